@@ -1,0 +1,52 @@
+namespace Nooklane.Tools;
+
+/// <summary>
+/// <c>songs [id ...]</c>: records every score, or the named ones, as an MP3 beside it, and writes the rhythm game's charts.
+/// </summary>
+static class SongsCommand
+{
+    public static int Run(string[] args)
+    {
+        try
+        {
+            var library = ScoreLibrary.Find();
+            var scores = library.Select(args);
+            using var studio = Studio.Open();
+
+            foreach (var score in scores)
+                Produce(score, studio, library);
+
+            return 0;
+        }
+        catch (SongsException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    static void Produce(Score score, Studio studio, ScoreLibrary library)
+    {
+        var performance = studio.Perform(score);
+        var master = Mastering.Finish(studio.Record(performance), score.Kind, performance.Duration);
+        studio.Encode(master, score.Mp3Path);
+
+        // Everything is measured on what the player will hear, not on what went into the encoder.
+        var heard = Recording.FromMp3(score.Mp3Path);
+        Console.WriteLine(
+            $"{score.Id,-18} {heard.Duration,6:F1} s   peak {Meter.Peak(heard),5:F1} dB   " +
+            $"loudness {Meter.Loudness(heard):F1} LUFS   longest silence {Meter.LongestSilence(heard):F2} s");
+
+        foreach (var order in library.ChartsOf(score))
+        {
+            var chart = Choreographer.Arrange(performance.Tune, order.Difficulty);
+            chart.Save(library.ChartPath(order));
+
+            var distance = Onsets.MedianDistance(heard, chart.Notes.Select(note => note.Time));
+            Console.WriteLine($"  {order.Id}: {chart.Notes.Count} notes, a median of {distance * 1000:F1} ms from an onset");
+        }
+    }
+}
+
+/// <summary>A failure that the author can put right; its message says how.</summary>
+sealed class SongsException(string message) : Exception(message);
