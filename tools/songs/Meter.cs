@@ -12,11 +12,12 @@ static class Meter
     public static double Peak(Recording recording) =>
         20 * Math.Log10(recording.Frames.Max(frame => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y))));
 
-    /// <summary>Gated loudness in LUFS, after ITU-R BS.1770 but with blocks that do not overlap.</summary>
+    /// <summary>Gated loudness in LUFS, after ITU-R BS.1770: blocks of 0.4 s, one every 0.1 s.</summary>
     public static double Loudness(Recording recording)
     {
         var weighted = new Recording(RumbleCut.Filter(HeadShelf.Filter(recording.Frames)));
-        var blocks = weighted.Power(Math.Min(0.4, weighted.Duration));
+        var tenths = weighted.Power(0.1);
+        var blocks = tenths.Select((_, start) => tenths.Skip(start).Take(4).Sum() / 4).ToList();
         var gate = blocks.Average() / 10;
         return Decibels(blocks.Where(power => power >= gate).Average()) - 0.691;
     }

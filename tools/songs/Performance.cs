@@ -38,7 +38,7 @@ sealed class Performance
 
     IEnumerable<NoteOnEvent> Notes => events.OfType<NoteOnEvent>().Where(note => note.Velocity > 0);
 
-    long LastTick => Notes.Max(note => note.OffEvent.AbsoluteTime);
+    long LastTick => Notes.Max(EndOf);
 
     int TicksPerBeat => midi.DeltaTicksPerQuarterNote;
 
@@ -51,6 +51,8 @@ sealed class Performance
         MidiFile.Export(path, midi.Events);
     }
 
+    static long EndOf(NoteOnEvent note) => note.AbsoluteTime + note.NoteLength;
+
     TuneNote Describe(NoteOnEvent note)
     {
         var metre = events.OfType<TimeSignatureEvent>().First();
@@ -59,7 +61,7 @@ sealed class Performance
 
         // abc2midi starts every note one tick late.
         var opensBar = note.AbsoluteTime % ticksPerBar <= 1;
-        return new TuneNote(time, Seconds(note.OffEvent.AbsoluteTime) - time, note.NoteNumber, opensBar);
+        return new TuneNote(time, Seconds(EndOf(note)) - time, note.NoteNumber, opensBar);
     }
 
     double Seconds(long tick)

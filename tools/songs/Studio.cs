@@ -59,7 +59,9 @@ sealed class Studio : IDisposable
     {
         var raw = Scratch("master.raw");
         master.SaveAsRaw16Bit(raw);
-        Lame.Run("--quiet", "-r", "-s", $"{Recording.Rate / 1000.0}", "--resample", "44.1", "-b", "112", "-q", "2", raw, mp3Path);
+
+        var kilohertz = $"{Recording.Rate / 1000.0}";
+        Lame.Run("--quiet", "-r", "-s", kilohertz, "--resample", kilohertz, "-b", "112", "-q", "2", raw, mp3Path);
     }
 
     public void Dispose() => scratch.Delete(recursive: true);
