@@ -1,0 +1,45 @@
+using Newtonsoft.Json;
+
+namespace Nooklane.Foundation;
+
+/// <summary>The stored form of an <see cref="IdleNumber"/>. Save files hold both numbers twice, and either pair will do.</summary>
+sealed class IdleNumberJsonConverter : JsonConverter<IdleNumber>
+{
+    public override void WriteJson(JsonWriter writer, IdleNumber number, Newtonsoft.Json.JsonSerializer serializer)
+    {
+        writer.WriteStartObject();
+        WritePair("_exp", "_value");
+        WritePair("Exp", "Value");
+        writer.WriteEndObject();
+
+        void WritePair(string exp, string value)
+        {
+            writer.WritePropertyName(exp);
+            writer.WriteValue(number.Exp);
+            writer.WritePropertyName(value);
+            writer.WriteValue(number.Value);
+        }
+    }
+
+    public override IdleNumber ReadJson(
+        JsonReader reader, Type type, IdleNumber existing, bool hasExisting, Newtonsoft.Json.JsonSerializer serializer)
+    {
+        if (reader.TokenType == JsonToken.Null)
+            return IdleNumber.Zero;
+        if (reader.TokenType != JsonToken.StartObject)
+            throw new JsonSerializationException($"Expected a big number at {reader.Path}.");
+
+        (double value, long exp) = (0, 0);
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+        {
+            if (reader.Value is "_exp" or "Exp")
+                exp = reader.ReadAsInt32() ?? 0;
+            else if (reader.Value is "_value" or "Value")
+                value = reader.ReadAsDouble() ?? 0;
+            else
+                reader.Skip();
+        }
+
+        return new IdleNumber(value, exp);
+    }
+}
