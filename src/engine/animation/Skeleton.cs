@@ -1,0 +1,130 @@
+namespace Nooklane.Engine;
+
+/// <summary>Draws and animates a <see cref="Engine.Rig"/>, standing on its node's pivot, in the world or in the UI.</summary>
+public sealed class Skeleton : Renderer
+{
+    const float DefaultMix = 0.2f;
+
+    readonly Queue<Playback> _queued = new();
+    readonly Dictionary<string, string?> _skin = [];
+    readonly Dictionary<string, Sprite?> _sprites = [];
+    Playback? _current, _fading;
+    float _mix;
+    Matrix3x2[] _bones = [];
+
+    /// <summary>Raised with an animation's name each time it has played through.</summary>
+    public event Action<string>? Completed;
+
+    /// <summary>Setting it starts from the rest pose, in the skin "default".</summary>
+    public Rig? Rig
+    {
+        get;
+        set
+        {
+            field = value;
+            _bones = new Matrix3x2[value?.Bones.Length ?? 0];
+            _current = _fading = null;
+            _queued.Clear();
+            SetSkins("default");
+        }
+    }
+
+    public string? CurrentAnimation => _current?.Name;
+
+    /// <summary>Wears these skins together, later ones over earlier ones. Names that the rig lacks are skipped.</summary>
+    public void SetSkins(params IEnumerable<string> names)
+    {
+        _skin.Clear();
+        _sprites.Clear();
+        foreach (var name in names)
+        {
+            foreach (var (picture, group) in Rig?.Skins.GetValueOrDefault(name) ?? []) _skin[picture] = group;
+        }
+    }
+
+    /// <summary>Replaces what plays and what is queued, cross-fading over <paramref name="mix"/> seconds.</summary>
+    public void Play(string animation, bool loop = false, float mix = DefaultMix)
+    {
+        _queued.Clear();
+        if (Find(animation, loop) is { } playback) Begin(playback, mix);
+    }
+
+    /// <summary>Plays an animation when the current one has next played through.</summary>
+    public void Queue(string animation, bool loop = false)
+    {
+        if (_current is null or { HasEnded: true }) Play(animation, loop);
+        else if (Find(animation, loop) is { } playback) _queued.Enqueue(playback);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_current is not { HasEnded: false } playing) return;
+        _fading?.Advance(Time.Delta);
+        var isThrough = playing.Advance(Time.Delta);
+        if (isThrough || playing.Time >= _mix) _fading = null;
+        if (!isThrough) return;
+
+        if (_queued.TryDequeue(out var next)) Begin(next, DefaultMix);
+        Completed?.Invoke(playing.Name);
+    }
+
+    internal override IEnumerable<(Sprite, float)> Pictures() =>
+        (Rig?.Slots ?? []).Select(slot => SpriteOf(slot.Show ?? slot.Name)).OfType<Sprite>().Select(sprite => (sprite, 1f));
+
+    internal override void Draw(Painter painter)
+    {
+        if (Rig is not { } rig) return;
+        var weight = _fading is null ? 1 : _current!.Time / _mix;
+
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            var bone = rig.Bones[i];
+            var pose = BonePose.Lerp(_fading?.Pose(bone) ?? BonePose.Rest, _current?.Pose(bone) ?? BonePose.Rest, weight);
+            _bones[i] = pose.About(bone.Point) * (bone.ParentIndex < 0 ? Matrix3x2.Identity : _bones[bone.ParentIndex]);
+        }
+
+        var toNode = Matrix3x2.CreateTranslation(-rig.Bones[0].Point) * Matrix3x2.CreateScale(1, -1);
+        foreach (var slot in rig.Slots)
+        {
+            var keys = _current?.Animation.Slots?.GetValueOrDefault(slot.Name);
+            if (SpriteOf(keys?.PictureAt(_current!.Time) ?? slot.Show ?? slot.Name) is not { } sprite) continue;
+            var alpha = Color.A * (keys?.AlphaAt(_current!.Time) ?? 1);
+            painter.DrawPart(sprite, _bones[slot.BoneIndex] * toNode, Color.WithAlpha(alpha));
+        }
+    }
+
+    void Begin(Playback playback, float mix) => (_fading, _current, _mix) = (mix > 0 ? _current : null, playback, mix);
+
+    Playback? Find(string name, bool loops)
+    {
+        if (Rig is null) return null;
+        if (Rig.Animations.TryGetValue(name, out var animation)) return new Playback(name, animation, loops);
+        Log.Fault($"The rig of {Rig.Art} has no animation \"{name}\".");
+        return null;
+    }
+
+    Sprite? SpriteOf(string picture)
+    {
+        if (_sprites.TryGetValue(picture, out var sprite)) return sprite;
+        var group = _skin.GetValueOrDefault(picture, picture);
+        return _sprites[picture] = group is null ? null : Drawing.Load(Rig!.Art)?.Find(group)?.Sprite;
+    }
+
+    sealed record Playback(string Name, Rig.Animation Animation, bool Loops)
+    {
+        public float Time { get; private set; }
+        public bool HasEnded { get; private set; }
+
+        public BonePose? Pose(Rig.Bone bone) => Animation.Bones?.GetValueOrDefault(bone.Name)?.At(Time);
+
+        /// <summary>Answers whether the animation played through.</summary>
+        public bool Advance(float seconds)
+        {
+            Time += seconds;
+            if (Time < Animation.Duration) return false;
+            if (Loops) Time %= Animation.Duration;
+            else HasEnded = true;
+            return true;
+        }
+    }
+}

@@ -1,0 +1,101 @@
+namespace Nooklane.Engine;
+
+/// <summary>Sums what plays into stereo samples. The host pulls them, from any thread.</summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 44100;
+
+    readonly List<Voice> _voices = [];
+
+    public static float MasterVolume
+    {
+        get => Runtime.Current.Mixer.Volume;
+        set => Runtime.Current.Mixer.Volume = Math.Clamp(value, 0, 1);
+    }
+
+    internal bool IsPaused { get; set; }
+
+    /// <summary>Guards the voices against the thread that mixes.</summary>
+    internal Lock Gate { get; } = new();
+
+    float Volume { get; set; } = 1;
+
+    /// <summary>Fills a buffer with the next sound, left and right in turn.</summary>
+    public void Mix(Span<float> buffer)
+    {
+        buffer.Clear();
+        if (IsPaused) return;
+        lock (Gate)
+        {
+            foreach (var voice in _voices) voice.MixInto(buffer, Volume);
+        }
+
+        foreach (ref var sample in buffer) sample = Math.Clamp(sample, -1, 1);
+    }
+
+    internal void Add(Voice voice)
+    {
+        lock (Gate) _voices.Add(voice);
+    }
+
+    /// <summary>Lets time pass without making any sound.</summary>
+    internal void Skip(double seconds)
+    {
+        if (IsPaused) return;
+        foreach (var voice in _voices) voice.Skip(seconds);
+    }
+
+    internal void UpdateClocks(double lag)
+    {
+        lock (Gate)
+        {
+            foreach (var voice in _voices) voice.UpdateClock(lag);
+            _voices.RemoveAll(voice => voice.HasEnded);
+        }
+    }
+}
+
+/// <summary>One playing of one clip. Positions are in seconds and keep growing when it loops.</summary>
+sealed class Voice(AudioClip clip, double start)
+{
+    double _mixed = start;
+    float? _gain;
+
+    public float Volume { get; set; }
+    public bool Loops { get; set; }
+    public bool IsPaused { get; set; }
+    public bool IsStopped { get; set; }
+
+    /// <summary>How far the listener has got. It never runs backwards.</summary>
+    public double Heard { get; private set; } = start;
+
+    public bool HasEnded => (IsStopped && _gain is null or 0) || (!Loops && Heard >= clip.Length);
+    public double Time => Loops ? Heard % clip.Length : Math.Min(Heard, clip.Length);
+
+    bool IsHeld => IsPaused || IsStopped;
+
+    public void Skip(double seconds) => _mixed += IsHeld ? 0 : seconds;
+
+    public void UpdateClock(double lag) => Heard = IsHeld ? Heard : Math.Max(Heard, _mixed - lag);
+
+    /// <summary>Forgets the loops already played, so that switching looping off ends with the current one.</summary>
+    public void Rewind() => (_mixed, Heard) = (_mixed - (Heard - Time), Time);
+
+    // The gain glides across each buffer, also into a pause or a stop: a step would be heard as a click.
+    public void MixInto(Span<float> buffer, float masterVolume)
+    {
+        var (samples, frames, target) = (clip.Samples, buffer.Length / 2, IsHeld ? 0 : Volume * masterVolume / short.MaxValue);
+        var (gain, clipFrames) = (_gain ?? target, samples.Length / 2);
+        _gain = target;
+        if (IsHeld && gain == 0) return;
+
+        var (glide, position, step) = ((target - gain) / frames, _mixed * clip.SampleRate, (double)clip.SampleRate / Mixer.SampleRate);
+        _mixed += (double)frames / Mixer.SampleRate;
+        for (var i = 0; i < frames && clipFrames > 0 && (Loops || position < clipFrames); i++, position += step, gain += glide)
+        {
+            var (here, next, between) = ((int)((long)position % clipFrames), (int)(((long)position + 1) % clipFrames), (float)(position % 1));
+            buffer[2 * i] += float.Lerp(samples[2 * here], samples[2 * next], between) * gain;
+            buffer[2 * i + 1] += float.Lerp(samples[2 * here + 1], samples[2 * next + 1], between) * gain;
+        }
+    }
+}

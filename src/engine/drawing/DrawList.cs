@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+
+namespace Nooklane.Engine;
+
+/// <summary>Components of the active scenes from back to front: by camera, then sorting order, then tree order.</summary>
+sealed class DrawList
+{
+    readonly List<Entry> _entries = [];
+
+    public int Count => _entries.Count;
+
+    public ref readonly Entry this[int index] => ref CollectionsMarshal.AsSpan(_entries)[index];
+
+    public void Collect<T>() where T : class
+    {
+        _entries.Clear();
+        if (Camera.Main is not { } main) return;
+        var top = new Entry(main, main, main.View, Alpha: 1, Grayscale: 0, Order: 0, Sequence: 0);
+        for (var i = 0; i < Scenes.Roots.Count; i++) Visit<T>(Scenes.Roots[i], top);
+
+        _entries.Sort(static (a, b) =>
+            a.Camera != b.Camera ? Depth(a.Camera) - Depth(b.Camera)
+            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+            : a.Sequence - b.Sequence);
+    }
+
+    static int Depth(Camera camera) => Camera.Main!.Overlays.IndexOf(camera);
+
+    void Visit<T>(Node node, Entry state) where T : class
+    {
+        if (!node.IsActive) return;
+        if (node.Order is { } order) state = state with { Order = order };
+        if (node.Layer is { } layer && layer != state.Camera.Sees)
+        {
+            if (Camera.For(layer) is not { } camera) return;
+            state = state with { Camera = camera, Clip = camera.View };
+        }
+
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Mask { IsRunning: true }) state = state with { Clip = state.Clip.Intersect(node.WorldRect), IsMasked = true };
+            if (components[i] is not Group group) continue;
+            if (typeof(T) == typeof(IPointerTarget) ? !group.TakesPointer : group.Alpha <= 0) return;
+            state = state with { Alpha = state.Alpha * group.Alpha, Grayscale = Math.Max(state.Grayscale, group.Grayscale) };
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T && components[i].IsRunning) _entries.Add(state with { Component = components[i], Sequence = Count });
+        }
+
+        for (var i = 0; i < node.Children.Count; i++) Visit<T>(node.Children[i], state);
+    }
+
+    /// <param name="Clip">What can be seen of it, in the world.</param>
+    public readonly record struct Entry(
+        Component Component, Camera Camera, Rect Clip, float Alpha, float Grayscale, int Order, int Sequence, bool IsMasked = false);
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Xml.Linq;
+
+namespace Nooklane.Engine;
+
+/// <summary>An SVG file of <c>content/art</c>: one sprite as a whole, and one for each of its named top-level groups.</summary>
+public sealed class Drawing
+{
+    readonly Dictionary<string, Piece> _byId = [];
+
+    internal Drawing(string path, string svg)
+    {
+        var root = XElement.Parse(svg);
+        var box = root.Attribute("viewBox")?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        Size = box is [_, _, var width, var height] ? new Vector2(Number(width), Number(height)) : throw new FormatException("No viewBox.");
+        Sprite = new VectorSprite(path, Size, isCropped: false, () => svg);
+
+        var shared = root.Elements().Where(element => element.Name.LocalName == "defs").ToList();
+        Pieces =
+        [
+            .. from element in root.Elements()
+               where element.Name.LocalName == "g" && element.Attribute("id") is not null
+               select new Piece(this, element, new VectorSprite($"{path}#{element.Attribute("id")!.Value}", Size, isCropped: true, () => Alone(element))),
+        ];
+        foreach (var piece in Pieces) _byId[piece.Id] = piece;
+
+        string Alone(XElement group)
+        {
+            var shown = new XElement(group);
+            shown.SetAttributeValue("display", null);
+            return new XElement(root.Name, root.Attributes(), shared, shown).ToString(SaveOptions.DisableFormatting);
+        }
+    }
+
+    public Vector2 Size { get; }
+    public Sprite Sprite { get; }
+
+    /// <summary>In painting order.</summary>
+    public IReadOnlyList<Piece> Pieces { get; }
+
+    public static Drawing? Load(string path) => Assets.Load($"art/{path}.svg", svg => new Drawing(path, svg));
+
+    public Piece? Find(string id) => _byId.GetValueOrDefault(id);
+
+    /// <summary>Measures all groups off the main thread, so that a scene built from them is built at once.</summary>
+    public static Task Preload(string path) => Background.Run(() =>
+    {
+        foreach (var piece in Load(path)?.Pieces ?? []) _ = piece.Sprite.Size;
+    });
+
+    static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    /// <summary>A top-level group. One with <c>display="none"</c> is left out of the whole, but can be asked for.</summary>
+    public sealed class Piece(Drawing drawing, XElement element, Sprite sprite)
+    {
+        public string Id { get; } = element.Attribute("id")!.Value;
+        public Sprite Sprite => sprite;
+        public bool IsHidden => element.Attribute("display")?.Value == "none";
+
+        /// <summary>Where it lies, measured from the centre of the drawing with y up.</summary>
+        public Rect Place => new(sprite.Origin.X - drawing.Size.X / 2, drawing.Size.Y / 2 - sprite.Origin.Y - sprite.Size.Y, sprite.Size.X, sprite.Size.Y);
+
+        /// <summary>The value of the attribute <c>data-name</c>.</summary>
+        public string? Data(string name) => element.Attribute("data-" + name)?.Value;
+    }
+}

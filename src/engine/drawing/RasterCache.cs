@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Nooklane.Engine;
+
+/// <summary>
+/// The rasters of one vector sprite. While a size keeps changing the nearest raster is stretched; once it holds still
+/// it gets its own. Large ones, and those that a busy frame has no time for, are made off the main thread.
+/// </summary>
+sealed class RasterCache(Func<SKSizeI, SKImage> rasterise)
+{
+    const int MaxSide = 4096, FramesToSettle = 4, SmallArea = 256 * 256, ScreensKept = 14, LeastPixelsKept = 8 << 20;
+    static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(8);
+
+    static readonly List<Entry> Made = [];
+    static long _frame, _frameStart, _pixelsHeld;
+
+    readonly List<Entry> _entries = [];
+
+    /// <summary>Starts a frame's allowance, and lets the longest unused rasters go when too many are held.</summary>
+    public static void BeginFrame(int screenPixels)
+    {
+        _frame++;
+        _frameStart = Stopwatch.GetTimestamp();
+        while (_pixelsHeld > Math.Max(LeastPixelsKept, (long)ScreensKept * screenPixels)
+            && Made.MinBy(entry => entry.LastUsed) is { Image: { } image } oldest && oldest.LastUsed < _frame - 1)
+        {
+            Made.Remove(oldest);
+            oldest.Owner._entries.Remove(oldest);
+            _pixelsHeld -= oldest.Area;
+            image.Dispose();
+        }
+    }
+
+    public SKImage? Get(Vector2 wanted, Vector2 atRest, bool isPatient)
+    {
+        var exact = Touch(wanted);
+        if (isPatient) return Make(exact, isUrgent: true).Result;
+        if (exact.Image is { } image) return image;
+
+        if (!_entries.Exists(entry => entry.Work is not null)) Make(Touch(Vector2.Max(wanted, atRest)));
+        else if (exact.FramesWanted >= FramesToSettle) Make(exact);
+
+        Entry? largest = null;
+        foreach (var entry in _entries)
+        {
+            if (entry.Image is not null && entry.Area > (largest?.Area ?? 0)) largest = entry;
+        }
+
+        largest?.LastUsed = _frame;
+        return exact.Image ?? largest?.Image;
+    }
+
+    public Task Prepare(Vector2 pixels) => Make(Touch(pixels), isUrgent: false);
+
+    Entry Touch(Vector2 pixels)
+    {
+        pixels = Vector2.Max(Vector2.Round(pixels * Math.Min(1, MaxSide / Math.Max(pixels.X, pixels.Y))), Vector2.One);
+        var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
+        _entries.RemoveAll(entry => entry.Work is null && entry.LastUsed < _frame - 1);
+
+        Entry? found = null;
+        foreach (var entry in _entries)
+        {
+            if (entry.Size == size) found = entry;
+        }
+
+        if (found is null) _entries.Add(found = new Entry(this, size));
+        if (found.LastUsed != _frame) found.FramesWanted++;
+        found.LastUsed = _frame;
+        return found;
+    }
+
+    void Make(Entry entry) => Make(entry, entry.Area <= SmallArea && Stopwatch.GetElapsedTime(_frameStart) < FrameAllowance);
+
+    Task<SKImage> Make(Entry entry, bool isUrgent)
+    {
+        if (entry.Work is not null) return entry.Work;
+        Made.Add(entry);
+        _pixelsHeld += entry.Area;
+        return entry.Work = isUrgent ? Task.FromResult(rasterise(entry.Size)) : MakeLater(entry.Size);
+    }
+
+    Task<SKImage> MakeLater(SKSizeI size) => Task.Run(() => rasterise(size));
+
+    sealed record Entry(RasterCache Owner, SKSizeI Size)
+    {
+        public Task<SKImage>? Work { get; set; }
+        public long LastUsed { get; set; }
+        public int FramesWanted { get; set; }
+        public int Area => Size.Width * Size.Height;
+        public SKImage? Image => Work is { IsCompletedSuccessfully: true } ? Work.Result : null;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Nooklane.Engine;
+
+/// <summary>A component that paints in its node's space. The same renderers serve the world and the UI.</summary>
+public abstract class Renderer : Component, IFadeable
+{
+    /// <summary>The colour of a shape or a text; a tint, for a picture.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public Material Material { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Where it was last drawn. What stands still is snapped to whole pixels; what moves is not.</summary>
+    internal Matrix3x2 LastDrawn { get; set; }
+
+    /// <summary>The sprites it is about to draw, each with its magnification, so that they can be made ready.</summary>
+    internal virtual IEnumerable<(Sprite Sprite, float Scale)> Pictures() => [];
+
+    internal abstract void Draw(Painter painter);
+}
+
+/// <summary>How a renderer's paint is treated. The default changes nothing.</summary>
+/// <param name="Grayscale">How far colour has drained to a soft grey, from 0 to 1.</param>
+/// <param name="Glow">Light added to every channel, from 0 to 1.</param>
+/// <param name="Percent">How much of a picture a soft diagonal wipe has revealed, from 0 to 1; all of it while unset.</param>
+/// <param name="IsAdditive">Adds to what lies behind, as light does.</param>
+public readonly record struct Material(float Grayscale = 0, float Glow = 0, float? Percent = null, bool IsAdditive = false)
+{
+    public static readonly Material Grey = new(Grayscale: 1);
+}
+
+/// <summary>Fades, greys or numbs a whole branch.</summary>
+public sealed class Group : Component, IFadeable
+{
+    public float Alpha { get; set; } = 1;
+    public float Grayscale { get; set; }
+
+    /// <summary>Off, the pointer passes through everything in the branch.</summary>
+    public bool TakesPointer { get; set; } = true;
+}
+
+/// <summary>Clips its branch, picture and pointer alike, to its node's rectangle.</summary>
+public sealed class Mask : Component;

@@ -1,0 +1,30 @@
+namespace Nooklane.Engine;
+
+/// <summary>A machine with no window: a manual clock, seeded dice, silent sound and a temporary data folder.</summary>
+public sealed class HeadlessHost : IHost, IDisposable
+{
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("nooklane-");
+
+    public HeadlessHost() => Files = new DiskFiles(_folder.FullName);
+
+    public bool IsEditor { get; init; }
+    public int Seed { get; init; } = 1;
+    public DateTime UtcNow { get; set; } = new(2030, 3, 4, 12, 0, 0, DateTimeKind.Utc);
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
+    public IDataFiles Files { get; set; }
+    public string Clipboard { get; set; } = "";
+    public bool HasAudience => false;
+    public double SoundLag => 0;
+
+    /// <summary>Whether each frame first waits for all background work. Off, such work may take many frames.</summary>
+    public bool WaitsForBackground { get; set; } = true;
+
+    public List<Uri> OpenedUrls { get; } = [];
+    public List<(byte[] Picture, string Subject)> Shared { get; } = [];
+
+    public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+
+    public void Share(byte[] picture, string extension, string subject) => Shared.Add((picture, subject));
+
+    public void Dispose() => _folder.Delete(recursive: true);
+}

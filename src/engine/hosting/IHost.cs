@@ -1,0 +1,29 @@
+namespace Nooklane.Engine;
+
+/// <summary>
+/// All that the engine needs from the machine. In return a host drives a <see cref="Runtime"/>: it posts input,
+/// runs frames, draws, reports pauses and pulls sound from the mixer.
+/// </summary>
+public interface IHost
+{
+    bool IsEditor { get; }
+
+    /// <summary>Whether anybody watches and listens. If not, sound is only timed, and pictures are made on demand.</summary>
+    bool HasAudience { get; }
+
+    int Seed { get; }
+    DateTime UtcNow { get; }
+    TimeZoneInfo TimeZone { get; }
+    IDataFiles Files { get; }
+    string Clipboard { get; }
+
+    /// <summary>Seconds of sound that were mixed and have not been heard yet.</summary>
+    double SoundLag { get; }
+
+    void OpenUrl(Uri address);
+
+    void Share(byte[] picture, string extension, string subject);
+}
+
+/// <summary>A game: its scenes by name, and the one it starts with.</summary>
+public sealed record GameSetup(string FirstScene, IReadOnlyDictionary<string, Func<Node>> Scenes);

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Nooklane.Engine;
+
+/// <summary>Small values kept outside the save. Changes reach the disk at the end of their frame.</summary>
+public static class Prefs
+{
+    const string FileName = "Preferences.json";
+
+    static readonly PerRun<Dictionary<string, string>> Values = new(Read);
+    static bool _isDirty;
+
+    public static bool Has(string key) => Values.Value.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Values.Value.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Set(string key, string value)
+    {
+        Values.Value[key] = value;
+        _isDirty = true;
+    }
+
+    public static void Delete(string key) => _isDirty |= Values.Value.Remove(key);
+
+    internal static void Flush()
+    {
+        if (!_isDirty) return;
+        _isDirty = false;
+        try
+        {
+            Platform.Files.WriteText(FileName + ".new", JsonConvert.SerializeObject(Values.Value, Formatting.Indented));
+            Platform.Files.Move(FileName + ".new", FileName);
+        }
+        catch (Exception exception) when (DataFiles.IsFailure(exception))
+        {
+            Log.Error($"Cannot write {FileName}: {exception.Message}");
+        }
+    }
+
+    internal static void Reset() => _isDirty = false;
+
+    static Dictionary<string, string> Read()
+    {
+        try
+        {
+            if (!Platform.Files.Exists(FileName)) return [];
+            return JsonConvert.DeserializeObject<Dictionary<string, string>>(Platform.Files.ReadText(FileName)) ?? [];
+        }
+        catch (Exception exception) when (exception is JsonException || DataFiles.IsFailure(exception))
+        {
+            Log.Error($"Cannot read {FileName}, so the preferences start afresh: {exception.Message}");
+            return [];
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Nooklane.Engine;
+
+/// <summary>A typeface. Words are shaped, with kerning, once and for all sizes: measures are in ems.</summary>
+public sealed class Font
+{
+    const float ShapingSize = 256;
+    const int MaxCachedWords = 4096;
+
+    public static readonly Font Bold = new("Roboto-Bold.ttf"), Black = new("Roboto-Black.ttf");
+
+    readonly SKFont _font;
+    readonly SKShaper _shaper;
+    readonly Dictionary<string, Word> _words = [];
+
+    Font(string file)
+    {
+        var typeface = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", file));
+        _font = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
+        _shaper = new SKShaper(typeface);
+    }
+
+    /// <summary>The height of a capital letter, by which lines are centred.</summary>
+    internal static float CapHeight => 0.71f;
+
+    internal SKFont At(float size)
+    {
+        _font.Size = size;
+        return _font;
+    }
+
+    internal Word Shape(string text)
+    {
+        if (_words.TryGetValue(text, out var word)) return word;
+        if (_words.Count >= MaxCachedWords) _words.Clear();
+
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text);
+        buffer.GuessSegmentProperties();
+        var shaped = _shaper.Shape(buffer, At(ShapingSize));
+        var glyphs = shaped.Codepoints.Select((id, i) => new Glyph((ushort)id, shaped.Points[i].X / ShapingSize, (int)shaped.Clusters[i]));
+        return _words[text] = new Word([.. glyphs], shaped.Width / ShapingSize);
+    }
+
+    /// <param name="Index">The place in the word of the character it stands for.</param>
+    internal readonly record struct Glyph(ushort Id, float X, int Index);
+
+    internal sealed record Word(Glyph[] Glyphs, float Width);
+}

@@ -1,0 +1,119 @@
+namespace Nooklane.Engine;
+
+/// <summary>A label in its node's rectangle. It is shaped and set again only when something about it has changed.</summary>
+public sealed class Text : Renderer, IMeasurable
+{
+    const float ShrinkStep = 0.96f;
+
+    string _value = "";
+    Func<string>? _source;
+    Paragraph? _paragraph;
+    TextBlock? _block;
+    Rect _frame;
+
+    /// <summary>What it says, markup included. Setting it ends a binding.</summary>
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            _source = null;
+            Show(value);
+        }
+    }
+
+    /// <summary>Says a term, in whichever language is current.</summary>
+    public string Term
+    {
+        set => Bind(() => Loc.Get(value));
+    }
+
+    public Font Font { get; init; } = Font.Bold;
+    public float Size { get; set => Change(ref field, value); } = 36;
+
+    /// <summary>How small it may shrink to fit its rectangle.</summary>
+    public float MinSize { get; set => Change(ref field, value); } = 28;
+
+    /// <summary>Where the lines gather in the rectangle: one of the <see cref="Anchor"/> points.</summary>
+    public Vector2 Align { get; set => Change(ref field, value); } = Anchor.Center;
+
+    public bool Wraps { get; set => Change(ref field, value); } = true;
+
+    /// <summary>Off, tags are shown as they are written: for text from outside.</summary>
+    public bool AllowsMarkup { get; set => Change(ref field, value); } = true;
+
+    public Color OutlineColor { get; set; }
+    public float OutlineWidth { get; set; }
+
+    public int VisibleCharacters
+    {
+        get;
+        set
+        {
+            if (field != value) (field, _block) = (value, null);
+        }
+    } = int.MaxValue;
+
+    /// <summary>What it says, without markup; an inline sprite is one character.</summary>
+    public string PlainText => Shaped.PlainText;
+
+    /// <summary>Where the lines lie in the node's space.</summary>
+    public Rect Bounds => Block.Bounds;
+
+    /// <summary>Whether it is too large for its rectangle even at its smallest.</summary>
+    public bool Overflows => !Fits(Bounds.Size, Node.Rect);
+
+    Paragraph Shaped => _paragraph ??= new Paragraph(AllowsMarkup ? Markup.Parse(_value) : [new TextRun(_value)], Font);
+
+    TextBlock Block => _block is not null && _frame == Node.Rect ? _block : _block = Set(_frame = Node.Rect);
+
+    /// <summary>Says what <paramref name="source"/> answers now, and asks it again whenever the language changes.</summary>
+    public Text Bind(Func<string> source)
+    {
+        _source = source;
+        Refresh();
+        return this;
+    }
+
+    /// <summary>The width of some plain text in this label's type.</summary>
+    public float WidthOf(string text) => text == "" ? 0 : Font.Shape(text).Width * Size;
+
+    public Vector2 Measure(float width) => Paragraph.Extent(Lines(width, Size)) * Size;
+
+    protected override void OnEnable()
+    {
+        Loc.LanguageChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => Loc.LanguageChanged -= Refresh;
+
+    internal override void Draw(Painter painter)
+    {
+        if (_value != "" && Alpha > 0) Block.Draw(painter, Color, OutlineColor, OutlineWidth);
+    }
+
+    // An axis without a size sets no limit.
+    static bool Fits(Vector2 extent, Rect frame) =>
+        (frame.Width == 0 || extent.X <= frame.Width + 0.5f) && (frame.Height == 0 || extent.Y <= frame.Height + 0.5f);
+
+    void Refresh() => Show(_source?.Invoke() ?? _value);
+
+    void Show(string value) => Change(ref _value, value);
+
+    void Change<T>(ref T property, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(property, value)) return;
+        (property, _paragraph, _block) = (value, null, null);
+        if (IsRunning) Node.InvalidateLayout();
+    }
+
+    List<Paragraph.Line> Lines(float width, float size) => Shaped.Break(Wraps && width > 0 ? width / size : float.PositiveInfinity);
+
+    TextBlock Set(Rect frame)
+    {
+        var size = Size;
+        while (size > MinSize && !Fits(Paragraph.Extent(Lines(frame.Width, size)) * size, frame)) size = Math.Max(MinSize, size * ShrinkStep);
+        return new TextBlock(Shaped, Lines(frame.Width, size), Font, size, frame, Align, VisibleCharacters);
+    }
+}

@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Nooklane.Engine;
+
+/// <summary>A paragraph set in a rectangle at one size: what a label keeps from one change to the next.</summary>
+sealed class TextBlock
+{
+    // Glyphs are set with y down, as the canvas wants them.
+    static readonly Matrix3x2 Flip = Matrix3x2.CreateScale(1, -1);
+
+    readonly List<(SKTextBlob Blob, Color? Color)> _blobs = [];
+    readonly List<(Sprite Sprite, Rect Place)> _sprites = [];
+    readonly List<(Rect Bar, Color? Color)> _strikes = [];
+    readonly List<(ushort Id, SKPoint At)> _glyphs = [];
+
+    public TextBlock(Paragraph paragraph, List<Paragraph.Line> lines, Font font, float size, Rect frame, Vector2 align, int visible)
+    {
+        var extent = Paragraph.Extent(lines) * size;
+        Bounds = new Rect(frame.PointAt(align) - extent * align, extent);
+
+        var (top, style) = (Bounds.Top, default(TextRun));
+        foreach (var line in lines)
+        {
+            var pen = new Vector2(
+                Bounds.Left + (extent.X - line.Width * size) * align.X,
+                top - (line.Height + Font.CapHeight * line.Scale) * size / 2);
+
+            foreach (var piece in paragraph.Pieces.Take(line.Start..line.End).TakeWhile(piece => piece.Index < visible))
+            {
+                if ((piece.Run.Color, piece.Run.Scale) != (style.Color, style.Scale)) EndRun(font.At(size * style.Scale), style.Color);
+                style = piece.Run;
+                Set(piece, pen, size, visible);
+                pen.X += piece.Width * size;
+            }
+
+            top -= line.Height * size;
+        }
+
+        EndRun(font.At(size * style.Scale), style.Color);
+    }
+
+    public Rect Bounds { get; }
+
+    public void Draw(Painter painter, Color color, Color outline, float outlineWidth)
+    {
+        if (!painter.Sees(Bounds)) return;
+        var canvas = painter.In(Flip);
+        if (outlineWidth > 0)
+        {
+            var brush = painter.Brush(outline.WithAlpha(outline.A * color.A));
+            (brush.Style, brush.StrokeWidth, brush.StrokeJoin) = (SKPaintStyle.Stroke, 2 * outlineWidth, SKStrokeJoin.Round);
+            foreach (var (blob, _) in _blobs) canvas.DrawText(blob, 0, 0, brush);
+        }
+
+        foreach (var (blob, own) in _blobs) canvas.DrawText(blob, 0, 0, painter.Brush(own?.WithAlpha(color.A) ?? color));
+        foreach (var (bar, own) in _strikes) canvas.DrawRect(bar.Transformed(Flip).ToSkia(), painter.Brush(own?.WithAlpha(color.A) ?? color));
+        foreach (var (sprite, place) in _sprites) painter.DrawSprite(sprite, place, Color.White.WithAlpha(color.A));
+    }
+
+    void Set(Paragraph.Piece piece, Vector2 pen, float size, int visible)
+    {
+        var (em, width) = (size * piece.Run.Scale, piece.Width * size);
+        var middle = pen + new Vector2(width, Font.CapHeight * em) / 2;
+
+        if (piece.Run.Sprite is { } sprite) _sprites.Add((sprite, Rect.Around(middle, new Vector2(width))));
+        if (piece.Run.IsStruck) _strikes.Add((Rect.Around(middle, new Vector2(width, em / 12)), piece.Run.Color));
+        foreach (var glyph in piece.Word?.Glyphs ?? [])
+        {
+            if (piece.Index + glyph.Index < visible) _glyphs.Add((glyph.Id, new SKPoint(pen.X + glyph.X * em, -pen.Y)));
+        }
+    }
+
+    void EndRun(SKFont font, Color? color)
+    {
+        if (_glyphs.Count == 0) return;
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun([.. _glyphs.Select(glyph => glyph.Id)], font, [.. _glyphs.Select(glyph => glyph.At)]);
+        _blobs.Add((builder.Build()!, color));
+        _glyphs.Clear();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+
+namespace Nooklane.Engine;
+
+/// <summary>Work off the main thread. Whoever awaits it resumes on the main thread, inside the frame loop.</summary>
+public static class Background
+{
+    static readonly List<Task> Unfinished = [];
+
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
+
+    /// <summary>Lets a task run on without waiting for it; if it fails, that is logged.</summary>
+    public static async void Forget(this Task task) => await task;
+
+    // Those who await the result are queued for the main thread before the tracked task counts as finished.
+    internal static Task<T> Track<T>(Task<T> work)
+    {
+        var result = new TaskCompletionSource<T>();
+        Unfinished.RemoveAll(task => task.IsCompleted);
+        Unfinished.Add(work.ContinueWith(result.SetFromTask, TaskScheduler.Default));
+        return result.Task;
+    }
+
+    /// <summary>Blocks until all work has ended: what makes a headless run repeat exactly.</summary>
+    internal static void Join()
+    {
+        Task.WaitAll(Unfinished);
+        Unfinished.Clear();
+    }
+
+    internal static void Reset() => Unfinished.Clear();
+}
+
+/// <summary>Collects continuations from any thread, for the frame loop to run.</summary>
+sealed class MainThread : SynchronizationContext
+{
+    readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
+
+    public override void Post(SendOrPostCallback callback, object? state) => _posted.Enqueue((callback, state));
+
+    public void RunPosted()
+    {
+        for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var work); count--)
+            Guard.Run(work, static work => work.Callback(work.State));
+    }
+}
