@@ -11,6 +11,9 @@ public static class LINQUtils
 
 public static class ListExtensions
 {
+    /// <summary>Any one element; none of an absent or empty list.</summary>
+    public static T? Random<T>(this IReadOnlyList<T>? list) => list is { Count: > 0 } ? Rng.Pick(list) : default;
+
     /// <summary>Appends the item unless the list holds it, and tells whether it was new.</summary>
     public static bool AddIfAbsent<T>(this List<T> list, T item)
     {

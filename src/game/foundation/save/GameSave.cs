@@ -1,0 +1,113 @@
+namespace Nooklane.Foundation;
+
+/// <summary>Owns the player's record: loads it or makes a new player, and saves it every few seconds and on request.</summary>
+public sealed class GameSave : BaseBehaviour
+{
+    public const int SAVE_INTERVAL_SECS = 15;
+
+    float _saveTimer;
+    bool _isLoaded;
+    Task _writing = Task.CompletedTask;
+
+    /// <summary>What a new player starts with. Only ever read.</summary>
+    public required SaveData NewPlayerSaveData { get; init; }
+
+    /// <summary>The record in use. Until the load, a blank that is never saved.</summary>
+    public SaveData CurrentSaveData { get; private set; } = new();
+
+    static SaveFiles Files => new(Platform.Files);
+
+    /// <summary>Completes at once for a returning player.</summary>
+    /// <exception cref="IOException">There is a save, and it cannot be opened.</exception>
+    public async Task Load()
+    {
+        FinishWriting();
+        if (Files.HasSave)
+        {
+            if (Files.Read(Parse) is { } save)
+            {
+                Use(save);
+                AppEvents.SaveLoaded?.Invoke();
+                return;
+            }
+
+            AppEvents.StartupNotice?.Invoke("Startup.SaveSetAside");
+        }
+
+        Use(JsonSerializer.Copy(NewPlayerSaveData));
+        await SaveAsync();
+        AppEvents.SaveLoadedNewPlayer?.Invoke();
+    }
+
+    /// <summary>Returns once the record is on disk, or its failure is in the log. Does nothing before the load.</summary>
+    public void Save()
+    {
+        if (!_isLoaded)
+            return;
+
+        FinishWriting();
+        if (Files.Write(Snapshot()))
+            Log.Info("GameSave::Save Completed succesfully");
+    }
+
+    /// <summary>Takes the record as it is now and writes it off the main thread, unless another write is under way.</summary>
+    public async Task SaveAsync()
+    {
+        if (!_isLoaded)
+            await Wait.Until(() => _isLoaded).WhileAlive(this);
+        if (!_writing.IsCompleted)
+            return;
+
+        var (files, text) = (Files, Snapshot());
+        var write = Background.Run(() => files.Write(text));
+        _writing = write;
+        if (await write)
+            Log.Info("GameSave::SaveAsync Completed succesfully");
+    }
+
+    public void IntervalSave() => SaveAsync().Forget();
+
+    /// <summary>Blocks until no write is under way, for whoever is about to touch the save's files.</summary>
+    public void FinishWriting() => Task.WaitAny(_writing);
+
+    public string GetEncryptedSaveText() => SaveFiles.Scramble(JsonSerializer.Serialize(CurrentSaveData));
+
+    /// <summary>For developers: deletes the save and stops saving, so that the next start is a new player's.</summary>
+    public void ResetSave()
+    {
+        FinishWriting();
+        _isLoaded = false;
+        Files.Delete();
+    }
+
+    protected override void OnFrame()
+    {
+        _saveTimer += Time.RealDelta;
+        if (_saveTimer < SAVE_INTERVAL_SECS)
+            return;
+
+        _saveTimer = 0;
+        IntervalSave();
+    }
+
+    SaveData Parse(string json)
+    {
+        var save = SaveVersionManager.Check(json, Definitions);
+        save.Complete(NewPlayerSaveData);
+        return save;
+    }
+
+    void Use(SaveData save)
+    {
+        if (save.UtcFirstSession == 0)
+            save.UtcFirstSession = DateTimeUtils.TimeStamp;
+        CurrentSaveData = save;
+        _isLoaded = true;
+    }
+
+    string Snapshot()
+    {
+        CurrentSaveData.UtcDateTimeTick = Time.UtcNow.Ticks;
+        return GetEncryptedSaveText();
+    }
+}

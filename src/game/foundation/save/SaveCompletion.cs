@@ -1,0 +1,49 @@
+namespace Nooklane.Foundation;
+
+/// <summary>Makes a record that was read from a file fit to play, whichever version or hand wrote it.</summary>
+static class SaveCompletion
+{
+    /// <summary>Adds what the record lacks of a new player's, and lines up its parallel lists.</summary>
+    public static void Complete(this SaveData save, SaveData template)
+    {
+        DropHoles(save.RoomData);
+        DropHoles(save.SharedCurrencyData);
+        DropHoles(save.GeneralVariables);
+        DropHoles(save.Timers);
+        DropHoles(save.Notifications);
+        DropHoles(save.StoryData.Characters);
+
+        if (save.SharedCurrencyData.Count == 0)
+            save.SharedCurrencyData = JsonSerializer.Copy(template.SharedCurrencyData);
+
+        foreach (var room in template.RoomData)
+        {
+            if (!save.RoomData.Exists(owned => owned.Id == room.Id))
+                save.RoomData.Add(JsonSerializer.Copy(room));
+        }
+
+        save.RoomData.ForEach(Complete);
+    }
+
+    static void Complete(SaveData.RoomSaveData room)
+    {
+        DropHoles(room.CurrencyData);
+
+        // A pet is never given up for want of its details.
+        int pets = room.BoughtAnimals.Count;
+        room.AnimalLevels = [.. room.AnimalLevels.Concat(Enumerable.Repeat(1, pets)).Take(pets)];
+        room.UnlockedAnimalRewards = [.. Enumerable.Range(0, pets).Select(i => room.UnlockedAnimalRewards.ElementAtOrDefault(i) ?? [])];
+
+        KeepPairs(room.EquippedSkinCategory, room.EquippedSkins);
+        KeepPairs(room.EquippedAnimalCategory, room.EquippedAnimals);
+    }
+
+    static void DropHoles<T>(List<T> records) where T : class => records.RemoveAll(record => record is null);
+
+    static void KeepPairs(List<string> categories, List<string> items)
+    {
+        int pairs = Math.Min(categories.Count, items.Count);
+        categories.RemoveRange(pairs, categories.Count - pairs);
+        items.RemoveRange(pairs, items.Count - pairs);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Nooklane.Foundation;
+
+/// <summary>
+/// The save on disk. A new text is written beside the save and then rotated into its place, so that whatever fails and
+/// whenever the power goes, a whole save is left: the new one or the one before it.
+/// </summary>
+sealed class SaveFiles(IDataFiles files)
+{
+    public const string Main = Constants.SaveFileName;
+    public const string New = Main + ".new";
+    public const string Old = Main + ".old";
+
+    const string Marker = "ENC";
+    const string LastSaveWentWrong = "GameSave::LoadInternal Something went wrong with the last save file.";
+
+    public bool HasSave => files.Exists(Main) || files.Exists(Old);
+
+    public static string Scramble(string json) => Marker + EncryptUtils.EncodeString(json);
+
+    /// <summary>A text without the marker is plain JSON.</summary>
+    public static string Unscramble(string text) =>
+        text.StartsWith(Marker, StringComparison.Ordinal) ? EncryptUtils.DecodeString(text[Marker.Length..]) : text;
+
+    /// <summary>Tells whether the text became the save; a failure is logged. Any thread may write, one at a time.</summary>
+    public bool Write(string text)
+    {
+        if (!Attempt(() => files.WriteText(New, text)))
+            return false;
+
+        // Keeping the previous save is a precaution, and no reason to lose the new one.
+        Attempt(() => files.Rename(Main, Old));
+        return Attempt(() => files.Move(New, Main));
+    }
+
+    /// <summary>The newest save that <paramref name="parse"/> accepts, if any. Those it rejects are set aside.</summary>
+    /// <exception cref="IOException">A file cannot be opened or set aside. It may be a good save, and is left as it is.</exception>
+    public SaveData? Read(Func<string, SaveData> parse)
+    {
+        if (files.Exists(New))
+            Log.Error(LastSaveWentWrong);
+        if (files.Exists(Main) && Read(Main, parse) is { } save)
+            return save;
+
+        if (files.Exists(Old))
+        {
+            Log.Error($"{LastSaveWentWrong} Loading older data.");
+            if (Read(Old, parse) is { } older)
+                return older;
+        }
+
+        // It may be all that is left of the player's game, and the next save would write over it.
+        if (files.Exists(New))
+            SetAside(New);
+        return null;
+    }
+
+    public void Delete()
+    {
+        foreach (string name in new[] { New, Old, Main }.Where(files.Exists))
+            files.Delete(name);
+    }
+
+    SaveData? Read(string name, Func<string, SaveData> parse)
+    {
+        string text = files.ReadText(name);
+        try
+        {
+            return parse(Unscramble(text));
+        }
+        catch (Exception error)
+        {
+            Log.Error($"GameSave::LoadInternal {name} is unreadable: {error.Message}");
+            SetAside(name);
+            return null;
+        }
+    }
+
+    void SetAside(string name)
+    {
+        int number = 1;
+        while (files.Exists($"{name}.unreadable-{number}"))
+            number++;
+        files.Move(name, $"{name}.unreadable-{number}");
+    }
+
+    static bool Attempt(Action operation)
+    {
+        try
+        {
+            operation();
+            return true;
+        }
+        catch (Exception error) when (DataFiles.IsFailure(error))
+        {
+            Log.Error($"GameSave::Save Failed: {error.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Nooklane.Foundation;
+
+/// <summary>The socket for a crash-report service. None is connected, so what it is told goes nowhere.</summary>
+public sealed class CrashlyticsManager : Component
+{
+    static readonly PerRun<CrashlyticsManager?> Current = new(() => null);
+
+    public static CrashlyticsManager? Instance => Current.Value;
+
+    public void SetUser(string identifier) { }
+
+    public void SetParameter(string name, string value) { }
+
+    protected override void OnStart() => Current.Value ??= this;
+}
+
+public static class CrashlyticsParameter
+{
+    public const string Room = nameof(Room);
+}
+
+/// <summary>Where a social network's library would be started.</summary>
+public sealed class FBManager : Component;
+
+/// <summary>Where the library behind analytics and crash reports would be started.</summary>
+public sealed class FirebaseManager : Component;

@@ -1,0 +1,62 @@
+namespace Nooklane.Foundation;
+
+/// <summary>Remembers the phone's number for each of the game's notification ids, so that none is ever shown twice.</summary>
+public sealed class AndroidNotificationPlatform(IAndroidNotificationService phone) : INotificationPlatform
+{
+    const string AndroidScheduledNotifications = "AndroidNotificationPlatform.ScheduledNotifications.";
+    const int None = -1;
+
+    public Task RequestPermission() => Task.CompletedTask;
+
+    public void Setup()
+    {
+        phone.RegisterChannel(
+            LocalNotificationManager.DefaultChannelId, LocalNotificationManager.DefaultChannelName, "Generic notifications");
+        phone.RegisterChannel(
+            LocalNotificationManager.ReminderChannelId, LocalNotificationManager.ReminderChannelName, "Play reminder notifications");
+    }
+
+    public void ScheduleNotification(SaveData.NotificationData data, long seconds)
+    {
+        if (seconds < 0)
+            return;
+
+        var fireTime = DateTimeUtils.CalculateNightTime(Time.LocalNow.AddSeconds(seconds));
+        var notification = new AndroidNotification(data.channel, data.title, data.text, data.smallIcon, data.largeIcon, fireTime);
+        string details = $"Title:{data.title}\nText:{data.text}\nLargeIcon:{data.largeIcon}\nFireTime:{fireTime}";
+
+        int number = NumberOf(data.notificationId);
+        switch (number == None ? default(AndroidNotificationStatus?) : phone.GetStatus(number))
+        {
+            case AndroidNotificationStatus.Scheduled:
+                phone.Update(number, notification);
+                Log.Info($"LocalNotificationManager::UpdateScheduledNotification {details}");
+                return;
+            case AndroidNotificationStatus.Delivered:
+                phone.Cancel(number);
+                Log.Info($"LocalNotificationManager::Cancel And SendNotification {details}");
+                break;
+            case null:
+                Log.Info($"LocalNotificationManager::SendNotification {details}\nSeconds:{seconds}");
+                break;
+            default:
+                Log.Info($"LocalNotificationManager::SendNotification {details}");
+                break;
+        }
+
+        Prefs.Set(AndroidScheduledNotifications + data.notificationId, phone.Send(notification));
+    }
+
+    public void CancelAllNotifications() => phone.CancelAllScheduled();
+
+    public void CancelNotification(string id)
+    {
+        if (NumberOf(id) is not None and var number)
+        {
+            phone.Cancel(number);
+            Prefs.Set(AndroidScheduledNotifications + id, None);
+        }
+    }
+
+    static int NumberOf(string id) => Prefs.GetInt(AndroidScheduledNotifications + id, None);
+}
