@@ -76,7 +76,7 @@ sealed class HookList(Hook hook)
 }
 
 /// <summary>Runs game code from the frame loop: an exception is logged, and the frame goes on.</summary>
-static class Guard
+public static class Guard
 {
     public static void Run(Action? action) => Run(action, static action => action?.Invoke());
 

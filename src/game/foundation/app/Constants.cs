@@ -8,6 +8,7 @@ public static class Constants
     public const string DEFINITION_PROD = "_1.1.5";
     public const string SaveFileName = "Save.dat";
     public const string DefinitionsFileName = "Definitions.dat";
+    public const string TAG_UI_CAMERA = "UI Camera";
 
     /// <summary>One day in milliseconds.</summary>
     public const long TIMESTAMP_DAY = 86_400_000;

@@ -19,7 +19,7 @@ public static partial class HubEvents
     public static Func<int, Sprite?>? GetRoomUpgradeIcon;
 
     /// <summary>What draws the room's upgrade at this position.</summary>
-    public static Func<int, SpriteRenderer?>? GetRoomUpgradeRenderer;
+    public static Func<int, Image?>? GetRoomUpgradeRenderer;
 
     /// <summary>Asked of every listener: its best offer for this many coins, if it has one.</summary>
     public static Func<IdleNumber, QuickUpgradeData?>? GetAvailableQuickUpgrade;
