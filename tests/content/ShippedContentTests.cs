@@ -1,0 +1,120 @@
+using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tests.Content;
+
+/// <summary>Checks the shipped content as a whole. A feature that brings a new kind of reference adds its check here.</summary>
+public sealed class ShippedContentTests : IDisposable
+{
+    readonly DefinitionsData _tables = Definitions.ReadShipped();
+    readonly List<string> _problems = [];
+
+    // Parsing is what refuses an id that is used twice.
+    public ShippedContentTests() => _tables.Parse();
+
+    public void Dispose() => Balance.StopFills();
+
+    [Fact]
+    public void EveryColumnIsOneThatTheGameKnows()
+    {
+        Assert.Equal(Sheet.All.Select(sheet => sheet.Name).Order(), Assets.List("definitions", ".json").Order());
+        foreach (var sheet in Sheet.All)
+        {
+            var written = JArray.Parse(Assets.ReadText($"definitions/{sheet.Name}.json")!).Cast<JObject>();
+            foreach (var (text, row) in written.Zip(sheet.RowsIn(_tables).Cast<Definition>()))
+                Check($"a column of {row}", text.Properties().Select(column => column.Name), name => row.GetType().GetProperty(name) is not null);
+        }
+
+        Assert.Empty(_problems);
+    }
+
+    [Fact]
+    public void EveryAmountAndFormulaReads()
+    {
+        using var log = new LogCapture();
+
+        foreach (var row in Sheet.All.SelectMany(sheet => sheet.RowsIn(_tables).OfType<IPriceable>()))
+            row.GetPrice((row as AnimalDefinition)?.MaxLevel ?? 0);
+        foreach (var pet in _tables.Animals)
+        {
+            foreach (var currency in Enum.GetValues<Currency>())
+                _ = pet.IncomeBalance.Evaluate(currency, pet.MaxLevel) + pet.GainBalance.Evaluate(currency, pet.MaxLevel);
+        }
+
+        _tables.Characters.ForEach(character => character.ExpBalance.Evaluate(character.MaxLevel));
+        _ = _tables.Rooms.SelectMany(room => new[] { room.Cost, room.Gen, room.ReqSpend })
+            .Concat(_tables.Episodes.SelectMany(episode => new[] { episode.Cost, episode.Exp }))
+            .Concat(_tables.Skins.Select(skin => skin.Gen))
+            .Concat(_tables.Unlockables.Select(unlockable => unlockable.Price))
+            .Concat(_tables.Minigames.Select(minigame => minigame.Cost))
+            .Select(IdleNumber.FromString).Sum();
+
+        Assert.Empty(log.Messages);
+    }
+
+    [Fact]
+    public void LevelsRiseOneByOneFromNothing()
+    {
+        var thresholds = _tables.Levels.Select(row => row.GetXp()).ToList();
+
+        Assert.Equal(Enumerable.Range(0, thresholds.Count), _tables.Levels.Select(row => row.Level));
+        Assert.Equal(thresholds.Prepend(IdleNumber.Zero).Distinct().Order(), thresholds);
+        Assert.Distinct(_tables.LevelUnits.Select(unit => unit.UnitId));
+        Assert.All(_tables.LevelUnits, unit => Assert.True(unit.UnlockLevel < thresholds.Count));
+    }
+
+    [Fact]
+    public void EveryReferenceResolves()
+    {
+        var t = _tables;
+        Rows<RoomDefinition>(t.Rooms.SelectMany(room => room.ParsedPrerequisites).Select(RoomDefinition.IdOf));
+        Rows<RoomDefinition>(t.RoomUpgrades.Select(upgrade => RoomDefinition.IdOf(upgrade.Room)));
+        Rows<RoomUpgradeDefinition>(t.OfflineIncomes.Select(bonus => bonus.Upgrade));
+        Rows<AnimalDefinition>(t.AnimalRewards.Select(reward => reward.AnimalId).Concat(t.Animals.Select(pet => pet.ParsedId)));
+        Rows<SkinCategoryDefinition>(t.Skins.Select(skin => skin.Category));
+        Rows<SongDefinition>(NewPlayer.Record().UnlockedSongs);
+        Rows<MinigameDrawingCategoryDefinition>(t.MinigameDrawings.Select(drawing => drawing.Category));
+        Rows<EpisodeDefinition>(t.Dialogues.Select(line => line.Episode));
+        Rows<CharacterDefinition>(t.CharacterRewards.Select(reward => reward.Character));
+        Check("a picture", t.MinigameTimeCards.Select(card => card.Image), Sprite.Exists);
+        Check("a picture", t.Dialogues.Select(line => $"Story/Backgrounds/{line.Background}"), Sprite.Exists);
+        Check("a picture", t.Animals.Select(pet => $"Animals/{pet.ParsedId}"), Sprite.Exists);
+
+        Assert.Empty(_problems);
+        Assert.Single(t.Skins, skin => skin.Cost == "1");
+    }
+
+    [Fact]
+    public void EveryTermOfTheTablesHasAText()
+    {
+        var cells =
+            from sheet in Sheet.All
+            from row in sheet.RowsIn(_tables).Cast<Definition>()
+            from column in row.GetType().GetProperties().Where(column => column.Name != nameof(Definition.Id))
+            select column.GetValue(row);
+
+        Check("a term", cells.OfType<string>().Where(cell => Regex.IsMatch(cell, @"^[A-Z]\w+(\.\w+)+$")), Loc.Has);
+        Assert.Empty(_problems);
+    }
+
+    [Fact]
+    public void EveryLanguageIsCompleteWithTheSamePlaceholders()
+    {
+        var english = Loc.Terms("en");
+        foreach (var terms in Loc.Languages.Select(Loc.Terms))
+        {
+            Assert.Equal(english.Keys.Order(), terms.Keys.Order());
+            Check("translated", english.Keys, term => terms[term] != "" && Placeholders(terms[term]) == Placeholders(english[term]));
+        }
+
+        Assert.Empty(_problems);
+
+        static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{\d[^}]*\}|%[a-z]|<[^>]+>").Select(m => m.Value).Order());
+    }
+
+    void Rows<T>(IEnumerable<string> ids) where T : Definition => Check($"a {typeof(T).Name}", ids, id => _tables.GetSafe<T>(id) is not null);
+
+    void Check(string what, IEnumerable<string> names, Func<string, bool> holds) =>
+        _problems.AddRange(names.Distinct().Where(name => name != "" && !holds(name)).Select(name => $"{name} is not {what}"));
+}

@@ -1,0 +1,198 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Tests.Foundation;
+
+public sealed class GameSaveTests
+{
+    [Fact]
+    public void TheFileIsScrambledAsciiAndANameSurvivesIt()
+    {
+        using var game = TestGame.Core();
+        game.Save.GetRoomData(1).AnimalNames["cat"] = "Zoë \"🐈\"";
+        game.Save.Level.BaseXp = "1.5A";
+
+        game.Restart();
+
+        string text = game.Host.Files.ReadText("Save.dat");
+        string json = EncryptUtils.DecodeString(text[3..]);
+        Assert.StartsWith("ENC!x\f?()354x`mv", text);
+        Assert.True(System.Text.Ascii.IsValid(text));
+        Assert.Contains(""" "Level":{"BaseXp":{"_exp":3,"_value":1.5,"Exp":3,"Value":1.5}},"UnlockedSongs" """.Trim(), json);
+        Assert.Equal("Zoë \"🐈\"", game.Save.GetRoomData(1).AnimalNames["cat"]);
+    }
+
+    [Fact]
+    public void ACrashLosesNoMoreThanTheLastFifteenSeconds()
+    {
+        using var game = TestGame.Core();
+        game.Run(40);
+
+        game.Restart(crash: true);
+
+        Assert.InRange(game.Save.PlayTime, 29, 30);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void WhicheverOperationGoesWrongAWholeSaveIsLeft(bool isAutosave, bool isCrash)
+    {
+        int doomed = 0;
+        while (SaveGoesWrong(isAutosave, isCrash, doomed))
+            doomed++;
+
+        Assert.Equal(4, doomed);
+    }
+
+    /// <summary>Fails one operation of a save, or for a crash all from it on. False once the save has no such operation.</summary>
+    static bool SaveGoesWrong(bool isAutosave, bool isCrash, int doomed)
+    {
+        using var game = TestGame.Core();
+        var files = new WatchedFiles(game.Host);
+        SaveAs("before");
+
+        int count = 0;
+        files.Before = operation =>
+        {
+            if (isCrash ? count++ >= doomed : count++ == doomed)
+                throw new IOException($"{operation} went wrong.");
+        };
+        SaveAs("after");
+        bool claimsSuccess = game.LogLines[^1].EndsWith("Completed succesfully");
+        game.Restart(crash: true, meanwhile: () => files.Before = null);
+
+        Assert.Equal(claimsSuccess ? "after" : "before", game.Save.GetVariable("mark"));
+
+        SaveAs("later");
+        game.Restart(crash: true);
+        Assert.Equal("later", game.Save.GetVariable("mark"));
+        return count > doomed;
+
+        void SaveAs(string mark)
+        {
+            game.Save.SetVariable("mark", mark);
+            if (isAutosave)
+                game.App.GameSave.IntervalSave();
+            else
+                game.App.GameSave.Save();
+            game.Step(2);
+        }
+    }
+
+    [Fact]
+    public void AQuitDuringAnAutosaveFinishesItAndSavesAgain()
+    {
+        using var game = TestGame.Core();
+        using var quitting = new ManualResetEventSlim();
+        int mainThread = Environment.CurrentManagedThreadId;
+        var operations = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        AppEvents.StatusChanged += _ => quitting.Set();
+        new WatchedFiles(game.Host).Before = _ =>
+        {
+            quitting.Wait(TimeSpan.FromSeconds(10));
+            operations.Enqueue(Environment.CurrentManagedThreadId == mainThread ? "quit" : "autosave");
+        };
+
+        game.App.GameSave.IntervalSave();
+        game.Save.SetVariable("mark", "last moment");
+        game.App.GameSave.IntervalSave();
+        game.Restart();
+
+        Assert.Equal([.. Enumerable.Repeat("autosave", 4), .. Enumerable.Repeat("quit", 4)], operations.Take(8));
+        Assert.Equal("last moment", game.Save.GetVariable("mark"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("EN")]
+    [InlineData("ENC")]
+    [InlineData("null")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("""{"Version":7,"PlayTime":12,"RoomData":[{"Id":1}""")]
+    [InlineData("""{"Version":7,"Level":{"BaseXp":{"_exp":3""")]
+    [InlineData("""{"Version":3,"SharedCurrency":[1],"SharedCurrencyAmount":[]}""")]
+    public void AnUnreadableSaveIsSetAsideForTheOneBeforeIt(string damaged)
+    {
+        var host = TestGame.HostWith(save => save.PlayTime = 99);
+        host.Files.Move("Save.dat", "Save.dat.old");
+
+        using var game = TestGame.Core(TestGame.HostWith(damaged, host));
+        game.Restart();
+
+        Assert.Equal(99, game.Save.PlayTime);
+        Assert.Equal(damaged, host.Files.ReadText("Save.dat.unreadable-1"));
+    }
+
+    [Fact]
+    public void WithNoReadableSaveAllAreKeptAndThePlayerIsTold()
+    {
+        var host = new HeadlessHost();
+        foreach (string name in new[] { "Save.dat", "Save.dat.old", "Save.dat.unreadable-1" })
+            host.Files.WriteText(name, name);
+        using var game = new TestGame(TestGame.CoreSetup(), host);
+        var heard = new List<string>();
+        AppEvents.StartupNotice += heard.Add;
+        AppEvents.SaveLoadedNewPlayer += () => heard.Add("new player");
+
+        game.Loaded().Restart();
+
+        Assert.Equal(["Startup.SaveSetAside", "new player"], heard);
+        Assert.Equal(
+            ["Save.dat.unreadable-1", "Save.dat", "Save.dat.old"],
+            new[] { "Save.dat.unreadable-1", "Save.dat.unreadable-2", "Save.dat.old.unreadable-1" }.Select(host.Files.ReadText));
+    }
+
+    [Theory]
+    [InlineData("Read Save.dat")]
+    [InlineData("Move Save.dat")]
+    public void ASaveThatCannotBeOpenedOrSetAsideStopsTheStartUntouched(string refused)
+    {
+        var host = TestGame.HostWith("precious");
+        var files = new WatchedFiles(host);
+        files.Fail(refused);
+        using var game = new TestGame(TestGame.CoreSetup(), host);
+        string? failure = null;
+        AppEvents.StartupFailed += term => failure = term;
+
+        game.Run(20);
+        game.Runtime.Quit();
+
+        files.Before = null;
+        Assert.Equal("Startup.SaveCannotBeOpened", failure);
+        Assert.Equal("precious", files.ReadText("Save.dat"));
+    }
+
+    [Fact]
+    public void ANewPlayerCanPlayOnAFullDisk()
+    {
+        var host = new HeadlessHost();
+        new WatchedFiles(host).Fail("Finish Save.dat.new");
+
+        using var game = TestGame.Core(host);
+        game.Save.UnlockedSongs.Clear();
+
+        Assert.NotEmpty(game.App.GameSave.NewPlayerSaveData.UnlockedSongs);
+    }
+
+    [Fact]
+    public void ARecordWithGapsIsCompleted()
+    {
+        using var game = TestGame.Core(TestGame.HostWith("""
+            {"Version":9,"Novelty":1,"UnlockedSongs":null,"SettingsData":null,"Timers":[null],"RoomData":[{"Id":0},
+             {"Id":3,"Upgrades":null,"BoughtAnimals":["cat","dog"],"AnimalLevels":[4],"UnlockedAnimalRewards":[null],
+              "EquippedSkinCategory":["Hat","Hair"],"EquippedSkins":["HatBeret"]}]}
+            """));
+        var room = game.Save.GetRoomData(3);
+
+        Assert.Equal((7, true), (game.Save.Version, game.Save.SettingsData.IsAudio));
+        Assert.Equal([0, 3, 1, 2, 4], game.Save.RoomData.Select(record => record.Id));
+        Assert.Equal([4, 1], room.AnimalLevels);
+        Assert.Equal([[], []], room.UnlockedAnimalRewards);
+        Assert.Equal(["Hat"], room.EquippedSkinCategory);
+        Assert.Empty(room.Upgrades.Concat(game.Save.UnlockedSongs));
+        Assert.Empty(game.Save.Timers);
+        Assert.True(game.Save.GetCurrencyData(Currency.Energy, shared: true)!.limit > 0);
+    }
+}
