@@ -1,6 +1,6 @@
 namespace Nooklane.Tests;
 
-public class TrialSceneTests
+public sealed class TrialSceneTests
 {
     [Fact]
     public void The_trial_scene_is_played_and_photographed()
