@@ -13,6 +13,9 @@ public sealed class Mixer
         set => Runtime.Current.Mixer.Volume = Math.Clamp(value, 0, 1);
     }
 
+    /// <summary>All the sound handed to the host so far, in seconds. It stands still while the host is asked for its lag.</summary>
+    public double Mixed { get; private set; }
+
     internal bool IsPaused { get; set; }
 
     /// <summary>Guards the voices against the thread that mixes.</summary>
@@ -24,9 +27,10 @@ public sealed class Mixer
     public void Mix(Span<float> buffer)
     {
         buffer.Clear();
-        if (IsPaused) return;
         lock (Gate)
         {
+            Mixed += buffer.Length / 2.0 / SampleRate;
+            if (IsPaused) return;
             foreach (var voice in _voices) voice.MixInto(buffer, Volume);
         }
 
@@ -45,10 +49,11 @@ public sealed class Mixer
         foreach (var voice in _voices) voice.Skip(seconds);
     }
 
-    internal void UpdateClocks(double lag)
+    internal void UpdateClocks(IHost host)
     {
         lock (Gate)
         {
+            var lag = host.SoundLag;
             foreach (var voice in _voices) voice.UpdateClock(lag);
             _voices.RemoveAll(voice => voice.HasEnded);
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
+using SkiaSharp;
 
 namespace Nooklane.Engine;
 
@@ -47,6 +48,9 @@ public sealed class Drawing
     {
         foreach (var piece in Load(path)?.Pieces ?? []) _ = piece.Sprite.Size;
     });
+
+    /// <summary>The whole drawing as pixels of the caller's own, for use outside the scenes. Any thread may ask.</summary>
+    public SKImage Rasterise(int width, int height) => ((VectorSprite)Sprite).Rasterise(new SKSizeI(width, height));
 
     static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 

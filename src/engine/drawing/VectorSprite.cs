@@ -31,6 +31,16 @@ sealed class VectorSprite : Sprite
 
     internal override Task Prepare(Vector2 pixels) => _rasters.Prepare(pixels);
 
+    internal SKImage Rasterise(SKSizeI size)
+    {
+        using var bitmap = Render(_bounds.Value, size, SKColorType.Bgra8888);
+        using var pixels = bitmap.PeekPixels();
+
+        // Known to be opaque, a backdrop is copied to the screen instead of blended with it.
+        var info = pixels.ComputeIsOpaque() ? bitmap.Info.WithAlphaType(SKAlphaType.Opaque) : bitmap.Info;
+        return SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
+    }
+
     SKPicture? Parse(string svg)
     {
         try
@@ -42,16 +52,6 @@ sealed class VectorSprite : Sprite
             Log.Fault($"The picture {Name} is broken: {exception.Message}");
             return null;
         }
-    }
-
-    SKImage Rasterise(SKSizeI size)
-    {
-        using var bitmap = Render(_bounds.Value, size, SKColorType.Bgra8888);
-        using var pixels = bitmap.PeekPixels();
-
-        // Known to be opaque, a backdrop is copied to the screen instead of blended with it.
-        var info = pixels.ComputeIsOpaque() ? bitmap.Info.WithAlphaType(SKAlphaType.Opaque) : bitmap.Info;
-        return SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
     }
 
     SKBitmap Render(SKRect area, SKSizeI size, SKColorType colorType)

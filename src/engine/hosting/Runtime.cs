@@ -47,7 +47,7 @@ public sealed class Runtime : IDisposable
 
         Time.UtcNow = _host.UtcNow;
         Time.Advance(seconds);
-        Mixer.UpdateClocks(_host.SoundLag);
+        Mixer.UpdateClocks(_host);
         Lifecycle.RunStarts();
         Input.Dispatch();
         _mainThread.RunPosted();

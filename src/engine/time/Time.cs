@@ -4,8 +4,9 @@ namespace Nooklane.Engine;
 public static class Time
 {
     public const float FixedStep = 0.02f;
+    const int UsualFrameRate = 30;
 
-    public static int TargetFrameRate { get; set; } = 30;
+    public static int TargetFrameRate { get; set; } = UsualFrameRate;
 
     /// <summary>How fast game time runs against real time.</summary>
     public static float Scale { get; set; } = 1;
@@ -42,6 +43,6 @@ public static class Time
     internal static void Reset(IHost host)
     {
         (Frame, Delta, RealDelta, Now, RealNow, Scale) = (0, 0, 0, 0, 0, 1);
-        (UtcNow, Zone) = (host.UtcNow, host.TimeZone);
+        (UtcNow, Zone, TargetFrameRate) = (host.UtcNow, host.TimeZone, UsualFrameRate);
     }
 }

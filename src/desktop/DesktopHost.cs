@@ -1,0 +1,38 @@
+using System.Globalization;
+using static SDL.SDL3;
+
+namespace Nooklane.Desktop;
+
+/// <summary>The player's machine, as the engine sees it.</summary>
+sealed class DesktopHost(DataFolder folder, SoundOutput sound) : IHost
+{
+    public bool IsEditor { get; init; }
+    public bool HasAudience => true;
+    public int Seed { get; } = Random.Shared.Next();
+    public DateTime UtcNow => DateTime.UtcNow;
+    public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+    public IDataFiles Files { get; } = new DiskFiles(folder.Path);
+    public string Clipboard => SDL_GetClipboardText() ?? "";
+    public double SoundLag => sound.Lag;
+
+    // The system's opener gets the address as one argument: no shell reads it.
+    public void OpenUrl(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri)) Log.Error($"Cannot open {address}: {SDL_GetError()}");
+    }
+
+    /// <summary>Keeps a dated copy among the player's pictures, and shows it in their viewer.</summary>
+    public void Share(byte[] picture, string extension, string subject)
+    {
+        var album = Directory.CreateDirectory(Path.Combine(PicturesFolder(), "Nooklane")).FullName;
+        var name = Path.Combine(album, DateTime.Now.ToString("'Nooklane' yyyy-MM-dd HH.mm.ss", CultureInfo.InvariantCulture));
+        var path = name + extension;
+        for (var copy = 2; File.Exists(path); copy++) path = $"{name} ({copy}){extension}";
+
+        File.WriteAllBytes(path, picture);
+        OpenUrl(new Uri(path));
+    }
+
+    static string PicturesFolder() =>
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+}

@@ -1,0 +1,49 @@
+namespace Nooklane.Desktop;
+
+/// <summary>Runs a game in a window, from the start of the process to its exit code.</summary>
+public static class DesktopProgram
+{
+    const int Failed = 1, AlreadyRunning = 2;
+
+    public static int Run(GameSetup game, bool isEditor = false)
+    {
+        using var folder = DataFolder.Claim(DataFolder.UsualPath);
+        if (folder is null)
+        {
+            Notice.Show("Nooklane is already running.");
+            return AlreadyRunning;
+        }
+
+        using var log = new LogWriter(folder.Path, Console.Out);
+        try
+        {
+            Play(game, folder, isEditor);
+            return 0;
+        }
+        catch (NoDisplayException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return Failed;
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+            return Failed;
+        }
+    }
+
+    static void Play(GameSetup game, DataFolder folder, bool isEditor)
+    {
+        using var signals = new QuitSignals();
+        var icon = Warmup.Begin();
+
+        using var window = GameWindow.Open();
+        window.Present((_, _) => { });
+        Log.Info($"Nooklane {Platform.Version}, drawing with {window.Renderer}.");
+
+        using var sound = new SoundOutput();
+        using var runtime = new Runtime(new DesktopHost(folder, sound) { IsEditor = isEditor }, game);
+        sound.Play(runtime.Mixer);
+        new FrameLoop(runtime, window, sound, signals, icon).Run();
+    }
+}

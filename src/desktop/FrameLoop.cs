@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Nooklane.Desktop;
+
+/// <summary>Events, a frame, a picture and a rest, over and over until the game has quit.</summary>
+sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, QuitSignals signals, Task<SKImage?> icon)
+{
+    static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(100);
+
+    readonly InputReader _input = new(window);
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    TimeSpan _lastFrame, _nextFrame;
+    bool _hasIcon;
+
+    public void Run()
+    {
+        while (true)
+        {
+            ReadEvents();
+            if (runtime.HasQuit) return;
+
+            if (runtime.IsPaused) Doze();
+            else Play();
+        }
+    }
+
+    unsafe void ReadEvents()
+    {
+        var mustQuit = signals.WereRaised;
+        for (SDL_Event next; SDL_PollEvent(&next);)
+        {
+            if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED) mustQuit = true;
+            else _input.Read(next);
+        }
+
+        runtime.SetPaused(window.IsMinimised);
+        sound.IsPaused = runtime.IsPaused;
+        if (mustQuit) runtime.Quit();
+    }
+
+    void Play()
+    {
+        var now = _clock.Elapsed;
+        runtime.Frame((float)(now - _lastFrame).TotalSeconds);
+        _lastFrame = now;
+
+        window.TakesText = Selection.Current is TextInput;
+        window.Present(runtime.Draw);
+        if (!_hasIcon && icon.IsCompletedSuccessfully) ShowIcon();
+        Rest();
+    }
+
+    // Frames keep to a steady beat, but one that comes late moves the beat: there is no hurrying to catch up.
+    void Rest()
+    {
+        _nextFrame += TimeSpan.FromSeconds(1.0 / Math.Max(1, Time.TargetFrameRate));
+        var spare = _nextFrame - _clock.Elapsed;
+        if (spare > TimeSpan.Zero) SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        else _nextFrame -= spare;
+    }
+
+    void Doze()
+    {
+        Thread.Sleep(PausedNap);
+        _lastFrame = _nextFrame = _clock.Elapsed;
+    }
+
+    void ShowIcon()
+    {
+        _hasIcon = true;
+        using var image = icon.Result;
+        if (image is not null) window.SetIcon(image);
+    }
+}

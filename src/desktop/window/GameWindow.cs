@@ -1,0 +1,132 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Nooklane.Desktop;
+
+/// <summary>The resizable window: the game's 9:16 picture as large as fits, centred on the backdrop.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const float ShareOfDisplay = 0.9f;
+
+    readonly SDL_Window* _window;
+    readonly IWindowSurface _surface;
+    readonly Backdrop _backdrop = new();
+
+    GameWindow(SDL_Window* window, IWindowSurface surface)
+    {
+        _window = window;
+        _surface = surface;
+        SDL_SetWindowMinimumSize(window, 180, 180);
+        SDL_ShowWindow(window);
+    }
+
+    /// <summary>What draws the picture, for the log.</summary>
+    public string Renderer => _surface.Name;
+
+    public bool IsMinimised => SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>Whether keys make text, with the system's accents and input methods.</summary>
+    public bool TakesText
+    {
+        get;
+        set
+        {
+            if (field != value) _ = value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+            field = value;
+        }
+    }
+
+    SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            return SDL_GetWindowSizeInPixels(_window, &width, &height) ? new SKSizeI(width, height) : SKSizeI.Empty;
+        }
+    }
+
+    /// <summary>Opens it at a size in points, or else in portrait and as tall as suits the display.</summary>
+    /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
+    public static GameWindow Open(SKSizeI? size = null)
+    {
+        StartVideo();
+        size ??= SizeForDisplay();
+
+        GlSurface.AskForContext();
+        var window = Create(size.Value, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is not null && GlSurface.TryCreate(window) is { } surface) return new GameWindow(window, surface);
+        if (window is not null) SDL_DestroyWindow(window);
+
+        window = Create(size.Value, default);
+        return window is null ? throw new NoDisplayException(SDL_GetError()) : new GameWindow(window, new CpuSurface(window));
+    }
+
+    /// <summary>Shows one picture. <paramref name="draw"/> gets the canvas and the place of the game's screen on it.</summary>
+    public void Present(Action<SKCanvas, SKRectI> draw)
+    {
+        var size = PixelSize;
+        if (size.Width <= 0 || size.Height <= 0 || _surface.Begin(size) is not { } canvas) return;
+
+        var viewport = Viewport.Fit(size);
+        _backdrop.Draw(canvas, size, viewport.Pixels);
+        draw(canvas, viewport.Pixels);
+        _surface.End();
+    }
+
+    /// <summary>A point of the window, as its events give it, in the units of the game's screen.</summary>
+    public Vector2 ToScreen(float x, float y) =>
+        Viewport.Fit(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
+
+    public void SetIcon(SKImage image)
+    {
+        var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        if (icon is null) return;
+        image.ReadPixels(new SKImageInfo(icon->w, icon->h, SKColorType.Bgra8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        _backdrop.Dispose();
+        _surface.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata("Nooklane", Platform.Version, "nooklane");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+
+        // A game that stays open all day must leave the screen saver and the compositor alone.
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+
+        // With XInput2, a fast click arrives twice under a window manager.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
+
+        // Only drivers that show something, and Wayland only where it is announced: looking for it is noisy.
+        var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11"u8 : "x11"u8);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new NoDisplayException(SDL_GetError());
+    }
+
+    static SKSizeI SizeForDisplay()
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)) return new SKSizeI(540, 960);
+        var step = (int)(ShareOfDisplay * Math.Min(room.w / 9f, room.h / 16f));
+        return new SKSizeI(9 * step, 16 * step);
+    }
+
+    static SDL_Window* Create(SKSizeI size, SDL_WindowFlags flags)
+    {
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow("Nooklane", size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+}
+
+public sealed class NoDisplayException(string? reason) : Exception($"Nooklane needs a display to open its window on ({reason}).");

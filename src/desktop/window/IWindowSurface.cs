@@ -1,0 +1,15 @@
+using SkiaSharp;
+
+namespace Nooklane.Desktop;
+
+/// <summary>A way of getting a canvas on to the window.</summary>
+interface IWindowSurface : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>The canvas for the next picture; none while there is nothing to draw on.</summary>
+    SKCanvas? Begin(SKSizeI size);
+
+    /// <summary>Shows what was drawn.</summary>
+    void End();
+}
