@@ -1,13 +1,16 @@
+using Nooklane;
+using Nooklane.Desktop;
 using Nooklane.Tools;
 
 return args switch
 {
+    ["editor"] => DesktopProgram.Run(NooklaneGame.Setup, isEditor: true),
     ["songs", .. var ids] => SongsCommand.Run(ids),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: dotnet run --project tools -- songs [id ...]");
+    Console.Error.WriteLine("Usage: dotnet run --project tools -- editor | songs [id ...]");
     return 2;
 }

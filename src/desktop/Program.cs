@@ -1,1 +1,4 @@
-Console.WriteLine("Nooklane");
+using Nooklane;
+using Nooklane.Desktop;
+
+return DesktopProgram.Run(NooklaneGame.Setup);

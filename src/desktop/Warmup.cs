@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Nooklane.Desktop;
 
-/// <summary>The first use of the SVG parser, of JSON and of the fonts is slow: other threads take it while the window opens.</summary>
+/// <summary>
+/// The first use of the SVG parser, of JSON and of the fonts is slow: other threads take it while the window opens.
+/// </summary>
 static class Warmup
 {
     const int IconSide = 128;

@@ -63,7 +63,8 @@ public sealed class TrialScene : Component
             .Holding(
                 new Box(Coral, 36) { Stroke = 4, Dash = 12 }.Filling(14),
                 offer.Named("Offer"),
-                new Row { Spacing = 32 }.High(72).Holding(Entry().Growing(), Volume(trial.Radio).Growing(), trial.Clock.Wide(120)),
+                new Row { Spacing = 32 }.High(72)
+                    .Holding(Entry().Growing(), Volume(trial.Radio).Growing(), trial.Clock.Wide(120)),
                 Shelf().High(110));
     }
 

@@ -56,7 +56,8 @@ sealed unsafe class DeviceSpeaker : ISpeaker
         fixed (float* first = samples) SDL_PutAudioStreamData(_stream, (nint)first, samples.Length * sizeof(float));
     }
 
-    public void SetPaused(bool isPaused) => _ = isPaused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+    public void SetPaused(bool isPaused) =>
+        _ = isPaused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
 
     public void Dispose() => SDL_DestroyAudioStream(_stream);
 }

@@ -1,6 +1,8 @@
 namespace Nooklane.Desktop;
 
-/// <summary>The player's data folder, held for this copy of the game alone. The system lets go however the process ends.</summary>
+/// <summary>
+/// The player's data folder, held for this copy of the game alone. The system lets go however the process ends.
+/// </summary>
 sealed class DataFolder : IDisposable
 {
     readonly FileStream? _lock;

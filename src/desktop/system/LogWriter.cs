@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Nooklane.Desktop;
 
-/// <summary>Sends the developer log to a console and to a file. A full file replaces the one before it, so two are kept.</summary>
+/// <summary>
+/// Sends the developer log to a console and to a file. A full file replaces the one before it, so two are kept.
+/// </summary>
 sealed class LogWriter : IDisposable
 {
     public const int MaxFileBytes = 256 << 10;

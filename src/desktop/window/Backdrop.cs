@@ -53,7 +53,8 @@ sealed class Backdrop : IDisposable
 
     static void PaintSky(SKCanvas canvas)
     {
-        using var dusk = SKShader.CreateLinearGradient(default, new SKPoint(0, 0.9f), [Zenith, Night, Horizon], SKShaderTileMode.Clamp);
+        using var dusk =
+            SKShader.CreateLinearGradient(default, new SKPoint(0, 0.9f), [Zenith, Night, Horizon], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = dusk, IsDither = true };
         canvas.DrawPaint(paint);
     }

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Nooklane.Desktop;
 
-/// <summary>Draws in memory and copies the picture to the window: for a machine without OpenGL.</summary>
+/// <summary>Draws in memory and copies the picture to the window: for a machine without a graphics card.</summary>
 sealed unsafe class CpuSurface : IWindowSurface
 {
     readonly SDL_Window* _window;

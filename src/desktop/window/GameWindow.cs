@@ -82,7 +82,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         if (icon is null) return;
-        image.ReadPixels(new SKImageInfo(icon->w, icon->h, SKColorType.Bgra8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        var format = new SKImageInfo(icon->w, icon->h, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(format, icon->pixels, icon->pitch);
         SDL_SetWindowIcon(_window, icon);
         SDL_DestroySurface(icon);
     }

@@ -8,7 +8,9 @@ namespace Nooklane.Desktop;
 sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu) : IWindowSurface
 {
     const int StencilBits = 8;
-    const uint Rgba8 = 0x8058;
+    const uint Rgba8 = 0x8058, RendererName = 0x1f01;
+
+    static readonly string[] Emulators = ["llvmpipe", "softpipe"];
 
     GRBackendRenderTarget? _target;
     SKSurface? _surface;
@@ -30,9 +32,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         var context = SDL_GL_CreateContext(window);
         if (context is null) return null;
 
-        // GLX answers any name with an address, and Skia would call the EGL ones and crash.
-        using var functions = GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = IsWorthUsing() ? GRGlInterface.Create(FindFunction) : null;
         if (functions is null || GRContext.CreateGl(functions) is not { } gpu)
         {
             SDL_GL_DestroyContext(context);
@@ -64,6 +64,18 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         gpu.AbandonContext(releaseResources: true);
         gpu.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    // GLX answers any name with an address, and Skia would call the EGL ones and crash.
+    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    // OpenGL that is emulated on the CPU costs three times as much as drawing there directly: it has to be asked for.
+    static bool IsWorthUsing()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)FindFunction("glGetString");
+        if (getString is null) return false;
+        var renderer = PtrToStringUTF8(getString(RendererName)) ?? "";
+        return !Emulators.Any(renderer.Contains) || Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true";
     }
 
     void Release()

@@ -14,7 +14,8 @@ public sealed record ClipTrack(Curve Curve, Action<Node, float> Set)
     public static ClipTrack Y(params (float, float)[] keys) =>
         new(new Curve(keys), (node, y) => node.Position = node.Position with { Y = y });
 
-    public static ClipTrack Rotation(params (float, float)[] keys) => new(new Curve(keys), (node, angle) => node.Rotation = angle);
+    public static ClipTrack Rotation(params (float, float)[] keys) =>
+        new(new Curve(keys), (node, angle) => node.Rotation = angle);
 
     public static ClipTrack Scale(params (float, float)[] keys) => new(new Curve(keys), (node, scale) => node.Scale = new(scale));
 

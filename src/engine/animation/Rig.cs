@@ -21,6 +21,10 @@ public sealed class Rig
 
     public required Dictionary<string, Animation> Animations { get; init; }
 
+    /// <summary>Every picture that a slot shows, at rest or in an animation.</summary>
+    internal IEnumerable<string> Pictures => Slots.Select(slot => slot.Show ?? slot.Name).Union(
+        Animations.Values.SelectMany(animation => animation.Slots ?? []).SelectMany(slot => slot.Value.Pictures));
+
     /// <summary>The rig of that name; none, with a log line, when it is missing or broken.</summary>
     public static Rig? Load(string name) => Assets.Load($"rigs/{name}.json", Parse);
 
@@ -68,8 +72,11 @@ public sealed class Rig
 
     public sealed class SlotKeys(object[][]? show, float[][]? alpha)
     {
-        readonly (float Time, string Picture)[] _pictures = [.. (show ?? []).Select(key => (Convert.ToSingle(key[0]), $"{key[1]}"))];
+        readonly (float Time, string Picture)[] _pictures =
+            [.. (show ?? []).Select(key => (Convert.ToSingle(key[0]), $"{key[1]}"))];
         readonly Curve _alpha = Column(alpha, 1, 1);
+
+        internal IEnumerable<string> Pictures => _pictures.Select(key => key.Picture);
 
         internal float AlphaAt(float time) => _alpha.Evaluate(time);
 

@@ -69,7 +69,7 @@ public sealed class Skeleton : Renderer
     }
 
     internal override IEnumerable<(Sprite, float)> Pictures() =>
-        (Rig?.Slots ?? []).Select(slot => SpriteOf(slot.Show ?? slot.Name)).OfType<Sprite>().Select(sprite => (sprite, 1f));
+        (Rig?.Pictures ?? []).Select(SpriteOf).OfType<Sprite>().Select(sprite => (sprite, Math.Abs(Node.Scale.Y)));
 
     internal override void Draw(Painter painter)
     {

@@ -18,7 +18,8 @@ public static class Tweens
 
         /// <summary>Turns the shortest way round.</summary>
         public Tween RotateTo(float degrees, float seconds) =>
-            Tween.To(() => self.Node.Rotation, value => self.Node.Rotation = value, degrees, seconds, LerpAngle).OwnedBy(self.Node);
+            Tween.To(() => self.Node.Rotation, value => self.Node.Rotation = value, degrees, seconds, LerpAngle)
+                .OwnedBy(self.Node);
 
         public Tween PunchPosition(Vector2 offset, float seconds, int vibrato = 10, float elasticity = 1) =>
             self.MoveTo(self.Node.Position + offset, seconds).Eased(Ease.Punch(vibrato, elasticity));

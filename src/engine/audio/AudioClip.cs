@@ -71,7 +71,8 @@ public sealed class AudioClip
         {
             for (var i = 0; i < count && frame < frames; i += mp3.Channels, frame++)
             {
-                if (frame >= 0) (samples[2 * frame], samples[2 * frame + 1]) = (ToShort(chunk[i]), ToShort(chunk[i + mp3.Channels - 1]));
+                if (frame >= 0)
+                    (samples[2 * frame], samples[2 * frame + 1]) = (ToShort(chunk[i]), ToShort(chunk[i + mp3.Channels - 1]));
             }
         }
 

@@ -13,7 +13,9 @@ public sealed class Mixer
         set => Runtime.Current.Mixer.Volume = Math.Clamp(value, 0, 1);
     }
 
-    /// <summary>All the sound handed to the host so far, in seconds. It stands still while the host is asked for its lag.</summary>
+    /// <summary>
+    /// All the sound handed to the host so far, in seconds. It stands still while the host is asked for its lag.
+    /// </summary>
     public double Mixed { get; private set; }
 
     internal bool IsPaused { get; set; }
@@ -94,11 +96,13 @@ sealed class Voice(AudioClip clip, double start)
         _gain = target;
         if (IsHeld && gain == 0) return;
 
-        var (glide, position, step) = ((target - gain) / frames, _mixed * clip.SampleRate, (double)clip.SampleRate / Mixer.SampleRate);
+        var glide = (target - gain) / frames;
+        var (position, step) = (_mixed * clip.SampleRate, (double)clip.SampleRate / Mixer.SampleRate);
         _mixed += (double)frames / Mixer.SampleRate;
         for (var i = 0; i < frames && clipFrames > 0 && (Loops || position < clipFrames); i++, position += step, gain += glide)
         {
-            var (here, next, between) = ((int)((long)position % clipFrames), (int)(((long)position + 1) % clipFrames), (float)(position % 1));
+            var here = (int)((long)position % clipFrames);
+            var (next, between) = ((here + 1) % clipFrames, (float)(position % 1));
             buffer[2 * i] += float.Lerp(samples[2 * here], samples[2 * next], between) * gain;
             buffer[2 * i + 1] += float.Lerp(samples[2 * here + 1], samples[2 * next + 1], between) * gain;
         }

@@ -20,7 +20,8 @@ public sealed class Camera : Component
     public Rect View => Rect.Around(Node.WorldPosition, Screen.Size / Zoom);
 
     public Matrix3x2 ToScreen =>
-        Matrix3x2.CreateTranslation(-Node.WorldPosition) * Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+        Matrix3x2.CreateTranslation(-Node.WorldPosition) * Matrix3x2.CreateScale(Zoom)
+        * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     float Zoom => Screen.Height / (2 * Size);
 

@@ -39,7 +39,8 @@ sealed class DrawList
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Mask { IsRunning: true }) state = state with { Clip = state.Clip.Intersect(node.WorldRect), IsMasked = true };
+            if (components[i] is Mask { IsRunning: true })
+                state = state with { Clip = state.Clip.Intersect(node.WorldRect), IsMasked = true };
             if (components[i] is not Group group) continue;
             if (typeof(T) == typeof(IPointerTarget) ? !group.TakesPointer : group.Alpha <= 0) return;
             state = state with { Alpha = state.Alpha * group.Alpha, Grayscale = Math.Max(state.Grayscale, group.Grayscale) };
@@ -47,7 +48,8 @@ sealed class DrawList
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is T && components[i].IsRunning) _entries.Add(state with { Component = components[i], Sequence = Count });
+            if (components[i] is T && components[i].IsRunning)
+                _entries.Add(state with { Component = components[i], Sequence = Count });
         }
 
         for (var i = 0; i < node.Children.Count; i++) Visit<T>(node.Children[i], state);
@@ -55,5 +57,6 @@ sealed class DrawList
 
     /// <param name="Clip">What can be seen of it, in the world.</param>
     public readonly record struct Entry(
-        Component Component, Camera Camera, Rect Clip, float Alpha, float Grayscale, int Order, int Sequence, bool IsMasked = false);
+        Component Component, Camera Camera, Rect Clip, float Alpha, float Grayscale,
+        int Order, int Sequence, bool IsMasked = false);
 }

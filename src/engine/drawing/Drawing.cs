@@ -13,15 +13,18 @@ public sealed class Drawing
     {
         var root = XElement.Parse(svg);
         var box = root.Attribute("viewBox")?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        Size = box is [_, _, var width, var height] ? new Vector2(Number(width), Number(height)) : throw new FormatException("No viewBox.");
+        Size = box is [_, _, var width, var height]
+            ? new Vector2(Number(width), Number(height))
+            : throw new FormatException("No viewBox.");
         Sprite = new VectorSprite(path, Size, isCropped: false, () => svg);
 
         var shared = root.Elements().Where(element => element.Name.LocalName == "defs").ToList();
         Pieces =
         [
             .. from element in root.Elements()
-               where element.Name.LocalName == "g" && element.Attribute("id") is not null
-               select new Piece(this, element, new VectorSprite($"{path}#{element.Attribute("id")!.Value}", Size, isCropped: true, () => Alone(element))),
+               let id = element.Attribute("id")?.Value
+               where element.Name.LocalName == "g" && id is not null
+               select new Piece(this, element, new VectorSprite($"{path}#{id}", Size, isCropped: true, () => Alone(element))),
         ];
         foreach (var piece in Pieces) _byId[piece.Id] = piece;
 
@@ -62,7 +65,8 @@ public sealed class Drawing
         public bool IsHidden => element.Attribute("display")?.Value == "none";
 
         /// <summary>Where it lies, measured from the centre of the drawing with y up.</summary>
-        public Rect Place => new(sprite.Origin.X - drawing.Size.X / 2, drawing.Size.Y / 2 - sprite.Origin.Y - sprite.Size.Y, sprite.Size.X, sprite.Size.Y);
+        public Rect Place => new(
+            new Vector2(sprite.Origin.X - drawing.Size.X / 2, drawing.Size.Y / 2 - sprite.Origin.Y - sprite.Size.Y), sprite.Size);
 
         /// <summary>The value of the attribute <c>data-name</c>.</summary>
         public string? Data(string name) => element.Attribute("data-" + name)?.Value;

@@ -24,7 +24,8 @@ public sealed class Image : Renderer
     /// <summary>How much of the picture shows, from its left edge: 0 to 1.</summary>
     public float Fill { get; set; } = 1;
 
-    internal override IEnumerable<(Sprite, float)> Pictures() => Sprite is null ? [] : [(Sprite, Frame(Sprite).Width / Sprite.Size.X)];
+    internal override IEnumerable<(Sprite, float)> Pictures() =>
+        Sprite is null ? [] : [(Sprite, Frame(Sprite).Width / Sprite.Size.X)];
 
     internal override void Draw(Painter painter)
     {

@@ -32,7 +32,9 @@ static class Materials
 
         // The treatment is affine, so its matrix can be read off what it does to black and to each primary.
         var k = Apply(material, Color.Black);
-        var (r, g, b) = (Apply(material, new(tint.R, 0, 0)), Apply(material, new(0, tint.G, 0)), Apply(material, new(0, 0, tint.B)));
+        var r = Apply(material, new(tint.R, 0, 0));
+        var g = Apply(material, new(0, tint.G, 0));
+        var b = Apply(material, new(0, 0, tint.B));
         return Filters[key] = SKColorFilter.CreateColorMatrix(
         [
             r.R - k.R, g.R - k.R, b.R - k.R, 0, k.R,
@@ -46,7 +48,8 @@ static class Materials
     public static void Reveal(SKCanvas canvas, SKImage image, float percent, SKPaint paint)
     {
         var front = percent * (1 + WipeSoftness);
-        using var picture = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using var picture =
+            image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using var wipe = SKShader.CreateLinearGradient(
             Along(front - WipeSoftness), Along(front), [SKColors.White, SKColors.Transparent], SKShaderTileMode.Clamp);
         using var revealed = SKShader.CreateCompose(picture, wipe, SKBlendMode.DstIn);

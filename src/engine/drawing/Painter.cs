@@ -19,11 +19,14 @@ sealed class Painter(bool isPatient)
     bool _isStill;
 
     /// <summary>Rasterises the pictures of a tree off the main thread, ahead of its first frame.</summary>
-    public static Task Prepare(Node tree)
+    public static async Task Prepare(Node tree)
     {
-        if (!Platform.Host.HasAudience) return Task.CompletedTask;
-        var pictures = tree.GetAll<Renderer>().SelectMany(renderer => renderer.Pictures());
-        return Task.WhenAll(pictures.Select(picture => picture.Sprite.Prepare(picture.Sprite.Size * picture.Scale * _windowScale)));
+        if (!Platform.Host.HasAudience) return;
+        var pictures = tree.GetAll<Renderer>().SelectMany(renderer => renderer.Pictures()).ToList();
+
+        // Asking a group of a drawing for its size parses and measures it.
+        var sizes = await Background.Run(() => pictures.ConvertAll(picture => picture.Sprite.Size * picture.Scale));
+        await Task.WhenAll(pictures.Zip(sizes, (picture, size) => picture.Sprite.Prepare(size * _windowScale)));
     }
 
     public void Paint(SKCanvas canvas, SKRectI viewport)
@@ -31,7 +34,8 @@ sealed class Painter(bool isPatient)
         if (viewport.Width <= 0 || viewport.Height <= 0) return;
         (_canvas, _screenScale) = (canvas, (float)viewport.Height / Screen.Height);
         if (!isPatient) _windowScale = _screenScale;
-        var screenToPixels = new Matrix3x2((float)viewport.Width / Screen.Width, 0, 0, -_screenScale, viewport.Left, viewport.Bottom);
+        var screenToPixels =
+            new Matrix3x2((float)viewport.Width / Screen.Width, 0, 0, -_screenScale, viewport.Left, viewport.Bottom);
 
         RasterCache.BeginFrame(viewport.Width * viewport.Height);
         _list.Collect<Renderer>();
@@ -96,9 +100,11 @@ sealed class Painter(bool isPatient)
     {
         if (!Sees(into) || Raster(sprite, sprite.Size) is not { } image) return;
         var scale = image.Width / sprite.Size.X;
-        var middle = new SKRect(border.Left * scale, border.Top * scale, image.Width - border.Right * scale, image.Height - border.Bottom * scale);
+        var middle = new SKRect(
+            border.Left * scale, border.Top * scale, image.Width - border.Right * scale, image.Height - border.Bottom * scale);
         In(new Matrix3x2(1 / scale, 0, 0, -1 / scale, into.Left, into.Top)).DrawImageNinePatch(
-            image, SKRectI.Round(middle), SKRect.Create(into.Width * scale, into.Height * scale), SKFilterMode.Linear, Tinted(tint, false));
+            image, SKRectI.Round(middle), SKRect.Create(into.Width * scale, into.Height * scale),
+            SKFilterMode.Linear, Tinted(tint, false));
     }
 
     void Paint(in DrawList.Entry entry, in Matrix3x2 screenToPixels)
@@ -130,7 +136,8 @@ sealed class Painter(bool isPatient)
 
     SKImage? Raster(Sprite sprite, Vector2 size)
     {
-        var magnification = new Vector2(new Vector2(_toPixels.M11, _toPixels.M12).Length(), new Vector2(_toPixels.M21, _toPixels.M22).Length());
+        var magnification =
+            new Vector2(new Vector2(_toPixels.M11, _toPixels.M12).Length(), new Vector2(_toPixels.M21, _toPixels.M22).Length());
         return sprite.Raster(size * magnification, size * _screenScale, isPatient);
     }
 

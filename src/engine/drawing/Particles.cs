@@ -59,7 +59,8 @@ public sealed class Particles : Renderer
     public void Emit(Vector2 point)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Draw(Direction)));
-        _alive.Add(new Particle(Draw(Lifetime), Draw(Size), Draw(Spin)) { Position = point, Velocity = new Vector2(cos, sin) * Draw(Speed) });
+        var velocity = new Vector2(cos, sin) * Draw(Speed);
+        _alive.Add(new Particle(Draw(Lifetime), Draw(Size), Draw(Spin)) { Position = point, Velocity = velocity });
     }
 
     protected override void OnDisable() => _alive.Clear();

@@ -83,8 +83,10 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise)
 
     Task<SKImage> MakeLater(SKSizeI size) => Task.Run(() => rasterise(size));
 
-    sealed record Entry(RasterCache Owner, SKSizeI Size)
+    sealed class Entry(RasterCache owner, SKSizeI size)
     {
+        public RasterCache Owner => owner;
+        public SKSizeI Size => size;
         public Task<SKImage>? Work { get; set; }
         public long LastUsed { get; set; }
         public int FramesWanted { get; set; }

@@ -26,7 +26,8 @@ public abstract class Sprite(string name)
     }
 
     public static bool Exists(string path) =>
-        Assets.Exists($"art/{path.Split('#')[0]}.svg") && (path.Split('#') is not [var file, var id] || Drawing.Load(file)?.Find(id) is not null);
+        Assets.Exists($"art/{path.Split('#')[0]}.svg")
+        && (path.Split('#') is not [var file, var id] || Drawing.Load(file)?.Find(id) is not null);
 
     public override string ToString() => Name;
 

@@ -6,7 +6,8 @@ namespace Nooklane.Engine;
 /// <summary>One pixel of a <see cref="Texture"/>, with its colour already multiplied by its alpha.</summary>
 public readonly record struct Pixel(byte B, byte G, byte R, byte A)
 {
-    public static Pixel From(Color c) => new(Color.ToByte(c.B * c.A), Color.ToByte(c.G * c.A), Color.ToByte(c.R * c.A), Color.ToByte(c.A));
+    public static Pixel From(Color c) =>
+        new(Color.ToByte(c.B * c.A), Color.ToByte(c.G * c.A), Color.ToByte(c.R * c.A), Color.ToByte(c.A));
 }
 
 /// <summary>A picture made of pixels, which may be written to. It starts clear, and a pixel is one unit large.</summary>
@@ -31,7 +32,8 @@ public sealed class Texture(int width, int height) : Sprite("Texture"), IDisposa
     }
 
     /// <summary>A row of pixels, counted from the bottom. Writes show after <see cref="Apply"/>.</summary>
-    public Span<Pixel> Row(int y) => MemoryMarshal.Cast<byte, Pixel>(_bitmap.GetPixelSpan()).Slice((height - 1 - y) * width, width);
+    public Span<Pixel> Row(int y) =>
+        MemoryMarshal.Cast<byte, Pixel>(_bitmap.GetPixelSpan()).Slice((height - 1 - y) * width, width);
 
     public void Fill(Color color) => Paint(canvas => canvas.Clear(color.ToSkia()));
 

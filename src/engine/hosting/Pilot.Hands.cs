@@ -21,9 +21,12 @@ public partial class Pilot
 
     /// <summary>What the active labels on and below a node say, joined by spaces and without markup.</summary>
     public string Read(string name) =>
-        string.Join(' ', Find(name).GetAll<Text>().Where(text => text.IsRunning).Select(text => text.PlainText).Where(text => text != ""));
+        string.Join(' ', Find(name).GetAll<Text>().Where(text => text.IsRunning)
+            .Select(text => text.PlainText).Where(text => text != ""));
 
-    /// <summary>Presses and releases on a thing. Like a player it waits a moment for it, and fails if it stays out of reach.</summary>
+    /// <summary>
+    /// Presses and releases on a thing. Like a player it waits a moment for it, and fails if it stays out of reach.
+    /// </summary>
     public void Tap(string name) => Tap(Reach(name));
 
     public void Tap(INode thing) => Tap(Reach(thing.Node.Path, () => [thing.Node]));
@@ -102,6 +105,7 @@ public partial class Pilot
         }
 
         var node = candidates().FirstOrDefault() ?? throw new PilotException($"\"{name}\" is not on screen.");
-        throw new PilotException($"A press on {node} would land on {Input.HitTest(Screen.RectOf(node).Center)?.Path ?? "nothing"}.");
+        var cover = Input.HitTest(Screen.RectOf(node).Center);
+        throw new PilotException($"A press on {node} would land on {cover?.Path ?? "nothing"}.");
     }
 }

@@ -96,7 +96,9 @@ public sealed class Runtime : IDisposable
         Prefs.Flush();
     }
 
-    /// <summary>Takes the scenes down and leaves the engine clean for another boot. Without a quit first, it is a crash.</summary>
+    /// <summary>
+    /// Takes the scenes down and leaves the engine clean for another boot. Without a quit first, it is a crash.
+    /// </summary>
     public void Dispose()
     {
         Scenes.CloseAll();

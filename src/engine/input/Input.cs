@@ -36,7 +36,9 @@ public static class Input
         return null;
     }
 
-    /// <summary>A point of the screen where a press lands on the node or below it; none while it is covered or out of view.</summary>
+    /// <summary>
+    /// A point of the screen where a press lands on the node or below it; none while it is covered or out of view.
+    /// </summary>
     public static Vector2? PointOn(Node node)
     {
         var center = Screen.RectOf(node).Center;
@@ -63,7 +65,8 @@ public static class Input
     {
         Pending.Clear();
         PressedKeys.Clear();
-        (_router, PointerPressed, PointerMoved, PointerPosition, IsPointerDown) = (new PointerRouter(), null, null, default, false);
+        (_router, PointerPressed, PointerMoved, PointerPosition, IsPointerDown) =
+            (new PointerRouter(), null, null, default, false);
     }
 
     static void Handle(InputEvent input)

@@ -39,12 +39,15 @@ public static class Scenes
         SceneUnloaded?.Invoke(name);
     });
 
-    /// <summary>Every <typeparamref name="T"/> in the loaded scenes, active or not. Walks them all: not for every frame.</summary>
+    /// <summary>
+    /// Every <typeparamref name="T"/> in the loaded scenes, active or not. Walks them all: not for every frame.
+    /// </summary>
     public static IEnumerable<T> FindAll<T>() where T : class => Loaded.ToList().SelectMany(root => root.GetAll<T>());
 
     public static T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
 
-    public static IEnumerable<Node> FindTagged(string tag) => Loaded.SelectMany(root => root.Tree()).Where(node => node.Tag == tag);
+    public static IEnumerable<Node> FindTagged(string tag) =>
+        Loaded.SelectMany(root => root.Tree()).Where(node => node.Tag == tag);
 
     internal static void Open(string name, Node root)
     {

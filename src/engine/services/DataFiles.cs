@@ -20,9 +20,11 @@ public interface IDataFiles
 
 public static class DataFiles
 {
-    public static string ReadText(this IDataFiles files, string name) => Encoding.UTF8.GetString(files.Read(name)).TrimStart('\uFEFF');
+    public static string ReadText(this IDataFiles files, string name) =>
+        Encoding.UTF8.GetString(files.Read(name)).TrimStart('\uFEFF');
 
-    public static void WriteText(this IDataFiles files, string name, string text) => files.Write(name, Encoding.UTF8.GetBytes(text));
+    public static void WriteText(this IDataFiles files, string name, string text) =>
+        files.Write(name, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Whether an exception is the file system saying no, and not a bug.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;

@@ -20,7 +20,9 @@ public static class Http
 {
     static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
-    /// <summary>Fetches an http, https or file address off the main thread. It never throws: the reply tells what went wrong.</summary>
+    /// <summary>
+    /// Fetches an http, https or file address off the main thread. It never throws: the reply tells what went wrong.
+    /// </summary>
     public static Task<HttpReply> Get(string address, float timeoutSeconds, int maxBytes = 8 << 20) =>
         Background.Track(Task.Run(() => Fetch(address, timeoutSeconds, maxBytes)));
 
@@ -39,9 +41,11 @@ public static class Http
                 ? await ReadAll(await response.Content.ReadAsStreamAsync(timeout.Token), maxBytes, timeout.Token)
                 : new HttpReply(HttpOutcome.ProtocolError, [], $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
         }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException || DataFiles.IsFailure(exception))
+        catch (Exception exception)
+            when (exception is HttpRequestException or OperationCanceledException || DataFiles.IsFailure(exception))
         {
-            return new HttpReply(HttpOutcome.ConnectionError, [], timeout.IsCancellationRequested ? "Request timeout" : exception.Message);
+            var reason = timeout.IsCancellationRequested ? "Request timeout" : exception.Message;
+            return new HttpReply(HttpOutcome.ConnectionError, [], reason);
         }
     }
 
@@ -52,7 +56,8 @@ public static class Http
         var chunk = new byte[16 << 10];
         while (await stream.ReadAsync(chunk, timeout) is > 0 and var count)
         {
-            if (body.Length + count > maxBytes) return new HttpReply(HttpOutcome.DataProcessingError, [], "The reply is too large");
+            if (body.Length + count > maxBytes)
+                return new HttpReply(HttpOutcome.DataProcessingError, [], "The reply is too large");
             body.Write(chunk, 0, count);
         }
 

@@ -40,7 +40,8 @@ public sealed class Font
         buffer.AddUtf16(text);
         buffer.GuessSegmentProperties();
         var shaped = _shaper.Shape(buffer, At(ShapingSize));
-        var glyphs = shaped.Codepoints.Select((id, i) => new Glyph((ushort)id, shaped.Points[i].X / ShapingSize, (int)shaped.Clusters[i]));
+        var glyphs = shaped.Codepoints
+            .Select((id, i) => new Glyph((ushort)id, shaped.Points[i].X / ShapingSize, (int)shaped.Clusters[i]));
         return _words[text] = new Word([.. glyphs], shaped.Width / ShapingSize);
     }
 

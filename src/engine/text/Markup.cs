@@ -7,7 +7,9 @@ namespace Nooklane.Engine;
 /// <summary>A stretch of text in one style, or one inline sprite.</summary>
 readonly record struct TextRun(string Text, Color? Color = null, float Scale = 1, bool IsStruck = false, Sprite? Sprite = null);
 
-/// <summary>Reads the tags <c>sprite</c>, <c>color</c>, <c>size</c> and <c>s</c>. Anything else stays in the text as written.</summary>
+/// <summary>
+/// Reads the tags <c>sprite</c>, <c>color</c>, <c>size</c> and <c>s</c>. Anything else stays in the text as written.
+/// </summary>
 static partial class Markup
 {
     /// <summary>What an inline sprite counts as among the characters.</summary>
@@ -38,7 +40,8 @@ static partial class Markup
 
             if (tag.Groups["sprite"].Success) Add(SpriteCharacter, InlineSprite(tag.Groups["sprite"].Value));
             else if (tag.Groups["color"].Success) colors.Push(ParseColor(tag.Groups["color"].Value) ?? colors.Peek());
-            else if (tag.Groups["size"].Success) scales.Push(int.Parse(tag.Groups["size"].Value, CultureInfo.InvariantCulture) / 100f);
+            else if (tag.Groups["size"].Success)
+                scales.Push(int.Parse(tag.Groups["size"].Value, CultureInfo.InvariantCulture) / 100f);
             else if (tag.Value == "</color>" && colors.Count > 1) colors.Pop();
             else if (tag.Value == "</size>" && scales.Count > 1) scales.Pop();
             else if (tag.Value is "<s>" or "</s>") isStruck = tag.Value == "<s>";
@@ -54,7 +57,8 @@ static partial class Markup
     }
 
     static Color? ParseColor(string value) =>
-        NamedColors.TryGetValue(value, out var rgb) || (value is ['#', .. var digits] && digits.Length == 6 && uint.TryParse(digits, NumberStyles.HexNumber, null, out rgb))
+        NamedColors.TryGetValue(value, out var rgb)
+        || (value is ['#', .. var digits] && digits.Length == 6 && uint.TryParse(digits, NumberStyles.HexNumber, null, out rgb))
             ? Color.Hex(rgb)
             : null;
 
@@ -64,6 +68,8 @@ static partial class Markup
         return Sprite.Load(paths?.GetValueOrDefault(name) ?? name);
     }
 
-    [GeneratedRegex("""<sprite="[^"]*",? name="(?<sprite>[^"]+)">|<color="?(?<color>#?\w+)"?>|<size=(?<size>\d{1,3})%>|</color>|</size>|</?s>""")]
+    [GeneratedRegex(
+        """<sprite="[^"]*",? name="(?<sprite>[^"]+)">"""
+        + """|<color="?(?<color>#?\w+)"?>|<size=(?<size>\d{1,3})%>|</color>|</size>|</?s>""")]
     private static partial Regex Tag();
 }

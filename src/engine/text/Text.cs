@@ -108,12 +108,14 @@ public sealed class Text : Renderer, IMeasurable
         if (IsRunning) Node.InvalidateLayout();
     }
 
-    List<Paragraph.Line> Lines(float width, float size) => Shaped.Break(Wraps && width > 0 ? width / size : float.PositiveInfinity);
+    List<Paragraph.Line> Lines(float width, float size) =>
+        Shaped.Break(Wraps && width > 0 ? width / size : float.PositiveInfinity);
 
     TextBlock Set(Rect frame)
     {
         var size = Size;
-        while (size > MinSize && !Fits(Paragraph.Extent(Lines(frame.Width, size)) * size, frame)) size = Math.Max(MinSize, size * ShrinkStep);
+        while (size > MinSize && !Fits(Paragraph.Extent(Lines(frame.Width, size)) * size, frame))
+            size = Math.Max(MinSize, size * ShrinkStep);
         return new TextBlock(Shaped, Lines(frame.Width, size), Font, size, frame, Align, VisibleCharacters);
     }
 }

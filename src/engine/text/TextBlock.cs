@@ -13,7 +13,8 @@ sealed class TextBlock
     readonly List<(Rect Bar, Color? Color)> _strikes = [];
     readonly List<(ushort Id, SKPoint At)> _glyphs = [];
 
-    public TextBlock(Paragraph paragraph, List<Paragraph.Line> lines, Font font, float size, Rect frame, Vector2 align, int visible)
+    public TextBlock(
+        Paragraph paragraph, List<Paragraph.Line> lines, Font font, float size, Rect frame, Vector2 align, int visible)
     {
         var extent = Paragraph.Extent(lines) * size;
         Bounds = new Rect(frame.PointAt(align) - extent * align, extent);
@@ -27,7 +28,8 @@ sealed class TextBlock
 
             foreach (var piece in paragraph.Pieces.Take(line.Start..line.End).TakeWhile(piece => piece.Index < visible))
             {
-                if ((piece.Run.Color, piece.Run.Scale) != (style.Color, style.Scale)) EndRun(font.At(size * style.Scale), style.Color);
+                if ((piece.Run.Color, piece.Run.Scale) != (style.Color, style.Scale))
+                    EndRun(font.At(size * style.Scale), style.Color);
                 style = piece.Run;
                 Set(piece, pen, size, visible);
                 pen.X += piece.Width * size;
@@ -53,7 +55,8 @@ sealed class TextBlock
         }
 
         foreach (var (blob, own) in _blobs) canvas.DrawText(blob, 0, 0, painter.Brush(own?.WithAlpha(color.A) ?? color));
-        foreach (var (bar, own) in _strikes) canvas.DrawRect(bar.Transformed(Flip).ToSkia(), painter.Brush(own?.WithAlpha(color.A) ?? color));
+        foreach (var (bar, own) in _strikes)
+            canvas.DrawRect(bar.Transformed(Flip).ToSkia(), painter.Brush(own?.WithAlpha(color.A) ?? color));
         foreach (var (sprite, place) in _sprites) painter.DrawSprite(sprite, place, Color.White.WithAlpha(color.A));
     }
 

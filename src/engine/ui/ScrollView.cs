@@ -31,13 +31,16 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     Vector2 Axis => IsHorizontal ? -Vector2.UnitX : Vector2.UnitY;
 
-    /// <summary>Jumps so that a node of the content is at the start of the view, or as near as the content's end allows.</summary>
+    /// <summary>
+    /// Jumps so that a node of the content is at the start of the view, or as near as the content's end allows.
+    /// </summary>
     public void SnapTo(INode item)
     {
         Layout.Flush();
         var start = new Vector2(item.Node.Rect.Left, item.Node.Rect.Top);
         var inContent = Content.ToLocal(Vector2.Transform(start, item.Node.ToWorld));
-        Offset = Along(new Vector2(Content.Rect.Left, Content.Rect.Top) - inContent) is var offset && float.IsFinite(offset) ? offset : 0;
+        var offset = Along(new Vector2(Content.Rect.Left, Content.Rect.Top) - inContent);
+        Offset = float.IsFinite(offset) ? offset : 0;
         Velocity = 0;
     }
 

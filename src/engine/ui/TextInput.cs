@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Nooklane.Engine;
 
-/// <summary>One line of typing. Its label is left-aligned, inside a node with a mask, and slides to keep the caret in view.</summary>
+/// <summary>
+/// One line of typing. Its label is left-aligned, inside a node with a mask, and slides to keep the caret in view.
+/// </summary>
 public sealed class TextInput : Component, IClickHandler, ISelectable
 {
     const float BlinkPeriod = 1;
@@ -52,7 +54,8 @@ public sealed class TextInput : Component, IClickHandler, ISelectable
 
     void ISelectable.OnKey(Key key)
     {
-        var (before, after) = (Stops().LastOrDefault(stop => stop < _caret), Stops().FirstOrDefault(stop => stop > _caret, _caret));
+        var before = Stops().LastOrDefault(stop => stop < _caret);
+        var after = Stops().FirstOrDefault(stop => stop > _caret, _caret);
         switch (key)
         {
             case Key.Left: Edit(Value, before); break;
