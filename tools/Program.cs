@@ -6,11 +6,12 @@ return args switch
 {
     ["editor"] => DesktopProgram.Run(NooklaneGame.Setup, isEditor: true),
     ["songs", .. var ids] => SongsCommand.Run(ids),
+    ["bench", .. var names] => BenchCommand.Run(names),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: dotnet run --project tools -- editor | songs [id ...]");
+    Console.Error.WriteLine("Usage: dotnet run --project tools -- editor | songs [id ...] | bench [name ...]");
     return 2;
 }

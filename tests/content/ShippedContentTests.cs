@@ -23,7 +23,10 @@ public sealed class ShippedContentTests : IDisposable
         {
             var written = JArray.Parse(Assets.ReadText($"definitions/{sheet.Name}.json")!).Cast<JObject>();
             foreach (var (text, row) in written.Zip(sheet.RowsIn(_tables).Cast<Definition>()))
-                Check($"a column of {row}", text.Properties().Select(column => column.Name), name => row.GetType().GetProperty(name) is not null);
+            {
+                var columns = text.Properties().Select(column => column.Name);
+                Check($"a column of {row}", columns, name => row.GetType().GetProperty(name) is not null);
+            }
         }
 
         Assert.Empty(_problems);
@@ -105,15 +108,18 @@ public sealed class ShippedContentTests : IDisposable
         foreach (var terms in Loc.Languages.Select(Loc.Terms))
         {
             Assert.Equal(english.Keys.Order(), terms.Keys.Order());
-            Check("translated", english.Keys, term => terms[term] != "" && Placeholders(terms[term]) == Placeholders(english[term]));
+            Check("translated", english.Keys, term => terms[term] != "");
+            Check("true to its placeholders", english.Keys, term => Placeholders(terms[term]) == Placeholders(english[term]));
         }
 
         Assert.Empty(_problems);
 
-        static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{\d[^}]*\}|%[a-z]|<[^>]+>").Select(m => m.Value).Order());
+        static string Placeholders(string text) =>
+            string.Concat(Regex.Matches(text, @"\{\d[^}]*\}|%[a-z]|<[^>]+>").Select(m => m.Value).Order());
     }
 
-    void Rows<T>(IEnumerable<string> ids) where T : Definition => Check($"a {typeof(T).Name}", ids, id => _tables.GetSafe<T>(id) is not null);
+    void Rows<T>(IEnumerable<string> ids) where T : Definition =>
+        Check($"a {typeof(T).Name}", ids, id => _tables.GetSafe<T>(id) is not null);
 
     void Check(string what, IEnumerable<string> names, Func<string, bool> holds) =>
         _problems.AddRange(names.Distinct().Where(name => name != "" && !holds(name)).Select(name => $"{name} is not {what}"));

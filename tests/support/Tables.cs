@@ -13,7 +13,9 @@ public static class Tables
         return data;
     }
 
-    /// <summary>These sheets and the one variable that a boot needs, for <see cref="TestGame.Core"/>. XP is a tenth of a price.</summary>
+    /// <summary>
+    /// These sheets and the one variable that a boot needs, for <see cref="TestGame.Core"/>. XP is a tenth of a price.
+    /// </summary>
     public static DefinitionsData Playable(params (string Sheet, string Rows)[] sheets) =>
         Read([("Variable", """[{"Id":"Levels_PriceToXpFactor","Float":10}]"""), .. sheets]);
 

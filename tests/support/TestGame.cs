@@ -2,7 +2,9 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Tests;
 
-/// <summary>The real game on the headless host. Each way of starting it, but the constructor, returns once loading has completed.</summary>
+/// <summary>
+/// The real game on the headless host. Each way of starting it, but the constructor, returns once loading has completed.
+/// </summary>
 public sealed class TestGame(GameSetup setup, HeadlessHost? host = null) : Pilot(setup, host)
 {
     public App App => App.Current;
@@ -18,7 +20,8 @@ public sealed class TestGame(GameSetup setup, HeadlessHost? host = null) : Pilot
     public static TestGame With(Action<SaveData> prepare, HeadlessHost? host = null) => NewPlayer(HostWith(prepare, host));
 
     /// <summary>A player who owns everything.</summary>
-    public static TestGame Completed(HeadlessHost? host = null) => NewPlayer(HostWith(SaveSwitchCheatButton.CompletedSaveData, host));
+    public static TestGame Completed(HeadlessHost? host = null) =>
+        NewPlayer(HostWith(SaveSwitchCheatButton.CompletedSaveData, host));
 
     /// <summary>For tests of rules: the core of the game and <paramref name="extras"/>, with no room and no screens.</summary>
     /// <param name="tables">Makes the test's own tables, in place of the shipped ones.</param>

@@ -1,6 +1,8 @@
 namespace Nooklane.Tests;
 
-/// <summary>A data folder whose operations a test can fail or hold up: <see cref="Before"/> hears of each, as "Write Save.dat".</summary>
+/// <summary>
+/// A data folder whose operations a test can fail or hold up: <see cref="Before"/> hears of each, as "Write Save.dat".
+/// </summary>
 public sealed class WatchedFiles : IDataFiles
 {
     readonly IDataFiles _files;

@@ -6,15 +6,12 @@ public static class NewPlayer
 {
     const int Rooms = 4;
 
-    /// <summary>What a new player starts with. A room's first outfits and coins are set by the room, on the first visit.</summary>
+    /// <summary>What a new player starts with. A room sets its own first outfits and coins, on the first visit.</summary>
     public static SaveData Record() => new()
     {
         UnlockedSongs = ["SongAtticLights", "SongKettleWaltz"],
         UnlockedRooms = [1],
-        RoomData =
-        [
-            .. Enumerable.Range(1, Rooms).Select(id => new SaveData.RoomSaveData { Id = id, CurrencyData = [new() { type = Currency.Coin }] }),
-        ],
+        RoomData = [.. Enumerable.Range(1, Rooms).Select(BareRoom)],
         SharedCurrencyData =
         [
             new() { type = Currency.Gem, amount = 10 },
@@ -22,4 +19,6 @@ public static class NewPlayer
             new() { type = Currency.Story, amount = 3 },
         ],
     };
+
+    static SaveData.RoomSaveData BareRoom(int id) => new() { Id = id, CurrencyData = [new() { type = Currency.Coin }] };
 }

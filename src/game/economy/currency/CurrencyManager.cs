@@ -2,7 +2,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>The only writer of the save's currency records. Answers the hub's currency queries and pays the idle income.</summary>
+/// <summary>The only writer of the save's currency records. Answers the currency queries and pays the idle income.</summary>
 public sealed class CurrencyManager : BaseBehaviour
 {
     /// <summary>Income that has not yet come to a whole coin. Never saved.</summary>
@@ -79,7 +79,11 @@ public sealed class CurrencyManager : BaseBehaviour
         var room = SaveData.GetCurrentRoomData();
         IdleNumber income = Definitions.Rooms.Find(row => row.IdInt == room.Id)?.Gen;
         for (int i = 0; i < room.BoughtAnimals.Count; i++)
-            income += Definitions.GetSafe<AnimalDefinition>(room.BoughtAnimals[i])?.IncomeBalance.Evaluate(room.AnimalLevels[i]) ?? 0;
+        {
+            if (Definitions.GetSafe<AnimalDefinition>(room.BoughtAnimals[i]) is { } pet)
+                income += pet.IncomeBalance.Evaluate(room.AnimalLevels[i]);
+        }
+
         foreach (string skin in room.BoughtSkins)
             income += new IdleNumber(Definitions.GetSafe<SkinDefinition>(skin)?.Gen);
         return income;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
@@ -45,8 +46,9 @@ public sealed class LevelManager : BaseBehaviour
     /// <summary>Whatever has no level unit is open from the start.</summary>
     public bool IsUnlocked(string unitId) => Definitions.GetLevelUnit(unitId) is not ILevelUnlockable unit || IsUnlocked(unit);
 
-    [System.Runtime.CompilerServices.OverloadResolutionPriority(1)] // A level unit's row fits two overloads.
-    public bool IsUnlocked(Definition definition) => definition is ILevelUnlockable unit ? IsUnlocked(unit) : IsUnlocked(definition.Id);
+    [OverloadResolutionPriority(1)] // A level unit's row fits two overloads.
+    public bool IsUnlocked(Definition definition) =>
+        definition is ILevelUnlockable unit ? IsUnlocked(unit) : IsUnlocked(definition.Id);
 
     /// <summary>-1 for whatever has no level unit.</summary>
     public int GetUnitLevel(string unitId) => Definitions.GetLevelUnit(unitId)?.UnlockLevel ?? -1;
@@ -75,7 +77,8 @@ public sealed class LevelManager : BaseBehaviour
     public string GetLockMessage(int level, string? itemName = null) =>
         Loc.Format(string.IsNullOrEmpty(itemName) ? "LockMessage" : "LockMessage.ItemName", LockColour, level, itemName);
 
-    public string GetLockMessage(string definitionId, string? itemName = null) => GetLockMessage(GetUnitLevel(definitionId), itemName);
+    public string GetLockMessage(string definitionId, string? itemName = null) =>
+        GetLockMessage(GetUnitLevel(definitionId), itemName);
 
     public string GetLockMessage(Definition definition, string? itemName = null) => GetLockMessage(definition.Id, itemName);
 

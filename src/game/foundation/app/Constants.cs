@@ -1,6 +1,8 @@
 namespace Nooklane.Foundation;
 
-/// <summary>Names that several features share. <c>SAVE_</c> are keys in the save, <c>VAR_</c> are rows of the Variable table.</summary>
+/// <summary>
+/// Names that several features share. <c>SAVE_</c> are keys in the save, <c>VAR_</c> are rows of the Variable table.
+/// </summary>
 public static class Constants
 {
     public const string ADDRESSABLE_SONGS = "Assets/Audio/Songs/";

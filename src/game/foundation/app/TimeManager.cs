@@ -15,7 +15,7 @@ public sealed class TimeManager : BaseBehaviour
 
     public static TimeManager Instance => Current.Value;
 
-    /// <summary>Starts a timer. One that is already open keeps running, unless <paramref name="overwrite"/> restarts it.</summary>
+    /// <summary>Starts a timer. One that is open keeps running, unless <paramref name="overwrite"/> restarts it.</summary>
     /// <param name="gameTime">Whether it runs on play time, and so stands still while the game is closed.</param>
     /// <param name="room">The room that owns it; zero for a timer of the whole game.</param>
     public void SetTimer(string key, long timespanMs, bool gameTime = false, int room = 0, bool overwrite = false)

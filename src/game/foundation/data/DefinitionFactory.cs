@@ -4,7 +4,7 @@ namespace Nooklane.Foundation;
 
 public static class DefinitionFactory
 {
-    /// <summary>Appends the rows of a sheet, a JSON array of flat objects. A row without an id is named by its position.</summary>
+    /// <summary>Appends the rows of a sheet, a JSON array of flat objects. One without an id is named by position.</summary>
     /// <param name="sheetName">May carry the suffix under which the sheet was downloaded.</param>
     /// <exception cref="JsonException">The text or one of its rows is unreadable.</exception>
     public static void CreateDefinitionFromJson(DefinitionsData data, string sheetName, string json)

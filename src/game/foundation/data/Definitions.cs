@@ -84,7 +84,9 @@ public sealed class Definitions : BaseBehaviour
         var cached = JsonSerializer.Deserialize<DefinitionsData>(json);
 
         // No download has an empty table.
-        return Sheet.All.All(sheet => sheet.RowsIn(cached).Count > 0) ? cached : throw new InvalidDataException("A table is missing.");
+        return Sheet.All.All(sheet => sheet.RowsIn(cached).Count > 0)
+            ? cached
+            : throw new InvalidDataException("A table is missing.");
     }
 
     static DefinitionsData Parsed(DefinitionsData data)

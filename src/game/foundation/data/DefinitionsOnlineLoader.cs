@@ -17,7 +17,8 @@ sealed class DefinitionsOnlineLoader(ConfigSO config, bool isDevelopment)
         if (!await LoadSheet(VariableDefinition.Sheet + _suffix))
             return null;
 
-        if (_definitionsData.Variables.Exists(row => row.Id == Constants.VAR_DEFINITIONS_VERSION && row.Int > config.definitionsVersion))
+        var version = _definitionsData.Variables.Find(row => row.Id == Constants.VAR_DEFINITIONS_VERSION);
+        if (version?.Int > config.definitionsVersion)
         {
             Log.Error("DefinitionsOnlineLoader::LoadSheets -- Outdated game version");
             return null;

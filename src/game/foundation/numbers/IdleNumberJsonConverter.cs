@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Nooklane.Foundation;
 
-/// <summary>The stored form of an <see cref="IdleNumber"/>. Save files hold both numbers twice, and either pair will do.</summary>
+/// <summary>The stored form of an <see cref="IdleNumber"/>. Saves hold both numbers twice; either pair will do.</summary>
 sealed class IdleNumberJsonConverter : JsonConverter<IdleNumber>
 {
     public override void WriteJson(JsonWriter writer, IdleNumber number, Newtonsoft.Json.JsonSerializer serializer)

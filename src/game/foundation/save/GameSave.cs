@@ -27,6 +27,7 @@ public sealed class GameSave : BaseBehaviour
             if (Files.Read(Parse) is { } save)
             {
                 Use(save);
+                Background.Run(RehearseSave).Forget();
                 AppEvents.SaveLoaded?.Invoke();
                 return;
             }
@@ -89,6 +90,17 @@ public sealed class GameSave : BaseBehaviour
         _saveTimer = 0;
         IntervalSave();
     }
+
+    /// <summary>The writer learns each kind of record on first sight, which would cost the first autosave a frame.</summary>
+    static void RehearseSave() => SaveFiles.Scramble(JsonSerializer.Serialize(new SaveData
+    {
+        UnlockedSongs = [""],
+        GeneralVariables = [new()],
+        Timers = [new()],
+        StoryData = { Characters = [new()] },
+        Notifications = [new()],
+        RoomData = [new() { CurrencyData = [new()], UnlockedAnimalRewards = [[0]] }],
+    }));
 
     SaveData Parse(string json)
     {

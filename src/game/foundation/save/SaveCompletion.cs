@@ -32,7 +32,8 @@ static class SaveCompletion
         // A pet is never given up for want of its details.
         int pets = room.BoughtAnimals.Count;
         room.AnimalLevels = [.. room.AnimalLevels.Concat(Enumerable.Repeat(1, pets)).Take(pets)];
-        room.UnlockedAnimalRewards = [.. Enumerable.Range(0, pets).Select(i => room.UnlockedAnimalRewards.ElementAtOrDefault(i) ?? [])];
+        room.UnlockedAnimalRewards =
+            [.. Enumerable.Range(0, pets).Select(i => room.UnlockedAnimalRewards.ElementAtOrDefault(i) ?? [])];
 
         KeepPairs(room.EquippedSkinCategory, room.EquippedSkins);
         KeepPairs(room.EquippedAnimalCategory, room.EquippedAnimals);

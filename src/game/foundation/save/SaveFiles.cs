@@ -33,7 +33,7 @@ sealed class SaveFiles(IDataFiles files)
     }
 
     /// <summary>The newest save that <paramref name="parse"/> accepts, if any. Those it rejects are set aside.</summary>
-    /// <exception cref="IOException">A file cannot be opened or set aside. It may be a good save, and is left as it is.</exception>
+    /// <exception cref="IOException">A file cannot be opened or set aside. It may be good, and is left as it is.</exception>
     public SaveData? Read(Func<string, SaveData> parse)
     {
         if (files.Exists(New))

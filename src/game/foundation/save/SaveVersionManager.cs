@@ -57,7 +57,8 @@ public static class SaveVersionManager
         string defaultSkin = definitions.Skins.Single(skin => skin.Cost == "1").Id;
         foreach (var room in Rooms(save))
         {
-            var (bought, worn, categories) = (room.Texts("BoughtSkins"), room.Texts("EquippedSkins"), room.Texts("EquippedSkinCategory"));
+            var bought = room.Texts("BoughtSkins");
+            var (categories, worn) = (room.Texts("EquippedSkinCategory"), room.Texts("EquippedSkins"));
             if (!bought.Contains(defaultSkin))
                 bought.Insert(0, defaultSkin);
 

@@ -26,7 +26,12 @@ public sealed class CurrencyManagerTests : IDisposable
     {
         _game.Save.SharedCurrencyData = [new() { type = Currency.Energy, amount = 5, limit = 10, extra = 4 }];
 
-        var add = way switch { "regular" => HubEvents.AddCurrency, "extra" => HubEvents.AddExtraCurrency, _ => HubEvents.AddCurrencyTotal };
+        var add = way switch
+        {
+            "regular" => HubEvents.AddCurrency,
+            "extra" => HubEvents.AddExtraCurrency,
+            _ => HubEvents.AddCurrencyTotal,
+        };
         add!(Currency.Energy, change);
 
         Assert.Equal((amount, amount + extra), (Wallet.Amount(Currency.Energy).ToInt(), Wallet.Total(Currency.Energy).ToInt()));
@@ -48,7 +53,8 @@ public sealed class CurrencyManagerTests : IDisposable
     {
         _game.Save.CurrentRoom = 1;
         var room = _game.Save.GetCurrentRoomData();
-        (room.BoughtAnimals, room.AnimalLevels, room.BoughtSkins, room.Upgrades) = (["gone", "cat"], [9, 3], ["beret", "lost"], ["rug"]);
+        (room.BoughtAnimals, room.AnimalLevels) = (["gone", "cat"], [9, 3]);
+        (room.BoughtSkins, room.Upgrades) = (["beret", "lost"], ["rug"]);
         HubEvents.GetCurrencyMultipliers += _ => 2;
         HubEvents.GetCurrencyMultipliers += _ => 1.5f;
 

@@ -52,7 +52,8 @@ public sealed class LevelManagerTests : IDisposable
         Levels.AddBaseXp(xp);
 
         Assert.Equal((level, floor, ceiling), (Levels.CurrentLevel, Levels.FloorXp.ToInt(), Levels.CeilXp.ToInt()));
-        Assert.Equal((level >= 1, level >= 1), (Levels.IsUnlocked(_game.Definitions.Animals[0]), Levels.IsUnlocked(_game.Definitions.LevelUnits[0])));
+        Assert.Equal(level >= 1, Levels.IsUnlocked(_game.Definitions.Animals[0]));
+        Assert.Equal(level >= 1, Levels.IsUnlocked(_game.Definitions.LevelUnits[0]));
         Assert.Equal((false, true), (Levels.IsUnlocked("dog"), Levels.IsUnlocked("beret")));
     }
 

@@ -62,7 +62,10 @@ public sealed class AppTests
         game.Minimise(TimeSpan.FromMinutes(5));
 
         Assert.Equal(
-            ["Paused", "Write Save.dat.new", "Finish Save.dat.new", "Move Save.dat", "Move Save.dat.new", "schedule", "Resumed", "cancel"],
+            [
+                "Paused", "Write Save.dat.new", "Finish Save.dat.new", "Move Save.dat", "Move Save.dat.new", "schedule",
+                "Resumed", "cancel",
+            ],
             _heard);
     }
 

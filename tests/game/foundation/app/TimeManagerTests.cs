@@ -90,6 +90,7 @@ public sealed class TimeManagerTests
 
         Assert.Equal(Stamp(moved), DateTimeUtils.CalculateNightTime(Stamp(due)));
 
-        static long Stamp(string local) => DateTimeOffset.Parse($"{local} +09:00", CultureInfo.InvariantCulture).ToUnixTimeMilliseconds();
+        static long Stamp(string local) =>
+            DateTimeOffset.Parse($"{local} +09:00", CultureInfo.InvariantCulture).ToUnixTimeMilliseconds();
     }
 }

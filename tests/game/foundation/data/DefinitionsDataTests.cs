@@ -22,7 +22,8 @@ public sealed class DefinitionsDataTests : IDisposable
             [{"Id":"a","Metadata":"{\"list\":[{},{}],\"secs\":90,\"multiuse\":true,\"lockMsg\":\"Soon\"}"}]
             """)).Characters.Single();
 
-        Assert.Equal((90, true, "Soon"), (row.GetMeta<long>("secs"), row.GetMeta<bool>("multiuse"), row.GetMeta<string>("lockMsg")));
+        Assert.Equal((90, true), (row.GetMeta<long>("secs"), row.GetMeta<bool>("multiuse")));
+        Assert.Equal("Soon", row.GetMeta<string>("lockMsg"));
         Assert.Null(row.GetMeta<string>("absent"));
         Assert.Throws<InvalidDataException>(() => row.GetMeta<long>("lockMsg"));
     }

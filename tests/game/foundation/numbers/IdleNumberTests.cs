@@ -18,7 +18,8 @@ public sealed class IdleNumberTests
     [InlineData(1.5e81, "1.5ZA")]
     [InlineData(2e84, "2AA")]
     [InlineData(-50_000, "-50000")]
-    public void ShowsARoundedMantissaAndASuffix(double value, string text) => Assert.Equal(text, new IdleNumber(value).ToString());
+    public void ShowsARoundedMantissaAndASuffix(double value, string text) =>
+        Assert.Equal(text, new IdleNumber(value).ToString());
 
     [Fact]
     public void EveryPowerOfAThousandHasATextThatReadsBack()
@@ -71,7 +72,8 @@ public sealed class IdleNumberTests
     [Fact]
     public void ComparesByValueAlsoBelowZero()
     {
-        IdleNumber[] rising = [-new IdleNumber("2B"), -50_000, 2 - new IdleNumber("5A"), -1, 0, 0.5, 999, "1A", "999A", "1ZA", "1AA"];
+        IdleNumber[] rising =
+            [-new IdleNumber("2B"), -50_000, 2 - new IdleNumber("5A"), -1, 0, 0.5, 999, "1A", "999A", "1ZA", "1AA"];
 
         foreach (var (i, a) in rising.Index())
         {
@@ -94,7 +96,8 @@ public sealed class IdleNumberTests
     [InlineData(101, "200")]
     [InlineData(999.2, "1.1A")]
     [InlineData(15_000, "20A")]
-    public void RoundStepsUp(double value, string text) => Assert.Equal(text, NumberUtils.Round(new IdleNumber(value)).ToString());
+    public void RoundStepsUp(double value, string text) =>
+        Assert.Equal(text, NumberUtils.Round(new IdleNumber(value)).ToString());
 
     [Theory]
     [InlineData(59_999, "59s", "00:59")]

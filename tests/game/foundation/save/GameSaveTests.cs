@@ -46,7 +46,7 @@ public sealed class GameSaveTests
         Assert.Equal(4, doomed);
     }
 
-    /// <summary>Fails one operation of a save, or for a crash all from it on. False once the save has no such operation.</summary>
+    /// <summary>Fails one operation of a save, or for a crash all from it on. False if the save has no such operation.</summary>
     static bool SaveGoesWrong(bool isAutosave, bool isCrash, int doomed)
     {
         using var game = TestGame.Core();

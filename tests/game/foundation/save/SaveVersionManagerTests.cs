@@ -8,6 +8,8 @@ public sealed class SaveVersionManagerTests
 
     static readonly DefinitionsData Wardrobe = Tables.Of(("Skins", """[{"Id":"Plain","Cost":"1"},{"Id":"Beret","Cost":"50"}]"""));
 
+    static readonly string AllShared = Records("Shared", (1, Big(7)), (2, Big(9)), (3, Big(8))) + ",";
+
     // One player's money, as each version wrote it: 1500 coins in the first room, 20 in the second, and 7 gems.
     public static TheoryData<int, string, string, string> Versions => new()
     {
@@ -16,8 +18,8 @@ public sealed class SaveVersionManagerTests
         { 2, Listed("SharedCurrency", 1, "7") + ",", Listed("Currency", 0, "1500"), Listed("Currency", 0, "20") },
         { 3, Listed("SharedCurrency", 1, Big(7)) + ",", Listed("Currency", 0, Big(1.5, 3)), Listed("Currency", 0, Big(20)) },
         { 4, Records("Shared", (1, Big(7)), (2, Big(9))) + ",", Records("", (0, Big(1.5, 3))), Records("", (0, Big(20))) },
-        { 5, Records("Shared", (1, Big(7)), (2, Big(9)), (3, Big(8))) + ",", Records("", (0, Big(1.5, 3))), Records("", (0, Big(20))) },
-        { 6, Records("Shared", (1, Big(7)), (2, Big(9)), (3, Big(8))) + ",", Records("", (0, Big(1.5, 3))), Records("", (0, Big(20))) },
+        { 5, AllShared, Records("", (0, Big(1.5, 3))), Records("", (0, Big(20))) },
+        { 6, AllShared, Records("", (0, Big(1.5, 3))), Records("", (0, Big(20))) },
     };
 
     [Theory, MemberData(nameof(Versions))]
@@ -25,11 +27,12 @@ public sealed class SaveVersionManagerTests
     {
         string Since(int first, string members) => version >= first ? members : "";
         var save = SaveVersionManager.Check($$"""
-            { {{Since(1, $"\"Version\":{version},")}} "UtcDateTimeTick":640000000000000001, "PlayTime":321, "UnlockedSongs":["Waltz"],
+            { {{Since(1, $"\"Version\":{version},")}} "UtcDateTimeTick":640000000000000001, "PlayTime":321,
+              "UnlockedSongs":["Waltz"],
               "Variables":["RatePopup_ShowTimes2","RedeemCodeTEA"], "SettingsData":{"IsAudio":false,"Volume":0.3},
               "RadioData":{"LastPlayedSong":"Waltz","State":1}, "AdWatchData":{"LastWatchTimeStamp":"Z[","IsBoostActive":true},
               "CurrentRoom":2, "VisitedRooms":[1,2], "UnlockedRooms":[1,2], {{shared}}
-              {{Since(4, """ "StoryData":{"CompletedEpisodes":["Scones"],"Characters":[{"CharacterId":"granny","Level":2}]}, """)}}
+              {{Since(4, """ "StoryData":{"CompletedEpisodes":["Scones"],"Characters":[{"CharacterId":"gran","Level":2}]}, """)}}
               {{Since(5, """ "Sessions":6, "Timers":[{"key":"ab","timespan":5}], "SharedBoughtSkins":["Beret"], """)}}
               "RoomData":[
                 { "Id":1, {{firstRoom}}, "Upgrades":["Upgrade 1"], "BoughtSkins":["Plain","Beret"], "Unlockables":["Radio"],
@@ -41,10 +44,11 @@ public sealed class SaveVersionManagerTests
         var room = save.GetRoomData(1);
 
         Assert.Equal((7, 640000000000000001, 321, 2), (save.Version, save.UtcDateTimeTick, save.PlayTime, save.CurrentRoom));
-        Assert.Equal((false, 0.3f, "Z["), (save.SettingsData.IsAudio, save.SettingsData.Volume, save.AdWatchData.LastWatchTimeStamp));
+        Assert.Equal((false, 0.3f), (save.SettingsData.IsAudio, save.SettingsData.Volume));
+        Assert.Equal("Z[", save.AdWatchData.LastWatchTimeStamp);
         Assert.Equal(SaveData.RadioSaveData.PlayingState.Paused, save.RadioData.State);
         Assert.Equal(("2", "0"), (save.GetVariable("RatePopup_ShowTimes"), save.GetVariable("RedeemCode.TEA")));
-        Assert.Equal([1500, 20], save.RoomData.Select(each => each.CurrencyData.Single(c => c.type == Currency.Coin).amount.ToInt()));
+        Assert.Equal([1500, 20], save.RoomData.Select(r => r.CurrencyData.Single(c => c.type == Currency.Coin).amount.ToInt()));
         Assert.Equal([Currency.Gem, Currency.Energy, Currency.Story], save.SharedCurrencyData.Select(record => record.type));
         Assert.Equal(7, save.GetCurrencyAmount(Currency.Gem, shared: true).ToInt());
         Assert.True(version >= 4 ? save.SharedCurrencyData[1].amount == 9 : save.SharedCurrencyData[1].limit > 0);
@@ -75,7 +79,8 @@ public sealed class SaveVersionManagerTests
     public void LegacyVariablesBecomePairsAndTheFirstOfTwinsWins()
     {
         var save = SaveVersionManager.Check($$"""
-            {"Version":5,"Variables":["{{State}}UnlockAnimalSlotYes","FeedbackWindowShown","RatePopup_ShowTimes1","RatePopup_ShowTimes2","Odd1"]}
+            {"Version":5,"Variables":["{{State}}UnlockAnimalSlotYes","FeedbackWindowShown",
+              "RatePopup_ShowTimes1","RatePopup_ShowTimes2","Odd1"]}
             """, Wardrobe);
 
         Assert.Equal(

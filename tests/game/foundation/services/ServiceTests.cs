@@ -70,7 +70,8 @@ public sealed class ServiceTests
         AnalyticsManager.Instance!.LogCurrencyChangeEvent(total: 2.5f, difference, room: 1);
 
         Assert.Equal(
-            new Dictionary<string, string> { [parameter] = $"{difference}", ["PerMinute"] = "0", ["Amount"] = "2.5", ["Room"] = "1" }, sent);
+            [$"{parameter}={difference}", "PerMinute=0", "Amount=2.5", "Room=1"],
+            sent!.Select(p => $"{p.Key}={p.Value}"));
     }
 
     static int Loads(TestGame game) => game.LogLines.Count(line => line == "AdvertisementManager::Load AdUnit Rewarded");

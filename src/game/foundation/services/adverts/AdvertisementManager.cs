@@ -32,7 +32,8 @@ public sealed class AdvertisementManager : BaseBehaviour
         _adsLoader.Load(AdUnit.Rewarded);
     }
 
-    bool IsReady() => AdvertisementFactory.Get() is { IsInitialized: true, IsSupported: true } && _adsLoader?.IsReady(AdUnit.Rewarded) == true;
+    bool IsReady() =>
+        AdvertisementFactory.Get() is { IsInitialized: true, IsSupported: true } && _adsLoader?.IsReady(AdUnit.Rewarded) == true;
 
     void CountAdvert() => SaveData.AdWatchData.AdsWatched++;
 

@@ -36,8 +36,8 @@ public sealed class IronSourceManager : Component, IAdvertisementInstance
 
     public void RewardedVideoOnAdAvailableCallback() => _reports.Enqueue(() => _loadListener?.OnAdsLoaded(AdUnit.Rewarded));
 
-    public void RewardedVideoOnAdUnavailableCallback() =>
-        _reports.Enqueue(() => _loadListener?.OnAdsFailedToLoad(AdUnit.Rewarded, AdsLoadError.NoFill, "Rewarded video unavailable"));
+    public void RewardedVideoOnAdUnavailableCallback() => _reports.Enqueue(() =>
+        _loadListener?.OnAdsFailedToLoad(AdUnit.Rewarded, AdsLoadError.NoFill, "Rewarded video unavailable"));
 
     public void RewardedVideoOnAdOpenedCallback() => _reports.Enqueue(() => _showListener?.OnAdsShowStart(AdUnit.Rewarded));
 

@@ -1,3 +1,5 @@
+using static Nooklane.Foundation.LocalNotificationManager;
+
 namespace Nooklane.Foundation;
 
 /// <summary>Remembers the phone's number for each of the game's notification ids, so that none is ever shown twice.</summary>
@@ -10,10 +12,8 @@ public sealed class AndroidNotificationPlatform(IAndroidNotificationService phon
 
     public void Setup()
     {
-        phone.RegisterChannel(
-            LocalNotificationManager.DefaultChannelId, LocalNotificationManager.DefaultChannelName, "Generic notifications");
-        phone.RegisterChannel(
-            LocalNotificationManager.ReminderChannelId, LocalNotificationManager.ReminderChannelName, "Play reminder notifications");
+        phone.RegisterChannel(DefaultChannelId, DefaultChannelName, "Generic notifications");
+        phone.RegisterChannel(ReminderChannelId, ReminderChannelName, "Play reminder notifications");
     }
 
     public void ScheduleNotification(SaveData.NotificationData data, long seconds)

@@ -8,7 +8,8 @@ public enum AndroidNotificationStatus
 }
 
 /// <param name="FireTime">In local time.</param>
-public sealed record AndroidNotification(string Channel, string Title, string Text, string SmallIcon, string? LargeIcon, DateTime FireTime);
+public sealed record AndroidNotification(
+    string Channel, string Title, string Text, string SmallIcon, string? LargeIcon, DateTime FireTime);
 
 /// <summary>What the game needs of a phone's notification service, which knows notifications by number.</summary>
 public interface IAndroidNotificationService

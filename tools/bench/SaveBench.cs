@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tools;
+
+static class SaveBench
+{
+    public static IEnumerable<Figure> Measure()
+    {
+        using var game = FinishedGame();
+        game.Run(1);
+        yield return new("First autosave of a finished game, main thread", Autosave(), "ms", 3);
+        yield return new("Later autosaves, main thread", BenchCommand.Median(21, Autosave), "ms", 3);
+
+        double Autosave()
+        {
+            long start = Stopwatch.GetTimestamp();
+            App.Current.GameSave.IntervalSave();
+            var spent = Stopwatch.GetElapsedTime(start);
+            game.Step();
+            return spent.TotalMilliseconds;
+        }
+    }
+
+    /// <summary>The game of a player who owns everything, with its loading completed.</summary>
+    public static Pilot FinishedGame()
+    {
+        var host = new HeadlessHost();
+        host.Files.WriteText(Constants.SaveFileName, SaveSwitchCheatButton.CompletedSaveData);
+        var game = new Pilot(NooklaneGame.Setup, host);
+        game.RunUntil(() => App.Current.IsLoadingCompleted);
+        return game;
+    }
+}
