@@ -7,8 +7,9 @@ static class NumberBench
 {
     const int Runs = 2001;
 
-    // Amounts from one coin to 10^15, so that most pairs differ in exponent.
-    static readonly IdleNumber[] Numbers = [.. Enumerable.Range(0, 4096).Select(i => new IdleNumber(1 + i * 7.31 % 998, i % 5 * 3))];
+    // Amounts from one coin up to 10^15, so that most pairs differ in exponent.
+    static readonly IdleNumber[] Numbers =
+        [.. Enumerable.Range(0, 4096).Select(i => new IdleNumber(1 + i * 7.31 % 998, i % 5 * 3))];
     static readonly IdleNumber[] Results = new IdleNumber[Numbers.Length];
 
     public static IEnumerable<Figure> Measure()

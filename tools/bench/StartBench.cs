@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Nooklane.Tools;
 
-/// <summary>What the game adds to the start of a process: this program runs itself with the game, and with an empty scene.</summary>
+/// <summary>What the game adds to the start of a process: this program runs itself with it, and with an empty scene.</summary>
 static class StartBench
 {
     public const string ChildFlag = "--boot";
@@ -26,7 +26,8 @@ static class StartBench
     static double SecondsToBoot(string what)
     {
         long start = Stopwatch.GetTimestamp();
-        var command = new ProcessStartInfo(Environment.ProcessPath!, ["bench", ChildFlag, what]) { RedirectStandardOutput = true };
+        string[] arguments = ["bench", ChildFlag, what];
+        var command = new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true };
         using var child = Process.Start(command)!;
         if (child.StandardOutput.ReadLine() is null)
             throw new InvalidOperationException($"The {what} run did not boot.");

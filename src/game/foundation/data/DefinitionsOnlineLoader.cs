@@ -31,10 +31,12 @@ sealed class DefinitionsOnlineLoader(ConfigSO config, bool isDevelopment)
             requests.Add(LoadSheet(sheet.Name + _suffix));
         }
 
-        await foreach (var request in Task.WhenEach(requests))
+        while (requests.Count > 0)
         {
-            if (!await request)
+            var finished = await Task.WhenAny(requests);
+            if (!await finished)
                 return null;
+            requests.Remove(finished);
         }
 
         return _definitionsData;
