@@ -36,7 +36,9 @@ public sealed class GameSave : BaseBehaviour
         }
 
         Use(JsonSerializer.Copy(NewPlayerSaveData));
-        await SaveAsync();
+        var firstSave = SaveAsync();
+        await Wait.NextFrame; // However quick the disk is, so that every first start runs the same way.
+        await firstSave;
         AppEvents.SaveLoadedNewPlayer?.Invoke();
     }
 
