@@ -5,9 +5,10 @@ public static class DesktopProgram
 {
     const int Failed = 1, AlreadyRunning = 2;
 
-    public static int Run(GameSetup game, bool isEditor = false)
+    /// <param name="dataFolder">Another folder than the player's own.</param>
+    public static int Run(GameSetup game, bool isEditor = false, string? dataFolder = null)
     {
-        using var folder = DataFolder.Claim(DataFolder.UsualPath);
+        using var folder = DataFolder.Claim(dataFolder ?? DataFolder.UsualPath);
         if (folder is null)
         {
             Notice.Show("Nooklane is already running.");

@@ -1,30 +1,25 @@
 namespace Nooklane.Tools;
 
-/// <summary>Something measured, and the most that it may be.</summary>
-readonly record struct Figure(string Name, double Value, string Unit, double Budget)
-{
-    public bool IsOverBudget => Value > Budget;
-
-    public override string ToString() =>
-        $"{Name,-52}{Value,9:0.00} {Unit,-3} budget {Budget} {Unit}{(IsOverBudget ? "  OVER" : "")}";
-}
-
 /// <summary>
 /// <c>bench [name ...]</c>: measures every budget, or the named groups, and fails if one is exceeded. Run it in Release.
 /// </summary>
 static class BenchCommand
 {
-    static readonly OrderedDictionary<string, Func<IEnumerable<Figure>>> Groups = new()
+    // A new measurement is one more figure yielded by one of these, or one more line here.
+    static readonly OrderedDictionary<string, Func<Floor, IEnumerable<Figure>>> Groups = new()
     {
-        ["numbers"] = NumberBench.Measure,
-        ["save"] = SaveBench.Measure,
-        ["start"] = StartBench.Measure,
+        ["engine"] = _ => EngineBench.Measure(),
+        ["numbers"] = _ => NumberBench.Measure(),
+        ["save"] = _ => SaveBench.Measure(),
+        ["start"] = _ => StartBench.Measure(),
+        ["game"] = GameBench.Measure,
+        ["window"] = WindowBench.Measure,
     };
 
     public static int Run(string[] names)
     {
-        if (names is [StartBench.ChildFlag, var what])
-            return StartBench.Boot(what);
+        if (names is [StartBench.ChildFlag, var what]) return StartBench.Boot(what);
+        if (names is [Probe.ChildFlag, var kind, var dataFolder]) return Probe.Run(kind, dataFolder);
 
         if (names.Except(Groups.Keys).Any())
         {
@@ -32,16 +27,20 @@ static class BenchCommand
             return 2;
         }
 
-        bool isOverBudget = false;
-        foreach (var figure in (names is [] ? [.. Groups.Keys] : names).SelectMany(name => Groups[name]()))
+        using var floor = new Floor();
+        Console.WriteLine($"Drawing with {floor.Renderer}.\n\n{Figure.Heading}");
+
+        var isOverBudget = false;
+        foreach (var figure in floor.Figures().Concat((names is [] ? [.. Groups.Keys] : names).SelectMany(Measure)))
         {
             Console.WriteLine(figure);
             isOverBudget |= figure.IsOverBudget;
         }
 
         return isOverBudget ? 1 : 0;
+
+        IEnumerable<Figure> Measure(string group) => Groups[group](floor);
     }
 
-    public static double Median(int runs, Func<double> measure) =>
-        Enumerable.Range(0, runs).Select(_ => measure()).Order().ElementAt(runs / 2);
+    public static double Median(int runs, Func<double> measure) => Cost.Median(Enumerable.Range(0, runs).Select(_ => measure()));
 }

@@ -1,0 +1,62 @@
+using Nooklane.Desktop;
+using SkiaSharp;
+
+namespace Nooklane.Tools;
+
+/// <summary>
+/// What this machine needs for an empty window, one that shows a single full-screen picture: budgets are set against it.
+/// With no display, drawing is measured in memory and the rest not at all.
+/// </summary>
+sealed class Floor : IDisposable
+{
+    public static readonly SKSizeI Size = new(540, 960);
+
+    readonly GameWindow? _window;
+    readonly SKSurface _memory = NewSurface();
+
+    public Floor()
+    {
+        try
+        {
+            _window = GameWindow.Open(Size);
+            Start = Probe.Measure(Probe.Empty);
+        }
+        catch (NoDisplayException)
+        {
+            // The figures that need one stay unmeasured.
+        }
+
+        DrawMilliseconds = MillisecondsToDraw(OnePicture());
+    }
+
+    public string Renderer => _window?.Renderer ?? "the CPU, in memory: there is no display";
+    public StartFigures? Start { get; }
+    public double DrawMilliseconds { get; }
+
+    public static Action<SKCanvas, SKRectI> OnePicture()
+    {
+        using var surface = NewSurface();
+        surface.Canvas.Clear(SKColors.SlateBlue);
+        var picture = surface.Snapshot();
+        return (canvas, place) => canvas.DrawImage(picture, place, SKSamplingOptions.Default);
+    }
+
+    /// <summary>What it takes to draw and show a frame, such as <see cref="Runtime.Draw"/>.</summary>
+    public double MillisecondsToDraw(Action<SKCanvas, SKRectI> draw) =>
+        Cost.Milliseconds(_window is null ? () => draw(_memory.Canvas, SKRectI.Create(Size)) : () => _window.Present(draw));
+
+    public IEnumerable<Figure> Figures() =>
+    [
+        new("Empty window: first frame", Start?.FirstFrame, "s"),
+        new("Empty window: drawing at 540x960", DrawMilliseconds, "ms"),
+        new("Empty window: memory", Start?.Megabytes, "MB"),
+    ];
+
+    public void Dispose()
+    {
+        _window?.Dispose();
+        _memory.Dispose();
+    }
+
+    static SKSurface NewSurface() => SKSurface.Create(new SKImageInfo(Size.Width, Size.Height, SKColorType.Bgra8888));
+}
