@@ -1,0 +1,84 @@
+namespace Nooklane.Tests;
+
+public sealed class AnimationTests : IDisposable
+{
+    readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_delayed_tween_starts_from_where_things_stand_by_then()
+    {
+        var (node, completions) = (_stage.World.Add(new Node("Coin")), 0);
+        node.MoveTo(new Vector2(300, 0), 1).After(1).Eased(Ease.Linear).Then(() => completions++);
+        _stage.Run(0.5);
+        node.At(100, 0);
+
+        _stage.Run(1);
+        Assert.Equal(200, node.Position.X, 0.1);
+        _stage.Run(2);
+        Assert.Equal((300f, 1), (node.Position.X, completions));
+    }
+
+    [Theory]
+    [InlineData("handle", 50, false)]
+    [InlineData("id", 50, false)]
+    [InlineData("complete", 100, true)]
+    [InlineData("owner", 50, false)]
+    public void A_killed_tween_completes_only_when_asked_to(string how, float x, bool completes)
+    {
+        var (node, hasCompleted) = (_stage.World.Add(new Node("Coin")), false);
+        var tween = node.MoveTo(new Vector2(100, 0), 1).Eased(Ease.Linear).WithId("fly").Then(() => hasCompleted = true);
+        _stage.Run(0.5);
+
+        if (how == "handle") tween.Kill();
+        else if (how == "id") Tween.KillAll("fly");
+        else if (how == "complete") node.KillTweens(complete: true);
+        else node.Destroy();
+        _stage.Run(1);
+
+        Assert.Equal(x, node.Position.X, tolerance: 4.0);
+        Assert.Equal(completes, hasCompleted);
+    }
+
+    [Fact]
+    public void A_tween_that_throws_is_reported_once_and_ends()
+    {
+        _stage.AllowsFaults = true;
+        Tween.Over(1, _ => throw new FormatException("Oops"));
+        _stage.Run(1);
+        Assert.Single(_stage.LogLines);
+    }
+
+    [Fact]
+    public void A_punch_swings_both_ways_and_comes_home()
+    {
+        var node = _stage.World.Add(new Node("Bell"));
+        node.PunchScale(0.5f, 1, vibrato: 4);
+        List<float> scales = [];
+        for (var frame = 0; frame < 30; frame++, scales.Add(node.Scale.X)) _stage.Step();
+
+        Assert.InRange(scales.Max(), 1.45f, 1.5f);
+        Assert.InRange(scales.Min(), 0.6f, 0.9f);
+        Assert.Equal(Vector2.One, node.Scale);
+    }
+
+    [Fact]
+    public void A_queued_animation_follows_and_each_play_through_is_announced()
+    {
+        List<string> completed = [];
+        var cat = _stage.World.Add(new Skeleton { Rig = Rig.Load("CatBeanbag") });
+        cat.Completed += completed.Add;
+        cat.Play("tap1");
+        cat.Queue("idle", loop: true);
+
+        _stage.RunUntil(() => completed.Count == 3);
+        Assert.Equal(["tap1", "idle", "idle"], completed);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"art":"a","bones":[{"name":"root","at":[0,0]}],"slots":[{"name":"s","bone":"tail"}],"animations":{}}""")]
+    [InlineData("""{"art":"a","bones":[{"name":"root","at":[0,0]},{"name":"tail"}],"slots":[],"animations":{}}""")]
+    public void A_broken_rig_is_refused_when_it_is_read(string json) => Assert.Throws<FormatException>(() => Rig.Parse(json));
+}

@@ -1,0 +1,82 @@
+namespace Nooklane.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void Time_follows_play_pause_and_seek_and_holds_at_the_end()
+    {
+        var source = Playing(new AudioClip("tune", length: 10));
+        _stage.Run(1);
+        source.Pause();
+        _stage.Run(1);
+        Assert.Equal(1, source.Time, 0.001);
+
+        source.Time = 8;
+        _stage.Run(1);
+        source.UnPause();
+        _stage.Run(1);
+        Assert.Equal(9, source.Time, 0.001);
+
+        _stage.Run(3);
+        Assert.Equal((10.0, false), (source.Time, source.IsPlaying));
+    }
+
+    [Fact]
+    public void A_loop_that_is_switched_off_plays_out_its_round()
+    {
+        var source = Playing(new AudioClip("tune", length: 2));
+        source.Loops = true;
+        _stage.Run(5);
+        source.Loops = false;
+        _stage.Run(0.5);
+        Assert.Equal(1.5, source.Time, 0.001);
+
+        _stage.Run(1);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Sources_add_up_at_their_volumes_and_a_stop_fades_without_a_click()
+    {
+        var hum = new AudioClip("hum", 1, samples: [.. Enumerable.Repeat((short)(short.MaxValue / 2), 2 * Mixer.SampleRate)]);
+        var (loud, soft) = (Playing(hum), Playing(hum));
+        (soft.Volume, Playing(hum).IsMuted, Mixer.MasterVolume) = (0.5f, true, 0.5f);
+        Assert.All(Mix(), sample => Assert.Equal(0.375, sample, 0.001));
+
+        loud.Stop();
+        var fade = Mix();
+        Assert.Equal(0.375, fade[0], 0.01);
+        Assert.Equal(0.125, fade[^1], 0.01);
+
+        _stage.Runtime.SetPaused(true);
+        Assert.All(Mix(), sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void A_decoded_file_is_as_long_as_a_measured_one_and_rubbish_is_refused()
+    {
+        const string Jingle = "sounds/Correct.mp3";
+        var decoded = Assets.Read(Jingle, AudioClip.Decode)!;
+        var (measured, rubbish) = (AudioClip.LoadAsync(Jingle), AudioClip.DecodeAsync("rubbish", new byte[500]));
+        _stage.Step();
+
+        Assert.Equal(decoded.Length, Outcome(measured)!.Length, 0.001);
+        Assert.Contains(decoded.Samples, sample => sample > 1000);
+        Assert.Null(Outcome(rubbish));
+    }
+
+    static T Outcome<T>(Task<T> finished) => finished.Result;
+
+    AudioSource Playing(AudioClip clip) => _stage.World.Add(new AudioSource { Clip = clip, PlaysOnCreate = true });
+
+    float[] Mix()
+    {
+        var buffer = new float[512];
+        _stage.Runtime.Mixer.Mix(buffer);
+        return buffer;
+    }
+}

@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Nooklane.Tests;
+
+public sealed class PainterTests : IDisposable
+{
+    const string Red = "FF0000", Blue = "0000FF", Black = "000000";
+
+    static readonly Drawing Flags = new("flags", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400">
+          <defs><rect id="square" width="100" height="100"/></defs>
+          <g id="red"><use href="#square" x="40" y="40" fill="#f00"/></g>
+          <g id="blue" display="none"><use href="#square" x="260" y="260" fill="#00f"/></g>
+        </svg>
+        """);
+
+    readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void The_overlay_is_in_front_then_the_higher_order_then_the_later_sibling()
+    {
+        var red = _stage.World.Add(Square(0xff0000));
+        _stage.World.Add(Square(0x0000ff));
+        Assert.Equal(Blue, Stage.ColorAt(0, 0));
+
+        red.Ordered(1);
+        Assert.Equal(Red, Stage.ColorAt(0, 0));
+
+        _stage.Ui.Add(Square(0x0000ff).Ordered(-5));
+        Assert.Equal(Blue, Stage.ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void Masks_clip_and_groups_fade_what_is_below_them()
+    {
+        _stage.Ui.Add(new Mask().Sized(100).Holding(new Group { Alpha = 0.2f }.Holding(Square(0xff0000))));
+        Assert.Equal(("330000", Black), (Stage.ColorAt(40, 0), Stage.ColorAt(60, 0)));
+    }
+
+    [Fact]
+    public void Pieces_keep_their_places_and_a_hidden_one_shows_only_when_asked_for()
+    {
+        var whole = _stage.World.Add(new Image(Flags.Sprite));
+        Assert.Equal((Red, Black), (Stage.ColorAt(-110, 110), Stage.ColorAt(110, -110)));
+
+        whole.SetActive(false);
+        _stage.World.Holding(Flags.Pieces.Select(piece => new Image(piece.Sprite).At(piece.Place.Center)));
+        Assert.Equal((Red, Blue, Black), (Stage.ColorAt(-155, 155), Stage.ColorAt(65, -65), Stage.ColorAt(55, -55)));
+    }
+
+    [Theory]
+    [InlineData(1f, null, false, "7E7784")]
+    [InlineData(0f, null, true, "FF00FF")]
+    [InlineData(0f, 0f, false, Blue)]
+    [InlineData(0f, 0.9f, false, Red)]
+    public void Materials_change_a_red_picture_over_blue(float grayscale, float? percent, bool isAdditive, string expected)
+    {
+        var material = new Material(grayscale, Percent: percent, IsAdditive: isAdditive);
+        _stage.World.Holding(Square(0x0000ff), new Image(Flags.Find("red")!.Sprite) { Material = material });
+        Assert.Equal(expected, Stage.ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void A_texture_counts_rows_from_the_bottom_and_shows_writes_once_applied()
+    {
+        using var texture = new Texture(100, 100);
+        _stage.World.Add(new Image(texture));
+        Assert.Equal(Black, Stage.ColorAt(0, -30));
+
+        for (var y = 0; y < 50; y++) texture.Row(y).Fill(Pixel.From(Color.Hex(0xff0000)));
+        texture.Apply();
+        Assert.Equal((Red, Black), (Stage.ColorAt(0, -30), Stage.ColorAt(0, 30)));
+    }
+
+    [Fact]
+    public void Missing_and_broken_pictures_and_an_empty_window_harm_nothing()
+    {
+        _stage.AllowsFaults = true;
+        Assert.Null(Assets.Load("art/inline.json", text => new Drawing("broken", text)));
+        _stage.World.Holding(Square(0xff0000), new Image("Icons/nothing"), new Skeleton { Rig = Rig.Load("Nobody") });
+        using var surface = SKSurface.Create(new SKImageInfo(1, 1));
+        _stage.Runtime.Draw(surface.Canvas, SKRectI.Empty);
+
+        Assert.Equal(Red, Stage.ColorAt(0, 0));
+        Assert.Equal(3, _stage.LogLines.Count);
+    }
+
+    [Fact]
+    public void A_growing_picture_is_stretched_and_is_rasterised_again_only_at_rest()
+    {
+        List<int> made = [];
+        var cache = new RasterCache(size =>
+        {
+            made.Add(size.Width);
+            return SKImage.Create(new SKImageInfo(size.Width, size.Height));
+        });
+
+        cache.Get(new Vector2(100), new Vector2(100), isPatient: true);
+        for (var side = 11; side < 120; side++) Assert.Equal(100, WidthDrawn(side));
+        Assert.True(SpinWait.SpinUntil(() => WidthDrawn(120) == 120, TimeSpan.FromMinutes(1)));
+        Assert.Equal([100, 120], made);
+
+        int? WidthDrawn(int side)
+        {
+            RasterCache.BeginFrame(Screen.Width * Screen.Height);
+            return cache.Get(new Vector2(side), atRest: new Vector2(100), isPatient: false)?.Width;
+        }
+    }
+
+    static Box Square(uint rgb) => new Box(Color.Hex(rgb)).Sized(200);
+}
