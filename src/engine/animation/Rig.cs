@@ -31,10 +31,16 @@ public sealed class Rig
     internal static Rig Parse(string json)
     {
         var rig = JsonConvert.DeserializeObject<Rig>(json);
-        if (rig is not { Art: not null, Bones: [{ At.Length: 2 }, ..], Slots: not null, Animations: not null })
+        if (rig is not { Art: not null, Bones.Length: > 0, Slots: not null, Animations: not null })
             throw new FormatException("A rig needs art, bones, slots and animations.");
 
-        foreach (var bone in rig.Bones) bone.ParentIndex = bone.Parent is null ? -1 : rig.IndexOf(bone.Parent);
+        foreach (var (index, bone) in rig.Bones.Index())
+        {
+            bone.ParentIndex = bone.Parent is null ? -1 : rig.IndexOf(bone.Parent);
+            if (bone.At is not [_, _] || bone.ParentIndex >= index)
+                throw new FormatException($"The bone \"{bone.Name}\" needs a point, and a place after its parent.");
+        }
+
         foreach (var slot in rig.Slots) slot.BoneIndex = rig.IndexOf(slot.Bone);
         return rig;
     }

@@ -67,7 +67,7 @@ public sealed class Tween
 
     internal static void AdvanceAll()
     {
-        for (int i = 0, count = Running.Count; i < count; i++) Guard.Run(Running[i], static tween => tween.Advance());
+        for (int i = 0, count = Running.Count; i < count; i++) Running[i].Advance();
         Running.RemoveAll(tween => !tween.IsRunning);
     }
 
@@ -78,8 +78,16 @@ public sealed class Tween
         if (!IsRunning) return;
         _elapsed += Time.Delta;
 
-        if (IsOrphan || _elapsed + 1e-5f >= _duration) Kill(complete: true);
-        else if (_elapsed >= 0) Apply(_elapsed / _duration);
+        try
+        {
+            if (IsOrphan || _elapsed + 1e-5f >= _duration) Kill(complete: true);
+            else if (_elapsed >= 0) Apply(_elapsed / _duration);
+        }
+        catch (Exception exception)
+        {
+            Kill();
+            Log.Fault(exception);
+        }
     }
 
     void Apply(float progress)

@@ -39,10 +39,29 @@ public sealed partial class Node
     }
 
     /// <summary>This node's share of the room left over in its row or column.</summary>
-    public float Grow { get; set; }
+    public float Grow
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value)) InvalidateLayout();
+        }
+    }
 
     /// <summary>Keeps to its anchors although its parent has a layout: for backgrounds and badges.</summary>
-    public bool Floats { get; set; }
+    public bool Floats
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+
+            // Only a node that does not float reaches its layout: one of these two calls finds it so.
+            InvalidateLayout();
+            (field, Cell) = (value, null);
+            InvalidateLayout();
+        }
+    }
 
     /// <summary>Which camera draws this branch; inherited from the parent while unset.</summary>
     public Layer? Layer { get; set; }

@@ -61,8 +61,11 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         Offset += Velocity * (1 - kept) / Friction;
         Velocity = Math.Abs(Velocity) < RestSpeed || Offset <= 0 || Offset >= MaxOffset ? 0 : Velocity * kept;
 
-        if (SnapStep > 0 && Math.Abs(Velocity) < SnapSpeed)
-            Offset = float.Lerp(MathF.Round(Offset / SnapStep) * SnapStep, Offset, MathF.Exp(-SnapRate * Time.RealDelta));
+        if (SnapStep <= 0 || Math.Abs(Velocity) >= SnapSpeed) return;
+
+        // It is drawn to the step nearest to where its glide would end, so that it does not turn back on the way there.
+        var miss = MathF.IEEERemainder(Offset + Velocity / Friction, SnapStep);
+        Offset -= miss * (1 - MathF.Exp(-SnapRate * Time.RealDelta));
     }
 
     void IDragHandler.OnBeginDrag(Pointer pointer) => (_isDragging, _dragged, Velocity) = (true, 0, 0);

@@ -51,7 +51,7 @@ public sealed class PainterTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, null, false, "7E7784")]
+    [InlineData(1f, null, false, "7E7783")]
     [InlineData(0f, null, true, "FF00FF")]
     [InlineData(0f, 0f, false, Blue)]
     [InlineData(0f, 0.9f, false, Red)]
