@@ -1,12 +1,15 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Nooklane.Engine;
 
 /// <summary>An SVG file of <c>content/art</c>: one sprite as a whole, and one for each of its named top-level groups.</summary>
-public sealed class Drawing
+public sealed partial class Drawing
 {
+    static readonly ParallelOptions SomeCores = new() { MaxDegreeOfParallelism = 3 };
+
     readonly Dictionary<string, Piece> _byId = [];
 
     internal Drawing(string path, string svg)
@@ -18,7 +21,7 @@ public sealed class Drawing
             : throw new FormatException("No viewBox.");
         Sprite = new VectorSprite(path, Size, isCropped: false, () => svg);
 
-        var shared = root.Elements().Where(element => element.Name.LocalName == "defs").ToList();
+        var shared = root.Elements().Where(element => element.Name.LocalName == "defs").Elements().ToList();
         Pieces =
         [
             .. from element in root.Elements()
@@ -32,7 +35,8 @@ public sealed class Drawing
         {
             var shown = new XElement(group);
             shown.SetAttributeValue("display", null);
-            return new XElement(root.Name, root.Attributes(), shared, shown).ToString(SaveOptions.DisableFormatting);
+            var defs = new XElement(root.Name.Namespace + "defs", UsedBy(group, shared));
+            return new XElement(root.Name, root.Attributes(), defs, shown).ToString(SaveOptions.DisableFormatting);
         }
     }
 
@@ -47,13 +51,33 @@ public sealed class Drawing
     public Piece? Find(string id) => _byId.GetValueOrDefault(id);
 
     /// <summary>Measures all groups off the main thread, so that a scene built from them is built at once.</summary>
-    public static Task Preload(string path) => Background.Run(() =>
-    {
-        foreach (var piece in Load(path)?.Pieces ?? []) _ = piece.Sprite.Size;
-    });
+    public static Task Preload(string path) =>
+        Background.Run(() => Parallel.ForEach(Load(path)?.Pieces ?? [], SomeCores, piece => _ = piece.Sprite.Size));
 
     /// <summary>The whole drawing as pixels of the caller's own, for use outside the scenes. Any thread may ask.</summary>
     public SKImage Rasterise(int width, int height) => ((VectorSprite)Sprite).Rasterise(new SKSizeI(width, height));
+
+    // Each group is parsed on its own, and parsing every shared definition with each would be most of the work.
+    static IEnumerable<XElement> UsedBy(XElement group, List<XElement> shared)
+    {
+        HashSet<XElement> used = [];
+        for (var pending = new Stack<XElement>([group]); pending.TryPop(out var user);)
+        {
+            var ids = user.DescendantsAndSelf().Attributes()
+                .SelectMany(attribute => Reference().Matches(attribute.Value), (_, match) => match.Groups["id"].Value)
+                .ToHashSet();
+            foreach (var definition in shared)
+            {
+                var isNamed = definition.DescendantsAndSelf().Attributes("id").Any(id => ids.Contains(id.Value));
+                if (isNamed && used.Add(definition)) pending.Push(definition);
+            }
+        }
+
+        return shared.Where(used.Contains);
+    }
+
+    [GeneratedRegex(@"#(?<id>[\w.:-]+)")]
+    private static partial Regex Reference();
 
     static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
