@@ -45,6 +45,16 @@ public sealed class Tween
         }
     }
 
+    public static bool IsAnyOwnedBy(INode owner)
+    {
+        foreach (var tween in Running)
+        {
+            if (tween.IsRunning && tween._owner == owner) return true;
+        }
+
+        return false;
+    }
+
     public Tween Eased(Easing easing) => Set(ref _easing, easing);
 
     public Tween After(float seconds) => Set(ref _elapsed, -seconds);

@@ -39,8 +39,8 @@ sealed class DrawList
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Mask { IsRunning: true })
-                state = state with { Clip = state.Clip.Intersect(node.WorldRect), IsMasked = true };
+            if (components[i] is Mask { IsRunning: true } mask)
+                state = state with { Clip = state.Clip.Intersect(mask.WorldRect), IsMasked = true };
             if (components[i] is not Group group) continue;
             if (typeof(T) == typeof(IPointerTarget) ? !group.TakesPointer : group.Alpha <= 0) return;
             state = state with { Alpha = state.Alpha * group.Alpha, Grayscale = Math.Max(state.Grayscale, group.Grayscale) };

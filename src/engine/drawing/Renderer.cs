@@ -44,4 +44,10 @@ public sealed class Group : Component, IFadeable
 }
 
 /// <summary>Clips its branch, picture and pointer alike, to its node's rectangle.</summary>
-public sealed class Mask : Component;
+public sealed class Mask : Component
+{
+    /// <summary>How far beyond the rectangle things still show.</summary>
+    public Vector2 Margin { get; init; }
+
+    public Rect WorldRect => Rect.Around(Node.Rect.Center, Node.Rect.Size + 2 * Margin).Transformed(Node.ToWorld);
+}

@@ -4,7 +4,7 @@ namespace Nooklane.Engine;
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 {
     // Friction and snapping are rates: the share of speed or distance left after t seconds is e^(-rate × t).
-    const float Friction = 4, SnapRate = 12, RestSpeed = 20, SnapSpeed = 300, WheelStep = 140;
+    const float Friction = 4, SnapRate = 12, RestSpeed = 20, SnapSpeed = 300, WheelStep = 140, SideRoom = 32;
 
     float _dragged;
     bool _isDragging;
@@ -44,7 +44,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         Velocity = 0;
     }
 
-    protected override void OnCreate() => Node.Attach(new Mask());
+    // It clips only along its axis, so that badges, shakes and a scroll bar may reach over its sides.
+    protected override void OnCreate() => Node.Attach(new Mask { Margin = (Vector2.One - Vector2.Abs(Axis)) * SideRoom });
 
     protected override void OnDisable() => (_isDragging, Velocity) = (false, 0);
 

@@ -1,0 +1,105 @@
+namespace Nooklane.Foundation;
+
+/// <summary>Thanks the player for a rating: asks what was wrong after a low one, and promises a gift after a high one.</summary>
+public sealed class RateCompleteWindow : WindowController
+{
+    int _givenStars;
+
+    public required Node LowRatingPanel { get; init; }
+    public required Node HighRatingPanel { get; init; }
+    public required Text RewardText { get; init; }
+
+    public static WindowView Build()
+    {
+        var (community, form) = (Ui.Button("Community", Tone.Paper, "Settings.Community"), Ui.Button("Write", Tone.Play, "Feedback.Write"));
+        var reward = Ui.Body();
+
+        // There is no store to leave a review in, and the button says so.
+        var review = Ui.Button("Review", Tone.Paper, "Rate.Review");
+        review.Interactable = false;
+
+        var thanks = new RateCompleteWindow
+        {
+            LowRatingPanel = Ui.Column(Ui.Body("Rate.Low"), form, community),
+            HighRatingPanel = Ui.Column(reward, review),
+            RewardText = reward,
+        };
+        community.Clicked += () => WebLinks.OpenCommunity(thanks.Definitions);
+        form.Clicked += () => WebLinks.OpenFeedback(thanks.Definitions, thanks.SaveData);
+
+        return Ui.Window(new("Rate Complete Window", "Rate.Thanks", WindowLayer.Main) { Width = Metrics.PromptWidth }, thanks,
+            Ui.Picture("Windows/rating"), thanks.LowRatingPanel, thanks.HighRatingPanel);
+    }
+
+    protected override void RegisterEvents() => HubEvents.InternalRateComplete += OnRated;
+
+    protected override void UnRegisterEvents() => HubEvents.InternalRateComplete -= OnRated;
+
+    protected override bool CanHide()
+    {
+        HubEvents.PublicRateComplete?.Invoke(_givenStars);
+        return true;
+    }
+
+    void OnRated(int stars)
+    {
+        _givenStars = stars;
+        HighRatingPanel.IsActive = RateRewardWindow.IsHigh(stars);
+        LowRatingPanel.IsActive = !HighRatingPanel.IsActive;
+        RateRewardWindow.Offer(RewardText, "Rate.High", Definitions);
+        Window.Show();
+    }
+}
+
+/// <summary>The coins for a high rating.</summary>
+public sealed class RateRewardWindow : WindowController
+{
+    IdleNumber? _reward;
+
+    public required Text Text { get; init; }
+    public required Button ClaimButton { get; init; }
+
+    public static WindowView Build()
+    {
+        var gift = new RateRewardWindow { Text = Ui.Heading(), ClaimButton = Ui.Button("Claim", Tone.Play, "Common.Claim") };
+        var plan = new WindowPlan("Rate Reward Window", "Rate.Gift", WindowLayer.Main) { Width = Metrics.PromptWidth, IsClosable = false };
+        return Ui.Window(plan, gift, Ui.Picture("Store/coins-3"), gift.Text, gift.ClaimButton);
+    }
+
+    internal static bool IsHigh(int stars) => stars > 3;
+
+    /// <summary>Works out the reward from the present income, and writes it into a label.</summary>
+    internal static IdleNumber Offer(Text label, string term, DefinitionsData definitions)
+    {
+        var reward = definitions.GetVariable("RatePopup_Reward").Int * HubEvents.GetBaseCurrencyGenerated!(Currency.Coin);
+        label.Bind(() => Loc.Get(term).Replace("%c", $"{Currency.Coin.Tag()} {reward}"));
+        return reward;
+    }
+
+    protected override void RegisterEvents()
+    {
+        HubEvents.PublicRateComplete += OnThanked;
+        ClaimButton.Clicked += ClaimButtonCallback;
+    }
+
+    protected override void UnRegisterEvents() => HubEvents.PublicRateComplete -= OnThanked;
+
+    protected override bool CanShow()
+    {
+        _reward = Offer(Text, "Rate.Reward", Definitions);
+        return true;
+    }
+
+    void OnThanked(int stars)
+    {
+        if (IsHigh(stars)) Window.Show();
+    }
+
+    void ClaimButtonCallback()
+    {
+        if (_reward is not { } reward) return;
+        _reward = null;
+        Window.Hide();
+        HubEvents.CurrencyClaimed?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, reward, ClaimButton, true);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Nooklane.Foundation;
+
+/// <summary>A raised button's face: it sinks onto its lip under the pointer, and greys while the button is not interactable.</summary>
+public sealed class ButtonLook : Component, IPressHandler
+{
+    const float Travel = 7, SelectedGlow = 0.12f;
+
+    Button? _button;
+    Group? _group;
+    float _restY;
+    bool _wasInteractable = true;
+
+    public required Box Face { get; init; }
+    public required Box Lip { get; init; }
+
+    /// <summary>Changes the face and the lip, and not what is on them.</summary>
+    public void SetTone(Tone tone) => (Face.Color, Lip.Color) = (tone.Face, tone.Lip);
+
+    protected override void OnCreate() => (_button, _group, _restY) = (Node.Get<Button>(), Node.Get<Group>(), Face.Node.Position.Y);
+
+    protected override void OnDisable() => Sink(0);
+
+    protected override void OnLateFrame()
+    {
+        if (_button is null) return;
+        Face.Material = new Material(Glow: _button.IsSelected ? SelectedGlow : 0);
+        if (_button.Interactable == _wasInteractable) return;
+        _wasInteractable = _button.Interactable;
+        _group?.Grayscale = _wasInteractable ? 0 : 1;
+    }
+
+    void IPressHandler.OnPointerDown(Pointer pointer) => Sink(_wasInteractable ? Travel : 0);
+
+    void IPressHandler.OnPointerUp(Pointer pointer) => Sink(0);
+
+    void IPressHandler.OnPointerExit(Pointer pointer) => Sink(0);
+
+    void Sink(float depth) => Face.At(0, _restY - depth);
+}
+
+/// <summary>Shrinks its node a little while the pointer is down on it.</summary>
+public sealed class Squish : Component, IPressHandler
+{
+    const float Pressed = 0.95f;
+
+    Vector2? _restScale;
+
+    protected override void OnDisable() => Release();
+
+    void IPressHandler.OnPointerDown(Pointer pointer)
+    {
+        this.KillTweens(complete: true);
+        _restScale = Node.Scale;
+        Node.Scale *= Pressed;
+    }
+
+    void IPressHandler.OnPointerUp(Pointer pointer) => Release();
+
+    void IPressHandler.OnPointerExit(Pointer pointer) => Release();
+
+    void Release() => (Node.Scale, _restScale) = (_restScale ?? Node.Scale, null);
+}
+
+/// <summary>A button that shows a price.</summary>
+public sealed class PriceButton : Component
+{
+    public required Button Button { get; init; }
+
+    /// <summary>The word before the price.</summary>
+    public required Text Caption { get; init; }
+
+    public required Text Label { get; init; }
+    public required Currency Currency { get; init; }
+
+    public void Show(IdleNumber price, Currency? currency = null) => Label.Value = $"{(currency ?? Currency).Tag()} {price}";
+}

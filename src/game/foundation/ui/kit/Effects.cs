@@ -1,0 +1,71 @@
+namespace Nooklane.Foundation;
+
+/// <summary>The game's sparkles, glows and poofs. Particles are born anywhere in their node's rectangle.</summary>
+public static class Effects
+{
+    const int PoofFrames = 8;
+
+    /// <summary>Stars that wink in and out while it plays.</summary>
+    public static Particles Sparkles(float rate = 8, bool isPlaying = false) => new Particles
+    {
+        Sprite = Sprite.Load("Effects/sparkle"),
+        Color = Palette.Amber,
+        Rate = rate,
+        Lifetime = new(0.6f, 1.1f),
+        Size = new(22, 48),
+        Speed = new(6, 30),
+        Twinkles = true,
+        IsPlaying = isPlaying,
+    }.Named("Sparkles");
+
+    /// <summary>A shower thrown outwards each time it is played. The picture is one of <c>Effects</c>.</summary>
+    public static Particles Burst(string picture = "sparkle", Color? color = null, int count = 14) => new Particles
+    {
+        Sprite = Sprite.Load($"Effects/{picture}"),
+        Color = color ?? Palette.Amber,
+        Burst = count,
+        Lifetime = new(0.5f, 0.9f),
+        Size = new(26, 54),
+        Speed = new(160, 380),
+        Gravity = new Vector2(0, -260),
+        Twinkles = true,
+    }.Named("Burst");
+
+    public static Image Glow(Color color, float size) => new Image("Effects/glow").Tinted(color).Sized(size);
+
+    /// <summary>A sunburst that turns slowly, to stand behind a prize.</summary>
+    public static Image Rays(Color color, float size) => new Image("Effects/rays").Tinted(color).Sized(size).With(new Spin(-14));
+
+    /// <summary>The puff of cloud in which things arrive in a room.</summary>
+    public static AnimationEffect Poof() => new AnimationEffect { Animation = PoofFlipBook }.Named("Poof");
+
+    static Animation2D PoofFlipBook()
+    {
+        var frames = Enumerable.Range(0, PoofFrames).Select(frame => Sprite.Load($"Effects/poof-{frame}")).ToList();
+        var image = new Image(frames[0]).Named("Puff");
+        return image.Node.Attach(new Animation2D { SpriteRenderer = image, Animations = [new() { Frames = frames, Speed = 16 }] });
+    }
+}
+
+/// <summary>Turns its node, in degrees a second.</summary>
+public sealed class Spin(float speed) : Component
+{
+    protected override void OnFrame() => Node.Rotation = (Node.Rotation + speed * Time.Delta) % 360;
+}
+
+/// <summary>Fades its node's renderer up to its own alpha whenever the node appears.</summary>
+public sealed class FadeInOnEnable : Component
+{
+    const float Seconds = 0.18f;
+
+    Tween? _fade;
+
+    protected override void OnEnable()
+    {
+        if (Node.Get<IFadeable>() is not { Alpha: var alpha } target) return;
+        target.Alpha = 0;
+        _fade = target.FadeTo(alpha, Seconds);
+    }
+
+    protected override void OnDisable() => _fade?.Kill(complete: true);
+}

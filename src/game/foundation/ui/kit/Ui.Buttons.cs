@@ -1,0 +1,52 @@
+namespace Nooklane.Foundation;
+
+// Buttons. A button's name is what tests and the tutorial know it by.
+public static partial class Ui
+{
+    /// <summary>A button that says a term.</summary>
+    public static Button Button(string name, Tone tone, string term) => Button(name, tone, Strong(term));
+
+    /// <summary>A button with a row of anything on it. Labels take the tone's ink.</summary>
+    public static Button Button(string name, Tone tone, params INode[] content) =>
+        Raised(name, tone, Metrics.Corner, new Row { Spacing = 14, Padding = new Edges(24, 0) }, content)
+            .High(Metrics.ButtonHeight).Node.Attach(new Button());
+
+    /// <summary>A round button with a glyph on it.</summary>
+    public static Button RoundButton(string name, Tone tone, string glyph, float size = 96) =>
+        RoundButton(name, tone, size, Glyph(glyph, tone.Ink == Palette.Ink ? Palette.Violet : tone.Ink, size * 0.54f));
+
+    public static Button RoundButton(string name, Tone tone, float size, params INode[] content) =>
+        Raised(name, tone, Box.Round, new Row(), content).Sized(size, size + Metrics.Lip).Node.Attach(new Button());
+
+    /// <summary>A button with a picture over a word, as in the dock.</summary>
+    public static Button TileButton(string name, Tone tone, INode picture, string term) =>
+        Raised(name, tone, 40, new Column { Spacing = 4, Padding = new Edges(8, 12, 8, 4) }, picture, Strong(term, 32))
+            .Node.Attach(new Button());
+
+    public static Button CloseButton() => RoundButton("Close", Tone.Play, "close", 92);
+
+    /// <summary>A green button that shows a price, after a word if it is given one.</summary>
+    public static PriceButton PriceButton(string name, Currency currency, string? term = null, Tone? tone = null)
+    {
+        var (caption, price) = (Strong(term).Named("Caption"), Strong().Named("Price"));
+        caption.SetActive(term is not null);
+        var button = Button(name, tone ?? Tone.Buy, caption, price);
+        return button.Node.Attach(new PriceButton { Button = button, Caption = caption, Label = price, Currency = currency });
+    }
+
+    /// <summary>Makes any node a button that shrinks a little under the pointer: a cell, a row, a thing in a room.</summary>
+    public static Button Pressable(this INode thing) => thing.Node.With(new Squish()).Attach(new Button());
+
+    /// <summary>The look of a button without its behaviour: a face on a lip, with content laid out on the face.</summary>
+    public static ButtonLook Raised(string name, Tone tone, float radius, Layout layout, params INode[] content)
+    {
+        var lip = new Box(tone.Lip, radius).Named("Lip").Filling(new Edges(0, Metrics.Lip, 0, 0));
+        var face = new Box(tone.Face, radius).Named("Face").Filling(new Edges(0, 0, 0, Metrics.Lip)).With(layout);
+        if (radius < Box.Round && tone.Ink == Palette.Cream) face.Holding(Gloss());
+        foreach (var label in content.OfType<Text>()) label.Color = tone.Ink;
+
+        return new ButtonLook { Lip = lip, Face = face.Holding(content) }.Named(name).With(new Group()).Holding(lip, face);
+    }
+
+    static Box Gloss() => new Box(Palette.Gloss, Box.Round).Named("Gloss").Spanning(Anchor.TopLeft, Anchor.TopRight).Sized(-48, 10).At(0, -14);
+}

@@ -1,0 +1,27 @@
+namespace Nooklane.Foundation;
+
+public sealed class TextField : Component, ITextField
+{
+    public required TextInput InputField { get; init; }
+    public required Text Placeholder { get; init; }
+    public Action<string>? OnValueChanged { get; set; }
+
+    public string GetValue() => InputField.Value;
+
+    public void SetValue(string value) => InputField.Value = value;
+
+    public void SetPlaceholder(string value) => Placeholder.Value = value;
+
+    public void Empty() => SetValue("");
+
+    protected override void OnCreate() => InputField.Changed += text => OnValueChanged?.Invoke(text);
+
+    // A field that has just come up takes the keys, without waiting for a click.
+    protected override void OnEnable() => Selection.Current = InputField;
+}
+
+/// <summary>Writes the game's version on the label of its node.</summary>
+public sealed class VersionNumber : Component
+{
+    protected override void OnStart() => Node.Get<Text>()?.Value = Platform.Version;
+}

@@ -1,0 +1,102 @@
+namespace Nooklane.Foundation;
+
+/// <summary>A popup. It stands active in its scene and hides itself at its start; a controller beside it fills it.</summary>
+public sealed class SimpleWindow : Component, IWindow
+{
+    bool _canHideOnStart = true, _showsAgain;
+
+    public required IStack<IWindow> Stack { get; init; }
+    public WindowId Id { get; init; }
+    public bool HideOnStart { get; init; } = true;
+    public bool HideOnClickOutside { get; init; } = true;
+    public bool IsWeak { get; init; }
+    public bool DestroyOnHide { get; init; }
+    public IWindowAnimation? ShowAnimation { get; init; }
+    public IWindowAnimation? HideAnimation { get; init; }
+    public DimPanel? DimBackground { get; set; }
+
+    public string Identifier => Id.ToString();
+    public Func<bool>? CanShow { get; set; }
+    public Func<bool>? CanHide { get; set; }
+    public bool IsShowing { get; private set; }
+
+    /// <summary>Whether its hide animation is running. Its controls take no presses then.</summary>
+    public bool IsHiding
+    {
+        get;
+        private set
+        {
+            field = value;
+            Node.Get<Group>()?.TakesPointer = !value;
+        }
+    }
+
+    /// <summary>Gives a window made at run time a backdrop that others share. Call it before the window starts.</summary>
+    public void SetDimmedBackground(DimPanel dim) => DimBackground = dim;
+
+    public void Show()
+    {
+        _showsAgain = IsHiding;
+        if (IsHiding || CanShow?.Invoke() == false) return;
+
+        _canHideOnStart = false;
+        if (!Stack.IsBusy() && !IsShowing)
+        {
+            IsShowing = true;
+            SetVisible(true);
+            ShowAnimation?.Animate(Node, null);
+        }
+
+        Stack.Push(this);
+    }
+
+    public void Hide()
+    {
+        if (!IsShowing || IsHiding || CanHide?.Invoke() == false) return;
+
+        (_canHideOnStart, IsHiding) = (false, true);
+        DimBackground?.SetActive(false);
+        if (HideAnimation is null) FinishHiding();
+        else HideAnimation.Animate(Node, FinishHiding);
+    }
+
+    public void HideInstant()
+    {
+        this.KillTweens();
+        (_canHideOnStart, _showsAgain, IsShowing, IsHiding) = (false, false, false, false);
+        SetVisible(false);
+        Stack.Pull(this);
+    }
+
+    protected override async void OnStart()
+    {
+        if (Id != WindowId.None) WindowManager.Instance.AddWindow(this);
+        if (HideOnClickOutside) DimBackground?.OnClick += Hide;
+
+        if (HideOnStart && _canHideOnStart) HideInstant();
+        if (HideOnStart) return;
+        await Delay(0);
+        Show();
+    }
+
+    protected override void OnDestroy()
+    {
+        DimBackground?.OnClick -= Hide;
+        WindowManager.Instance.RemoveWindow(this);
+        Stack.Pull(this);
+    }
+
+    void FinishHiding()
+    {
+        var showsAgain = _showsAgain;
+        HideInstant();
+        if (showsAgain) Show();
+        else if (DestroyOnHide) (DimBackground?.Node.Parent == Node.Parent ? Node.Parent : Node)?.Destroy();
+    }
+
+    void SetVisible(bool isVisible)
+    {
+        DimBackground?.SetActive(isVisible);
+        Node.IsActive = isVisible;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Nooklane.Foundation;
+
+/// <summary>A component that fills the window on its node.</summary>
+public abstract class WindowController : BaseBehaviour
+{
+    public SimpleWindow Window => field ??= Node.Get<SimpleWindow>()!;
+
+    /// <summary>Asked whenever the window is about to show: the moment to fill it.</summary>
+    protected virtual bool CanShow() => true;
+
+    /// <summary>Asked whenever the window is about to hide.</summary>
+    protected virtual bool CanHide() => true;
+
+    protected override void OnCreate()
+    {
+        Window.CanShow += CanShow;
+        Window.CanHide += CanHide;
+        base.OnCreate();
+    }
+}
+
+/// <summary>A text and the term that it is to show. It has no behaviour.</summary>
+public sealed class InfoWindow : Component
+{
+    public required Text Text { get; init; }
+    public required string InfoText { get; init; }
+}
