@@ -5,7 +5,7 @@ namespace Nooklane.Tests;
 /// <summary>
 /// The real game on the headless host. Each way of starting it, but the constructor, returns once loading has completed.
 /// </summary>
-public sealed class TestGame(GameSetup setup, HeadlessHost? host = null) : Pilot(setup, host)
+public sealed partial class TestGame(GameSetup setup, HeadlessHost? host = null) : Pilot(setup, host)
 {
     public App App => App.Current;
 
@@ -56,20 +56,8 @@ public sealed class TestGame(GameSetup setup, HeadlessHost? host = null) : Pilot
     {
         Reboot(away, crash, meanwhile);
         Loaded();
+        if (_isJourney) WaitForRoom();
     }
 
-    public TestGame Loaded()
-    {
-        try
-        {
-            RunUntil(() => App.IsLoadingCompleted);
-            return this;
-        }
-        catch
-        {
-            // Nobody holds the game yet, and a run left standing would spoil every later test.
-            Dispose();
-            throw;
-        }
-    }
+    public TestGame Loaded() => OrDispose(() => RunUntil(() => App.IsLoadingCompleted));
 }

@@ -1,5 +1,6 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Hub;
 
 namespace Nooklane;
 
@@ -10,7 +11,8 @@ public static class MainScene
 
     public static Node Build()
     {
-        var scene = Core(ConfigSO.Load(), new Definitions { Data = CurrencyIcons }).Holding(Services());
+        var scene = Core(ConfigSO.Load(), new Definitions { Data = CurrencyIcons })
+            .Holding(Services(), AppFrame.Build(), Managers());
         return Platform.IsEditor ? scene.Holding(DebugTools.Build()) : scene;
     }
 
@@ -40,10 +42,20 @@ public static class MainScene
 
     static Node Cameras()
     {
-        var ui = new Camera { Sees = Layer.UI }.Named(Constants.TAG_UI_CAMERA).Tagged(Constants.TAG_UI_CAMERA);
-        var main = new Camera { Overlays = { ui } }.Named("Main Camera").Tagged(Camera.MainTag);
-        return new Node("Cameras").Holding(main, ui);
+        var shield = Ui.Canvas("Zoom Shield", UiOrder.Cover).With(new HitArea()).Hidden();
+        var main = new Camera { Background = Palette.Night }.Named("Main Camera").Tagged(Camera.MainTag).With(
+            new CameraSizeResChanger { TargetResolutionRatio = new Vector2(9, 16), TargetSize = Screen.Height / 2f },
+            new UICameraGrabber(),
+            new CameraMover(),
+            new CameraZoomer { Shield = shield });
+
+        return new Node("Cameras").Holding(main, new Camera { Sees = Layer.UI }.Named("UI Camera").Tagged(Constants.TAG_UI_CAMERA), shield);
     }
+
+    /// <summary>The features' rules, which outlive every room and screen.</summary>
+    static Node Managers() => new Node("Managers").Holding(
+        new RoomsManager { Preload = RoomScene.Preload },
+        new QuickUpgradeManager());
 
     static Node Services() => new Node("Services").With(
         new LocalNotificationManager(),

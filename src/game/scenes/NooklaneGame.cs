@@ -1,10 +1,18 @@
+using Nooklane.Economy;
+using Nooklane.Hub;
+
 namespace Nooklane;
 
 /// <summary>The game as a host boots it: every scene by name.</summary>
 public static class NooklaneGame
 {
-    public static GameSetup Setup { get; } = new(MainScene.Name, new Dictionary<string, Func<Node>>
+    public static GameSetup Setup { get; } = new(MainScene.Name, new Dictionary<string, Func<Node>>(Rooms())
     {
         [MainScene.Name] = MainScene.Build,
+        [RoomsManager.CommonScene] = RoomCommonScene.Build,
+        [LevelManager.LevelsScene] = LevelsScene.Build,
     });
+
+    static Dictionary<string, Func<Node>> Rooms() =>
+        RoomScene.All.ToDictionary(room => RoomsManager.SceneOf(room.Id), Func<Node> (room) => room.Build);
 }

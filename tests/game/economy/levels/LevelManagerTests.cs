@@ -60,7 +60,7 @@ public sealed class LevelManagerTests : IDisposable
     [Fact]
     public void ALockMessageNamesTheLevelAndTheThing()
     {
-        Assert.Matches("#00C9F5>.* 5<", Levels.GetLockMessage(5));
-        Assert.Matches("Biscuit.* 1<", Levels.GetLockMessage("cat", "Biscuit"));
+        Assert.Matches("level 5$", Levels.GetLockMessage(5));
+        Assert.Matches("^Biscuit.* level 1$", Levels.GetLockMessage("cat", "Biscuit"));
     }
 }

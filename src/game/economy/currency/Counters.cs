@@ -1,0 +1,47 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>The row of counters along the top of the screen, which stays lit above the windows.</summary>
+public static class Counters
+{
+    const float Height = 76;
+
+    /// <summary>All four, each with a plus that opens its store.</summary>
+    public static Node WithStores(Action<Currency> openStore) =>
+        Bar(Anchor.Center, Enum.GetValues<Currency>().Select(currency => Counter(currency, () => openStore(currency))));
+
+    /// <summary>Some counters for a scene that covers the hub, gathered at one side.</summary>
+    public static Node For(Vector2 side, params IEnumerable<Currency> currencies) =>
+        Bar(side, currencies.Select(currency => Counter(currency, null)));
+
+    static Node Bar(Vector2 side, IEnumerable<Node> counters) => Ui.Canvas("Counters", UiOrder.Counters,
+        new Row { Spacing = 12, Align = side }.Pivoted(Anchor.Top).Spanning(Anchor.TopLeft, Anchor.TopRight)
+            .Sized(-2 * Metrics.Margin, Height).At(0, -36).Holding(counters));
+
+    static Node Counter(Currency currency, Action? openStore)
+    {
+        var counter = new CurrencyUI
+        {
+            Currency = currency,
+            Icon = new Image().Named("Icon").Sized(72).Pinned(Anchor.Left, 36).With(new FlyingCurrencyTarget(currency)),
+            Text = Ui.Strong(size: 36).Named("Amount").Tinted(Palette.Cream).Aligned(Anchor.Left)
+                .Filling(new Edges(78, 0, openStore is null ? 16 : 56, 0)),
+            GeneratorText = Footnote("Income"),
+            ExtraText = Footnote("Extra"),
+            AdBoostEffect = Effects.Sparkles().Filling(),
+        };
+
+        var width = currency switch { Currency.Coin => 294, Currency.Energy => 268, _ => 217 };
+        var pill = new Box(Palette.Shade, Box.Round).Node.Named($"{currency} Counter").Sized(width, Height).With(counter)
+            .Holding(counter.Icon, counter.Text, counter.GeneratorText, counter.ExtraText, counter.AdBoostEffect);
+        if (openStore is not null) pill.Holding(Plus(), new HitArea().Filling(-6)).Pressable().OnClick(openStore);
+        return pill;
+
+        static Text Footnote(string name) =>
+            Ui.Strong(size: 30).OnPicture(Palette.Amber).Named(name).Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft);
+
+        static Box Plus() =>
+            new Box(Tone.Buy.Face, Box.Round).Named("Plus").Sized(42).Pinned(Anchor.Right, -33).Holding(Ui.Glyph("plus", Palette.Cream, 28));
+    }
+}

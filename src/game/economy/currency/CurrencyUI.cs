@@ -1,0 +1,111 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>One currency's counter. It runs towards the balance, and flashes on every gain and loss.</summary>
+public sealed class CurrencyUI : BaseBehaviour
+{
+    static readonly PerRun<HashSet<Currency>> AdBoosted = new(() => []);
+
+    Color _defaultColor;
+    IdleNumber _animatedAmount;
+    Tween? _animationTween, _delayedCallTween;
+
+    public required Currency Currency { get; init; }
+    public required Image Icon { get; init; }
+    public required Text Text { get; init; }
+    public required Text GeneratorText { get; init; }
+    public required Text ExtraText { get; init; }
+    public required Particles AdBoostEffect { get; init; }
+    public string SuffixText { get; init; } = "";
+    public Color AddColor { get; init; } = Palette.Amber;
+    public Color RemoveColor { get; init; } = Palette.Rose;
+
+    protected override void RegisterEvents()
+    {
+        _defaultColor = Text.Color;
+        HubEvents.AddCurrency += AddCurrency;
+        HubEvents.AddExtraCurrency += AddExtraCurrency;
+        HubEvents.AddCurrencyTotal += AddCurrency;
+        HubEvents.StartAdBoost += OnAdBoostStart;
+        HubEvents.EndAdBoost += OnAdBoostEnd;
+        AppEvents.OneSecondTick += RefreshBoost;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.AddCurrency -= AddCurrency;
+        HubEvents.AddExtraCurrency -= AddExtraCurrency;
+        HubEvents.AddCurrencyTotal -= AddCurrency;
+        HubEvents.StartAdBoost -= OnAdBoostStart;
+        HubEvents.EndAdBoost -= OnAdBoostEnd;
+        AppEvents.OneSecondTick -= RefreshBoost;
+        _delayedCallTween?.Kill();
+        _animationTween?.Kill();
+    }
+
+    protected override void OnLoadingCompleted()
+    {
+        Icon.Sprite = App.Definitions.GetCurrencyData(Currency).Sprite;
+        Show(Wallet.Amount(Currency));
+        RefreshExtra();
+        RefreshIncome();
+    }
+
+    void AddCurrency(Currency currency, IdleNumber amount)
+    {
+        RefreshIncome();
+        if (currency != Currency) return;
+
+        // A debit may have drawn on the extra pool.
+        RefreshExtra();
+        if (amount != 0)
+        {
+            Tween.KillAll(Text);
+            Text.Tinted(amount > 0 ? AddColor : RemoveColor).ColorTo(_defaultColor, 0.7f);
+        }
+
+        if (_delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(Animate, 0.01f);
+    }
+
+    void AddExtraCurrency(Currency currency, IdleNumber amount)
+    {
+        if (currency == Currency) RefreshExtra();
+    }
+
+    void Animate()
+    {
+        _animationTween?.Kill();
+        _animationTween = IdleNumberTweener.To(() => _animatedAmount, Show, Wallet.Amount(Currency), 0.5f);
+    }
+
+    void Show(IdleNumber amount)
+    {
+        _animatedAmount = amount;
+        var limit = HubEvents.GetCurrencyLimit!(Currency).ToInt();
+        Text.Value = limit > 0 ? $"{amount}{SuffixText} / {limit}" : $"{amount}{SuffixText}";
+    }
+
+    void RefreshExtra() => ExtraText.Value = HubEvents.GetCurrencyExtra!(Currency) is var extra && extra >= 1 ? $"+{extra}" : "";
+
+    void RefreshIncome()
+    {
+        var income = HubEvents.GetCurrencyGenerated!(Currency);
+        GeneratorText.SetActive(income != 0);
+        if (income != 0) GeneratorText.Bind(() => "+" + Loc.Format("Store.Seconds", income));
+    }
+
+    void OnAdBoostStart(Currency currency)
+    {
+        AdBoosted.Value.Add(currency);
+        RefreshBoost();
+    }
+
+    void OnAdBoostEnd(Currency currency)
+    {
+        AdBoosted.Value.Remove(currency);
+        RefreshBoost();
+    }
+
+    void RefreshBoost() => AdBoostEffect.IsPlaying = AdBoosted.Value.Contains(Currency);
+}

@@ -1,0 +1,97 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>Turns a claim into a few pieces that fly to their counter, each crediting its share as it lands.</summary>
+public sealed class FlyingCurrencyManager : BaseBehaviour
+{
+    public const int MaxFlyingInstances = 7;
+
+    public required FlyingCurrencyType FlyingType { get; init; }
+    public required Func<FlyingCurrency> FlyingCurrencyPrefab { get; init; }
+    public required Interval FlyingDuration { get; init; }
+    public required Interval FlyingDelay { get; init; }
+    public IReadOnlyList<Easing> FlyingEase { get; init; } = [Ease.InBack, Ease.InCubic, Ease.InQuad];
+    public float RandomRadiusOffsetCoef { get; init; } = 1.5f;
+
+    public static Node Build() => Ui.Canvas("Flying Currency", UiOrder.Flying,
+        new FlyingCurrencyManager
+        {
+            FlyingType = FlyingCurrencyType.Normal,
+            FlyingCurrencyPrefab = () => FlyingCurrency.Build(88),
+            FlyingDuration = new(0.6f, 0.85f),
+            FlyingDelay = new(0.04f, 0.09f),
+        },
+        new FlyingCurrencyManager
+        {
+            FlyingType = FlyingCurrencyType.Light,
+            FlyingCurrencyPrefab = () => FlyingCurrency.Build(60),
+            FlyingDuration = new(0.5f, 0.7f),
+            FlyingDelay = new(0.03f, 0.06f),
+        });
+
+    protected override void RegisterEvents()
+    {
+        HubEvents.CurrencyClaimed += CurrencyClaimed;
+        HubEvents.CurrencyClaimedFaked += CurrencyClaimedFaked;
+        AppEvents.StatusChanged += OnStatusChanged;
+        RoomEvents.RoomLoadingStarted += CreditAll;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.CurrencyClaimed -= CurrencyClaimed;
+        HubEvents.CurrencyClaimedFaked -= CurrencyClaimedFaked;
+        AppEvents.StatusChanged -= OnStatusChanged;
+        RoomEvents.RoomLoadingStarted -= CreditAll;
+    }
+
+    /// <summary>Small claims fly as single units, and larger ones in equal shares with what rounding leaves over.</summary>
+    static List<IdleNumber> Split(IdleNumber amount)
+    {
+        if (amount <= MaxFlyingInstances) return [.. Enumerable.Repeat<IdleNumber>(1, Math.Max(0, amount.ToInt()))];
+
+        var share = amount / MaxFlyingInstances;
+        var remainder = amount - share * MaxFlyingInstances;
+        return [.. Enumerable.Repeat(share, MaxFlyingInstances), .. remainder > 0 ? [remainder] : Array.Empty<IdleNumber>()];
+    }
+
+    void CurrencyClaimed(FlyingCurrencyType type, Currency currency, IdleNumber amount, Component from, bool isFromUI)
+    {
+        if (type == FlyingType) Fly(currency, Split(amount), from);
+    }
+
+    void CurrencyClaimedFaked(FlyingCurrencyType type, Currency currency, IdleNumber amount, Component from, bool isFromUI)
+    {
+        if (type == FlyingType) Fly(currency, [.. Split(amount).Take(MaxFlyingInstances).Select(_ => IdleNumber.Zero)], from);
+    }
+
+    void Fly(Currency currency, List<IdleNumber> shares, Component from)
+    {
+        if (FlyingCurrencyTarget.Newest(currency) is not { } target)
+        {
+            HubEvents.AddCurrency?.Invoke(currency, shares.Sum());
+            return;
+        }
+
+        var (start, end, delay) = (Near(from), Near(target), 0f);
+        foreach (var share in shares)
+        {
+            var piece = Node.Add(FlyingCurrencyPrefab());
+            piece.Fly(App.Definitions.GetCurrencyData(currency), share, start, end, FlyingDuration.Draw(), delay, Rng.Pick(FlyingEase));
+            delay += FlyingDelay.Draw();
+        }
+    }
+
+    Vector2 Near(INode thing) =>
+        CanvasToWorld.WorldPositionToCanvasPosition(thing.Node, Node)
+        + new Vector2(Rng.Range(-10f, 10f), Rng.Range(-10f, 10f)) * RandomRadiusOffsetCoef;
+
+    void OnStatusChanged(AppStatus status) => CreditAll();
+
+    // What is in the air must be in the save that follows a pause or a quit, and belongs to the room it was claimed in.
+    void CreditAll()
+    {
+        foreach (var piece in Node.GetAll<FlyingCurrency>().ToList()) piece.Credit();
+    }
+}

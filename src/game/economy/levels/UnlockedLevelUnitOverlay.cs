@@ -1,0 +1,75 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>Shows a card for each thing that a new level has opened, one after another, whenever no window is up.</summary>
+public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
+{
+    readonly Queue<LevelUpUnlock> _unlocks = new();
+
+    public required Group MainGroup { get; init; }
+    public required Image Icon { get; init; }
+    public required Text Name { get; init; }
+    public required Text Level { get; init; }
+
+    public static UnlockedLevelUnitOverlay Build()
+    {
+        var overlay = new UnlockedLevelUnitOverlay
+        {
+            MainGroup = new Group().Named("Unlock Card").Sized(600, 150).Hidden(),
+            Icon = new Image().Named("Icon").Sized(150),
+            Name = Ui.Strong(size: 36).Filling(new Edges(170, 12, 24, 12)),
+            Level = Ui.Strong(size: 30),
+        };
+
+        overlay.Name.Wraps = true;
+        return overlay.Holding(overlay.MainGroup.Holding(
+            Effects.Rays(Palette.Amber, 380).Pinned(Anchor.Left, 84),
+            new Box(Palette.Stitch, 44).Filling(new Edges(0, 10, 0, -10)),
+            new Box(Palette.Cream, 44).Filling(),
+            overlay.Icon.Pinned(Anchor.Left, 84, 10).Holding(Ui.Medal(overlay.Level, 56).Pinned(Anchor.BottomLeft, 4, 4)),
+            overlay.Name,
+            Effects.Sparkles(isPlaying: true).Filling(-30)));
+    }
+
+    protected override void RegisterEvents() => HubEvents.OnLevelUpUI += LevelUpUICallback;
+
+    protected override void UnRegisterEvents() => HubEvents.OnLevelUpUI -= LevelUpUICallback;
+
+    protected override void OnDisable()
+    {
+        MainGroup.SetActive(false);
+        _unlocks.Clear();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_unlocks.Count > 0 && !MainGroup.Node.IsActive && !WindowEvents.IsWindowShowing!()) StartRoutine(ShowOverlay(_unlocks.Dequeue()));
+    }
+
+    void LevelUpUICallback(int level)
+    {
+        foreach (var unit in Definitions.LevelUnits.Where(unit => level > 0 && unit.UnlockLevel == level))
+            _unlocks.Enqueue(new LevelUpUnlock(unit, LevelCategories.GetIcon(unit)));
+    }
+
+    IEnumerable<Wait> ShowOverlay(LevelUpUnlock unlock)
+    {
+        (Icon.Sprite, Level.Value) = (unlock.Icon, $"{unlock.Unit.UnlockLevel}");
+        Name.Bind(() => $"{Loc.Get(unlock.Unit.Title)} - {Loc.Get(unlock.Unit.Description)}");
+        MainGroup.KillTweens();
+        Tween.KillAll(MainGroup);
+        (MainGroup.Alpha, MainGroup.Node.Scale, MainGroup.Node.IsActive) = (0, Vector2.Zero, true);
+
+        MainGroup.FadeTo(1, 0.5f);
+        MainGroup.ScaleTo(1, 0.5f).Eased(Ease.OutSine);
+        yield return Wait.Seconds(0.5f);
+        MainGroup.ScaleTo(1.15f, 3);
+        yield return Wait.Seconds(2);
+        MainGroup.FadeTo(0, 1);
+        yield return Wait.Seconds(1);
+        MainGroup.SetActive(false);
+    }
+
+    sealed record LevelUpUnlock(LevelUnitDefinition Unit, Sprite? Icon);
+}

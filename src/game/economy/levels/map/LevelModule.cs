@@ -1,0 +1,79 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>One card of the level map, on a thread from its level's medal.</summary>
+public sealed class LevelModule : Component
+{
+    const float CardDistance = 360;
+
+    bool _isUnlocked;
+
+    public required Image IconRenderer { get; init; }
+    public required Image PaperRenderer { get; init; }
+    public required Group Medal { get; init; }
+    public required Text LevelText { get; init; }
+    public required Text DescriptionText { get; init; }
+
+    /// <summary>Marks the cards of the level the player is at.</summary>
+    public required Node Girl { get; init; }
+
+    public LevelUnitDefinition? Definition { get; private set; }
+
+    /// <summary>The card's place among all the units.</summary>
+    public int ExpectedLevel { get; private set; }
+
+    public static LevelModule Build(bool isAbove)
+    {
+        var (side, level) = (isAbove ? 1 : -1, Ui.Strong(size: 42).Named("Level"));
+        var card = new LevelModule
+        {
+            IconRenderer = new Image().Named("Icon").Sized(170).At(0, 50),
+            PaperRenderer = new Image().Named("Paper").Sized(400, 460).At(0, side * CardDistance).Turned(side * 1.5f),
+            Medal = Ui.Medal(level, 88).Attach(new Group()),
+            LevelText = level,
+            DescriptionText = Ui.Body().Named("Description").Sized(300, 140).At(0, -112),
+            Girl = new Image("Story/Characters/char_girl/face").Node.Named("Girl").Sized(120).At(0, -side * 88),
+        };
+
+        card.DescriptionText.Size = 32;
+        return card.Holding(
+            new Box(Palette.Rose, Box.Round).Named("Line").Sized(LevelsTileableList.Pitch - 110, 10).At(LevelsTileableList.Pitch / 2, 0),
+            new Box(Palette.Stitch).Named("Thread").Sized(6, 160).At(0, side * 80),
+            card.PaperRenderer.Holding(card.IconRenderer, card.DescriptionText),
+            card.Medal,
+            card.Girl);
+    }
+
+    public void UpdateModule(int expectedLevel, LevelUnitDefinition? definition)
+    {
+        var level = LevelManager.Instance.CurrentLevel;
+        (ExpectedLevel, Definition, _isUnlocked) = (expectedLevel, definition, level >= definition?.UnlockLevel);
+
+        Girl.IsActive = level == definition?.UnlockLevel;
+        IconRenderer.Material = PaperRenderer.Material = _isUnlocked ? default : Material.Grey;
+        Medal.Grayscale = _isUnlocked ? 0 : 1;
+
+        if (definition is null)
+        {
+            (IconRenderer.Sprite, PaperRenderer.Sprite) = (LevelCategories.GetUnknownIcon(), LevelCategories.GetUnknownPaper());
+            (LevelText.Value, DescriptionText.Value) = ("?", "???");
+            return;
+        }
+
+        (IconRenderer.Sprite, PaperRenderer.Sprite) = (LevelCategories.GetIcon(definition), LevelCategories.GetPaper(definition));
+        LevelText.Value = $"{definition.UnlockLevel}";
+        DescriptionText.Bind(() => $"<size=120%>{Loc.Get(definition.Title)}:</size>\n{Loc.Get(definition.Description)}");
+    }
+
+    protected override void OnEnable() => HubEvents.OnLevelUpUI += LevelUpCallback;
+
+    protected override void OnDisable() => HubEvents.OnLevelUpUI -= LevelUpCallback;
+
+    void LevelUpCallback(int level)
+    {
+        var wasUnlocked = _isUnlocked;
+        UpdateModule(ExpectedLevel, Definition);
+        if (_isUnlocked && !wasUnlocked) SimpleAnimation.Bump(PaperRenderer);
+    }
+}

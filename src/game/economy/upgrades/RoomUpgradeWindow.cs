@@ -1,0 +1,171 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>
+/// Sells the room's next piece, and then has the player put it in its place. Until it is placed the window cannot be closed,
+/// and comes back after a restart.
+/// </summary>
+public sealed partial class RoomUpgradeWindow : WindowController
+{
+    const float SecondsUntilDragExample = 3;
+
+    Image? _currentTarget;
+    Routine? _pulse;
+    double _lastRefreshTime;
+
+    public required Node UpgradesSection { get; init; }
+    public required Node BuyPanel { get; init; }
+    public required Node PlacePanel { get; init; }
+    public required Text UpgradesCompleteText { get; init; }
+    public required Text TitleText { get; init; }
+    public required PriceButton BuyButton { get; init; }
+    public required Button AutoBuildButton { get; init; }
+    public required DraggableIcon DraggableIcon { get; init; }
+    public required IconDragger IconDragger { get; init; }
+    public required Particles DragVfx { get; init; }
+    public required Node UpgradeLocationHintVfx { get; init; }
+    public required Node OfflineInfoContainer { get; init; }
+    public required Text LevelText { get; init; }
+    public required Text OfflineInfoText { get; init; }
+
+    /// <summary>What makes way while a piece is being placed.</summary>
+    public List<Node> HiddenOnDrag { get; } = [];
+
+    bool IsHolding => SaveData.GetVariable(UpgradesManager.VAR_HOLD_UPGRADE) is not null;
+    List<RoomUpgradeDefinition> Rows => Definitions.RoomUpgrades.FindAll(row => row.Room == SaveData.CurrentRoom);
+
+    protected override void RegisterEvents()
+    {
+        HubEvents.UpgradeButtonClicked += Open;
+        HubEvents.RoomUpgradeUnlocked += OnRoomUpgradeUnlocked;
+        HubEvents.RoomUpgradeRefused += OnRoomUpgradeRefused;
+        RoomEvents.RoomLoadingComplete += RoomLoadingCompleteCallback;
+
+        BuyButton.Button.Clicked += () => HubEvents.UnlockRoomUpgrade?.Invoke();
+        AutoBuildButton.Clicked += EndBoughtState;
+        IconDragger.BeginDrag += OnBeginDrag;
+        IconDragger.EndDrag += OnEndDrag;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.UpgradeButtonClicked -= Open;
+        HubEvents.RoomUpgradeUnlocked -= OnRoomUpgradeUnlocked;
+        HubEvents.RoomUpgradeRefused -= OnRoomUpgradeRefused;
+        RoomEvents.RoomLoadingComplete -= RoomLoadingCompleteCallback;
+    }
+
+    protected override bool CanHide() => !IsHolding;
+
+    protected override void OnEnable()
+    {
+        if (_currentTarget is not null) StartPulse();
+    }
+
+    void Open()
+    {
+        Window.Show();
+        Refresh();
+    }
+
+    void OnRoomUpgradeUnlocked(string upgrade)
+    {
+        SaveData.SetVariable(UpgradesManager.VAR_HOLD_UPGRADE, "");
+        Open();
+    }
+
+    void OnRoomUpgradeRefused(string upgrade) => SimpleAnimation.Invalid(BuyButton);
+
+    void RoomLoadingCompleteCallback()
+    {
+        Refresh();
+        if (IsHolding) Window.Show();
+    }
+
+    void Refresh()
+    {
+        var rows = Rows;
+        var bought = rows.TakeWhile(row => SaveData.GetCurrentRoomData().Upgrades.Contains(row.Id)).Count();
+        var waiting = IsHolding ? HubEvents.GetRoomUpgradeRenderer?.Invoke(bought - 1) : null;
+        if (waiting is null) SaveData.RemoveVariable(UpgradesManager.VAR_HOLD_UPGRADE);
+        SetTarget(waiting);
+
+        BuyPanel.IsActive = !IsHolding && bought < rows.Count;
+        PlacePanel.IsActive = DragVfx.IsPlaying = IconDragger.IsDraggable = IsHolding;
+        UpgradesSection.IsActive = BuyPanel.IsActive || IsHolding;
+        UpgradesCompleteText.SetActive(!UpgradesSection.IsActive);
+        OfflineInfoContainer.IsActive = false;
+        foreach (var node in HiddenOnDrag) node.IsActive = !IsHolding;
+
+        DraggableIcon.Image.Sprite = HubEvents.GetRoomUpgradeIcon?.Invoke(IsHolding ? bought - 1 : bought);
+        if (BuyPanel.IsActive) RefreshForBuy(rows[bought], bought + 1);
+    }
+
+    void RefreshForBuy(RoomUpgradeDefinition row, int number)
+    {
+        TitleText.Bind(() => Loc.Format("Room.Upgrade", number, Loc.Get(row.Name)));
+        BuyButton.Show(row.Cost);
+
+        if (Definitions.OfflineIncomes.Find(bonus => bonus.Upgrade == row.Id) is not { } offline) return;
+        OfflineInfoContainer.IsActive = true;
+        LevelText.Value = $"{Definitions.OfflineIncomes.IndexOf(offline) + 1}";
+        OfflineInfoText.Bind(() => RoomUpgradeListWindow.Describe(offline));
+    }
+
+    /// <summary>Moves the highlight, the marker and the pulse to the piece that waits, or ends them.</summary>
+    void SetTarget(Image? target)
+    {
+        if (_currentTarget is { IsDestroyed: false }) SpriteRendererHighlighter.RemoveAdditiveMaterialHighlight(_currentTarget);
+        _pulse?.Stop();
+        IconDragger.StopDragExample();
+        IconDragger.HideDragRenderer();
+        (_currentTarget, _lastRefreshTime, UpgradeLocationHintVfx.IsActive) = (target, Time.Now, target is not null);
+        if (target is null) return;
+
+        SpriteRendererHighlighter.SetAdditiveMaterialHighlight(target);
+        IconDragger.SetTarget(target);
+        UpgradeLocationHintVfx.WorldPosition = target.Node.WorldRect.Center;
+        StartPulse();
+    }
+
+    void StartPulse()
+    {
+        _pulse?.Stop();
+        _pulse = StartRoutine(Pulse());
+    }
+
+    IEnumerable<Wait> Pulse()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            if (IconDragger.IsDragging) continue;
+
+            DraggableIcon.Pulse();
+            if (Time.Now - _lastRefreshTime < SecondsUntilDragExample) continue;
+            IconDragger.ShowDragExample();
+            _lastRefreshTime = Time.Now;
+        }
+    }
+
+    void OnBeginDrag()
+    {
+        IconDragger.StopDragExample();
+        Node.Get<Group>()!.Alpha = 0;
+    }
+
+    void OnEndDrag(float distance)
+    {
+        (_lastRefreshTime, Node.Get<Group>()!.Alpha) = (Time.Now, 1);
+        if (distance <= IconDragger.SnapDistance) EndBoughtState();
+    }
+
+    void EndBoughtState()
+    {
+        SaveData.RemoveVariable(UpgradesManager.VAR_HOLD_UPGRADE);
+        Refresh();
+        Window.Hide();
+        HubEvents.RoomUpgradeComplete?.Invoke();
+    }
+}

@@ -1,0 +1,61 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>Shifts the hub's camera, and puts it back.</summary>
+public sealed class CameraMover : Component
+{
+    static readonly PerRun<CameraMover> Current = new(() => null!);
+
+    Vector2 _initialPosition;
+
+    public static CameraMover Instance => Current.Value;
+
+    public Camera GetCamera() => Node.Get<Camera>()!;
+
+    public void Translate(Vector2 direction) => Node.Position += direction;
+
+    public void ResetMovement() => Node.Position = _initialPosition;
+
+    protected override void OnCreate() => (Current.Value, _initialPosition) = (this, Node.Position);
+}
+
+/// <summary>Flies the hub's camera up to something in the room.</summary>
+public sealed class CameraZoomer : BaseBehaviour
+{
+    static readonly PerRun<CameraZoomer> Current = new(() => null!);
+
+    Vector2 _initialPosition;
+    float _initialSize;
+
+    public static CameraZoomer Instance => Current.Value;
+
+    public bool IsZooming { get; private set; }
+
+    /// <summary>What shields the room and its controls from presses during a zoom.</summary>
+    public required Node Shield { get; init; }
+
+    Camera Camera => Node.Get<Camera>()!;
+
+    /// <summary>Answers false, and does nothing, while another zoom runs. The camera stays close until it is reset.</summary>
+    /// <param name="zoomPercent">200 is twice as close.</param>
+    public bool ZoomAt(Vector2 position, float zoomPercent, float time, Action onComplete)
+    {
+        if (IsZooming) return false;
+        IsZooming = Shield.IsActive = true;
+
+        // Aimed as near as it can be without the view leaving the room.
+        var reach = Screen.Size / 2 * (1 - 100 / zoomPercent);
+        this.MoveTo(Vector2.Clamp(position, _initialPosition - reach, _initialPosition + reach), time);
+        Tween.Value(_initialSize, _initialSize / (zoomPercent / 100), time, size => Camera.Size = size).OwnedBy(this).Then(() =>
+        {
+            IsZooming = Shield.IsActive = false;
+            onComplete();
+        });
+        return true;
+    }
+
+    public void ResetZoom() => (Camera.Size, Node.Position) = (_initialSize, _initialPosition);
+
+    protected override void OnLoadingCompleted() => (Current.Value, _initialPosition, _initialSize) = (this, Node.Position, Camera.Size);
+}

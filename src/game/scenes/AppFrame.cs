@@ -1,0 +1,24 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane;
+
+/// <summary>The interface that is there in every scene: the cover, the settings, the prompts and what flies over everything.</summary>
+public static class AppFrame
+{
+    public static Node Build()
+    {
+        var credits = AttributionsWindow.Build();
+
+        return new Node("Frame")
+            .With(new PlayerInputManager(), new WindowManager { WindowStacks = [.. WindowLayer.All.Select(layer => layer.Stack)] })
+            .Holding(
+                SettingsWindow.Build(showCredits: credits.Window.Show, showRedeem: () => { }),
+                credits,
+                FlyingCurrencyManager.Build(),
+                FloatingTextPanel.Build(),
+                LoadingOverlay.Build(),
+                StartupNoticeWindow.Build(),
+                ExitConfirmationManager.Build());
+    }
+}

@@ -1,0 +1,27 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane;
+
+/// <summary>What every room shares: the controls over the room, and the windows that they open.</summary>
+public static class RoomCommonScene
+{
+    public static Node Build()
+    {
+        var hub = new Node("Hub").Holding(
+            Counters.WithStores(_ => { }),
+            HubControls.Build(),
+            Windows());
+
+        return new Room { Hub = hub }.Node.Holding(hub);
+    }
+
+    static Node Windows() => new Node("Windows").With(new HubWindowsManager()).Holding(
+        RoomUpgradeWindow.Build(),
+        RoomUpgradeListWindow.Build(),
+        FeedbackWindow.Build(),
+        RateWindow.Build(),
+        RateCompleteWindow.Build(),
+        RateRewardWindow.Build());
+}

@@ -1,0 +1,37 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane;
+
+/// <summary>A room: one drawing, whose pieces are handed to the features that live in it.</summary>
+/// <param name="StartingCoins">What waits in the room on a first visit.</param>
+public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
+{
+    public static IReadOnlyList<RoomScene> All { get; } =
+    [
+        new(1, "Rooms/attic", 10),
+        new(2, "Rooms/greenhouse", 250),
+        new(3, "Rooms/boathouse", "4A"),
+        new(4, "Rooms/cabin", "50A"),
+    ];
+
+    public static Task Preload(int room) => Drawing.Preload(All.Single(scene => scene.Id == room).Art);
+
+    public Node Build()
+    {
+        var art = new RoomArt(Art);
+        var hub = new Node("Room Hub");
+        var room = new Room
+        {
+            Id = Id,
+            Hub = hub,
+            StartingRoomData = new() { CurrencyData = [new() { type = Currency.Coin, amount = StartingCoins }] },
+        };
+
+        return room.Node.Holding(hub.Holding(
+            art.Fixtures(),
+            UpgradesManager.Build(art, Id),
+            Diary.Build(art)));
+    }
+}

@@ -1,0 +1,184 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class FirstRoomJourneys
+{
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void EarnBuyPlaceAndLevelUp(string language)
+    {
+        using var game = TestGame.Journey(language);
+        game.Photo("room-empty");
+        game.RunUntil(() => game.IsOnScreen("Decorate/Notification"), 15);
+
+        game.Tap("Decorate");
+        game.Photo("decorate-buy");
+        game.Tap("Buy");
+        game.Photo("decorate-place", settleSeconds: 3.9);
+
+        // Neither a miss nor a click beside the window ends the placing, nor does a quit.
+        game.Drag(game.Reach("Upgrade Icon"), new Vector2(100, 1500));
+        game.Tap(new Vector2(540, 1400));
+        game.Restart();
+        game.Drag("Upgrade Icon", to: "Upgrade 1");
+        game.Photo("decorate-poof", settleSeconds: 0.2);
+        Assert.False(game.IsOnScreen("Decorate Window"));
+        Assert.Equal(["Upgrade 1"], game.Save.GetCurrentRoomData().Upgrades);
+
+        game.Tap("Decorate");
+        game.Give(Currency.Coin, -Wallet.Amount(Currency.Coin));
+        game.Tap("Buy");
+        Assert.Single(game.Save.GetCurrentRoomData().Upgrades);
+        game.Photo("decorate-bonus");
+        game.Tap("Info Button");
+        game.Photo("offline-list");
+        game.Tap("Upgrade List Window/Close");
+        game.Tap("Decorate Window/Close");
+
+        while (game.Level == 0)
+        {
+            game.RunUntil(() => game.IsOnScreen("Quick Upgrade"), 600);
+            game.Run(1);
+            game.Tap("Quick Upgrade");
+            if (game.IsOnScreen("Auto Build")) game.Tap("Auto Build");
+        }
+
+        game.RunUntil(() => game.IsOnScreen("Unlock Card"), 4);
+        game.Photo("level-up", settleSeconds: 0.7);
+
+        game.Tap("Diary");
+        game.RunUntil(() => game.IsOnScreen("Levels Controls") && !game.IsOnScreen("Cover"), 2);
+        game.Photo("level-map");
+        game.Tap("Levels Controls/Close");
+        game.WaitForRoom();
+        Assert.Equal(Vector2.Zero, Camera.Main!.Node.Position);
+    }
+
+    [Theory]
+    [InlineData(1, 8)]
+    [InlineData(1, 16)]
+    [InlineData(2, 0)]
+    [InlineData(2, 16)]
+    [InlineData(3, 0)]
+    [InlineData(3, 16)]
+    [InlineData(4, 0)]
+    [InlineData(4, 16)]
+    public void ARoomShowsWhatWasBoughtInIt(int room, int pieces)
+    {
+        using var game = TestGame.Journey(prepare: save => save.InRoom(room, coins: "12.48A", pieces));
+        game.Photo($"room{room}-{pieces}-pieces", settleSeconds: 2);
+
+        var furniture = Scenes.FindAll<UpgradeDefinition>().ToList();
+        Assert.Equal(game.Definitions.RoomUpgrades.Where(row => row.Room == room).Select(row => row.Id), furniture.Select(piece => piece.Node.Name));
+        Assert.Equal(pieces, furniture.Count(piece => piece.Node.IsActive));
+    }
+
+    [Fact]
+    public void HoldingTheQuickButtonFurnishesTheRoomAndAnnouncesEveryLevelOnce()
+    {
+        using var game = TestGame.Journey(prepare: save => save.InRoom(1, coins: "900C"));
+        List<int> announced = [];
+        HubEvents.OnLevelUpUI += announced.Add;
+
+        game.Hold("Quick Upgrade", seconds: 5);
+        game.Tap("Auto Build");
+        game.Run(3);
+
+        Assert.Equal(16, game.Save.GetCurrentRoomData().Upgrades.Distinct().Count());
+        Assert.All(Scenes.FindAll<UpgradeDefinition>(), piece => Assert.Equal(Color.White, piece.Renderer.Color));
+        Assert.Equal(Enumerable.Range(1, game.Level), announced);
+        Assert.False(game.IsOnScreen("Price Tag"));
+        game.Tap("Decorate");
+        game.Photo("decorate-complete");
+    }
+
+    [Fact]
+    public void ALevelGainedUnderAnotherSceneIsAnnouncedOnReturn()
+    {
+        using var game = TestGame.Journey(prepare: save => save.AtLevel(3));
+        List<int> announced = [];
+        HubEvents.OnLevelUpUI += announced.Add;
+
+        game.Tap("Levels");
+        game.RunUntil(() => game.IsOnScreen("Levels Controls"), 2);
+        LevelManager.Instance.AddBaseXp(LevelManager.Instance.GetXp(5) - LevelManager.Instance.TotalXp);
+        game.Tap("Levels Controls/Close");
+        game.Run(1);
+        LevelManager.Instance.AddBaseXp(1);
+        game.Run(3);
+
+        Assert.Equal([4, 5], announced);
+    }
+
+    [Fact]
+    public void TheLevelMapOpensOnThePlayersLevelAndEndsAtItsLastCard()
+    {
+        using var game = TestGame.Journey(prepare: save => save.AtLevel(27));
+        game.Tap("Levels");
+        game.RunUntil(() => game.IsOnScreen("Levels Controls") && !game.IsOnScreen("Cover"), 2);
+        Assert.Equal(27, InTheMiddle().Definition!.UnlockLevel);
+        game.Photo("level-map-late");
+
+        for (var i = 0; i < 4; i++) game.Drag(new Vector2(1000, 960), new Vector2(100, 960));
+        game.Photo("level-map-end");
+        Assert.Equal(game.Definitions.LevelUnits.OrderBy(unit => unit.UnlockLevel).Last(), InTheMiddle().Definition);
+
+        static LevelModule InTheMiddle() => Scenes.FindAll<LevelModule>().MinBy(card => Math.Abs(Screen.RectOf(card).Center.X - 540))!;
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("pause")]
+    [InlineData("travel")]
+    [InlineData("no counter")]
+    public void NothingIsLostInFlight(string interruption)
+    {
+        using var game = TestGame.Journey();
+        var source = Scenes.Find<LevelBar>()!;
+        if (interruption == "no counter") RoomEvents.ShowHubs!(false);
+        HubEvents.CurrencyClaimed!(FlyingCurrencyType.Normal, Currency.Coin, 1_000_000, source, true);
+        game.Run(0.7);
+
+        switch (interruption)
+        {
+            case "quit": game.Restart(); break;
+            case "pause": game.Runtime.SetPaused(true); game.Restart(crash: true); break;
+            case "travel": RoomEvents.LoadRoom!(2); game.WaitForRoom(); break;
+        }
+
+        game.Run(2);
+        Assert.InRange(game.Save.GetRoomData(1).CurrencyData[0].amount.ToDouble(), 1_000_000, 1_001_000);
+    }
+
+    [Fact]
+    public void TheControlListFoldsAway()
+    {
+        using var game = TestGame.Journey();
+        game.Tap("Fold");
+        game.Photo("controls-folded");
+        Assert.Null(Input.PointOn(game.Find("Settings")));
+
+        game.Tap("Fold");
+        game.Tap("Settings");
+        Assert.True(game.IsOnScreen("Settings Window"));
+    }
+
+    [Fact]
+    public void ASaveFromARoomThatIsGoneStartsInTheAtticWithNothingWaiting()
+    {
+        using var game = TestGame.Journey(prepare: save =>
+        {
+            save.CurrentRoom = 99;
+            save.SharedBoughtAnimals.Add("Dodo");
+            save.SetVariable(UpgradesManager.VAR_HOLD_UPGRADE, "");
+        });
+        Assert.Equal(1, game.Save.CurrentRoom);
+        Assert.Null(game.Save.GetVariable(UpgradesManager.VAR_HOLD_UPGRADE));
+
+        RoomEvents.LoadRoom!(2);
+        RoomEvents.LoadRoom!(3);
+        game.WaitForRoom();
+        Assert.Equal([1, 2], game.Save.VisitedRooms);
+    }
+}

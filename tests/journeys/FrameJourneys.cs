@@ -1,0 +1,118 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class FrameJourneys
+{
+    [Fact]
+    public void SettingsApplyAtOnceAndSurviveARestart()
+    {
+        using var game = TestGame.Journey();
+        game.Tap("Settings");
+        game.Photo("settings");
+        Assert.False(game.IsOnScreen("Restore") || game.IsOnScreen("Redeem"));
+
+        game.Tap("Volume");
+        Assert.Equal(0.5, Mixer.MasterVolume, 2);
+        game.Tap("Sound");
+        Assert.Equal(0, Mixer.MasterVolume);
+
+        game.Tap("Language");
+        Assert.Equal(("Ajustes", "Mapa"), (game.Read("Settings Window/Title"), game.Read("Map")));
+        game.Photo("settings");
+
+        game.Restart();
+        Assert.Equal(("es", 0), (Loc.Language, Mixer.MasterVolume));
+        game.Tap("Settings");
+        game.Tap("Sound");
+        Assert.Equal(0.5, Mixer.MasterVolume, 2);
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void LinksCreditsAndTheQuitPrompt(string language)
+    {
+        using var game = TestGame.Journey(language);
+        game.Tap("Settings");
+        game.Tap("Community");
+        game.Tap("Feedback");
+        Assert.Equal(["/community", "/feedback"], game.Host.OpenedUrls.Select(url => url.AbsolutePath));
+        Assert.NotNull(game.Save.GetVariable(FeedbackWindow.FeedbackWindowShown));
+
+        game.Tap("Credits");
+        game.Photo("credits");
+        game.Tap("Credits Window/Close");
+        game.Run(0.3);
+        game.Tap(new Vector2(20, 60));
+        game.RunUntil(() => !game.IsOnScreen("Settings Window"), 1);
+
+        game.Press(Key.Escape);
+        game.Photo("quit");
+        game.Tap("No");
+        game.RunUntil(() => !game.IsOnScreen("Quit Prompt"), 1);
+        game.Press(Key.Escape);
+        game.Tap("Yes");
+        Assert.True(game.Runtime.HasQuit);
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheCoverStaysUntilTheRoomIsThere(string language)
+    {
+        using var game = TestGame.With(save => save.SettingsData.Language = Loc.Languages.ToList().IndexOf(language));
+        game.Photo("cover", settleSeconds: 1.6);
+        Assert.StartsWith(Loc.Get("Splash.Loading"), game.Read("Loading Text"));
+
+        game.Run(1);
+        Assert.False(game.IsOnScreen("Cover"));
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void FeedbackIsAskedForOnceAndARatingNever(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.PlayTime = 10_000_000);
+        game.RunUntil(() => game.IsOnScreen("Feedback Window"), 2);
+        game.Photo("feedback");
+        game.Tap("Write");
+        Assert.Single(game.Host.OpenedUrls);
+
+        game.Restart();
+        game.Run(3);
+        Assert.False(WindowEvents.IsWindowShowing!());
+        Assert.Equal("3", game.Save.GetVariable("RatePopup_ShowTimes"));
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void WhenSwitchedOnAHighRatingPaysOnce(string language)
+    {
+        using var game = TestGame.Journey(language);
+        var rate = Scenes.Find<RateWindow>()!.Window;
+        rate.CanShow += () => true;
+        rate.Show();
+        game.Tap("Confirm");
+        game.Tap("Star 4");
+        game.Photo("rate");
+        game.Tap("Confirm");
+        game.Photo("rate-thanks");
+        game.Tap("Rate Complete Window/Close");
+        game.Photo("rate-reward");
+
+        var reward = game.Definitions.GetVariable("RatePopup_Reward").Int * Wallet.BaseIncome.ToDouble();
+        var (before, claim) = (game.Has(Currency.Coin), game.Reach("Claim"));
+        game.Tap(claim);
+        game.Tap(claim);
+        game.Run(2);
+        Assert.InRange(game.Has(Currency.Coin) - before, reward, reward * 1.1);
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsExplainedOverTheCover()
+    {
+        using var game = TestGame.NewPlayer(TestGame.HostWith("garbage"));
+        game.Photo("notice");
+        Assert.Contains(Loc.Get("Startup.SaveSetAside"), game.Read("Notice Window"));
+
+        game.Tap("OK");
+        game.WaitForRoom();
+        game.Tap("Decorate");
+    }
+}

@@ -1,0 +1,95 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tests;
+
+// What journeys need: a game that is ready to be played by hand, and pictures of what they reach.
+public sealed partial class TestGame
+{
+    const int PhotoWidth = 720;
+
+    static readonly string Screens = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screens"));
+
+    bool _isJourney;
+
+    public static TheoryData<string> Languages => [.. Loc.Languages];
+
+    public int Level => LevelManager.Instance.CurrentLevel;
+
+    /// <summary>The game with its room on screen, for a player whose save is a new one after <paramref name="prepare"/>.</summary>
+    public static TestGame Journey(string language = "en", Action<SaveData>? prepare = null, HeadlessHost? host = null)
+    {
+        var game = With(save =>
+        {
+            save.SettingsData.Language = Loc.Languages.ToList().IndexOf(language);
+            prepare?.Invoke(save);
+        }, host);
+
+        game._isJourney = true;
+        return game.OrDispose(game.WaitForRoom);
+    }
+
+    /// <summary>Runs until a room has loaded and the cover has gone.</summary>
+    public void WaitForRoom() => RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!() && !IsOnScreen("Cover"));
+
+    /// <summary>The balance and the extra pool together.</summary>
+    public double Has(Currency currency) => Wallet.Total(currency).ToDouble();
+
+    public void Give(Currency currency, IdleNumber amount) => HubEvents.AddCurrencyTotal!(currency, amount);
+
+    /// <summary>Lets things settle, saves a picture to <c>artifacts/screens</c>, and fails if a label is cut off.</summary>
+    public void Photo(string name, double settleSeconds = 0.5)
+    {
+        Run(settleSeconds);
+        using var picture = Screen.Capture(PhotoWidth);
+        Directory.CreateDirectory(Screens);
+        File.WriteAllBytes(Path.Combine(Screens, $"{name}.{Loc.Language}.jpg"), picture.EncodeJpeg());
+
+        var clipped = Scenes.FindAll<Text>().Where(text => text is { IsRunning: true, Overflows: true });
+        Assert.Empty(clipped.Select(text => $"{text.Node}: {text.PlainText}"));
+    }
+
+    // Nobody holds the game yet, and a run left standing would spoil every later test.
+    TestGame OrDispose(Action start)
+    {
+        try
+        {
+            start();
+            return this;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+}
+
+/// <summary>Ways to prepare a save. They read the shipped tables, so that retuning breaks no test.</summary>
+public static class Saves
+{
+    static readonly DefinitionsData Shipped = Definitions.ReadShipped();
+
+    extension(SaveData save)
+    {
+        /// <summary>Gives the XP of a level. What the save owns comes on top.</summary>
+        public SaveData AtLevel(int level)
+        {
+            save.Level.BaseXp = Shipped.Levels.Single(row => row.Level == level).Xp;
+            return save;
+        }
+
+        /// <summary>Gives the XP of the level that opens a unit.</summary>
+        public SaveData Unlocking(string unitId) => save.AtLevel(Shipped.LevelUnits.Single(unit => unit.UnitId == unitId).UnlockLevel);
+
+        /// <summary>Puts the player in a room that they have been in before, with some coins and its first pieces.</summary>
+        public SaveData InRoom(int room, IdleNumber coins = default, int pieces = 0)
+        {
+            save.CurrentRoom = room;
+            save.VisitedRooms.AddIfAbsent(room);
+            save.AddCurrency(Currency.Coin, coins, shared: false);
+            save.GetCurrentRoomData().Upgrades = [.. Shipped.RoomUpgrades.Where(row => row.Room == room).Take(pieces).Select(row => row.Id)];
+            return save;
+        }
+    }
+}
