@@ -55,6 +55,7 @@ public static class MainScene
     /// <summary>The features' rules, which outlive every room and screen.</summary>
     static Node Managers() => new Node("Managers").Holding(
         new RoomsManager { Preload = RoomScene.Preload },
+        new RewardManager(),
         new QuickUpgradeManager());
 
     static Node Services() => new Node("Services").With(
