@@ -30,6 +30,13 @@ public sealed partial class SaveData
 
     public bool IsSkinEquipped(string skinId) => GetCurrentRoomData().EquippedSkins.Contains(skinId);
 
+    /// <summary>The outfit worn in a category; empty for none.</summary>
+    public string GetEquippedSkin(string category)
+    {
+        var room = GetCurrentRoomData();
+        return room.EquippedSkins.ElementAtOrDefault(room.EquippedSkinCategory.IndexOf(category)) ?? "";
+    }
+
     public void EquipSkin(string category, string skin)
     {
         var room = GetCurrentRoomData();

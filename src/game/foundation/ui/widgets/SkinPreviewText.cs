@@ -25,9 +25,7 @@ public sealed class SkinPreviewText : BaseBehaviour
 
     void Preview(string category, string skin)
     {
-        var room = SaveData.GetCurrentRoomData();
-        var equipped = room.EquippedSkins.ElementAtOrDefault(room.EquippedSkinCategory.IndexOf(category)) ?? "";
-        if (skin == equipped) _previewing.Remove(category);
+        if (skin == SaveData.GetEquippedSkin(category)) _previewing.Remove(category);
         else _previewing[category] = skin;
 
         Node.IsActive = _previewing.Count > 0;

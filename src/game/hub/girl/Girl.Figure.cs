@@ -1,0 +1,50 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+public sealed partial class Girl
+{
+    const string KeepsakePrefix = "keepsake-";
+    static readonly string[] Layers = ["Bottoms", "Jacket", "Hair", "Hat"];
+
+    public static Node Build(RoomArt art)
+    {
+        var rig = Rig.Load("Mirla")!;
+        var (skeleton, keepsakes) = (new Skeleton { Rig = rig }.Named("Figure"), Keepsakes(rig));
+        var girl = new Girl
+        {
+            Skeleton = skeleton,
+            Equipments = [new("Hat", keepsakes)],
+            GirlSkins = [.. Layers.Select(category => new GirlSkin(category, category))],
+        };
+        var animations = new GirlAnimations
+        {
+            Skeleton = skeleton,
+            IdleAnimations = ["idle1", "idle2"],
+            RandomAnimations = ["sip", "stretch", "wave"],
+            IdleToRandomProbability = 0.35f,
+        };
+        var greeting = new GirlGreeting
+        {
+            Animations = animations,
+            Hearts = Effects.Burst("heart", Palette.Coral, count: 5).Sized(200, 60).At(0, 560),
+            Sparkles = Effects.Burst(count: 16).Sized(320, 480).At(0, 300),
+        };
+
+        return art.Spot("Girl").With(girl, animations, greeting).Holding(
+            skeleton,
+            keepsakes,
+            new Button().Named("Mirla").Sized(280, 540).At(0, 290).OnClick(greeting.Wave),
+            new Node("Effects").Ordered(RoomArt.InFront).Holding(greeting.Hearts, greeting.Sparkles));
+    }
+
+    /// <summary>The little things that come with her hats, where her drawing has them.</summary>
+    static Node Keepsakes(Rig rig)
+    {
+        var (drawing, root) = (Drawing.Load(rig.Art)!, rig.Bones[0].At);
+        return new Node("Keepsakes").At(drawing.Size.X / 2 - root[0], root[1] - drawing.Size.Y / 2).Holding(
+            from piece in drawing.Pieces
+            where piece.Id.StartsWith(KeepsakePrefix, StringComparison.Ordinal)
+            select Scenery.Place(piece).Named(piece.Id[KeepsakePrefix.Length..]));
+    }
+}

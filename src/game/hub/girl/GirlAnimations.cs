@@ -1,0 +1,62 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>An endless chain of idle animations, with now and then a livelier one between two of them.</summary>
+public sealed class GirlAnimations : BaseBehaviour
+{
+    AnimationState _currentState;
+
+    enum AnimationState
+    {
+        Idle = 0,
+        Random = 1,
+    }
+
+    public required Skeleton Skeleton { get; init; }
+    public required IReadOnlyList<string> IdleAnimations { get; init; }
+    public required IReadOnlyList<string> RandomAnimations { get; init; }
+
+    /// <summary>The chance, from 0 to 1, that a random animation follows an idle one.</summary>
+    public required float IdleToRandomProbability { get; init; }
+
+    /// <summary>Breaks into the chain, which goes on with an idle animation afterwards.</summary>
+    public void Interrupt(string animation)
+    {
+        if (Skeleton.CurrentAnimation != animation) Skeleton.Play(animation);
+        _currentState = AnimationState.Random;
+    }
+
+    protected override void OnLoadingCompletedLate()
+    {
+        Skeleton.Completed += OnAnimationStateComplete;
+        PlayIdle("");
+    }
+
+    static bool GetProbability(float probability) => probability >= Rng.Value;
+
+    void OnAnimationStateComplete(string animation)
+    {
+        if (_currentState == AnimationState.Idle && GetProbability(IdleToRandomProbability)) PlayRandom(animation);
+        else PlayIdle(animation);
+    }
+
+    void PlayIdle(string currentAnimation)
+    {
+        PlayAnimationFromList(IdleAnimations, currentAnimation);
+        _currentState = AnimationState.Idle;
+    }
+
+    void PlayRandom(string currentAnimation)
+    {
+        PlayAnimationFromList(RandomAnimations, currentAnimation);
+        _currentState = AnimationState.Random;
+    }
+
+    // What has just ended plays again only when there is nothing else.
+    void PlayAnimationFromList(IReadOnlyList<string> animations, string currentAnimation)
+    {
+        var others = animations.Where(animation => animation != currentAnimation).ToList();
+        Skeleton.Play(others is [] ? currentAnimation : Rng.Pick(others));
+    }
+}
