@@ -39,7 +39,7 @@ public static class DesktopProgram
         var icon = Warmup.Begin();
 
         using var window = GameWindow.Open();
-        window.Present((_, _) => { });
+        window.Present(_ => { });
         Log.Info($"Nooklane {Platform.Version}, drawing with {window.Renderer}.");
 
         using var sound = new SoundOutput();

@@ -33,17 +33,22 @@ sealed class Floor : IDisposable
     public StartFigures? Start { get; }
     public double DrawMilliseconds { get; }
 
-    public static Action<SKCanvas, SKRectI> OnePicture()
+    public static Action<Easel> OnePicture()
     {
         using var surface = NewSurface();
         surface.Canvas.Clear(SKColors.SlateBlue);
         var picture = surface.Snapshot();
-        return (canvas, place) => canvas.DrawImage(picture, place, SKSamplingOptions.Default);
+        return easel => easel.Canvas.DrawImage(picture, easel.Place, SKSamplingOptions.Default);
     }
 
     /// <summary>What it takes to draw and show a frame, such as <see cref="Runtime.Draw"/>.</summary>
-    public double MillisecondsToDraw(Action<SKCanvas, SKRectI> draw) =>
-        Cost.Milliseconds(_window is null ? () => draw(_memory.Canvas, SKRectI.Create(Size)) : () => _window.Present(draw));
+    public double MillisecondsToDraw(Action<Easel> draw) => Cost.Milliseconds(() => Present(draw));
+
+    public void Present(Action<Easel> draw)
+    {
+        if (_window is null) draw(new Easel(_memory.Canvas, SKRectI.Create(Size), HoldsLastFrame: true));
+        else _window.Present(draw);
+    }
 
     public IEnumerable<Figure> Figures() =>
     [

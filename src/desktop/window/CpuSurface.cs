@@ -20,6 +20,7 @@ sealed unsafe class CpuSurface : IWindowSurface
     }
 
     public string Name => "the CPU";
+    public bool KeepsPicture => true;
 
     public SKCanvas? Begin(SKSizeI size)
     {

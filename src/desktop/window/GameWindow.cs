@@ -12,6 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* _window;
     readonly IWindowSurface _surface;
     readonly Backdrop _backdrop = new();
+    SKCanvas? _lastCanvas;
 
     GameWindow(SDL_Window* window, IWindowSurface surface)
     {
@@ -62,15 +63,16 @@ public sealed unsafe class GameWindow : IDisposable
         return window is null ? throw new NoDisplayException(SDL_GetError()) : new GameWindow(window, new CpuSurface(window));
     }
 
-    /// <summary>Shows one picture. <paramref name="draw"/> gets the canvas and the place of the game's screen on it.</summary>
-    public void Present(Action<SKCanvas, SKRectI> draw)
+    /// <summary>Shows one picture.</summary>
+    public void Present(Action<Easel> draw)
     {
         var size = PixelSize;
         if (size.Width <= 0 || size.Height <= 0 || _surface.Begin(size) is not { } canvas) return;
 
-        var viewport = Viewport.Fit(size);
-        _backdrop.Draw(canvas, size, viewport.Pixels);
-        draw(canvas, viewport.Pixels);
+        var easel = new Easel(canvas, Viewport.Fit(size).Pixels, HoldsLastFrame: _surface.KeepsPicture && canvas == _lastCanvas);
+        _lastCanvas = canvas;
+        if (!easel.HoldsLastFrame) _backdrop.Draw(canvas, size, easel.Place);
+        draw(easel);
         _surface.End();
     }
 

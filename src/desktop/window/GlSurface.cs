@@ -16,6 +16,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
     SKSurface? _surface;
 
     public string Name => "OpenGL";
+    public bool KeepsPicture => false;
 
     /// <summary>Says what kind of context is wanted. It has to come before the window is made.</summary>
     public static void AskForContext()

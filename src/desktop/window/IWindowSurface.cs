@@ -7,6 +7,9 @@ interface IWindowSurface : IDisposable
 {
     string Name { get; }
 
+    /// <summary>Whether a canvas still holds what was last drawn on it.</summary>
+    bool KeepsPicture { get; }
+
     /// <summary>The canvas for the next picture; none while there is nothing to draw on.</summary>
     SKCanvas? Begin(SKSizeI size);
 

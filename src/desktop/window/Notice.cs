@@ -19,7 +19,7 @@ static class Notice
             for (var frame = 0; frame < Frames; frame++)
             {
                 SDL_PumpEvents();
-                window.Present((canvas, _) => Draw(canvas, typeface, sentence));
+                window.Present(easel => Draw(easel.Canvas, typeface, sentence));
                 Thread.Sleep(FrameLength);
             }
         }

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Nooklane.Engine;
 
 /// <summary>A rounded rectangle the size of its node, filled or outlined.</summary>
@@ -7,8 +5,6 @@ public sealed class Box : Renderer
 {
     /// <summary>A radius that makes a pill of any rectangle, and a disc of a square.</summary>
     public const float Round = float.MaxValue;
-
-    SKPathEffect? _dashes;
 
     public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);
 
@@ -23,13 +19,8 @@ public sealed class Box : Renderer
     internal override void Draw(Painter painter)
     {
         var rect = Node.Rect.Grown(-Stroke / 2);
-        if (Alpha <= 0 || rect.Width <= 0 || rect.Height <= 0 || !painter.Sees(Node.Rect)) return;
-
-        var brush = painter.Brush(Color);
-        if (Stroke > 0) (brush.Style, brush.StrokeWidth, brush.StrokeCap) = (SKPaintStyle.Stroke, Stroke, SKStrokeCap.Round);
-        if (Dash > 0) brush.PathEffect = _dashes ??= SKPathEffect.CreateDash([Dash, Dash], 0);
-
         var radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
-        painter.In(Matrix3x2.Identity).DrawRoundRect(rect.ToSkia(), radius, radius, brush);
+        if (rect is { Width: > 0, Height: > 0 })
+            painter.Draw(new Mark(MarkShape.RoundRect, rect, Color) { Radius = radius, Stroke = Stroke, Dash = Dash });
     }
 }

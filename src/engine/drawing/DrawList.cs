@@ -40,7 +40,7 @@ sealed class DrawList
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Mask { IsRunning: true } mask)
-                state = state with { Clip = state.Clip.Intersect(mask.WorldRect), IsMasked = true };
+                state = state with { Clip = state.Clip.Intersect(mask.WorldRect) };
             if (components[i] is not Group group) continue;
             if (typeof(T) == typeof(IPointerTarget) ? !group.TakesPointer : group.Alpha <= 0) return;
             state = state with { Alpha = state.Alpha * group.Alpha, Grayscale = Math.Max(state.Grayscale, group.Grayscale) };
@@ -58,5 +58,5 @@ sealed class DrawList
     /// <param name="Clip">What can be seen of it, in the world.</param>
     public readonly record struct Entry(
         Component Component, Camera Camera, Rect Clip, float Alpha, float Grayscale,
-        int Order, int Sequence, bool IsMasked = false);
+        int Order, int Sequence);
 }

@@ -31,7 +31,7 @@ public sealed class Image : Renderer
     {
         if (Sprite is null) return;
         var frame = Frame(Sprite);
-        if (Fill < 1) painter.In(Matrix3x2.Identity).ClipRect((frame with { Size = frame.Size * new Vector2(Fill, 1) }).ToSkia());
+        if (Fill < 1) painter.ClipTo(frame with { Size = frame.Size * new Vector2(Fill, 1) });
 
         if (Slices is { } border) painter.DrawSliced(Sprite, Node.Rect, border, Color);
         else painter.DrawSprite(Sprite, frame, Color);

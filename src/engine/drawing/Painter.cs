@@ -1,22 +1,21 @@
-using SkiaSharp;
-
 namespace Nooklane.Engine;
 
-/// <summary>Paints the active scenes on a canvas, and lends each renderer its brush.</summary>
+/// <summary>Paints the active scenes: it has each renderer make its marks, and hands those to a <see cref="Retoucher"/>.</summary>
 /// <param name="isPatient">Waits for every picture, however long it takes: for a capture, and not for a window.</param>
 sealed class Painter(bool isPatient)
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly Matrix3x2 Flip = Matrix3x2.CreateScale(1, -1);
     static float _windowScale = 0.5f;
 
     readonly DrawList _list = new();
-    readonly SKPaint _paint = new();
-    SKCanvas _canvas = null!;
+    readonly List<Mark> _marks = [];
+    readonly Retoucher _retoucher = new();
     float _screenScale, _alpha;
+    int _firstMark;
+    Renderer _renderer = null!;
     Matrix3x2 _toPixels;
     Rect _visible;
     Material _material;
-    bool _isStill;
 
     /// <summary>Rasterises the pictures of a tree off the main thread, ahead of its first frame.</summary>
     public static async Task Prepare(Node tree)
@@ -29,131 +28,98 @@ sealed class Painter(bool isPatient)
         await Task.WhenAll(pictures.Zip(sizes, (picture, size) => picture.Sprite.Prepare(size * _windowScale)));
     }
 
-    public void Paint(SKCanvas canvas, SKRectI viewport)
+    public void Paint(in Easel easel)
     {
-        if (viewport.Width <= 0 || viewport.Height <= 0) return;
-        (_canvas, _screenScale) = (canvas, (float)viewport.Height / Screen.Height);
+        var place = easel.Place;
+        if (place.Width <= 0 || place.Height <= 0) return;
+        _screenScale = (float)place.Height / Screen.Height;
         if (!isPatient) _windowScale = _screenScale;
-        var screenToPixels =
-            new Matrix3x2((float)viewport.Width / Screen.Width, 0, 0, -_screenScale, viewport.Left, viewport.Bottom);
+        var screenToPixels = new Matrix3x2((float)place.Width / Screen.Width, 0, 0, -_screenScale, place.Left, place.Bottom);
 
-        RasterCache.BeginFrame(viewport.Width * viewport.Height);
+        RasterCache.BeginFrame(place.Width * place.Height);
+        _marks.Clear();
         _list.Collect<Renderer>();
-        canvas.Save();
-        canvas.ClipRect(viewport);
-        canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
-        for (var i = 0; i < _list.Count; i++) Paint(_list[i], screenToPixels);
-        canvas.Restore();
+        for (var i = 0; i < _list.Count; i++) Visit(_list[i], screenToPixels);
+        _retoucher.Paint(easel, Camera.Main?.Background ?? Color.Black, _marks, isFirstLook: isPatient);
     }
 
-    /// <summary>Whether anything of a rectangle in the node's space can be seen.</summary>
-    public bool Sees(Rect rect) => rect.Transformed(_toPixels).Overlaps(_visible);
+    /// <summary>Makes a mark in the node's space.</summary>
+    public void Draw(Mark mark) => Draw(mark, Matrix3x2.Identity);
 
-    /// <summary>The canvas, set to a space inside the node's.</summary>
-    public SKCanvas In(in Matrix3x2 toNode)
+    /// <summary>Makes a mark in a space inside the node's.</summary>
+    public void Draw(Mark mark, in Matrix3x2 toNode)
     {
-        _canvas.SetMatrix((toNode * _toPixels).ToSkia());
-        return _canvas;
+        mark.Color = mark.Color.WithAlpha(mark.Color.A * _alpha);
+        (mark.ToPixels, mark.Material, mark.Clip) = (toNode * _toPixels, _material, _visible);
+        mark.Author = (_renderer, _marks.Count - _firstMark);
+        if (mark.Color.A > 0 && mark.Reach.Overlaps(_visible)) _marks.Add(mark);
     }
 
-    /// <summary>The shared paint, set to a flat colour as the material and the groups above leave it.</summary>
-    public SKPaint Brush(Color color)
-    {
-        _paint.Reset();
-        _paint.IsAntialias = true;
-        _paint.Color = Materials.Apply(_material, color.WithAlpha(color.A * _alpha)).ToSkia();
-        if (_material.IsAdditive) _paint.BlendMode = SKBlendMode.Plus;
-        return _paint;
-    }
+    /// <summary>Keeps the renderer's further marks inside a rectangle of its node.</summary>
+    public void ClipTo(Rect rect) => _visible = _visible.Intersect(rect.Transformed(_toPixels));
 
     /// <summary>Draws a sprite upright into a rectangle of the node.</summary>
     public void DrawSprite(Sprite sprite, Rect into, Color tint) => DrawSprite(sprite, into, Matrix3x2.Identity, into.Size, tint);
 
     /// <summary>Draws a group of a drawing where it lies in that drawing.</summary>
-    public void DrawPart(Sprite sprite, in Matrix3x2 drawingToNode, Color tint)
-    {
-        var into = new Rect(sprite.Origin.X, -sprite.Origin.Y - sprite.Size.Y, sprite.Size.X, sprite.Size.Y);
-        DrawSprite(sprite, into, Matrix3x2.CreateScale(1, -1) * drawingToNode, sprite.Size, tint);
-    }
+    public void DrawPart(Sprite sprite, in Matrix3x2 drawingToNode, Color tint) =>
+        DrawSprite(sprite, new Rect(sprite.Origin, sprite.Size).Transformed(Flip), Flip * drawingToNode, sprite.Size, tint);
 
     /// <summary>Draws a sprite in a moving space inside the node, sharp when it is <paramref name="restSize"/> large.</summary>
     public void DrawSprite(Sprite sprite, Rect into, in Matrix3x2 toNode, Vector2 restSize, Color tint)
     {
-        var toPixels = toNode * _toPixels;
-        if (tint.A <= 0 || !into.Transformed(toPixels).Overlaps(_visible) || Raster(sprite, restSize) is not { } image) return;
+        if (tint.A <= 0 || !into.Transformed(toNode * _toPixels).Overlaps(_visible)) return;
+        var magnification = new Vector2(_toPixels.X.Length(), _toPixels.Y.Length());
+        if (sprite.Raster(restSize * magnification, restSize * _screenScale, isPatient) is not { } image) return;
 
-        var place = Matrix3x2.CreateScale(into.Width / image.Width, -into.Height / image.Height)
-            * Matrix3x2.CreateTranslation(into.Left, into.Top) * toPixels;
-        var isUpright = place is { M12: 0, M21: 0 };
-        var isTrueSize = Math.Abs(place.M11 - 1) * image.Width < 1 && Math.Abs(place.M22 - 1) * image.Height < 1;
-        var snaps = isUpright && isTrueSize && _isStill && toNode.IsIdentity;
-        if (snaps) place = Matrix3x2.CreateTranslation(Vector2.Round(place.Translation));
+        var size = new Vector2(image.Width, image.Height);
+        var place = Matrix3x2.CreateScale(into.Size / size) * Flip * Matrix3x2.CreateTranslation(into.Left, into.Top) * toNode;
+        var drawn = place * _toPixels;
+        var isTrueSize = drawn is { M12: 0, M21: 0 } && ((new Vector2(drawn.M11, drawn.M22) - Vector2.One) * size).Length() < 1;
 
-        _canvas.SetMatrix(place.ToSkia());
-        var paint = Tinted(tint, antialias: !isUpright);
-        if (_material.Percent is < 1 and var percent) Materials.Reveal(_canvas, image, percent, paint);
-        else _canvas.DrawImage(image, 0, 0, snaps ? SKSamplingOptions.Default : Smooth, paint);
+        var mark = new Mark(MarkShape.Picture, new Rect(Vector2.Zero, size), tint);
+        Draw(mark with { Source = image, CanSnap = isTrueSize && toNode.IsIdentity }, place);
     }
 
     /// <summary>Draws a sprite over a rectangle, stretching only what lies inside its borders.</summary>
     public void DrawSliced(Sprite sprite, Rect into, Edges border, Color tint)
     {
-        if (!Sees(into) || Raster(sprite, sprite.Size) is not { } image) return;
-        var scale = image.Width / sprite.Size.X;
-        var middle = new SKRect(
-            border.Left * scale, border.Top * scale, image.Width - border.Right * scale, image.Height - border.Bottom * scale);
-        In(new Matrix3x2(1 / scale, 0, 0, -1 / scale, into.Left, into.Top)).DrawImageNinePatch(
-            image, SKRectI.Round(middle), SKRect.Create(into.Width * scale, into.Height * scale),
-            SKFilterMode.Linear, Tinted(tint, false));
+        var (whole, visible) = (new Rect(Vector2.Zero, sprite.Size), _visible);
+        for (var patch = 0; patch < 9; patch++)
+        {
+            var (from, to) = (Patch(whole, patch), Patch(into, patch));
+            if (from.Width <= 0 || from.Height <= 0) continue;
+
+            _visible = visible.Intersect(to.Transformed(_toPixels));
+            var stretch = to.Size / from.Size;
+            DrawSprite(sprite, new Rect(to.Min - from.Min * stretch, whole.Size * stretch), Matrix3x2.Identity, whole.Size, tint);
+        }
+
+        Rect Patch(Rect outer, int patch)
+        {
+            ReadOnlySpan<Vector2> cuts = [outer.Min, outer.Inset(border).Min, outer.Inset(border).Max, outer.Max];
+            var (row, column) = Math.DivRem(patch, 3);
+            return Rect.Between(new Vector2(cuts[column].X, cuts[row].Y), new Vector2(cuts[column + 1].X, cuts[row + 1].Y));
+        }
     }
 
-    void Paint(in DrawList.Entry entry, in Matrix3x2 screenToPixels)
+    void Visit(in DrawList.Entry entry, in Matrix3x2 screenToPixels)
     {
-        var renderer = (Renderer)entry.Component;
         var worldToPixels = entry.Camera.ToScreen * screenToPixels;
-        _toPixels = renderer.Node.ToWorld * worldToPixels;
+        (_renderer, _firstMark, _alpha) = ((Renderer)entry.Component, _marks.Count, entry.Alpha);
+        _toPixels = _renderer.Node.ToWorld * worldToPixels;
         if (_toPixels.GetDeterminant() == 0) return;
 
         _visible = entry.Clip.Transformed(worldToPixels);
-        _material = renderer.Material with { Grayscale = Math.Max(renderer.Material.Grayscale, entry.Grayscale) };
-        (_alpha, _isStill) = (entry.Alpha, isPatient || renderer.LastDrawn == _toPixels);
-        renderer.LastDrawn = _toPixels;
-
-        var saved = _canvas.Save();
+        _material = _renderer.Material with { Grayscale = Math.Max(_renderer.Material.Grayscale, entry.Grayscale) };
         try
         {
-            if (entry.IsMasked) _canvas.ClipRect(_visible.ToSkia());
-            renderer.Draw(this);
+            _renderer.Draw(this);
         }
         catch (Exception exception)
         {
-            renderer.IsEnabled = false;
-            Log.Fault($"Drawing {renderer} failed: {exception}");
+            _renderer.IsEnabled = false;
+            Log.Fault($"Drawing {_renderer} failed: {exception}");
         }
-
-        _canvas.RestoreToCount(saved);
     }
-
-    SKImage? Raster(Sprite sprite, Vector2 size)
-    {
-        var magnification =
-            new Vector2(new Vector2(_toPixels.M11, _toPixels.M12).Length(), new Vector2(_toPixels.M21, _toPixels.M22).Length());
-        return sprite.Raster(size * magnification, size * _screenScale, isPatient);
-    }
-
-    SKPaint Tinted(Color tint, bool antialias)
-    {
-        Brush(tint).IsAntialias = antialias;
-        _paint.ColorFilter = Materials.Filter(_material, tint);
-        return _paint;
-    }
-}
-
-static class SkiaConversions
-{
-    public static SKColor ToSkia(this Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
-
-    public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-
-    public static SKRect ToSkia(this Rect rect) => new(rect.Left, rect.Bottom, rect.Right, rect.Top);
 }

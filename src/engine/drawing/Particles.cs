@@ -95,7 +95,7 @@ public sealed class Particles : Renderer
             place.Translation = particle.Position;
 
             var color = Color.WithAlpha(Alpha * presence);
-            if (Sprite is null) painter.In(place).DrawOval(rect.ToSkia(), painter.Brush(color));
+            if (Sprite is null) painter.Draw(new Mark(MarkShape.Oval, rect, color), place);
             else painter.DrawSprite(Sprite, rect, place, shape * Size.Max, color);
         }
     }

@@ -32,6 +32,9 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise)
         }
     }
 
+    /// <summary>Blocks until every raster that has been asked for is there.</summary>
+    public static void Finish() => Task.WaitAll(Made.Select(entry => entry.Work!));
+
     public SKImage? Get(Vector2 wanted, Vector2 atRest, bool isPatient)
     {
         var exact = Touch(wanted);

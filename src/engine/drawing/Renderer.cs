@@ -14,9 +14,6 @@ public abstract class Renderer : Component, IFadeable
         set => Color = Color.WithAlpha(value);
     }
 
-    /// <summary>Where it was last drawn. What stands still is snapped to whole pixels; what moves is not.</summary>
-    internal Matrix3x2 LastDrawn { get; set; }
-
     /// <summary>The sprites it is about to draw, each with its magnification, so that they can be made ready.</summary>
     internal virtual IEnumerable<(Sprite Sprite, float Scale)> Pictures() => [];
 

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Nooklane.Engine;
 
 /// <summary>One run of a game, from boot to quit. A process has one at a time, on the thread that made it.</summary>
@@ -68,8 +66,8 @@ public sealed class Runtime : IDisposable
         Prefs.Flush();
     }
 
-    /// <summary>Draws the screen into <paramref name="viewport"/>, in pixels. Pictures that are not ready follow later.</summary>
-    public void Draw(SKCanvas canvas, SKRectI viewport) => _painter.Paint(canvas, viewport);
+    /// <summary>Draws the screen. Pictures that are not ready follow in a later frame.</summary>
+    public void Draw(Easel easel) => _painter.Paint(easel);
 
     public void SetPaused(bool isPaused)
     {

@@ -12,10 +12,12 @@ sealed class TextBlock
     readonly List<(Sprite Sprite, Rect Place)> _sprites = [];
     readonly List<(Rect Bar, Color? Color)> _strikes = [];
     readonly List<(ushort Id, SKPoint At)> _glyphs = [];
+    readonly float _overhang;
 
     public TextBlock(
         Paragraph paragraph, List<Paragraph.Line> lines, Font font, float size, Rect frame, Vector2 align, int visible)
     {
+        _overhang = size / 4;
         var extent = Paragraph.Extent(lines) * size;
         Bounds = new Rect(frame.PointAt(align) - extent * align, extent);
 
@@ -45,18 +47,17 @@ sealed class TextBlock
 
     public void Draw(Painter painter, Color color, Color outline, float outlineWidth)
     {
-        if (!painter.Sees(Bounds)) return;
-        var canvas = painter.In(Flip);
+        // Accents and tails reach a little beyond the lines.
+        var glyphs = new Mark(MarkShape.Glyphs, Bounds.Grown(_overhang).Transformed(Flip), color);
         if (outlineWidth > 0)
         {
-            var brush = painter.Brush(outline.WithAlpha(outline.A * color.A));
-            (brush.Style, brush.StrokeWidth, brush.StrokeJoin) = (SKPaintStyle.Stroke, 2 * outlineWidth, SKStrokeJoin.Round);
-            foreach (var (blob, _) in _blobs) canvas.DrawText(blob, 0, 0, brush);
+            var rim = glyphs with { Color = outline.WithAlpha(outline.A * color.A), Stroke = 2 * outlineWidth };
+            foreach (var (blob, _) in _blobs) painter.Draw(rim with { Source = blob }, Flip);
         }
 
-        foreach (var (blob, own) in _blobs) canvas.DrawText(blob, 0, 0, painter.Brush(own?.WithAlpha(color.A) ?? color));
-        foreach (var (bar, own) in _strikes)
-            canvas.DrawRect(bar.Transformed(Flip).ToSkia(), painter.Brush(own?.WithAlpha(color.A) ?? color));
+        foreach (var (blob, own) in _blobs)
+            painter.Draw(glyphs with { Source = blob, Color = own?.WithAlpha(color.A) ?? color }, Flip);
+        foreach (var (bar, own) in _strikes) painter.Draw(new Mark(MarkShape.RoundRect, bar, own?.WithAlpha(color.A) ?? color));
         foreach (var (sprite, place) in _sprites) painter.DrawSprite(sprite, place, Color.White.WithAlpha(color.A));
     }
 

@@ -81,7 +81,7 @@ public sealed class PainterTests : IDisposable
         Assert.Null(Assets.Load("art/inline.json", text => new Drawing("broken", text)));
         _stage.World.Holding(Square(0xff0000), new Image("Icons/nothing"), new Skeleton { Rig = Rig.Load("Nobody") });
         using var surface = SKSurface.Create(new SKImageInfo(1, 1));
-        _stage.Runtime.Draw(surface.Canvas, SKRectI.Empty);
+        _stage.Runtime.Draw(new Easel(surface.Canvas, SKRectI.Empty));
 
         Assert.Equal(Red, Stage.ColorAt(0, 0));
         Assert.Equal(3, _stage.LogLines.Count);

@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace Nooklane.Engine;
+
+enum MarkShape
+{
+    Picture,
+    RoundRect,
+    Oval,
+    Glyphs,
+}
+
+/// <summary>One stroke of a frame: a shape, where it goes and how it is painted. A frame is a list of these.</summary>
+/// <param name="Rect">What it covers in its own space.</param>
+record struct Mark(MarkShape Shape, Rect Rect, Color Color)
+{
+    // Less than this is not worth painting again while something is still on the move.
+    const float UnseenShift = 0.2f, UnseenFade = 1 / 40f;
+
+    /// <summary>The image of a picture, or the blob of some glyphs.</summary>
+    public SKObject? Source { get; init; }
+
+    public float Radius { get; init; }
+
+    /// <summary>The width of its outline; 0 fills it.</summary>
+    public float Stroke { get; init; }
+
+    public float Dash { get; init; }
+
+    /// <summary>Whether it is a picture at its true size, which is sharpest on whole pixels.</summary>
+    public bool CanSnap { get; init; }
+
+    public Matrix3x2 ToPixels { get; set; }
+    public Material Material { get; set; }
+
+    /// <summary>The pixels it is confined to.</summary>
+    public Rect Clip { get; set; }
+
+    /// <summary>Who made it, and which of their marks it is: how it is known again in the next frame.</summary>
+    public (Renderer Renderer, int Index) Author { get; set; }
+
+    public readonly Rect Reach => Rect.Grown(Stroke / 2).Transformed(ToPixels);
+
+    public readonly SKRectI Pixels => SKRectI.Ceiling(Reach.Grown(1).Intersect(Clip).ToSkia(), outwards: true);
+
+    public readonly bool IsUpright => ToPixels is { M12: 0, M21: 0 };
+
+    /// <summary>Whether nothing shows through it anywhere in an area.</summary>
+    public readonly bool Hides(SKRectI area) =>
+        Source is SKImage { AlphaType: SKAlphaType.Opaque } && Color.A >= 1 && Material == default && IsUpright
+        && Reach.Intersect(Clip).Grown(0.01f).Contains(new Rect(area.Left, area.Top, area.Width, area.Height));
+
+    public readonly Mark Snapped() =>
+        CanSnap ? this with { ToPixels = Matrix3x2.CreateTranslation(Vector2.Round(ToPixels.Translation)) } : this;
+
+    public readonly bool LooksLike(in Mark other)
+    {
+        if (Math.Abs(Color.A - other.Color.A) >= UnseenFade) return false;
+        if (this with { ToPixels = other.ToPixels, Color = Color.WithAlpha(other.Color.A) } != other) return false;
+
+        // No point of it moves further than its middle does, and as far again as it turns and stretches.
+        var change = ToPixels - other.ToPixels;
+        var shift = Rect.Transformed(change);
+        return (Vector2.Abs(shift.Center) + shift.Size / 2).Length() < UnseenShift;
+    }
+}

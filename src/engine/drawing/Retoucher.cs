@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Nooklane.Engine;
+
+/// <summary>Where a frame is drawn.</summary>
+/// <param name="Place">The pixels of the canvas that the game's screen takes.</param>
+/// <param name="HoldsLastFrame">Whether the last frame is still there, so that only its changes need painting.</param>
+public readonly record struct Easel(SKCanvas Canvas, SKRectI Place, bool HoldsLastFrame = false);
+
+/// <summary>
+/// Compares each frame's marks with the last one's and paints only where they differ. A room at rest is mostly still, so a
+/// game that stays open all day costs little.
+/// </summary>
+sealed class Retoucher
+{
+    readonly Dictionary<(Renderer, int), int> _placeBefore = [];
+    readonly SKRegion _damage = new();
+    List<Entry> _before = [], _now = [];
+    Color _background;
+
+    /// <param name="isFirstLook">With no frame before to compare with, everything counts as standing still.</param>
+    public void Paint(in Easel easel, Color background, List<Mark> marks, bool isFirstLook = false)
+    {
+        _damage.SetEmpty();
+        Compare(marks, isFirstLook);
+        if (!easel.HoldsLastFrame || background != _background) _damage.SetRect(easel.Place);
+        _damage.Op(easel.Place, SKRegionOperation.Intersect);
+        _background = background;
+        if (_damage.IsEmpty) return;
+
+        var entries = CollectionsMarshal.AsSpan(_now);
+        var (lowest, bounds) = (entries.Length - 1, _damage.Bounds);
+        while (lowest >= 0 && !entries[lowest].Shown.Hides(bounds)) lowest--;
+
+        easel.Canvas.Save();
+        easel.Canvas.ClipRegion(_damage);
+        if (lowest < 0) easel.Canvas.Clear(background.ToSkia());
+        foreach (ref var entry in entries[Math.Max(lowest, 0)..])
+        {
+            if (_damage.Intersects(entry.Pixels)) Brush.Draw(easel.Canvas, entry.Shown);
+        }
+
+        easel.Canvas.Restore();
+    }
+
+    void Compare(List<Mark> marks, bool isFirstLook)
+    {
+        (_before, _now) = (_now, _before);
+        _now.Clear();
+        _placeBefore.Clear();
+        for (var i = 0; i < _before.Count; i++) _placeBefore[_before[i].Wanted.Author] = i;
+
+        // A mark that now lies under one it used to lie over counts as new.
+        var next = 0;
+        foreach (ref var mark in CollectionsMarshal.AsSpan(marks))
+        {
+            if (!_placeBefore.TryGetValue(mark.Author, out var place) || place < next)
+            {
+                Add(mark, isFirstLook ? mark.Snapped() : mark);
+                continue;
+            }
+
+            for (; next < place; next++) Damage(_before[next].Pixels);
+            Follow(CollectionsMarshal.AsSpan(_before)[next++], mark);
+        }
+
+        for (; next < _before.Count; next++) Damage(_before[next].Pixels);
+    }
+
+    // What moves is painted again only once the change would show; what has come to rest is painted exactly.
+    void Follow(in Entry before, in Mark wanted)
+    {
+        var shown = wanted.ToPixels == before.Wanted.ToPixels ? wanted.Snapped() : wanted;
+        if (wanted == before.Wanted ? shown == before.Shown : shown.LooksLike(before.Shown))
+        {
+            _now.Add(before with { Wanted = wanted });
+            return;
+        }
+
+        Damage(before.Pixels);
+        Add(wanted, shown);
+    }
+
+    void Add(in Mark wanted, in Mark shown)
+    {
+        _now.Add(new Entry(wanted, shown, shown.Pixels));
+        Damage(shown.Pixels);
+    }
+
+    // Rounded outwards to a coarse grid, so that the region stays a few plain rectangles.
+    void Damage(SKRectI pixels) => _damage.Op(
+        new SKRectI(pixels.Left & ~7, pixels.Top & ~7, (pixels.Right + 7) & ~7, (pixels.Bottom + 7) & ~7), SKRegionOperation.Union);
+
+    readonly record struct Entry(Mark Wanted, Mark Shown, SKRectI Pixels);
+}
