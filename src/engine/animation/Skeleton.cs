@@ -42,6 +42,13 @@ public sealed class Skeleton : Renderer
         }
     }
 
+    /// <summary>Gets the pictures of all its skins ready off the main thread, so that a change of skin shows at once.</summary>
+    public Task PrepareSkins() => Painter.Prepare(
+        from name in Rig?.Skins.Values.SelectMany(skin => skin.Values).OfType<string>().Distinct() ?? []
+        let sprite = Drawing.Load(Rig!.Art)?.Find(name)?.Sprite
+        where sprite is not null
+        select (sprite, Math.Abs(Node.Scale.Y)));
+
     /// <summary>Replaces what plays and what is queued, cross-fading over <paramref name="mix"/> seconds.</summary>
     public void Play(string animation, bool loop = false, float mix = DefaultMix)
     {

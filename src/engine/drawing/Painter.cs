@@ -18,10 +18,12 @@ sealed class Painter(bool isPatient)
     Material _material;
 
     /// <summary>Rasterises the pictures of a tree off the main thread, ahead of its first frame.</summary>
-    public static async Task Prepare(Node tree)
+    public static Task Prepare(Node tree) => Prepare(tree.GetAll<Renderer>().SelectMany(renderer => renderer.Pictures()));
+
+    public static async Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> wanted)
     {
         if (!Platform.Host.HasAudience) return;
-        var pictures = tree.GetAll<Renderer>().SelectMany(renderer => renderer.Pictures()).ToList();
+        var pictures = wanted.ToList();
 
         // Asking a group of a drawing for its size parses and measures it.
         var sizes = await Background.Run(() => pictures.ConvertAll(picture => picture.Sprite.Size * picture.Scale));

@@ -44,7 +44,7 @@ public static class HubControls
                 .Holding(RoomUpgradeCostText.Build().Pinned(Anchor.Top, 0, 34), affordable),
             Tile("Pets", "pets").OnClick(() => HubEvents.AnimalsButtonClicked?.Invoke()),
             play.With(new PlayMiniGameButton()),
-            Tile("Outfits", "outfits").OnClick(() => HubEvents.GirlSkinButtonClicked?.Invoke()),
+            Tile("Outfits", "outfits").With(new SkinButton()),
             Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom));
 
         static Button Tile(string name, string icon) => Ui.TileButton(name, Tone.Cream, Ui.Icon(icon, 92), $"Hub.{name}").Sized(192, 168);

@@ -12,12 +12,14 @@ public static class RoomCommonScene
         var hub = new Node("Hub").Holding(
             Counters.WithStores(_ => { }),
             HubControls.Build(),
-            Windows());
+            Windows(GirlSkinWindow.Build()));
 
         return new Room { Hub = hub }.Node.Holding(hub);
     }
 
-    static Node Windows() => new Node("Windows").With(new HubWindowsManager()).Holding(
+    static Node Windows(WindowView wardrobe) => new Node("Windows").Holding(
+        new HubWindowsManager { GirlSkinWindow = wardrobe.Window },
+        wardrobe,
         RoomUpgradeWindow.Build(),
         RoomUpgradeListWindow.Build(),
         FeedbackWindow.Build(),

@@ -32,6 +32,7 @@ public sealed partial class Girl : BaseBehaviour
         HubEvents.AnimalChanged += RefreshOnChange;
         HubEvents.GirlSkinPreview += GirlSkinPreviewCallback;
         HubEvents.GirlSkinReset += Refresh;
+        HubEvents.GirlSkinButtonClicked += PrepareOutfits;
         RoomEvents.RoomLoadingComplete += Refresh;
     }
 
@@ -41,10 +42,13 @@ public sealed partial class Girl : BaseBehaviour
         HubEvents.AnimalChanged -= RefreshOnChange;
         HubEvents.GirlSkinPreview -= GirlSkinPreviewCallback;
         HubEvents.GirlSkinReset -= Refresh;
+        HubEvents.GirlSkinButtonClicked -= PrepareOutfits;
         RoomEvents.RoomLoadingComplete -= Refresh;
     }
 
     protected override void OnLoadingCompleted() => Refresh();
+
+    void PrepareOutfits() => Skeleton.PrepareSkins().Forget();
 
     void RefreshOnChange(string category, string item) => Refresh();
 

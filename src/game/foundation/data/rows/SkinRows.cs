@@ -23,6 +23,9 @@ public sealed class SkinDefinition : Definition, IPriceable
     [JsonIgnore]
     public bool IsPurchasable { get; private set; } = true;
 
+    [JsonIgnore]
+    public bool IsNoSkin => Cost == "-1";
+
     public IdleNumber GetPrice(int level) => IsPurchasable ? Cost : IdleNumber.Zero;
 
     public override void Parse()

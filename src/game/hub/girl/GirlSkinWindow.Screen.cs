@@ -1,0 +1,31 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+public sealed partial class GirlSkinWindow
+{
+    public static WindowView Build()
+    {
+        var wardrobe = new GirlSkinWindow { CategoryButtons = Ui.Row(16).High(140), CategoryViews = new Node("Lists").Growing() };
+        var plan = new WindowPlan("Wardrobe Window", "Hub.Outfits", WindowLayer.Main) { IsDocked = true, Height = 980 };
+        var view = Ui.Window(plan, wardrobe, wardrobe.CategoryButtons, wardrobe.CategoryViews);
+
+        wardrobe.Holding(TryingOn().Pinned(Anchor.TopLeft, 160, 52));
+        return view.Holding(WardrobeCamera.Build(view.Window));
+    }
+
+    static Node TryingOn()
+    {
+        var label = Ui.Strong("Skin.Preview", 34);
+        return Ui.Hint(label).Named("Trying On").With(new SkinPreviewText { Label = label }).Node;
+    }
+
+    static ButtonSelector Tab(SkinCategoryDefinition category)
+    {
+        var plate = new Image("Skins/tab") { KeepsAspect = false }.Named($"{category.Id} Tab").Sized(0).Growing().Holding(
+            new Image($"Skins/Icons/{category.Id}").Named("Icon").Sized(76).At(0, 26),
+            Ui.Strong(category.Name, Metrics.SmallType).Wide(200).At(0, -32));
+
+        return plate.Node.Attach(new ButtonSelector { Image = plate, SelectedSprite = Sprite.Load("Skins/tab-selected") });
+    }
+}

@@ -1,0 +1,106 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>The wardrobe: a tab for each category of outfit, with what is worn and owned in this room at the top.</summary>
+public sealed partial class GirlSkinWindow : WindowController
+{
+    readonly List<Category> _categories = [];
+
+    public required Node CategoryButtons { get; init; }
+    public required Node CategoryViews { get; init; }
+
+    protected override void RegisterEvents()
+    {
+        RoomEvents.RoomLoadingComplete += RoomLoadingCompleteCallback;
+        HubEvents.OnLevelUpUI += OnLevelUp;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        RoomEvents.RoomLoadingComplete -= RoomLoadingCompleteCallback;
+        HubEvents.OnLevelUpUI -= OnLevelUp;
+    }
+
+    protected override void OnLoadingCompleted()
+    {
+        InitRows();
+        if (_categories is [var first, ..]) OnCategoryButtonClicked(first);
+    }
+
+    protected override bool CanShow()
+    {
+        UpdateRows();
+        return true;
+    }
+
+    protected override bool CanHide()
+    {
+        HubEvents.GirlSkinReset?.Invoke();
+        return true;
+    }
+
+    void InitRows()
+    {
+        foreach (var skins in Definitions.Skins.Where(skin => skin.Category != "").GroupBy(skin => skin.Category))
+        {
+            var rows = skins.Select(SkinRow.Build).ToList();
+            var tab = CategoryButtons.Add(Tab(Definitions.Get<SkinCategoryDefinition>(skins.Key)));
+            var category = new Category(tab, CategoryViews.Add(Ui.Scroll(rows).Named($"{skins.Key} List").Filling()), rows);
+            tab.Pressable().OnClick(() => OnCategoryButtonClicked(category));
+            _categories.Add(category);
+        }
+    }
+
+    void OnCategoryButtonClicked(Category chosen)
+    {
+        foreach (var category in _categories) category.View.SetActive(category == chosen);
+        chosen.Button.SetSelected();
+    }
+
+    async void RoomLoadingCompleteCallback()
+    {
+        await Delay(0.1f);
+        UpdateRows();
+    }
+
+    // A purchase can open the next outfit. Nothing is re-ordered under the player's hand.
+    void OnLevelUp(int level)
+    {
+        foreach (var row in _categories.SelectMany(category => category.Rows)) row.RefreshLock();
+    }
+
+    void UpdateRows()
+    {
+        foreach (var (_, view, rows) in _categories)
+        {
+            view.Offset = 0;
+            foreach (var (index, row) in rows.OrderByDescending(row => GetOrder(row.Definition)).Index())
+            {
+                row.Refresh();
+                row.Node.SiblingIndex = index;
+            }
+        }
+    }
+
+    int GetOrder(SkinDefinition skin) =>
+        skin.IsNoSkin ? 16
+        : (SaveData.IsSkinEquipped(skin.Id) ? 8 : 0) + (SaveData.IsSkinUnlocked(skin.Id) ? 4 : 0)
+        + (skin.IsPurchasable ? 2 : 0) + (LevelManager.Instance.IsUnlocked(skin) ? 1 : 0);
+
+    /// <param name="Rows">In the table's order, whichever way they are listed.</param>
+    sealed record Category(ButtonSelector Button, ScrollView View, List<SkinRow> Rows);
+}
+
+/// <summary>The dock's button that opens the wardrobe.</summary>
+public sealed class SkinButton : HubButton
+{
+    static readonly PerRun<SkinButton?> Current = new(() => null);
+
+    public static SkinButton? Instance => Current.Value;
+
+    protected override void RegisterEvents() => Current.Value = this;
+    protected override void UnRegisterEvents() => Current.Value = null;
+    protected override void OnPressed() => HubEvents.GirlSkinButtonClicked?.Invoke();
+}

@@ -1,0 +1,99 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>One outfit in the wardrobe, or the row that takes a category off. A tap tries it on.</summary>
+public sealed partial class SkinRow : BaseBehaviour
+{
+    public required SkinDefinition Definition { get; init; }
+    public required Image Image { get; init; }
+    public required Text UnderButtonText { get; init; }
+    public required Button BuyButton { get; init; }
+    public required Button EquipButton { get; init; }
+    public required Node EquippedText { get; init; }
+    public required Node LockedOverlay { get; init; }
+    public required Text LockedText { get; init; }
+    public required Node Selected { get; init; }
+    public required INotifyIcon NotifyIcon { get; init; }
+
+    /// <summary>The outfit as the save and the events name it: empty for wearing nothing.</summary>
+    string SkinId => Definition.IsNoSkin ? "" : Definition.Id;
+    bool IsBought => Definition.IsNoSkin || SaveData.IsSkinUnlocked(SkinId);
+    bool IsEquipped => SaveData.GetEquippedSkin(Definition.Category) == SkinId;
+    bool IsLevelUnlocked => Definition.IsNoSkin || LevelManager.Instance.IsUnlocked(Definition);
+    bool IsForSale => !IsBought && IsLevelUnlocked && Definition.IsPurchasable;
+
+    public void Refresh()
+    {
+        BuyButton.SetActive(!IsBought);
+        UnderButtonText.SetActive(!IsBought);
+        EquipButton.SetActive(IsBought && !IsEquipped);
+        EquippedText.IsActive = Selected.IsActive = IsEquipped;
+        RefreshLock();
+    }
+
+    public void RefreshLock()
+    {
+        LockedOverlay.IsActive = !IsBought && !IsForSale;
+        Image.Material = LockedOverlay.IsActive ? Material.Grey : default;
+        if (LockedOverlay.IsActive) LockedText.Bind(() => Loc.Format("Skin.Locked", LockMessage()));
+        if (IsLevelUnlocked && !Definition.IsNoSkin) NotifyIcon.Refresh(SkinId);
+    }
+
+    protected override void RegisterEvents()
+    {
+        HubEvents.GirlSkinChanged += GirlSkinChanged;
+        HubEvents.GirlSkinPreview += GirlSkinPreviewCallback;
+
+        BuyButton.Clicked += BuyClick;
+        EquipButton.Clicked += EquipClick;
+        Node.Get<Button>()!.Clicked += ClickCallback;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.GirlSkinChanged -= GirlSkinChanged;
+        HubEvents.GirlSkinPreview -= GirlSkinPreviewCallback;
+    }
+
+    // The cost of an outfit that is not for sale is the term that says how to get it.
+    string LockMessage() => IsLevelUnlocked ? Loc.Get(Definition.Cost) : LevelManager.Instance.GetLockMessage(Definition);
+
+    // A change in any category ends the trying on in all of them.
+    void GirlSkinChanged(string category, string skin)
+    {
+        if (category == Definition.Category) Refresh();
+        else Selected.IsActive = IsEquipped;
+    }
+
+    void GirlSkinPreviewCallback(string category, string skin)
+    {
+        if (category == Definition.Category) Selected.IsActive = skin == SkinId;
+    }
+
+    void ClickCallback()
+    {
+        if (IsBought || IsLevelUnlocked) HubEvents.GirlSkinPreview?.Invoke(Definition.Category, SkinId);
+    }
+
+    void BuyClick()
+    {
+        if (!IsForSale || !Wallet.TrySpend(Currency.Coin, Definition.GetPrice(0)))
+        {
+            SimpleAnimation.Invalid(BuyButton);
+            return;
+        }
+
+        SaveData.UnlockSkin(SkinId);
+        LevelManager.Instance.AddTempXp(Definition);
+        EquipClick();
+    }
+
+    void EquipClick()
+    {
+        if (Definition.IsNoSkin) SaveData.UnEquipSkin(Definition.Category);
+        else SaveData.EquipSkin(Definition.Category, SkinId);
+        SimpleAnimation.Bump(Image);
+    }
+}

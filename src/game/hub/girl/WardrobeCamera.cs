@@ -1,0 +1,31 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>Lowers the view while the wardrobe is open, so that Mirla sits above it from hat to cushion.</summary>
+public sealed class WardrobeCamera : Component
+{
+    const float Drop = 690, Seconds = 0.4f, BeamHeight = 44;
+
+    float _progress;
+
+    public required SimpleWindow Window { get; init; }
+
+    /// <summary>It brings the beam that the room rests on, which is seen only from down here.</summary>
+    public static WardrobeCamera Build(SimpleWindow window) => new WardrobeCamera { Window = window }.OnLayer(Layer.World).Holding(
+        new Box(Palette.DarkWood).Named("Beam").Sized(Screen.Width, BeamHeight).At(0, -(Screen.Height + BeamHeight) / 2 - 1));
+
+    protected override void OnFrame() => Glide(Window is { IsShowing: true, IsHiding: false } ? Time.Delta : -Time.Delta);
+
+    protected override void OnDisable() => Glide(-Seconds);
+
+    void Glide(float seconds)
+    {
+        var progress = Math.Clamp(_progress + seconds / Seconds, 0, 1);
+        if (progress == _progress) return;
+
+        _progress = progress;
+        CameraMover.Instance.ResetMovement();
+        CameraMover.Instance.Translate(new Vector2(0, -Drop * Ease.InOutSine(progress)));
+    }
+}

@@ -1,0 +1,166 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class WardrobeJourneys
+{
+    /// <summary>The outfits that the girl is seen in, from the lowest layer up.</summary>
+    static IEnumerable<string?> Look =>
+        Scenes.Find<Girl>()!.GirlSkins.Select(layer => layer.SkinName).Where(name => !string.IsNullOrEmpty(name));
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TryOnBuyWearAndFindItAfterARestart(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.Unlocking("HatBeret").InRoom(1, coins: 0, pieces: 4));
+        var beret = game.Definitions.Get<SkinDefinition>("HatBeret");
+        var income = Wallet.BaseIncome;
+
+        game.Tap("Outfits");
+        game.Tap("JacketCardigan");
+        game.Photo("wardrobe-tops", settleSeconds: 1);
+        game.Tap("Hat Tab");
+        game.Tap("HatBeret");
+        game.Tap("HatNightcap");
+        game.Tap("HatBeret/Buy");
+        Assert.Equal(["JacketCardigan", "HatBeret"], Look);
+        Assert.False(game.IsOnScreen("Keepsakes/HatBeret"));
+        Assert.Empty(game.Save.GetCurrentRoomData().BoughtSkins);
+
+        game.Give(Currency.Coin, beret.GetPrice(0));
+        game.Tap("HatBeret/Buy");
+        game.Photo("wardrobe-bought");
+        Assert.Equal(["HatBeret"], Look);
+        Assert.Equal(income + new IdleNumber(beret.Gen), Wallet.BaseIncome);
+        Assert.True(Wallet.Amount(Currency.Coin) < beret.GetPrice(0));
+
+        game.Tap("Jacket Tab");
+        Assert.True(game.IsOnScreen("JacketNone/Selected"));
+        game.Tap("JacketCardigan");
+        game.Tap("Wardrobe Window/Close");
+        game.Run(1);
+        Assert.Equal(["HatBeret"], Look);
+        Assert.Equal(Vector2.Zero, Camera.Main!.Node.Position);
+
+        game.Restart();
+        Assert.True(game.IsOnScreen("Keepsakes/HatBeret"));
+        game.Tap("Outfits");
+        game.Tap("Hat Tab");
+        game.Tap("HatNone/Equip");
+        Assert.Empty(Look);
+        Assert.False(game.IsOnScreen("Keepsakes/HatBeret"));
+    }
+
+    [Fact]
+    public void OutfitsAreListedWornThenOwnedThenForSaleAndBelongToTheirRoom()
+    {
+        using var game = TestGame.Journey(prepare: save => Dress(save.InRoom(1), "HatFlowerCrown").UnlockSkin("HatFrog"));
+
+        Assert.Equal(["HatNone", "HatFlowerCrown", "HatFrog", "HatBeret"], Hats().Take(4));
+        RoomEvents.LoadRoom!(2);
+        game.WaitForRoom();
+        Assert.Empty(Look);
+        Assert.Equal(["HatNone", "HatBeret"], Hats().Take(2));
+
+        IEnumerable<string> Hats()
+        {
+            game.Tap("Outfits");
+            game.Tap("Hat Tab");
+            var hats = game.Find("Hat List").GetAll<SkinRow>().Select(row => row.Definition.Id).ToList();
+            game.Tap("Wardrobe Window/Close");
+            return hats;
+        }
+    }
+
+    [Theory]
+    [InlineData("owned")]
+    [InlineData("locked")]
+    [InlineData("not for sale")]
+    public void WhatIsNotForSaleIsRefusedEvenWithItsButtonUncovered(string reason)
+    {
+        using var game = TestGame.Journey(prepare: save => save.InRoom(1, coins: "9B"));
+        var skin = game.Definitions.Get<SkinDefinition>(reason == "locked" ? "JacketRaincoat" : "JacketCardigan");
+        if (reason == "owned") game.Save.UnlockSkin(skin.Id);
+        if (reason == "not for sale")
+        {
+            skin.Cost = "$Only as a gift";
+            skin.Parse();
+        }
+
+        game.Tap("Outfits");
+        var row = Scenes.FindAll<SkinRow>().Single(row => row.Definition == skin);
+        if (!skin.IsPurchasable) Assert.Equal("Only as a gift", row.LockedText.PlainText);
+        (row.LockedOverlay.IsActive, row.BuyButton.Node.IsActive, row.Node.SiblingIndex) = (false, true, 0);
+        game.Tap(row.BuyButton);
+
+        Assert.Empty(Look);
+        Assert.True(Wallet.CanAfford(Currency.Coin, "9B"));
+    }
+
+    [Fact]
+    public void SheIdlesWithoutRepeatingHerselfAndWavesBack()
+    {
+        using var game = TestGame.Journey();
+        var animations = Scenes.Find<GirlAnimations>()!;
+        List<string> played = [];
+        animations.Skeleton.Completed += played.Add;
+
+        game.Tap("Mirla");
+        game.Photo("girl-wave");
+        game.Run(300);
+
+        Assert.Equal("wave", played[0]);
+        Assert.Equal(animations.IdleAnimations.Concat(animations.RandomAnimations).Order(), played.Distinct().Order());
+        Assert.All(played.Zip(played.Skip(1)), pair =>
+            Assert.True(pair.First != pair.Second && animations.IdleAnimations.Any(idle => idle == pair.First || idle == pair.Second)));
+    }
+
+    [Theory]
+    [InlineData(1, "JacketCardigan", "HairPlaits", "BottomsJeans", "HatNightcap")]
+    [InlineData(2, "JacketRaincoat", "HairBob", "BottomsShorts", "HatFrog")]
+    [InlineData(3, "JacketSailor", "HairPonytail", "BottomsTartan", "HatStraw")]
+    [InlineData(4, "JacketPuffer", "HairCurls", "BottomsPyjamas", "HatBobble")]
+    public void TheWardrobeLeavesHerInView(int room, params string[] outfits)
+    {
+        using var game = TestGame.Journey(prepare: save => Dress(save.InRoom(room, coins: "12A", pieces: 16), outfits));
+        game.Photo($"girl-room{room}");
+        game.Tap("Outfits");
+        game.Tap($"{game.Definitions.SkinCategories[room - 1].Id} Tab");
+        game.Photo($"wardrobe-room{room}");
+
+        var girl = Screen.RectOf(game.Find("Mirla"));
+        Assert.InRange(girl.Bottom, Screen.RectOf(game.Find("Wardrobe Window/Ribbon")).Top, Screen.Height);
+        Assert.InRange(girl.Top, 0, Screen.RectOf(game.Find("Coin Counter")).Bottom);
+    }
+
+    [Fact]
+    public void EveryOutfitChangesHerLook()
+    {
+        using var game = TestGame.Journey();
+        var outfits = game.Definitions.Skins.Where(skin => !skin.IsNoSkin).ToList();
+        var gallery = Ui.Grid(5, 360, outfits.Select(Portrait)).Filling(new Edges(0, 10));
+        Camera.Main!.Node.Add(Ui.Canvas("Gallery", UiOrder.Cover, new Box(Palette.Paper).Filling(), gallery));
+        game.Photo("outfits");
+
+        Assert.All(outfits, skin => Assert.Contains($"{skin.Category}/{skin.Id}", Rig.Load("Mirla")!.Skins));
+
+        static Node Portrait(SkinDefinition skin)
+        {
+            var figure = new Skeleton { Rig = Rig.Load("Mirla") }.Scaled(0.44f).At(0, -110);
+            figure.SetSkins("default", $"{skin.Category}/{skin.Id}");
+            return new Node(skin.Id).Holding(figure, Ui.Caption(skin.Name).Wide(210).At(0, -156));
+        }
+    }
+
+    static SaveData Dress(SaveData save, params string[] outfits)
+    {
+        foreach (var skin in Definitions.ReadShipped().Skins.Where(skin => outfits.Contains(skin.Id)))
+        {
+            save.UnlockSkin(skin.Id);
+            save.EquipSkin(skin.Category, skin.Id);
+        }
+
+        return save;
+    }
+}
