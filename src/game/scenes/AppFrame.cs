@@ -1,5 +1,6 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Minigames;
 
 namespace Nooklane;
 
@@ -15,6 +16,7 @@ public static class AppFrame
             .Holding(
                 SettingsWindow.Build(showCredits: credits.Window.Show, showRedeem: () => { }),
                 credits,
+                MinigameUi.NotEnoughEnergyWindow(),
                 FlyingCurrencyManager.Build(),
                 FloatingTextPanel.Build(),
                 LoadingOverlay.Build(),

@@ -1,6 +1,7 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
+using Nooklane.Minigames;
 
 namespace Nooklane;
 
@@ -22,6 +23,7 @@ public static class RoomCommonScene
         wardrobe,
         RoomUpgradeWindow.Build(),
         RoomUpgradeListWindow.Build(),
+        MiniGamesManager.Build(),
         FeedbackWindow.Build(),
         RateWindow.Build(),
         RateCompleteWindow.Build(),

@@ -28,4 +28,13 @@ public static class Wallet
         HubEvents.AddCurrency?.Invoke(currency, -price);
         return true;
     }
+
+    /// <summary>The same, where the extra pool may make up what the balance lacks.</summary>
+    public static bool TrySpendTotal(Currency currency, IdleNumber price)
+    {
+        if (Total(currency) < price)
+            return false;
+        HubEvents.AddCurrencyTotal?.Invoke(currency, -price);
+        return true;
+    }
 }

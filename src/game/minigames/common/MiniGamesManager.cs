@@ -1,0 +1,102 @@
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Minigames;
+
+/// <summary>
+/// Opens one mini-game at a time over the hidden hub, multiplies the income meanwhile, and keeps what the game reports until it
+/// is paid.
+/// </summary>
+public sealed class MiniGamesManager : BaseBehaviour
+{
+    public const string MiniGameCurrencyMultiplierDefinition = "MiniGameCurrencyMultiplier";
+
+    static readonly PerRun<MiniGamesManager> Current = new(() => null!);
+
+    readonly List<MinigameReward> _currentMiniGameRewards = [];
+    string? _currentMiniGameSceneName;
+
+    public static MiniGamesManager Instance => Current.Value;
+
+    public required IWindow MinigamesWindow { get; init; }
+
+    public static Node Build()
+    {
+        var menu = MinigameMenuController.Build();
+        return new MiniGamesManager { MinigamesWindow = menu.Window }.Node.Holding(menu, BoostedPeriodManager.Build());
+    }
+
+    /// <summary>Ask before charging for a launch or raising one: the cover comes up for every launch that is raised.</summary>
+    public bool CanLaunch(string scene) => _currentMiniGameSceneName is null && Scenes.Exists(scene);
+
+    protected override void RegisterEvents()
+    {
+        Current.Value = this;
+        HubEvents.PlayButtonClicked += MinigamesWindow.Show;
+        HubEvents.LaunchMiniGameScene += LaunchMiniGameScene;
+        HubEvents.AddRewardsFromMiniGame += _currentMiniGameRewards.AddRange;
+        HubEvents.ApplyRewardsFromMiniGame += OnApplyRewards;
+        HubEvents.EndMiniGame += EndMiniGame;
+        AppEvents.StatusChanged += OnStatusChanged;
+        Scenes.SceneLoaded += SceneManagerOnSceneLoaded;
+        Scenes.SceneUnloaded += SceneManagerOnSceneUnLoaded;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.PlayButtonClicked -= MinigamesWindow.Show;
+        HubEvents.LaunchMiniGameScene -= LaunchMiniGameScene;
+        HubEvents.AddRewardsFromMiniGame -= _currentMiniGameRewards.AddRange;
+        HubEvents.ApplyRewardsFromMiniGame -= OnApplyRewards;
+        HubEvents.EndMiniGame -= EndMiniGame;
+        HubEvents.GetCurrencyMultipliers -= InsideMiniGameCurrencyMultiplier;
+        AppEvents.StatusChanged -= OnStatusChanged;
+        Scenes.SceneLoaded -= SceneManagerOnSceneLoaded;
+        Scenes.SceneUnloaded -= SceneManagerOnSceneUnLoaded;
+    }
+
+    void LaunchMiniGameScene(string miniGameSceneName)
+    {
+        if (!CanLaunch(miniGameSceneName)) return;
+        _currentMiniGameSceneName = miniGameSceneName;
+        RoomEvents.ShowHubs?.Invoke(false);
+        MinigamesWindow.Hide();
+        Scenes.LoadAsync(miniGameSceneName).Forget();
+        HubEvents.GetCurrencyMultipliers += InsideMiniGameCurrencyMultiplier;
+    }
+
+    void EndMiniGame()
+    {
+        if (_currentMiniGameSceneName is null) return;
+        Scenes.Unload(_currentMiniGameSceneName);
+        HubEvents.GetCurrencyMultipliers -= InsideMiniGameCurrencyMultiplier;
+    }
+
+    float InsideMiniGameCurrencyMultiplier(Currency currency) =>
+        Definitions.GetSafe<VariableDefinition>(MiniGameCurrencyMultiplierDefinition)?.Int ?? 1;
+
+    // The queue is never saved, so it is paid before the save that follows a pause or a quit.
+    void OnStatusChanged(AppStatus status) => OnApplyRewards();
+
+    void OnApplyRewards() => PayOut(reward => HubEvents.AddCurrency?.Invoke(reward.Currency, reward.Amount));
+
+    void SceneManagerOnSceneLoaded(string scene)
+    {
+        if (scene == _currentMiniGameSceneName) HubEvents.LaunchMiniGameSceneComplete?.Invoke(scene);
+    }
+
+    void SceneManagerOnSceneUnLoaded(string scene)
+    {
+        if (scene != _currentMiniGameSceneName) return;
+        _currentMiniGameSceneName = null;
+        RoomEvents.ShowHubs?.Invoke(true);
+        PayOut(reward => HubEvents.CurrencyClaimed?.Invoke(
+            FlyingCurrencyType.Normal, reward.Currency, reward.Amount, PlayMiniGameButton.Instance!, true));
+    }
+
+    void PayOut(Action<MinigameReward> pay)
+    {
+        _currentMiniGameRewards.ForEach(pay);
+        _currentMiniGameRewards.Clear();
+    }
+}

@@ -1,0 +1,71 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Minigames;
+
+/// <summary>The window behind the hub's play button: it sells a first play of each game for energy.</summary>
+public sealed class MinigameMenuController : WindowController
+{
+    public required IReadOnlyList<MinigameMenuEntry> Minigames { get; init; }
+
+    public static WindowView Build()
+    {
+        MinigameMenuEntry[] entries =
+        [
+            MinigameMenuEntry.Build(MinigameIds.Drawing, SceneIndex.GAME_DRAWING, "drawing", "Minigame.Drawing"),
+            MinigameMenuEntry.Build(MinigameIds.Music, SceneIndex.GAME_MUSIC, "music", "Minigame.Music"),
+            MinigameMenuEntry.Build(MinigameIds.Quiz, SceneIndex.GAME_QUIZ, "quiz", "Minigame.Quiz"),
+            MinigameMenuEntry.Build(MinigameIds.TimeCard, SceneIndex.GAME_TIMECARD, "cards", "Minigame.TimeCard"),
+        ];
+        var menu = new MinigameMenuController { Minigames = entries };
+        return Ui.Window(new("Minigames Window", "Minigames.Title", WindowLayer.Main), menu,
+            Ui.Caption("Minigames.Intro"), Ui.Grid(2, MinigameMenuEntry.Height, entries));
+    }
+
+    protected override void RegisterEvents()
+    {
+        foreach (var entry in Minigames) entry.OnPlayClicked += OpenMinigame;
+        RoomEvents.RoomLoadingComplete += RefreshLocks;
+    }
+
+    protected override void UnRegisterEvents() => RoomEvents.RoomLoadingComplete -= RefreshLocks;
+
+    protected override void OnLoadingCompleted() => OrderItems();
+
+    protected override bool CanShow()
+    {
+        RefreshLocks();
+        return true;
+    }
+
+    void OrderItems()
+    {
+        var position = 0;
+        foreach (var row in Definitions.Minigames)
+        {
+            if (Minigames.FirstOrDefault(entry => entry.MinigameId == row.Id) is not { } entry) continue;
+            entry.Node.SiblingIndex = position++;
+            entry.SetCost(row.Cost);
+        }
+    }
+
+    void RefreshLocks()
+    {
+        foreach (var entry in Minigames)
+        {
+            if (IsUnlocked(entry)) entry.Unlock();
+            else entry.Lock(LevelManager.Instance.GetUnitLevel(entry.MinigameId));
+        }
+    }
+
+    bool IsUnlocked(MinigameMenuEntry entry) =>
+        LevelManager.Instance.IsUnlocked(entry.MinigameId) || SaveData.GetCurrentRoomData().Unlockables.Contains(entry.MinigameId);
+
+    void OpenMinigame(MinigameMenuEntry minigame)
+    {
+        if (!IsUnlocked(minigame) || !MiniGamesManager.Instance.CanLaunch(minigame.SceneName)) return;
+        var price = Definitions.Get<MinigameDefinition>(minigame.MinigameId).Cost;
+        if (Wallet.TrySpendTotal(Currency.Energy, price)) HubEvents.LaunchMiniGameScene?.Invoke(minigame.SceneName);
+        else minigame.InvalidPlay();
+    }
+}

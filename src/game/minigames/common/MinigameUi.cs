@@ -1,0 +1,35 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Minigames;
+
+/// <summary>What the four games show alike.</summary>
+public static class MinigameUi
+{
+    /// <summary>The way out, in the top left corner of its canvas.</summary>
+    public static Button LeaveButton(Action leave) =>
+        Ui.RoundButton("Leave", Tone.Cream, "home", 92).Pinned(Anchor.TopLeft, 70, -76).OnClick(leave);
+
+    /// <summary>The line that says how a game is played, at the foot of its canvas.</summary>
+    public static Box HowToPlay(string term) => Ui.Hint(Ui.Strong(term, 34)).Named("How To Play").Pinned(Anchor.Bottom, 0, 64);
+
+    public static string CoinsText(IdleNumber coins) => $"{coins} {Constants.SpriteAssetPlumoCoin}";
+
+    /// <summary>The label of a button that buys another play.</summary>
+    public static string PlayAgainText(IdleNumber energyCost) =>
+        Loc.Get("Results.PlayAgain").Replace("%cost", $"-{energyCost} {Constants.SpriteAssetEnergy}");
+
+    /// <summary>Answers a replay that cannot be paid for, over whichever game is open.</summary>
+    public static WindowView NotEnoughEnergyWindow()
+    {
+        var plan = new WindowPlan("Not Enough Energy Window", "NotEnoughEnergy.Title", WindowLayer.Overlay)
+        {
+            Id = WindowId.NotEnoughEnergy,
+            Width = Metrics.PromptWidth,
+        };
+        var ok = Ui.Button("OK", Tone.Title, "Common.Ok");
+        var view = Ui.Window(plan, null,
+            Ui.Picture("Store/tired").High(360), Ui.Body("NotEnoughEnergy.Text"), Ui.Caption("NotEnoughEnergy.Tip"), ok);
+        ok.Clicked += view.Window.Hide;
+        return view;
+    }
+}

@@ -1,0 +1,93 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Minigames;
+
+/// <summary>The sheet that both kinds of results are written on: Mirla's verdict, the stars, the coins and two ways on.</summary>
+public sealed class ResultsCard : Component
+{
+    const int MostStars = 5, StarsToCheer = 3;
+    const float SecondsPerStar = 0.16f;
+
+    public required Text Title { get; init; }
+
+    public required Image Portrait { get; init; }
+
+    public required IReadOnlyList<Image> StarsObjects { get; init; }
+
+    public required Particles Confetti { get; init; }
+
+    public required Text RewardText { get; init; }
+
+    public required Text PlayAgainText { get; init; }
+
+    public required Node BoostedPlayEffect { get; init; }
+
+    public required Text BoostedText { get; init; }
+
+    /// <param name="extras">Rows that go between the coins and the buttons.</param>
+    public static ResultsCard Build(string name, ResultsPlan plan, params INode[] extras)
+    {
+        var card = new ResultsCard
+        {
+            Title = Ui.Strong(size: Metrics.TitleType).Named("Title"),
+            Portrait = new Image().Named("Portrait").Sized(332, 420).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom),
+            StarsObjects = [.. Enumerable.Range(0, MostStars).Select(_ => new Image("Icons/star").Named("Star").Filling())],
+            Confetti = Effects.Burst(count: 9),
+            RewardText = Ui.Strong(size: 72).Named("Reward"),
+            PlayAgainText = Ui.Strong(),
+            BoostedPlayEffect = Effects.Sparkles(14, isPlaying: true).Node.Named("Boosted Play").Filling(-16).Hidden(),
+            BoostedText = Ui.Strong(size: 56).Tinted(Tone.Play.Face).Named("Boosted Text").Hidden(),
+        };
+        var stars = Ui.Row(14, card.StarsObjects.Select(Socket)).Named("Stars").High(168).Holding(card.Confetti.Pinned(Anchor.Center));
+        var buttons = Ui.Row(
+            Ui.Button("Go Home", Tone.Paper, Ui.Glyph("home", Palette.Violet, 48), Ui.Strong("Results.Leave")).OnClick(plan.Leave),
+            Ui.Button("Play Again", Tone.Play, card.PlayAgainText).Holding(card.BoostedPlayEffect).Growing().OnClick(plan.PlayAgain));
+        var scene = new Image("Minigames/results").Wide(0).High(440).Holding(card.Portrait);
+        scene.SetActive(!plan.IsDocked);
+
+        var paper = Ui.Paper(name, card.Title, Metrics.WindowWidth, null,
+            [scene, stars, Ui.ListRow(card.RewardText, card.BoostedText), .. extras, buttons]);
+        if (plan.IsDocked) paper.Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 40);
+        return paper.Hidden().Attach(card);
+    }
+
+    public void Show(int stars, IdleNumber reward, IdleNumber energyCost)
+    {
+        this.KillTweens(complete: true);
+        this.Scaled(0.8f).ScaleTo(1, 0.28f).Eased(Ease.OutBack);
+        Node.IsActive = true;
+        Title.Term = $"Results.Stars{Math.Clamp(stars, 0, MostStars)}";
+        Portrait.Sprite = Sprite.Load($"Story/Characters/char_girl/{(stars >= StarsToCheer ? "happy" : "neutral")}");
+        ShowReward(reward);
+        PlayAgainText.Bind(() => MinigameUi.PlayAgainText(energyCost));
+        foreach (var (index, star) in StarsObjects.Index())
+        {
+            star.KillTweens();
+            star.SetActive(index < stars);
+            if (index < stars) PopIn(star, (index + 2) * SecondsPerStar);
+        }
+    }
+
+    public void ShowReward(IdleNumber coins) => RewardText.Value = MinigameUi.CoinsText(coins);
+
+    public void SetBoostedPlayActive(bool active) => BoostedPlayEffect.IsActive = active;
+
+    /// <param name="text">Empty leaves the label as it reads.</param>
+    public void SetBoostedTextActive(bool active, string? text)
+    {
+        BoostedText.SetActive(active);
+        if (!string.IsNullOrEmpty(text)) BoostedText.Value = text;
+    }
+
+    /// <summary>The hollow that a star lands in. The five of them lie along an arch.</summary>
+    static Image Socket(Image star, int index)
+    {
+        var side = index - MostStars / 2;
+        return Ui.Icon("star-empty", 156 - 14 * Math.Abs(side)).At(0, 10 - 6 * side * side).Turned(-7 * side).Holding(star);
+    }
+
+    void PopIn(Image star, float delay) => star.Scaled(0).ScaleTo(1, 0.25f).Eased(Ease.OutBack).After(delay).Then(() =>
+    {
+        for (var i = 0; i < Confetti.Burst; i++) Confetti.Emit(Confetti.Node.ToLocal(star.Node.WorldPosition));
+    });
+}
