@@ -7,11 +7,12 @@ return args switch
     ["editor"] => DesktopProgram.Run(NooklaneGame.Setup, isEditor: true),
     ["songs", .. var ids] => SongsCommand.Run(ids),
     ["bench", .. var names] => BenchCommand.Run(names),
+    ["monkey", .. var numbers] => MonkeyCommand.Run(numbers),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: dotnet run --project tools -- editor | songs [id ...] | bench [name ...]");
+    Console.Error.WriteLine("Usage: dotnet run --project tools -- editor | songs [id ...] | bench [name ...] | monkey [frames] [seed]");
     return 2;
 }
