@@ -12,7 +12,7 @@ static class BenchCommand
         ["numbers"] = _ => NumberBench.Measure(),
         ["save"] = _ => SaveBench.Measure(),
         ["start"] = _ => StartBench.Measure(),
-        ["game"] = GameBench.Measure,
+        ["rooms"] = RoomBench.Measure,
         ["window"] = WindowBench.Measure,
     };
 

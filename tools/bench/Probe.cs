@@ -5,14 +5,15 @@ using Nooklane.Foundation;
 namespace Nooklane.Tools;
 
 /// <summary>Seconds from the start of a process, and its memory once it has settled.</summary>
-sealed record StartFigures(double FirstFrame, double Loaded, double Megabytes);
+sealed record StartFigures(double FirstFrame, double Loaded, double Playable, double Megabytes);
 
 /// <summary>A second process with a window of its own, timed from outside by the lines it prints.</summary>
 sealed class Probe : IDisposable
 {
     public const string ChildFlag = "--probe", Empty = "empty", Game = "game";
 
-    const string FirstFrameLine = "drawing with", LoadedLine = "probe: loaded", PausedLine = "probe: paused";
+    const string FirstFrameLine = "drawing with", LoadedLine = "probe: loaded", PlayableLine = "probe: playable";
+    const string PausedLine = "probe: paused";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20), Settling = TimeSpan.FromSeconds(4);
 
     readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("nooklane-bench-");
@@ -21,6 +22,8 @@ sealed class Probe : IDisposable
 
     Probe(string kind)
     {
+        new DiskFiles(_data.FullName).WriteText(Constants.SaveFileName, SaveSwitchCheatButton.CompletedSaveData);
+        _age.Restart();
         _process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["bench", ChildFlag, kind, _data.FullName])
         {
             RedirectStandardOutput = true,
@@ -37,7 +40,7 @@ sealed class Probe : IDisposable
         using var window = GameWindow.Open();
         var picture = Floor.OnePicture();
         window.Present(picture);
-        Console.WriteLine($"{FirstFrameLine}\n{LoadedLine}");
+        Console.WriteLine($"{FirstFrameLine}\n{LoadedLine}\n{PlayableLine}");
         for (; ; Thread.Sleep(1000 / Time.TargetFrameRate)) window.Present(picture);
     }
 
@@ -48,6 +51,7 @@ sealed class Probe : IDisposable
         return new StartFigures(
             Cost.Median(starts.Select(start => start.FirstFrame)),
             Cost.Median(starts.Select(start => start.Loaded)),
+            Cost.Median(starts.Select(start => start.Playable)),
             starts[^1].Megabytes);
     }
 
@@ -86,8 +90,9 @@ sealed class Probe : IDisposable
     {
         using var probe = new Probe(kind);
         var (firstFrame, loaded) = (probe.SecondsUntil(FirstFrameLine), probe.SecondsUntil(LoadedLine));
+        var playable = probe.SecondsUntil(PlayableLine);
         Thread.Sleep(settling);
-        return new StartFigures(firstFrame, loaded, probe._process.WorkingSet64 >> 20);
+        return new StartFigures(firstFrame, loaded, playable, probe._process.WorkingSet64 >> 20);
     }
 
     static GameSetup Watched(GameSetup game) => game with
@@ -114,6 +119,7 @@ sealed class Probe : IDisposable
         {
             await Wait.Until(() => App.Current.IsLoadingCompleted);
             Console.WriteLine(LoadedLine);
+            RoomEvents.RoomLoadingComplete += () => Console.WriteLine(PlayableLine);
         }
 
         protected override void OnPause(bool isPaused) => Console.WriteLine(PausedLine);

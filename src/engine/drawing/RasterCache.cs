@@ -5,9 +5,9 @@ namespace Nooklane.Engine;
 
 /// <summary>
 /// The rasters of one vector sprite. While a size keeps changing the nearest raster is stretched; once it holds still
-/// it gets its own. Large ones, and those that a busy frame has no time for, are made off the main thread.
+/// it gets its own. Large ones, first ones, and those that a busy frame has no time for are made off the main thread.
 /// </summary>
-sealed class RasterCache(Func<SKSizeI, SKImage> rasterise)
+sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
 {
     const int MaxSide = 4096, FramesToSettle = 4, SmallArea = 256 * 256, ScreensKept = 14, LeastPixelsKept = 8 << 20;
     static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(8);
@@ -74,7 +74,7 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise)
         return found;
     }
 
-    void Make(Entry entry) => Make(entry, entry.Area <= SmallArea && Stopwatch.GetElapsedTime(_frameStart) < FrameAllowance);
+    void Make(Entry entry) => Make(entry, isParsed() && entry.Area <= SmallArea && Stopwatch.GetElapsedTime(_frameStart) < FrameAllowance);
 
     Task<SKImage> Make(Entry entry, bool isUrgent)
     {

@@ -8,7 +8,6 @@ sealed class VectorSprite : Sprite
 {
     // Clear space around a cropped group, so that its edge stays smooth when it is turned.
     const int Margin = 2;
-    static readonly Lock Parser = new();
 
     readonly Lazy<SKPicture?> _picture;
     readonly Lazy<SKRect> _bounds;
@@ -20,7 +19,7 @@ sealed class VectorSprite : Sprite
         var whole = SKRect.Create(canvas.X, canvas.Y);
         _picture = new(() => Parse(source()));
         _bounds = new(() => isCropped ? PaintedBounds(whole) : whole);
-        _rasters = new RasterCache(Rasterise);
+        _rasters = new RasterCache(Rasterise, () => _picture.IsValueCreated);
     }
 
     public override Vector2 Size => new(_bounds.Value.Width, _bounds.Value.Height);
@@ -45,7 +44,7 @@ sealed class VectorSprite : Sprite
     {
         try
         {
-            lock (Parser) return new SKSvg().FromSvg(svg);
+            return new SKSvg().FromSvg(svg);
         }
         catch (Exception exception)
         {

@@ -21,12 +21,15 @@ public static class Scenes
     /// <summary>Loads a scene at the end of this frame, so that it is present from the next.</summary>
     public static void Load(string name) => Lifecycle.AtEndOfFrame(() => Open(name, Build(name)));
 
-    /// <summary>Loads a scene over a few frames, and opens it only when its pictures are ready to be drawn.</summary>
-    public static async Task LoadAsync(string name)
+    /// <summary>Loads a scene over a few frames, and opens it when its pictures are ready to be drawn.</summary>
+    /// <param name="isCovered">Under a cover it opens at once, and its pictures follow.</param>
+    public static async Task LoadAsync(string name, bool isCovered = false)
     {
         await Wait.NextFrame;
         var root = Build(name);
-        await Painter.Prepare(root);
+        var pictures = Painter.Prepare(root);
+        if (isCovered) pictures.Forget();
+        else await pictures;
         Open(name, root);
     }
 

@@ -34,7 +34,7 @@ public sealed class RoomsManager : BaseBehaviour
         if (FirstRoom() is not { } room) return;
         Preload(room).Forget();
         await Delay(1);
-        await Scenes.LoadAsync(CommonScene);
+        await Scenes.LoadAsync(CommonScene, isCovered: true);
         await LoadRoom(room);
     }
 
@@ -66,7 +66,7 @@ public sealed class RoomsManager : BaseBehaviour
         await pictures;
 
         if (_currentRoomId != -1) Scenes.Unload(SceneOf(_currentRoomId));
-        await Scenes.LoadAsync(SceneOf(id));
+        await Scenes.LoadAsync(SceneOf(id), isCovered: true);
         _currentRoomId = SaveData.CurrentRoom = id;
         UnlockRoomCallback(id);
         if (SaveData.VisitedRooms.AddIfAbsent(id)) RoomEvents.RoomFirstTime?.Invoke(id);

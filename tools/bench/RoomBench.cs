@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tools;
+
+/// <summary>Each room with all its furniture, the girl and four pets, living its life.</summary>
+static class RoomBench
+{
+    const int Frames = 900;
+
+    public static IEnumerable<Figure> Measure(Floor floor)
+    {
+        using var game = SaveBench.FinishedGame();
+        foreach (var room in RoomScene.All)
+        {
+            game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!());
+            RoomEvents.LoadRoom!(room.Id);
+            for (var warmUp = 0; warmUp < 3; warmUp++) Live(game, floor);
+
+            var frames = Live(game, floor);
+            var name = $"Fullest {Path.GetFileName(room.Art)}";
+            yield return new($"{name}: update", frames.Average(frame => frame.Update), "ms", Budget: 0.3);
+            yield return new($"{name}: allocated by the usual frame", Cost.Median(frames.Select(frame => frame.Bytes)), "B", 0);
+            yield return new($"{name}: drawing", frames.Average(frame => frame.Drawing), "ms", 2.5 * floor.DrawMilliseconds);
+        }
+    }
+
+    // Frames follow one another as in play: only what changes between them is painted, so a still picture would cost nothing.
+    static List<(double Update, double Drawing, double Bytes)> Live(Pilot game, Floor floor)
+    {
+        List<(double, double, double)> frames = new(Frames);
+        Action<Easel> draw = game.Runtime.Draw;
+        while (frames.Count < Frames)
+        {
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            game.Step();
+            var update = Stopwatch.GetElapsedTime(start);
+            floor.Present(draw);
+            var drawing = Stopwatch.GetElapsedTime(start) - update;
+            frames.Add((update.TotalMilliseconds, drawing.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        }
+
+        return frames;
+    }
+}
