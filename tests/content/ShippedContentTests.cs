@@ -80,7 +80,7 @@ public sealed class ShippedContentTests : IDisposable
         Rows<MinigameDrawingCategoryDefinition>(t.MinigameDrawings.Select(drawing => drawing.Category));
         Rows<EpisodeDefinition>(t.Dialogues.Select(line => line.Episode));
         Rows<CharacterDefinition>(t.CharacterRewards.Select(reward => reward.Character));
-        Check("a picture", t.Skins.Select(Hub.SkinRow.PictureOf), Sprite.Exists);
+        Check("a picture", t.Skins.Select(Nooklane.Hub.SkinRow.PictureOf), Sprite.Exists);
         Check("a picture", t.MinigameTimeCards.Select(card => card.Image), Sprite.Exists);
         Check("a picture", t.Dialogues.Select(line => $"Story/Backgrounds/{line.Background}"), Sprite.Exists);
         Check("a picture", t.Animals.Select(pet => $"Animals/{pet.ParsedId}"), Sprite.Exists);

@@ -15,7 +15,8 @@ public static class HubControls
         UnlockedLevelUnitOverlay.Build().Pinned(Anchor.Top, 30, -420),
         ControlList(
             Control("Settings", "settings").OnClick(() => Scenes.Find<SettingsWindow>()!.Window.Show()),
-            Control("Music", "sound-on"),
+            GameOptions.SoundButton(RadioPlayer.Toggle),
+            RadioButton.Build(),
             Control("Camera", "camera").OnClick(() => HubEvents.ScreenshotButtonClicked?.Invoke())),
         Dock());
 

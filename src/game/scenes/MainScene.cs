@@ -56,6 +56,7 @@ public static class MainScene
     static Node Managers() => new Node("Managers").Holding(
         new RoomsManager { Preload = RoomScene.Preload },
         new RewardManager(),
+        RadioPlayer.Build(),
         new QuickUpgradeManager());
 
     static Node Services() => new Node("Services").With(

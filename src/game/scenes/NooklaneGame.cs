@@ -11,6 +11,7 @@ public static class NooklaneGame
         [MainScene.Name] = MainScene.Build,
         [RoomsManager.CommonScene] = RoomCommonScene.Build,
         [LevelManager.LevelsScene] = LevelsScene.Build,
+        [Radio.SceneName] = Radio.Build,
     });
 
     static Dictionary<string, Func<Node>> Rooms() =>

@@ -33,6 +33,7 @@ public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
             art.Fixtures(),
             UpgradesManager.Build(art, Id),
             Girl.Build(art),
+            DevicesManager.Build(art),
             Diary.Build(art)));
     }
 }

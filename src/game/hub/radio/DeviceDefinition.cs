@@ -1,0 +1,78 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>Something in a room that comes with a level, and opens a scene of its own.</summary>
+public abstract class DeviceDefinition : RoomBaseBehaviour, IClickHandler
+{
+    public bool IsClickable { get; init; } = true;
+
+    /// <summary>Its name to the hub, and its level unit.</summary>
+    public required string UnlockableId { get; init; }
+
+    public void Lock() => Node.IsActive = false;
+
+    public void Unlock() => Node.IsActive = true;
+
+    public abstract void Open();
+
+    public abstract void Close();
+
+    protected abstract void OnClick();
+
+    void IClickHandler.OnPointerClick(Pointer pointer)
+    {
+        if (IsClickable) OnClick();
+    }
+}
+
+/// <summary>The radio in the room, which the camera dives into on the way to its screen.</summary>
+public sealed class RadioDefinition : DeviceDefinition
+{
+    public const string DeviceId = "UnlockableDeviceRadio";
+
+    bool _isOpening;
+
+    public required Node ZoomTarget { get; init; }
+    public required Particles Notes { get; init; }
+    public float ZoomPercent { get; init; } = 300;
+    public float ZoomTime { get; init; } = 1;
+
+    public static RadioDefinition Build(RoomArt art)
+    {
+        var picture = art.Picture("Radio");
+        var notes = RadioDial.RisingNotes(size: new(24, 36)).Sized(60, 10).Pinned(Anchor.Top);
+        return picture.Hidden().With(new Squish()).Holding(notes).Node
+            .Attach(new RadioDefinition { UnlockableId = DeviceId, ZoomTarget = picture.Node, Notes = notes });
+    }
+
+    public override void Open()
+    {
+        if (_isOpening) return;
+        _isOpening = CameraZoomer.Instance.ZoomAt(ZoomTarget.WorldPosition, ZoomPercent, ZoomTime, ShowScene);
+        if (_isOpening) Drawing.Preload(Radio.Cabinet).Forget();
+    }
+
+    public override void Close() => Scenes.Unload(Radio.SceneName);
+
+    protected override void RegisterEvents() => Scenes.SceneUnloaded += SceneUnloadedCallback;
+
+    protected override void UnRegisterEvents() => Scenes.SceneUnloaded -= SceneUnloadedCallback;
+
+    protected override void OnClick() => Open();
+
+    protected override void OnFrame() => Notes.IsPlaying = RadioPlayer.Instance.IsPlaying;
+
+    void ShowScene()
+    {
+        RoomEvents.ShowHubs?.Invoke(false);
+        Scenes.LoadAsync(Radio.SceneName).Forget();
+        CameraZoomer.Instance.ResetZoom();
+        _isOpening = false;
+    }
+
+    void SceneUnloadedCallback(string scene)
+    {
+        if (scene == Radio.SceneName) RoomEvents.ShowHubs?.Invoke(true);
+    }
+}

@@ -1,0 +1,179 @@
+using Nooklane.Foundation;
+using static Nooklane.Foundation.SaveData;
+
+namespace Nooklane.Hub;
+
+/// <summary>Plays the player's songs one after another for the whole run, whatever scene is open. Its modes live in the save.</summary>
+public sealed class RadioPlayer : BaseBehaviour
+{
+    static readonly PerRun<RadioPlayer> Current = new(() => null!);
+
+    public static RadioPlayer Instance => Current.Value;
+
+    public required SoundPlayer SoundPlayer { get; init; }
+
+    /// <summary>The owned songs, in the order they were obtained.</summary>
+    public List<string> Playlist { get; private set; } = [];
+
+    public bool IsPlaying => SoundPlayer.State == SoundPlayerState.Playing;
+
+    /// <summary>The song that plays, or is loading.</summary>
+    public string CurrentPlayingSong => SoundPlayer.CurrentSong;
+
+    public bool IsShuffling => Saved.IsShuffling;
+    public bool IsRepeating => SoundPlayer.IsLooping;
+    public bool IsRepeatMultiple => Saved.LoopingSongs is not null;
+
+    RadioSaveData Saved => SaveData.RadioData;
+    List<string> Rotation => Saved.LoopingSongs ?? Playlist;
+
+    public static RadioPlayer Build()
+    {
+        var player = SoundPlayer.Build();
+        return new RadioPlayer { SoundPlayer = player }.Holding(player);
+    }
+
+    /// <summary>What every music button does: pauses a radio that plays, and plays one that does not.</summary>
+    public static void Toggle() => (Instance.IsPlaying ? RadioEvents.Pause : RadioEvents.Play)?.Invoke();
+
+    public bool IsInRepeatPlaylist(string songId) => Saved.LoopingSongs?.Contains(songId) ?? false;
+
+    /// <summary>Loads a song and changes over to it. Asked of a paused radio, it ends the pause.</summary>
+    public async void PlaySong(string songId)
+    {
+        if (!IsSong(songId)) return;
+        var wasPaused = SoundPlayer.State == SoundPlayerState.Paused;
+        var load = SoundPlayer.LoadAndSetClipAsync(songId);
+        RadioEvents.UpdateSongsList?.Invoke();
+        Saved.LastPlayedSong = songId;
+        if (!await load) return;
+
+        if (IsPlaying)
+        {
+            SoundPlayer.PlayFade();
+        }
+        else if (wasPaused && SoundPlayer.State == SoundPlayerState.Paused)
+        {
+            SoundPlayer.Play();
+            OnPlay();
+        }
+    }
+
+    protected override void RegisterEvents()
+    {
+        RadioEvents.AvailableSongsUpdated += UpdatePlaylist;
+        RadioEvents.ChangePlayingSong += OnChangePlayingSong;
+        RadioEvents.Play += OnPlay;
+        RadioEvents.Pause += OnPause;
+        RadioEvents.PauseFade += OnPauseFade;
+        RadioEvents.RepeatCurrent += OnRepeatCurrent;
+        RadioEvents.Next += OnNext;
+        RadioEvents.Previous += OnPrevious;
+        RadioEvents.Shuffle += OnShuffle;
+        RadioEvents.RepeatMultiple += OnRepeatMultiple;
+        RadioEvents.AddVolumeOverride += OnAddVolumeOverride;
+        RadioEvents.RemoveVolumeOverride += OnRemoveVolumeOverride;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        RadioEvents.AvailableSongsUpdated -= UpdatePlaylist;
+        RadioEvents.ChangePlayingSong -= OnChangePlayingSong;
+        RadioEvents.Play -= OnPlay;
+        RadioEvents.Pause -= OnPause;
+        RadioEvents.PauseFade -= OnPauseFade;
+        RadioEvents.RepeatCurrent -= OnRepeatCurrent;
+        RadioEvents.Next -= OnNext;
+        RadioEvents.Previous -= OnPrevious;
+        RadioEvents.Shuffle -= OnShuffle;
+        RadioEvents.RepeatMultiple -= OnRepeatMultiple;
+        RadioEvents.AddVolumeOverride -= OnAddVolumeOverride;
+        RadioEvents.RemoveVolumeOverride -= OnRemoveVolumeOverride;
+    }
+
+    protected override void OnLoadingCompleted()
+    {
+        Current.Value = this;
+        UpdatePlaylist();
+    }
+
+    protected override void OnLoadingCompletedLate() => LoadSaveData();
+
+    protected override void OnFrame()
+    {
+        if (!IsPlaying || !SoundPlayer.IsSongComplete || Rotation is []) return;
+        Log.Info("RadioPlayer::Update: Song is complete, play next");
+        OnNext();
+    }
+
+    bool IsSong(string id) => Definitions.GetSafe<SongDefinition>(id) is not null;
+
+    // The starting songs go into the save, or the first song bought would take their place.
+    void UpdatePlaylist()
+    {
+        if (SaveData.UnlockedSongs is null or []) SaveData.UnlockedSongs = [.. App.GameSave.NewPlayerSaveData.UnlockedSongs];
+        Playlist = SaveData.UnlockedSongs.FindAll(IsSong);
+    }
+
+    /// <summary>Every start of the game is to music, however the last one ended.</summary>
+    void LoadSaveData()
+    {
+        Saved.LoopingSongs?.RemoveAll(song => !IsSong(song));
+        if (Saved.LoopingSongs is []) Saved.LoopingSongs = null;
+        SoundPlayer.SetLooping(Saved.IsLooping && !IsRepeatMultiple);
+        if (Playlist is [var first, ..])
+        {
+            Saved.State = RadioSaveData.PlayingState.Playing;
+            PlaySong(Saved.LastPlayedSong is { } last && IsSong(last) ? last : first);
+            SoundPlayer.Play();
+        }
+        else
+        {
+            Saved.State = RadioSaveData.PlayingState.Paused;
+            SoundPlayer.Stop();
+        }
+    }
+
+    void OnChangePlayingSong(string songId)
+    {
+        if (Saved.LoopingSongs is not { } repeated) PlaySong(songId);
+        else if (!repeated.Remove(songId)) repeated.Add(songId);
+    }
+
+    void OnPlay()
+    {
+        if (SoundPlayer.State == SoundPlayerState.Stopped) SoundPlayer.Play();
+        SoundPlayer.Resume();
+        Saved.State = RadioSaveData.PlayingState.Playing;
+    }
+
+    void OnPause()
+    {
+        SoundPlayer.Pause();
+        Saved.State = RadioSaveData.PlayingState.Paused;
+    }
+
+    void OnPauseFade() => SoundPlayer.PauseFade();
+
+    void OnNext() => Skip(from => (from + 1) % Rotation.Count);
+
+    void OnPrevious() => Skip(from => from > 0 ? from - 1 : Rotation.Count - 1);
+
+    /// <param name="step">From the current song's place in the rotation, -1 if it has none, to the place to play.</param>
+    void Skip(Func<int, int> step)
+    {
+        if (Rotation is []) return;
+        var others = Rotation.FindAll(song => song != CurrentPlayingSong);
+        PlaySong(IsShuffling && others is not [] ? Rng.Pick(others) : Rotation[step(Rotation.IndexOf(CurrentPlayingSong))]);
+    }
+
+    void OnRepeatCurrent(bool repeat) => SoundPlayer.SetLooping(Saved.IsLooping = repeat);
+
+    void OnRepeatMultiple(bool repeat) => Saved.LoopingSongs = repeat ? Saved.LoopingSongs ?? [CurrentPlayingSong] : null;
+
+    void OnShuffle(bool shuffle) => Saved.IsShuffling = shuffle;
+
+    void OnAddVolumeOverride(string key, float volume) => SoundPlayer.AddVolumeOverride(key, volume);
+
+    void OnRemoveVolumeOverride(string key) => SoundPlayer.RemoveVolumeOverride(key);
+}

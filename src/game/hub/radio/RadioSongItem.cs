@@ -1,0 +1,89 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>One song of the radio's list.</summary>
+public sealed class RadioSongItem : Component
+{
+    Action? _onClick;
+    bool _isPurchasable, _isHighlighted;
+
+    public Color NormalColor { get; init; } = Palette.Paper;
+    public Color SelectedColor { get; init; } = Palette.Amber;
+    public Color HighlightColor { get; init; } = Color.Lerp(Palette.Sage, Palette.Cream, 0.5f);
+    public required Box Background { get; init; }
+    public required Image Sleeve { get; init; }
+    public required Text Text { get; init; }
+    public required Text Price { get; init; }
+    public required Text LevelRequired { get; init; }
+    public required Node PlayIcon { get; init; }
+    public required Node RepeatIcon { get; init; }
+    public required Node PurchaseLock { get; init; }
+    public required Node LockedPanel { get; init; }
+    public required INotifyIcon NotifyIcon { get; init; }
+
+    public static RadioSongItem Build()
+    {
+        var item = new RadioSongItem
+        {
+            Background = new Box(Palette.Paper, 26),
+            Sleeve = new Image().Named("Sleeve").Sized(112).Pinned(Anchor.Left, 68),
+            Text = Ui.Strong(size: 32).Named("Title").Aligned(Anchor.Left),
+            Price = Ui.Caption().Named("Price").Aligned(Anchor.Left),
+            LevelRequired = Ui.Caption().Named("Level").Aligned(Anchor.Left),
+            PlayIcon = Badge("play", Palette.Coral),
+            RepeatIcon = Badge("repeat", Palette.Violet),
+            PurchaseLock = Badge("lock", Tone.Buy.Face),
+            LockedPanel = new Box(Palette.Shade.WithAlpha(0.5f), 10).Node.Named("Locked").Filling()
+                .Holding(Ui.Glyph("lock", Palette.Cream)),
+            NotifyIcon = Ui.NewDot().Pinned(Anchor.TopRight, -24, -24),
+        };
+        item.Text.Wraps = true;
+        item.Background.With(item).Holding(
+            item.Sleeve.Holding(item.RepeatIcon, item.PlayIcon, item.PurchaseLock, item.LockedPanel),
+            Ui.Column(2, item.Text, item.Price, item.LevelRequired).Filling(new Edges(146, 6, 10, 6)),
+            item.NotifyIcon).Pressable().OnClick(() => item._onClick?.Invoke());
+        return item;
+
+        static Node Badge(string glyph, Color color) => new Box(Palette.Cream, Box.Round).Node.Named(glyph).Sized(54)
+            .Pinned(Anchor.BottomRight, -12, 20).Holding(new Box(color, Box.Round).Filling(4), Ui.Glyph(glyph, Palette.Cream, 30));
+    }
+
+    public static Sprite? SleeveOf(SongDefinition song) => ResourceLoader.LoadSprite($"Songs/{song.Id}");
+
+    public void Show(SongDefinition song) =>
+        (Node.Name, Sleeve.Sprite, Text.Term, Price.Value) = (song.Id, SleeveOf(song), song.Title, $"{Currency.Coin.Tag()} {song.GetPrice(0)}");
+
+    public void SetButtonListener(Action onClick) => _onClick = onClick;
+
+    public void SetPlaying(bool active) => Refresh(() => PlayIcon.IsActive = active);
+
+    public void SetRepeat(bool active) => Refresh(() => RepeatIcon.IsActive = active);
+
+    public void SetHighlight(bool active) => Refresh(() => _isHighlighted = active);
+
+    public void SetPurchasable(bool isPurchasable) => Refresh(() => _isPurchasable = isPurchasable);
+
+    public void UnlockForLevel() => Refresh(() => LockedPanel.IsActive = false);
+
+    public void LockForLevel(int level)
+    {
+        LevelRequired.Bind(() => Loc.Format("Radio.Level", level));
+        Refresh(() => LockedPanel.IsActive = true);
+    }
+
+    public void HideNotifyIcon() => NotifyIcon.ForceHide();
+
+    public void UpdateNotifyIcon(string id) => NotifyIcon.Refresh(id);
+
+    void Refresh(Action change)
+    {
+        change();
+        var isLocked = LockedPanel.IsActive;
+        Background.Color = _isHighlighted ? HighlightColor : PlayIcon.IsActive || RepeatIcon.IsActive ? SelectedColor : NormalColor;
+        (Text.Color, Sleeve.Material) = isLocked ? (Palette.Muted, new Material(Grayscale: 0.6f)) : (Palette.Ink, default);
+        PurchaseLock.IsActive = _isPurchasable && !isLocked && !_isHighlighted;
+        Price.SetActive(_isPurchasable && !isLocked);
+        LevelRequired.SetActive(isLocked);
+    }
+}

@@ -1,0 +1,93 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class RadioJourneys
+{
+    const string First = "SongAtticLights", Second = "SongKettleWaltz", ForSale = "SongPaperBoats", Last = "SongFirstSnow";
+
+    static RadioPlayer Player => RadioPlayer.Instance;
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void BuyASongAndPressEveryKey(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.Unlocking(ForSale).InRoom(1, pieces: 8));
+        game.Photo("radio-in-room", settleSeconds: 3);
+        Open(game, "DevicesManager/Radio");
+        game.Photo("radio", settleSeconds: 3);
+
+        game.Tap(Last);
+        Assert.False(game.IsOnScreen("Buy"));
+        game.Photo("radio-locked");
+        game.Tap(ForSale);
+        game.Tap("Buy");
+        Assert.Equal([First, Second], Player.Playlist);
+        game.Photo("radio-buy");
+        var (price, xp) = (game.Definitions.Get<SongDefinition>(ForSale).GetPrice(0), LevelManager.Instance.TotalXp);
+        game.Give(Currency.Coin, price);
+        game.Tap("Buy");
+        Assert.Equal([First, Second, ForSale], Player.Playlist);
+        Assert.True(Wallet.Amount(Currency.Coin) < price && LevelManager.Instance.TotalXp > xp);
+        game.Photo("radio-bought", settleSeconds: 0.3);
+
+        game.Tap("Previous");
+        Assert.Equal(ForSale, Player.CurrentPlayingSong);
+        var next = game.Reach("Next");
+        game.Tap(next);
+        game.Tap(next);
+        Assert.Equal(First, Player.CurrentPlayingSong);
+        game.Tap("Pause");
+        game.Tap("Pause");
+        Assert.Equal(["Pause"], Ticked());
+        game.Tap("Keys/Play");
+        game.Tap("Pause");
+        game.Tap(Second);
+        game.Tap("RepeatCurrent");
+        Assert.Equal(["Play", "RepeatCurrent"], Ticked());
+        game.Tap("RepeatMultiple");
+        game.Tap("Shuffle");
+        game.Tap(ForSale);
+        game.Photo("radio-repeat", settleSeconds: 1);
+
+        game.Restart();
+        Open(game, "Radio Button");
+        Assert.Equal(["Play", "RepeatMultiple", "Shuffle"], Ticked());
+        Assert.Equal([Second, ForSale], game.Save.RadioData.LoopingSongs);
+        Assert.Equal(Second, Player.CurrentPlayingSong);
+
+        game.Tap("Pause");
+        game.Tap("Close");
+        game.WaitForRoom();
+        Assert.True(game.IsOnScreen("Music/Off"));
+        game.Tap("Music");
+        Assert.True(Player.IsPlaying && game.IsOnScreen("Music/On"));
+    }
+
+    [Fact]
+    public void TheRadioArrivesWithItsLevelAndOutlastsARefusedZoom()
+    {
+        using var game = TestGame.Journey();
+        game.Tap("Radio Button");
+        Assert.False(game.IsOnScreen("Radio") || CameraZoomer.Instance.IsZooming);
+
+        LevelManager.Instance.AddBaseXp(LevelManager.Instance.GetXp(LevelManager.Instance.GetUnitLevel(RadioDefinition.DeviceId)));
+        game.RunUntil(() => game.IsOnScreen("Radio"), 5);
+        Assert.True(game.IsOnScreen("Puff"));
+
+        CameraZoomer.Instance.ZoomAt(Vector2.Zero, 200, 0.2f, CameraZoomer.Instance.ResetZoom);
+        HubEvents.OpenDevice!(RadioDefinition.DeviceId);
+        game.Run(2);
+        Open(game, "Radio");
+    }
+
+    static void Open(TestGame game, string by)
+    {
+        game.Tap(by);
+        game.RunUntil(() => game.IsOnScreen("Keys"), 3);
+        game.Step();
+    }
+
+    static IEnumerable<string> Ticked() => Scenes.FindAll<PlaybackButton>().Where(key => key.IsTicked).Select(key => key.Node.Name);
+}
