@@ -157,7 +157,7 @@ public sealed class FirstRoomJourneys
         using var game = TestGame.Journey();
         game.Tap("Fold");
         game.Photo("controls-folded");
-        Assert.Null(Input.PointOn(game.Find("Settings")));
+        Assert.Null(Input.PointOn(game.Find("Camera")));
 
         game.Tap("Fold");
         game.Tap("Settings");

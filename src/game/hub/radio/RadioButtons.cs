@@ -32,6 +32,7 @@ public sealed class PlaybackButton : Component
 
     static string GlyphOf(PlaybackAction action) => action switch
     {
+        PlaybackAction.Next => "skip",
         PlaybackAction.RepeatCurrent => "repeat-one",
         PlaybackAction.RepeatMultiple => "repeat",
         _ => $"{action}".ToLowerInvariant(),

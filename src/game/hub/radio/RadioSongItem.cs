@@ -34,9 +34,9 @@ public sealed class RadioSongItem : Component
             PlayIcon = Badge("play", Palette.Coral),
             RepeatIcon = Badge("repeat", Palette.Violet),
             PurchaseLock = Badge("lock", Tone.Buy.Face),
-            LockedPanel = new Box(Palette.Shade.WithAlpha(0.5f), 10).Node.Named("Locked").Filling()
+            LockedPanel = new Box(Palette.Shade.WithAlpha(0.22f), 10).Node.Named("Locked").Filling()
                 .Holding(Ui.Glyph("lock", Palette.Cream)),
-            NotifyIcon = Ui.NewDot().Pinned(Anchor.TopRight, -24, -24),
+            NotifyIcon = Ui.NewDot().Pinned(Anchor.TopLeft, 22, -22),
         };
         item.Text.Wraps = true;
         item.Background.With(item).Holding(

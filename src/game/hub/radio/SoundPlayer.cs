@@ -208,9 +208,9 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
     {
         while (Math.Abs(target - AudioSource.Volume) > NearEnough)
         {
+            yield return Wait.NextFrame;
             var step = Time.Delta * MusicFadeSpeed;
             AudioSource.Volume += Math.Clamp(target - AudioSource.Volume, -step, step);
-            yield return Wait.NextFrame;
         }
 
         AudioSource.Volume = target;
