@@ -95,7 +95,7 @@ public sealed class PainterTests : IDisposable
         {
             made.Add(size.Width);
             return SKImage.Create(new SKImageInfo(size.Width, size.Height));
-        });
+        }, isParsed: () => true);
 
         cache.Get(new Vector2(100), new Vector2(100), isPatient: true);
         for (var side = 11; side < 120; side++) Assert.Equal(100, WidthDrawn(side));
