@@ -14,8 +14,8 @@ enum MarkShape
 /// <param name="Rect">What it covers in its own space.</param>
 record struct Mark(MarkShape Shape, Rect Rect, Color Color)
 {
-    // Less than this is not worth painting again while something is still on the move.
-    const float UnseenShift = 0.2f, UnseenFade = 1 / 40f;
+    // A change of alpha is about as easy to see as a shift of this many pixels times as much.
+    const float PixelsPerFade = 10;
 
     /// <summary>The image of a picture, or the blob of some glyphs.</summary>
     public SKObject? Source { get; init; }
@@ -53,14 +53,15 @@ record struct Mark(MarkShape Shape, Rect Rect, Color Color)
     public readonly Mark Snapped() =>
         CanSnap ? this with { ToPixels = Matrix3x2.CreateTranslation(Vector2.Round(ToPixels.Translation)) } : this;
 
-    public readonly bool LooksLike(in Mark other)
+    /// <summary>Whether it is the other mark but for a shift of under so many pixels, and a fade as slight.</summary>
+    public readonly bool LooksLike(in Mark other, float pixels)
     {
-        if (Math.Abs(Color.A - other.Color.A) >= UnseenFade) return false;
+        if (Math.Abs(Color.A - other.Color.A) * PixelsPerFade >= pixels) return false;
         if (this with { ToPixels = other.ToPixels, Color = Color.WithAlpha(other.Color.A) } != other) return false;
 
         // No point of it moves further than its middle does, and as far again as it turns and stretches.
         var change = ToPixels - other.ToPixels;
         var shift = Rect.Transformed(change);
-        return (Vector2.Abs(shift.Center) + shift.Size / 2).Length() < UnseenShift;
+        return (Vector2.Abs(shift.Center) + shift.Size / 2).Length() < pixels;
     }
 }

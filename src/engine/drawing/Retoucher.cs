@@ -14,14 +14,23 @@ public readonly record struct Easel(SKCanvas Canvas, SKRectI Place, bool HoldsLa
 /// </summary>
 sealed class Retoucher
 {
+    // Slow things, such as breathing, move by less than a pixel a frame. They all catch up together on every few frames' beat;
+    // between the beats only what has moved by nearly a pixel is painted again.
+    const int FramesPerBeat = 4;
+    const float ShiftOnBeat = 0.2f, ShiftOffBeat = 0.9f;
+
     readonly Dictionary<(Renderer, int), int> _placeBefore = [];
     readonly SKRegion _damage = new();
     List<Entry> _before = [], _now = [];
     Color _background;
+    int _frame;
+
+    float Tolerance => _frame == 0 ? ShiftOnBeat : ShiftOffBeat;
 
     /// <param name="isFirstLook">With no frame before to compare with, everything counts as standing still.</param>
     public void Paint(in Easel easel, Color background, List<Mark> marks, bool isFirstLook = false)
     {
+        _frame = easel.HoldsLastFrame ? (_frame + 1) % FramesPerBeat : 0;
         _damage.SetEmpty();
         Compare(marks, isFirstLook);
         if (!easel.HoldsLastFrame || background != _background) _damage.SetRect(easel.Place);
@@ -72,7 +81,7 @@ sealed class Retoucher
     void Follow(in Entry before, in Mark wanted)
     {
         var shown = wanted.ToPixels == before.Wanted.ToPixels ? wanted.Snapped() : wanted;
-        if (wanted == before.Wanted ? shown == before.Shown : shown.LooksLike(before.Shown))
+        if (wanted == before.Wanted ? shown == before.Shown : shown.LooksLike(before.Shown, Tolerance))
         {
             _now.Add(before with { Wanted = wanted });
             return;
