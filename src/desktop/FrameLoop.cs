@@ -11,6 +11,7 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
     static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(100);
 
     readonly InputReader _input = new(window);
+    readonly Action<Easel> _draw = runtime.Draw;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     TimeSpan _lastFrame, _nextFrame;
     bool _hasIcon;
@@ -48,7 +49,7 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
         _lastFrame = now;
 
         window.TakesText = Selection.Current is TextInput;
-        window.Present(runtime.Draw);
+        window.Present(_draw);
         if (!_hasIcon && icon.IsCompletedSuccessfully) ShowIcon();
         Rest();
     }

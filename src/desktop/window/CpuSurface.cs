@@ -8,8 +8,8 @@ namespace Nooklane.Desktop;
 sealed unsafe class CpuSurface : IWindowSurface
 {
     readonly SDL_Window* _window;
-    SKSurface? _surface;
-    SKSizeI _size;
+    SKBitmap? _picture;
+    SKCanvas? _canvas;
 
     public CpuSurface(SDL_Window* window)
     {
@@ -24,18 +24,17 @@ sealed unsafe class CpuSurface : IWindowSurface
 
     public SKCanvas? Begin(SKSizeI size)
     {
-        if (size == _size) return _surface?.Canvas;
-        _surface?.Dispose();
-        (_size, _surface) = (size, SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888)));
-        return _surface?.Canvas;
+        if (size == _picture?.Info.Size) return _canvas;
+        Dispose();
+        _picture = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        return _canvas = new SKCanvas(_picture);
     }
 
     public void End()
     {
         var screen = SDL_GetWindowSurface(_window);
-        if (screen is null) return;
+        if (screen is null || _picture is not { } picture) return;
 
-        using var picture = _surface!.PeekPixels();
         SDL_ConvertPixels(
             Math.Min(picture.Width, screen->w), Math.Min(picture.Height, screen->h),
             SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetPixels(), picture.RowBytes,
@@ -43,5 +42,9 @@ sealed unsafe class CpuSurface : IWindowSurface
         SDL_UpdateWindowSurface(_window);
     }
 
-    public void Dispose() => _surface?.Dispose();
+    public void Dispose()
+    {
+        _canvas?.Dispose();
+        _picture?.Dispose();
+    }
 }

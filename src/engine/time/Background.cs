@@ -30,7 +30,7 @@ public static class Background
     /// <summary>Blocks until all work has ended: what makes a headless run repeat exactly.</summary>
     internal static void Join()
     {
-        Task.WaitAll(Unfinished);
+        if (Unfinished.Count > 0) Task.WaitAll(Unfinished);
         Unfinished.Clear();
     }
 
