@@ -1,5 +1,6 @@
 using Nooklane.Economy;
 using Nooklane.Hub;
+using Nooklane.Minigames;
 
 namespace Nooklane;
 
@@ -12,6 +13,7 @@ public static class NooklaneGame
         [RoomsManager.CommonScene] = RoomCommonScene.Build,
         [LevelManager.LevelsScene] = LevelsScene.Build,
         [Radio.SceneName] = Radio.Build,
+        [SceneIndex.GAME_TIMECARD] = Minigames.Cards.GameManager.Build,
     });
 
     static Dictionary<string, Func<Node>> Rooms() =>

@@ -1,0 +1,34 @@
+namespace Nooklane.Minigames.Cards;
+
+/// <summary>The card game's scene: it holds the deck, and starts the game that the menu has been paid for.</summary>
+public sealed partial class GameManager : Component
+{
+    static readonly PerRun<GameManager?> Current = new(() => null);
+
+    public static GameManager Instance => Current.Value!;
+
+    public required ICardCollection CardCollection { get; init; }
+    public required GameController GameController { get; init; }
+
+    /// <summary>Answers whether another game could be paid for.</summary>
+    public bool NewGame()
+    {
+        Log.Info("GameManager::NewGame");
+        return GameController.RestartGame();
+    }
+
+    public void ExitClicked() => MinigameVisit.Leave();
+
+    public void AdBonusClicked() => GameController.AdBonus();
+
+    public List<ICardData> GenerateCollectionCardSorted() => [.. CardCollection.CardData.OrderBy(card => card.Year)];
+
+    public ICardData GetRandomStartingCard() => Rng.Pick(CardCollection.CardData);
+
+    protected override void OnCreate()
+    {
+        if (Current.Value is null or { IsDestroyed: true }) Current.Value = this;
+    }
+
+    protected override void OnStart() => GameController.StartGame();
+}

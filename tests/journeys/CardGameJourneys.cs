@@ -1,0 +1,168 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Minigames;
+using Nooklane.Minigames.Cards;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class CardGameJourneys
+{
+    static GameController Rules => GameManager.Instance.GameController;
+    static IReadOnlyList<CardController> Board => Rules.BoardController.CardsOnBoard;
+    static CardController Hand => Rules.HandController.CardInHand!;
+
+    [Theory]
+    [InlineData("en", "+-++-")]
+    [InlineData("es", "-+++-")]
+    [InlineData("en", "+++++")]
+    [InlineData("en", "-----")]
+    public void RightPlacementsEarnStarsAndCoins(string language, string moves)
+    {
+        using var game = Open(language);
+        var score = moves.Count(move => move == '+');
+        var reward = Wallet.Income * (game.Definitions.GetSafe<MinigameRewardsDefinition>($"rewards.timecard{score}")?.Reward ?? 0);
+        List<MinigameReward> queued = [];
+        List<CardController> wrong = [];
+        HubEvents.AddRewardsFromMiniGame += queued.AddRange;
+        game.Photo("cards-dealt");
+        Assert.Contains(Hand.CardData.Text, game.Read("Album Text"));
+
+        foreach (var move in moves)
+        {
+            var (card, album) = (Hand, game.Read("Album Text"));
+            var spot = Carry(game, isRight: move == '+');
+            if (Rules.CurrentMoveIndex == 4) game.Photo($"cards-carry-{score}");
+            Assert.True(game.IsOnScreen("Gap"));
+            game.Release(spot);
+            Assert.Equal(move == '+' ? card.CardData.Description : album, game.Read("Album Text"));
+            if (move == '-') wrong.Add(card);
+        }
+
+        game.Tap("Leave");
+        game.Run(3);
+        game.Tap(Board[0].Content);
+        game.Photo($"cards-results-{score}", settleSeconds: 2);
+
+        Assert.Equal(Board[0].CardData.Description, game.Read("Album Text"));
+        Assert.Equal(6, Board.Count);
+        Assert.Equal(Board.OrderBy(card => card.Year), Board.OrderBy(card => Screen.RectOf(card).Center.X));
+        Assert.Equal(wrong.OrderBy(card => card.Year), Board.Where(card => card.FailedBorder.IsActive));
+        Assert.Equal(score, game.FindAll("Results Panel/Star").Count());
+        Assert.Equal(reward, Assert.Single(queued).Amount);
+
+        var coins = Wallet.Amount(Currency.Coin);
+        game.Tap("Go Home");
+        game.Run(5);
+        Assert.True(Wallet.Amount(Currency.Coin) >= coins + reward);
+    }
+
+    [Fact]
+    public void AReplayTakesEnergyAndPaysTheLastGameOrIsRefused()
+    {
+        using var game = Open();
+        var cost = IdleNumber.FromString(game.Definitions.Get<MinigameDefinition>("timecard").Cost);
+        game.Give(Currency.Energy, cost - Wallet.Total(Currency.Energy));
+        PlayPerfectly(game);
+
+        var coins = Wallet.Amount(Currency.Coin);
+        var reward = Wallet.Income * game.Definitions.Get<MinigameRewardsDefinition>("rewards.timecard5").Reward;
+        game.Tap("Play Again");
+        Assert.True(Wallet.Amount(Currency.Coin) >= coins + reward);
+        Assert.Equal(0, game.Has(Currency.Energy));
+        Assert.Equal(2, game.FindAll("Card").Count());
+
+        // Without its reward row a game pays nothing, and still ends.
+        game.Definitions.MinigamesRewards.Clear();
+        game.Definitions.Parse();
+        PlayPerfectly(game);
+        game.Tap("Play Again");
+        Assert.StartsWith("0 ", game.Read("Results Panel/Reward"));
+        Assert.True(game.IsOnScreen("Not Enough Energy Window"));
+    }
+
+    [Fact]
+    public void ACardLetGoNearTheHandGoesBackAndCardsOnTheBoardStay()
+    {
+        using var game = Open();
+        var (home, laid) = (game.Reach("Hand/Face"), game.Reach("Board/Face"));
+
+        Carry(game, isRight: true);
+        game.MoveTo(home + new Vector2(400, 300));
+        game.Release(home + new Vector2(400, 300));
+        game.Drag(laid, home);
+        game.Run(1);
+
+        Assert.Equal((0, home, laid), (Rules.CurrentMoveIndex, game.Reach("Hand/Face"), game.Reach("Board/Face")));
+        Assert.False(game.IsOnScreen("Gap"));
+    }
+
+    [Fact]
+    public void CardsOfTheSameYearCanNeverBePlacedRight()
+    {
+        using var game = Open(deck: cards => cards.ConvertAll(_ => cards[0]));
+        foreach (var x in new[] { 60, 1020 }) game.Drag(game.Reach("Hand/Face"), new Vector2(x, 1070));
+
+        Assert.Equal((2, 1), (Rules.CurrentMoveIndex, Board.Count));
+    }
+
+    [Fact]
+    public void ADeckThatIsTooSmallIsLoggedAndThePlayerCanLeave()
+    {
+        using var game = Open(deck: cards => cards[..5]);
+        game.Tap("Leave");
+        game.RunUntil(() => game.IsOnScreen("Dock"), 3);
+
+        Assert.Contains(game.LogLines, line => line.Contains("needs 6 cards"));
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void EveryCardHasItsOwnYearAndFitsItsFaceAndTheAlbum(string language)
+    {
+        using var game = Open(language);
+        var cards = GameManager.Instance.GenerateCollectionCardSorted();
+        Assert.Distinct(cards.Select(card => card.Year));
+
+        Assert.All(cards, card =>
+        {
+            Rules.BoardController.Init(card);
+            Rules.UiController.ShowCardDescription(card);
+            game.Step();
+            Assert.DoesNotContain(game.Find("Card Table").GetAll<Text>(), text => text is { IsRunning: true, Overflows: true });
+        });
+    }
+
+    static TestGame Open(string language = "en", Func<List<CardDataDefinition>, List<CardDataDefinition>>? deck = null)
+    {
+        var game = TestGame.Journey(language, save => save.Unlocking("timecard").InRoom(1));
+        if (deck?.Invoke(game.Definitions.MinigameTimeCards) is { } cards)
+        {
+            game.Definitions.MinigameTimeCards.Clear();
+            game.Definitions.MinigameTimeCards.AddRange(cards);
+        }
+
+        game.Tap("Dock/Play");
+        game.Tap(Scenes.FindAll<MinigameMenuEntry>().Single(entry => entry.MinigameId == "timecard").PlayButton);
+        game.RunUntil(() => game.IsOnScreen("Card Table") && !game.IsOnScreen("Cover"));
+        return game;
+    }
+
+    static void PlayPerfectly(TestGame game)
+    {
+        for (var i = 0; i < GameController.MoveNumber; i++) game.Release(Carry(game, isRight: true));
+        game.Run(3.5);
+    }
+
+    /// <summary>Holds the card in hand over the ribbon, where it belongs or just beside, and answers where that is.</summary>
+    static Vector2 Carry(TestGame game, bool isRight)
+    {
+        var index = Board.Count(card => card.Year < Hand.Year);
+        if (!isRight) index += index == 0 ? 1 : -1;
+
+        game.Press(game.Reach("Hand/Face"));
+        var spot = index == 0
+            ? Screen.RectOf(Board[0]).Center - new Vector2(70, 0)
+            : Screen.RectOf(Board[index - 1]).Center + new Vector2(70, 0);
+        game.MoveTo(spot);
+        return spot;
+    }
+}
