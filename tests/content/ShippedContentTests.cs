@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 using Nooklane.Foundation;
+using Nooklane.Hub;
 
 namespace Nooklane.Tests.Content;
 
@@ -81,6 +82,11 @@ public sealed class ShippedContentTests : IDisposable
         Rows<EpisodeDefinition>(t.Dialogues.Select(line => line.Episode));
         Rows<CharacterDefinition>(t.CharacterRewards.Select(reward => reward.Character));
         Check("a picture", t.Skins.Select(Nooklane.Hub.SkinRow.PictureOf), Sprite.Exists);
+        Rows<CharacterDefinition>(t.Episodes.Select(episode => episode.Character).Concat(t.Dialogues.Select(line => line.Character)));
+        Check("a picture", t.Dialogues.Select(line => Portraits.PathOf(line.Character, line.Expression)), Sprite.Exists);
+        Check("a picture", t.Rooms.Select(room => $"Rooms/Cards/{room.Id}"), Sprite.Exists);
+        Check("a picture", t.Rooms.Select(room => $"{MapController.Art}#house-{room.Id}"), Sprite.Exists);
+        Check("a picture", t.Episodes.Select(episode => $"{MapController.Art}#at-{episode.Character}"), Sprite.Exists);
         Check("a picture", t.MinigameTimeCards.Select(card => card.Image), Sprite.Exists);
         Check("a picture", t.Dialogues.Select(line => $"Story/Backgrounds/{line.Background}"), Sprite.Exists);
         Check("a picture", t.Animals.Select(pet => $"Animals/{pet.ParsedId}"), Sprite.Exists);

@@ -154,7 +154,7 @@ public sealed class FirstRoomJourneys
     [Fact]
     public void TheControlListFoldsAway()
     {
-        using var game = TestGame.Journey();
+        using var game = TestGame.Journey(prepare: save => save.Unlocking("UnlockableScreenshot"));
         game.Tap("Fold");
         game.Photo("controls-folded");
         Assert.Null(Input.PointOn(game.Find("Camera")));

@@ -17,7 +17,7 @@ public static class HubControls
             Control("Settings", "settings").OnClick(() => Scenes.Find<SettingsWindow>()!.Window.Show()),
             GameOptions.SoundButton(RadioPlayer.Toggle),
             RadioButton.Build(),
-            Control("Camera", "camera").OnClick(() => HubEvents.ScreenshotButtonClicked?.Invoke())),
+            Control("Camera", "camera").With(new ScreenshotButton()).Hidden()),
         Dock());
 
     static Button Control(string name, string glyph) => Ui.RoundButton(name, Tone.Cream, glyph, 92);

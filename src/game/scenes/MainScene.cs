@@ -56,6 +56,10 @@ public static class MainScene
     static Node Managers() => new Node("Managers").Holding(
         new RoomsManager { Preload = RoomScene.Preload },
         new RewardManager(),
+        new MapManager(),
+        new StoryManager(),
+        new CharacterStoryUnlocker("char_zoe"),
+        new ScreenshotManager(),
         RadioPlayer.Build(),
         new QuickUpgradeManager());
 

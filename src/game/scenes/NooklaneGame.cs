@@ -11,6 +11,8 @@ public static class NooklaneGame
     {
         [MainScene.Name] = MainScene.Build,
         [RoomsManager.CommonScene] = RoomCommonScene.Build,
+        [MapManager.MapScene] = MapController.Build,
+        [StoryManager.DialogueScene] = DialogueController.Build,
         [LevelManager.LevelsScene] = LevelsScene.Build,
         [Radio.SceneName] = Radio.Build,
         [SceneIndex.GAME_TIMECARD] = Minigames.Cards.GameManager.Build,

@@ -10,11 +10,12 @@ public static class RoomCommonScene
 {
     public static Node Build()
     {
-        var hub = new Node("Hub").Holding(
+        var controls = new Node("Hub Canvas").Holding(
             Counters.WithStores(_ => { }),
             HubControls.Build(),
             Windows(GirlSkinWindow.Build()));
 
+        var hub = ScreenshotHubManager.Build(controls).Named("Hub");
         return new Room { Hub = hub }.Node.Holding(hub);
     }
 
@@ -24,6 +25,7 @@ public static class RoomCommonScene
         RoomUpgradeWindow.Build(),
         RoomUpgradeListWindow.Build(),
         MiniGamesManager.Build(),
+        TravelMenu.Build(),
         FeedbackWindow.Build(),
         RateWindow.Build(),
         RateCompleteWindow.Build(),

@@ -28,6 +28,10 @@ public static class Scenery
         return renderer;
     }
 
+    /// <summary>Lets any node that rests on its anchor float so far up and down, once in a period.</summary>
+    public static ClipPlayer Bobbing(float reach, float period) =>
+        new() { Clip = ToAndFro(period, ClipTrack.Y, -reach, reach) with { Loops = true } };
+
     static Clip? Motion(string? life, Vector2 rest, float pace) => life switch
     {
         "twinkle" => ToAndFro(2.6f * pace, ClipTrack.Alpha, 1, 0.45f),

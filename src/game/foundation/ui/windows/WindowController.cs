@@ -5,6 +5,9 @@ public abstract class WindowController : BaseBehaviour
 {
     public SimpleWindow Window => field ??= Node.Get<SimpleWindow>()!;
 
+    /// <summary>The window with its backdrop: what goes into a scene.</summary>
+    public Node Frame => Node.Parent!;
+
     /// <summary>Asked whenever the window is about to show: the moment to fill it.</summary>
     protected virtual bool CanShow() => true;
 

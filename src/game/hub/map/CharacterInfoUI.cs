@@ -1,0 +1,113 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>A neighbour's card: their affection, its rewards and their next episode, or how long they will still be away.</summary>
+public sealed partial class CharacterInfoUI : WindowController
+{
+    CharacterDefinition? _character;
+    EpisodeDefinition? _episode;
+
+    public Text Name { get; private set; } = null!;
+    public required Image Image { get; init; }
+    public required Text About { get; init; }
+    public required Text Affection { get; init; }
+    public required IProgressBar ExpBar { get; init; }
+    public required CharacterRewardsView RewardsView { get; init; }
+    public required Node EpisodePanel { get; init; }
+    public required Text Episode { get; init; }
+    public required PriceButton UnlockButton { get; init; }
+    public required Button TalkButton { get; init; }
+    public required Particles UnlockVFX { get; init; }
+
+    /// <summary>Takes the episode panel's place after the last episode.</summary>
+    public required Node AllToldPanel { get; init; }
+
+    public required Node UnlockTimerOverlay { get; init; }
+    public required Text UnlockTimerText { get; init; }
+    public required WindowView NotEnoughPanel { get; init; }
+    public required EpisodeList EpisodeList { get; init; }
+
+    public void Show(CharacterDefinition character)
+    {
+        _character = character;
+        RewardsView.View(character, Definitions, SaveData);
+        Window.Show();
+
+        (Name.Term, About.Term, Image.Sprite) = (character.Name, $"{character.Name}.About", Portraits.Load(character.Id));
+        ShowEpisode(StoryEvents.GetAvailableEpisode!(character.Id));
+        ShowAffection(character, StoryEvents.GetStoryCharacterSave!(character.Id) ?? new());
+        UpdateUnlockTimerOverlay();
+    }
+
+    protected override void RegisterEvents()
+    {
+        StoryEvents.OnEpisodeUnlocked += EpisodeUnlockedCallback;
+        TalkButton.Clicked += TalkCallback;
+        UnlockButton.Button.Clicked += UnlockCallback;
+    }
+
+    protected override void UnRegisterEvents() => StoryEvents.OnEpisodeUnlocked -= EpisodeUnlockedCallback;
+
+    protected override void OnEnable() => AppEvents.OneSecondTick += UpdateUnlockTimerOverlay;
+
+    protected override void OnDisable() => AppEvents.OneSecondTick -= UpdateUnlockTimerOverlay;
+
+    void ShowEpisode(EpisodeDefinition? episode)
+    {
+        (_episode, EpisodePanel.IsActive, AllToldPanel.IsActive) = (episode, episode is not null, episode is null);
+        if (episode is null) return;
+
+        var isUnlocked = StoryEvents.IsEpisodeUnlocked!(episode.Id);
+        (TalkButton.Node.IsActive, UnlockButton.Node.IsActive) = (isUnlocked, !isUnlocked);
+        Episode.Bind(() => Loc.Get("Story.Episode").Replace("%n", Loc.Get(episode.Title)).Replace("%e", episode.Exp));
+        UnlockButton.Show(episode.Cost);
+    }
+
+    void ShowAffection(CharacterDefinition character, SaveData.StoryCharacterData record)
+    {
+        Affection.Value = $"{record.Level}";
+        if (record.Level >= character.MaxLevel)
+        {
+            ExpBar.Set(1, 1, Loc.Get("Progress.Max"));
+            return;
+        }
+
+        var floor = record.Level == 0 ? 0 : character.ExpBalance.Evaluate(record.Level - 1);
+        var (earned, needed) = ((record.TotalExp - floor).ToFloat(), (character.ExpBalance.Evaluate(record.Level) - floor).ToFloat());
+        ExpBar.Set(earned, needed, $"{earned:0.##} / {needed:0.##}");
+    }
+
+    void UpdateUnlockTimerOverlay()
+    {
+        if (_character is null) return;
+        UnlockTimerOverlay.IsActive = _character.IsAway(out var remainingMs);
+        if (UnlockTimerOverlay.IsActive && _character.GetMeta<string>("lockMsg") is not (null or ""))
+            UnlockTimerText.Value = Loc.Format("Map.Char.ComeBackHome", NumberUtils.FormatToClock(remainingMs / 1000f));
+    }
+
+    void ShowEpisodeList() => EpisodeList.Show(_character!.Id);
+
+    void TalkCallback() => MapEvents.OnCharacterTalk?.Invoke(_character!.Id);
+
+    void UnlockCallback()
+    {
+        if (Wallet.Total(Currency.Story) >= new IdleNumber(_episode!.Cost))
+        {
+            StoryEvents.OnUnlockEpisode?.Invoke(_episode.Id);
+            return;
+        }
+
+        SimpleAnimation.Invalid(UnlockButton);
+        NotEnoughPanel.Window.Show();
+    }
+
+    void EpisodeUnlockedCallback(string episodeId)
+    {
+        if (_episode?.Id != episodeId) return;
+        Show(_character!);
+        UnlockVFX.Stop(clear: true);
+        UnlockVFX.Play();
+    }
+}

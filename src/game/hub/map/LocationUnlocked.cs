@@ -1,0 +1,51 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>What has been spent in an open room, and the way there. The goal is only shown: reaching it opens nothing.</summary>
+public sealed class LocationUnlocked : Component
+{
+    public required Node ProgressionInprogressPanel { get; init; }
+    public required Node ProgressionCompletePanel { get; init; }
+    public required IProgressBar UnlockProgress { get; init; }
+    public required Text CurrentSpendText { get; init; }
+    public required Text NeededSpendText { get; init; }
+    public required Text UnlockingHintText { get; init; }
+    public required Button TravelButton { get; init; }
+    public required Button AlreadyHereButton { get; init; }
+
+    public static LocationUnlocked Build()
+    {
+        var (spent, goal) = (Ui.Body().Named("Spent").Aligned(Anchor.Left), Ui.Body().Named("Goal").Aligned(Anchor.Right));
+        var (bar, hint) = (Ui.ProgressBar(Palette.Amber, height: 48, isLabelled: true), Ui.Caption());
+        var panel = new LocationUnlocked
+        {
+            ProgressionInprogressPanel = Ui.Panel(Ui.Row(spent.Growing(), goal), bar, hint).Named("In Progress").Node,
+            ProgressionCompletePanel = Ui.ListRow(Ui.Icon("heart", 88), Ui.Body("Map.AtHome")).Named("Complete").High(140).Node,
+            UnlockProgress = bar,
+            CurrentSpendText = spent,
+            NeededSpendText = goal,
+            UnlockingHintText = hint,
+            TravelButton = Ui.Button("Travel", Tone.Play, "Map.Travel"),
+            AlreadyHereButton = Ui.Button("Already Here", Tone.Title, Ui.Glyph("home", Palette.Cream), Ui.Strong("Map.AlreadyHere")),
+        };
+
+        return Ui.Column(panel.ProgressionInprogressPanel, panel.ProgressionCompletePanel, panel.TravelButton, panel.AlreadyHereButton)
+            .Attach(panel);
+    }
+
+    public void Refresh(IdleNumber currentSpend, RoomDefinition? next, bool isHere)
+    {
+        IdleNumber reqSpend = next?.ReqSpend;
+        (TravelButton.Node.IsActive, AlreadyHereButton.Node.IsActive) = (!isHere, isHere);
+        (ProgressionInprogressPanel.IsActive, ProgressionCompletePanel.IsActive) = (currentSpend < reqSpend, currentSpend >= reqSpend);
+        if (next is null || currentSpend >= reqSpend) return;
+
+        UnlockProgress.Set((currentSpend / reqSpend).ToFloat(), 1);
+        UnlockingHintText.Bind(() => Loc.Get("Map.NextRoom").Replace("%room", Loc.Get(next.Name)));
+        CurrentSpendText.Bind(() => Spend("Map.Spent", currentSpend));
+        NeededSpendText.Bind(() => Spend("Map.SpendGoal", reqSpend));
+
+        static string Spend(string term, IdleNumber coins) => Loc.Get(term).Replace("%spend", $"{Currency.Coin.Tag()} {coins}");
+    }
+}

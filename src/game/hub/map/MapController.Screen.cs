@@ -1,0 +1,58 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+public sealed partial class MapController
+{
+    /// <summary>Its groups "house-" and a room's id are the houses; "at-" and a character's id marks where they stand.</summary>
+    public const string Art = "Map/lane";
+
+    const string HousePrefix = "house-", StandPrefix = "at-";
+
+    public static Node Build()
+    {
+        var (lane, tables, save) = (Drawing.Load(Art)!, App.Current.Definitions.DefinitionsData, App.Current.GameSave.CurrentSaveData);
+        var houses =
+            from room in tables.Rooms
+            let house = lane.Find(HousePrefix + room.Id)
+            where house is not null
+            select MapRoomButton.Build(room, house, isHere: room.IdInt == save.CurrentRoom);
+        var neighbours =
+            from character in tables.Characters
+            let stand = lane.Find(StandPrefix + character.Id)
+            where stand is not null
+            select MapCharacterButton.Build(character).At(stand.Place.Center);
+        var scenery = lane.Pieces.Where(piece => !piece.IsHidden && !piece.Id.StartsWith(HousePrefix, StringComparison.Ordinal));
+
+        var map = new MapController { LocationUI = LocationItem.Build(), CharacterUI = CharacterInfoUI.Build(), RoomButtons = [.. houses] };
+        var camera = new MapCameraController
+        {
+            Bounds = Rect.Around(Vector2.Zero, lane.Size),
+            DefaultTranslation = new Vector2(50, 0),
+            WindowStacks = [WindowLayer.Overlay.Stack],
+        };
+
+        return map.Node.Holding(
+            new PanSurface().Named("Lane").Holding(scenery.Select(Scenery.Place)).Holding(map.RoomButtons).Holding(neighbours),
+            camera,
+            Counters.For(Anchor.Left, Currency.Gem, Currency.Story),
+            Ui.Canvas("Map Controls", UiOrder.Scene,
+                Ui.CloseButton().Pinned(Anchor.TopRight, -70, -74).OnClick(CloseMapCallback),
+                Ui.Hint(Ui.Body("Map.Hint")).Pivoted(Anchor.Right).Pinned(Anchor.BottomRight, -Metrics.Margin, 60)),
+            map.LocationUI.Frame,
+            map.CharacterUI.Frame,
+            map.CharacterUI.EpisodeList.Frame,
+            map.CharacterUI.NotEnoughPanel);
+    }
+
+    /// <summary>The map follows the pointer, so a drag ends on the marker that it began on. This keeps it from being a click.</summary>
+    sealed class PanSurface : Component, IDragHandler
+    {
+        public void OnBeginDrag(Pointer pointer) { }
+
+        public void OnDrag(Pointer pointer) { }
+
+        public void OnEndDrag(Pointer pointer) { }
+    }
+}

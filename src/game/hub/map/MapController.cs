@@ -1,0 +1,75 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>The open map: keeps the houses' locks true, and shows the card of whatever is pressed.</summary>
+public sealed partial class MapController : BaseBehaviour
+{
+    public required LocationItem LocationUI { get; init; }
+    public required CharacterInfoUI CharacterUI { get; init; }
+    public required IReadOnlyList<MapRoomButton> RoomButtons { get; init; }
+
+    protected override void RegisterEvents()
+    {
+        MapEvents.OnRoomClick += ViewRoom;
+        MapEvents.OnCharacterClick += ViewCharacter;
+        MapEvents.OnCharacterTalk += CharacterTalkCallback;
+        RoomEvents.UnlockRoom += UnlockRoomCallback;
+        (LocationUI.OnTravelClick, LocationUI.OnHereClick) = (TravelClickCallback, CloseMapCallback);
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        MapEvents.OnRoomClick -= ViewRoom;
+        MapEvents.OnCharacterClick -= ViewCharacter;
+        MapEvents.OnCharacterTalk -= CharacterTalkCallback;
+        RoomEvents.UnlockRoom -= UnlockRoomCallback;
+    }
+
+    protected override void OnLoadingCompletedLate()
+    {
+        UpdateRoomButtons();
+        MapEvents.OnOpenMapCompleted?.Invoke();
+    }
+
+    static void CloseMapCallback() => MapEvents.OnCloseMap?.Invoke();
+
+    static void TravelClickCallback(int roomId) => MapEvents.OnRoomTravel?.Invoke(roomId);
+
+    static void CharacterTalkCallback(string characterId)
+    {
+        if (StoryEvents.GetAvailableEpisode!(characterId) is { } episode) EpisodeList.Play(episode.Id);
+    }
+
+    bool IsOpen(int roomId) =>
+        SaveData.UnlockedRooms.Contains(roomId) || LevelManager.Instance.IsUnlocked(RoomDefinition.IdOf(roomId));
+
+    void UpdateRoomButtons()
+    {
+        foreach (var marker in RoomButtons)
+        {
+            if (IsOpen(marker.RoomId)) marker.Unlock();
+            else marker.Lock();
+        }
+    }
+
+    void UnlockRoomCallback(int roomId)
+    {
+        UpdateRoomButtons();
+        RoomButtons.FirstOrDefault(marker => marker.RoomId == roomId)?.PlayVFX();
+        LocationUI.Window.Hide();
+    }
+
+    void ViewRoom(int roomId)
+    {
+        var room = RoomsUtils.GetRoom(roomId, Definitions);
+        var next = Definitions.Rooms.Find(row => row.ParsedPrerequisites.Contains(roomId));
+
+        if (IsOpen(roomId)) LocationUI.RefreshUnlocked(room, RoomsUtils.GetRoomSpend(roomId), next);
+        else LocationUI.RefreshLocked(room, LevelManager.Instance.GetUnitLevel(room));
+        LocationUI.Window.Show();
+    }
+
+    void ViewCharacter(string characterId) => CharacterUI.Show(Definitions.Get<CharacterDefinition>(characterId));
+}

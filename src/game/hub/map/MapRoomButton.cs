@@ -1,0 +1,57 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>A room's house on the map: grey and padlocked until the room is open.</summary>
+public sealed class MapRoomButton : Component
+{
+    public required int RoomId { get; init; }
+    public required IButton Button { get; init; }
+    public required Image House { get; init; }
+    public required Node Padlock { get; init; }
+    public required Particles UnlockVFX { get; init; }
+    public INotifyIcon? NotifyIcon { get; init; }
+
+    public static MapRoomButton Build(RoomDefinition room, Drawing.Piece house, bool isHere)
+    {
+        var plate = MapPins.NamePlate(room.Name).Pinned(Anchor.Bottom, 0, -22);
+        var marker = new MapRoomButton
+        {
+            RoomId = room.IdInt,
+            Button = new ButtonNonCanvas(),
+            House = new Image(house.Sprite).Named("House"),
+            Padlock = new Box(Palette.Shade, Box.Round).Named("Lock").Sized(116).At(0, -20).Holding(Ui.Icon("lock", 80)).Node,
+            UnlockVFX = Effects.Burst(count: 36).Sized(house.Place.Size / 2),
+
+            // The room that the player starts in is never news.
+            NotifyIcon = room.ParsedPrerequisites is [] ? null : plate.Node.Add(Ui.NewDot()),
+        };
+
+        marker.Named($"{room.Id} Marker").Sized(house.Place.Size).At(house.Place.Center)
+            .Holding(marker.Button.Filling().Holding(marker.House, marker.Padlock, plate), marker.UnlockVFX);
+        return isHere ? marker.Holding(MapPins.Pin("char_girl", Tone.Play, 112).Pinned(Anchor.Top, 0, -50)) : marker;
+    }
+
+    public void Unlock()
+    {
+        (House.Material, Padlock.IsActive) = (default, false);
+        NotifyIcon?.Refresh(RoomDefinition.IdOf(RoomId));
+    }
+
+    public void Lock() => (House.Material, Padlock.IsActive) = (Material.Grey, true);
+
+    public void PlayVFX()
+    {
+        UnlockVFX.Stop(clear: true);
+        UnlockVFX.Play();
+        SimpleAnimation.BumpSlow(this);
+    }
+
+    protected override void OnCreate() => Button.OnClick += ButtonCallback;
+
+    void ButtonCallback()
+    {
+        MapEvents.OnRoomClick?.Invoke(RoomId);
+        SimpleAnimation.Press(this);
+    }
+}

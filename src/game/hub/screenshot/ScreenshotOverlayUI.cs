@@ -1,0 +1,129 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>One visit to the camera: a viewfinder, a flash, then the picture, with Bruce's reward or his hint to share it.</summary>
+public sealed partial class ScreenshotOverlayUI : BaseBehaviour
+{
+    Texture? _screenshotTexture;
+
+    /// <summary>The frame and the take button.</summary>
+    public required Node Viewfinder { get; init; }
+
+    public required Particles TakeScreenshotVfx { get; init; }
+    public required Button ExitScreenshotButton { get; init; }
+    public required Box Flash { get; init; }
+    public required Node PreviewRoot { get; init; }
+    public required Node Print { get; init; }
+    public required Image ScreenshotPreview { get; init; }
+    public required ISpeechBubble ShareSpeechBubble { get; init; }
+    public required ISpeechBubble PremiumSpeechBubble { get; init; }
+    public required ISpeechBubble PremiumRewardSpeechBubble { get; init; }
+
+    static bool IsPremiumDue => TimeManager.Instance.IsTimerComplete(Constants.VAR_SCREENSHOTS_PREMIUM_INTERVAL, out _);
+
+    protected override void RegisterEvents()
+    {
+        HubEvents.OpenedScreenshotOverlay += OpenedCallback;
+        HubEvents.ScreenshotTaken += TriggerFlash;
+        ExitScreenshotButton.Clicked += ExitScreenshotCallback;
+        InitDefaults();
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.OpenedScreenshotOverlay -= OpenedCallback;
+        HubEvents.ScreenshotTaken -= TriggerFlash;
+    }
+
+    static void ShareScreenshotCallback() => HubEvents.ShareLastScreenshot?.Invoke();
+
+    void InitDefaults()
+    {
+        _screenshotTexture?.Dispose();
+        ScreenshotPreview.Sprite = _screenshotTexture = null;
+        (Viewfinder.IsActive, ExitScreenshotButton.Node.IsActive) = (true, true);
+        PreviewRoot.IsActive = Flash.Node.IsActive = TakeScreenshotVfx.IsPlaying = false;
+        ShareSpeechBubble.Hide();
+        PremiumSpeechBubble.Hide();
+        PremiumRewardSpeechBubble.Hide();
+    }
+
+    void OpenedCallback()
+    {
+        if (IsPremiumDue) PremiumSpeechBubble.Show();
+        TakeScreenshotVfx.IsPlaying = CanShowHint(out _);
+    }
+
+    // The way out goes too: it must not be in the picture, and nobody leaves during a capture.
+    void TakeScreenshotCallback()
+    {
+        Viewfinder.IsActive = ExitScreenshotButton.Node.IsActive = false;
+        PremiumSpeechBubble.Hide();
+        HubEvents.TakeScreenshot?.Invoke();
+    }
+
+    void ExitScreenshotCallback()
+    {
+        if (PremiumSpeechBubble.IsShowing())
+        {
+            SimpleAnimation.Invalid(PremiumSpeechBubble);
+            return;
+        }
+
+        HubEvents.ExitScreenshotOverlay?.Invoke();
+        InitDefaults();
+    }
+
+    void TriggerFlash(Texture texture)
+    {
+        (_screenshotTexture, Flash.Alpha, Flash.Node.IsActive) = (texture, 0, true);
+        Flash.FadeTo(1, 0.2f).Then(() =>
+        {
+            ShowPreview(texture);
+            Flash.FadeTo(0, 0.4f).Then(() => Flash.SetActive(false));
+        });
+    }
+
+    void ShowPreview(Sprite picture)
+    {
+        (ScreenshotPreview.Sprite, PreviewRoot.IsActive, ExitScreenshotButton.Node.IsActive) = (picture, true, true);
+        Print.Scaled(1.4f).ScaleTo(1, 0.6f).Eased(Ease.OutBack);
+        if (!CheckPremium()) CheckShowSharingBruce();
+    }
+
+    bool CheckPremium()
+    {
+        if (!IsPremiumDue) return false;
+
+        PremiumRewardSpeechBubble.Show();
+        var factor = Definitions.GetVariable(Constants.VAR_SCREENSHOTS_PREMIUM_REWARD).Float;
+        HubEvents.AddCurrency?.Invoke(Currency.Coin, Wallet.BaseIncome * factor);
+        DelayedCall.To(() => HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, 100, this, false), 0.35f)
+            .OwnedBy(this);
+        HubEvents.ResetScreenshotPremiumTimer?.Invoke();
+        return true;
+    }
+
+    /// <summary>Hints come in batches, a day apart, until their total is used up.</summary>
+    bool CanShowHint(out int total)
+    {
+        total = (int)Stored(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_TOTAL_TIMES);
+        if (total >= Definitions.GetVariable(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_TOTAL_TIMES).Int) return false;
+
+        var batch = Definitions.GetVariable(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_DAILY_TIMES).Int;
+        return (batch == 0 ? total : total % batch) != 0
+            || DateTimeUtils.TimeStamp >= Stored(Constants.SAVE_VAR_SCREENSHOTS_BRUCE_APPEAR_TIMESTAMP) + Constants.TIMESTAMP_DAY;
+
+        long Stored(string key) => long.TryParse(SaveData.GetVariable(key), out var number) ? number : 0;
+    }
+
+    void CheckShowSharingBruce()
+    {
+        if (!CanShowHint(out var total)) return;
+        SaveData.SetVariable(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_TOTAL_TIMES, $"{total + 1}");
+        SaveData.SetVariable(Constants.SAVE_VAR_SCREENSHOTS_BRUCE_APPEAR_TIMESTAMP, $"{DateTimeUtils.TimeStamp}");
+        ShareSpeechBubble.Show();
+    }
+}

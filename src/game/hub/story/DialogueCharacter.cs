@@ -1,0 +1,66 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>A place for a portrait. Whoever listens steps back into the shade.</summary>
+public sealed class DialogueCharacter : Component
+{
+    const float FADE_DURATION = 1, SHRINK_DURATION = 0.25f, SHRINK_SCALE = 0.9f;
+
+    static readonly Color SHRINK_COLOR = Color.Hex(0x6f5d84);
+
+    public required Image Image { get; init; }
+
+    public bool IsHidden { get; private set; }
+
+    public static DialogueCharacter Build(float x)
+    {
+        var portrait = new Image().Named("Portrait").Pivoted(Anchor.Bottom).With(Scenery.Bobbing(4, 3.6f + x / 1000));
+        return new DialogueCharacter { Image = portrait }.At(x, 0).Holding(portrait);
+    }
+
+    public void Reveal(Sprite? sprite)
+    {
+        Talk(sprite);
+        this.KillTweens(complete: true);
+        IsHidden = false;
+    }
+
+    public void Talk(Sprite? sprite)
+    {
+        ChangeSprite(sprite);
+        Become(Color.White, FADE_DURATION, scale: 1);
+    }
+
+    public void Shrink() => Become(SHRINK_COLOR, SHRINK_DURATION, SHRINK_SCALE);
+
+    public void Hide()
+    {
+        Become(Image.Color.WithAlpha(0), FADE_DURATION, SHRINK_SCALE);
+        IsHidden = true;
+    }
+
+    public void HideInstant() => (Image.Color, IsHidden) = (Color.White.WithAlpha(0), true);
+
+    protected override void OnCreate() => HideInstant();
+
+    void ChangeSprite(Sprite? sprite) => (Image.Sprite, Image.Node.Size) = (sprite, sprite?.Size ?? Vector2.Zero);
+
+    void Become(Color color, float seconds, float scale)
+    {
+        Tween.KillAll(Image);
+        this.KillTweens();
+        Image.ColorTo(color, seconds);
+        this.ScaleTo(scale, SHRINK_DURATION);
+    }
+}
+
+/// <summary>The characters' pictures: one for each expression, and "face" for the head alone.</summary>
+public static class Portraits
+{
+    public static string PathOf(string characterId, string expression = "") =>
+        $"Story/Characters/{characterId}/{(expression == "" ? "default" : expression)}";
+
+    public static Sprite? Load(string characterId, string expression = "") =>
+        ResourceLoader.LoadSprite(PathOf(characterId, expression));
+}

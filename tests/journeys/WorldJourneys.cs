@@ -1,0 +1,192 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class WorldJourneys
+{
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void OpenRoomsByLevelAndByGemsAndTravelThereAndBack(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.Unlocking("Room2").InRoom(1, coins: "700A", pieces: 9));
+        Assert.True(game.IsOnScreen("Map/Notification"));
+        OpenMap(game);
+        game.Photo("map");
+        Assert.Equal([false, false, true, true], Scenes.FindAll<MapRoomButton>().Select(house => house.Padlock.IsActive));
+
+        game.Tap("Room1 Marker");
+        game.Photo("map-room-here");
+        game.Tap("Already Here");
+        game.WaitForRoom();
+        Assert.False(game.IsOnScreen("Map/Notification"));
+
+        Travel(game, 2);
+        Assert.InRange(game.Has(Currency.Coin) - RoomScene.All[1].StartingCoins.ToDouble(), 0, 5 * Income(game));
+
+        OpenMap(game);
+        game.Tap("Room3 Marker");
+        game.Photo("map-room-locked");
+        game.Tap("Unlock Room");
+        Assert.DoesNotContain(3, game.Save.UnlockedRooms);
+
+        // With gems for two, a double click buys one.
+        IdleNumber price = RoomsUtils.GetRoom(3, game.Definitions).Cost;
+        game.Give(Currency.Gem, price * 2 - game.Has(Currency.Gem));
+        var button = game.Reach("Unlock Room");
+        game.Tap(button);
+        game.Tap(button);
+        game.Photo("map-room-bought", settleSeconds: 0.3);
+        Assert.Equal(price.ToDouble(), game.Has(Currency.Gem));
+
+        game.Tap("Room3 Marker");
+        game.Photo("map-room-open");
+        game.Tap("Travel");
+        game.WaitForRoom();
+        Assert.Equal(3, game.Save.CurrentRoom);
+        game.Photo("room-arrived");
+
+        Travel(game, 1);
+        Assert.InRange(game.Has(Currency.Coin), 700_000, 700_000 + 30 * Income(game));
+        Assert.Equal(Vector2.Zero, Camera.Main!.Node.Position);
+
+        static double Income(TestGame game) => Wallet.Income.ToDouble();
+    }
+
+    [Fact]
+    public void TheMapOpensOnceGlidesWithinItsEdgesAndTakesNoDragForAClick()
+    {
+        using var game = TestGame.Journey();
+        HubEvents.TravelButtonClicked!();
+        HubEvents.TravelButtonClicked!();
+        WaitForMap(game);
+        Assert.Single(Scenes.FindAll<MapController>());
+
+        var house = game.Reach("Room1 Marker");
+        game.Drag(house, house + new Vector2(180, 0));
+        var letGoAt = Camera.Main!.View.Left;
+        game.Run(1);
+        Assert.True(Camera.Main.View.Left < letGoAt);
+        Assert.False(game.IsOnScreen("Room Card"));
+
+        for (var i = 0; i < 2; i++) game.Drag(new Vector2(1000, 1600), new Vector2(100, 300));
+        game.Photo("map-corner");
+        Assert.Equal(Drawing.Load(MapController.Art)!.Size / 2, Camera.Main.View.Max);
+
+        game.Tap("Room4 Marker");
+        game.Drag(new Vector2(200, 1000), new Vector2(800, 1000));
+        Assert.Equal(Drawing.Load(MapController.Art)!.Size / 2, Camera.Main.View.Max);
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void VisitGrannyHearHerOutAndTakeThePuppyHome(string language)
+    {
+        using var game = TestGame.Journey(language);
+        OpenMap(game);
+        game.Tap("char_granny Marker");
+        game.Photo("character-card");
+        game.Tap("Episodes");
+        game.Photo("episodes-none");
+        game.Tap("Episode List/Close");
+        game.Tap("Unlock Episode");
+        game.Photo("character-unlocked", settleSeconds: 0.3);
+        game.Tap("Talk");
+        game.Photo("dialogue-title", settleSeconds: 1);
+
+        foreach (var (index, line) in game.Definitions.Dialogues.Where(line => line.Episode == "ep_s1e1").Index())
+        {
+            game.RunUntil(() => game.IsOnScreen("Line") && game.Read("Line") == Loc.Get(line.Text), 4);
+            game.Tap("Next");
+            Assert.True(game.IsOnScreen("Prompt"));
+            game.Photo(index < 3 ? $"dialogue-{index}" : "dialogue-last");
+            game.Tap("Next");
+        }
+
+        WaitForMap(game);
+        game.Tap("char_granny Marker");
+        game.Tap("Claim");
+        game.Photo("character-waiting");
+        Assert.False(game.Save.IsAnimalUnlocked("DogCarpet"));
+
+        game.Restart(away: TimeSpan.FromSeconds(game.Definitions.Get<CharacterRewardDefinition>("creward_granny10").Timer));
+        HubEvents.TravelButtonClicked!();
+        game.Tap("char_granny Marker");
+        game.Tap("Claim");
+        game.Photo("character-claimed");
+        Assert.Equal([1], game.Save.StoryData.Characters.Single().ClaimedRewards);
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void WaitForZoeCloseHerEpisodeEarlyAndReplayIt(string language)
+    {
+        using var game = TestGame.Journey(language);
+        game.Give(Currency.Story, -game.Has(Currency.Story));
+        OpenMap(game);
+        game.Drag(new Vector2(200, 400), new Vector2(700, 400));
+        game.Tap("char_zoe Marker");
+        game.Photo("character-away");
+        Assert.Null(Input.PointOn(game.Find("Unlock Episode")));
+
+        game.Minimise(TimeSpan.FromSeconds(game.Definitions.Get<CharacterDefinition>("char_zoe").UnlockTimerSecs));
+        game.Tap("Unlock Episode");
+        game.Tap("Talk");
+        game.Photo("dialogue-zoe", settleSeconds: 7);
+        game.Tap("Dialogue Stage/Close");
+        WaitForMap(game);
+        var zoe = game.Save.StoryData.Characters.Single();
+        var affection = zoe.TotalExp;
+        Assert.Equal(1, zoe.Level);
+
+        game.Drag(new Vector2(200, 400), new Vector2(700, 400));
+        game.Tap("char_zoe Marker");
+        game.Give(Currency.Story, -game.Has(Currency.Story));
+        game.Tap("Unlock Episode");
+        game.Photo("tokens-short");
+        game.Tap("Not Enough Tokens/OK");
+        game.Tap("Episodes");
+        game.Photo("episodes");
+
+        // Closed while it is still opening.
+        game.Tap("ep_s1e1c2");
+        game.Tap("Dialogue Stage/Close");
+        WaitForMap(game);
+        Assert.Equal(affection, zoe.TotalExp);
+        game.Tap("Map Controls/Close");
+        game.Tap("Decorate");
+    }
+
+    [Fact]
+    public void TheEpisodesThatExistReachEveryReward()
+    {
+        using var game = TestGame.Journey();
+        foreach (var episode in game.Definitions.Episodes) StoryEvents.OnEpisodeComplete!(episode.Id);
+        Assert.All(game.Definitions.CharacterRewards, row => Assert.True(StoryEvents.GetStoryCharacterSave!(row.Character)!.Level >= row.Level));
+
+        WaitForMap(game);
+        game.Drag(new Vector2(700, 400), new Vector2(200, 400));
+        game.Photo("map-east");
+        game.Tap("char_otto Marker");
+        game.Photo("character-all-told");
+        game.Tap("Episodes");
+        game.Photo("episodes-all");
+        game.Tap("ep_s1e1c3");
+        game.Photo("dialogue-otto", settleSeconds: 7);
+    }
+
+    static void OpenMap(TestGame game)
+    {
+        game.Tap("Dock/Map");
+        WaitForMap(game);
+    }
+
+    static void WaitForMap(TestGame game) => game.RunUntil(() => game.IsOnScreen("Map Controls") && !game.IsOnScreen("Cover"), 5);
+
+    static void Travel(TestGame game, int room)
+    {
+        OpenMap(game);
+        game.Tap($"Room{room} Marker");
+        game.Tap("Travel");
+        game.WaitForRoom();
+        Assert.Equal(room, game.Save.CurrentRoom);
+    }
+}
