@@ -13,6 +13,7 @@ static class BenchCommand
         ["save"] = _ => SaveBench.Measure(),
         ["start"] = _ => StartBench.Measure(),
         ["rooms"] = RoomBench.Measure,
+        ["outfits"] = OutfitBench.Measure,
         ["window"] = WindowBench.Measure,
     };
 
