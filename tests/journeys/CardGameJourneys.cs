@@ -20,7 +20,8 @@ public sealed class CardGameJourneys
     {
         using var game = Open(language);
         var score = moves.Count(move => move == '+');
-        var reward = Wallet.Income * (game.Definitions.GetSafe<MinigameRewardsDefinition>($"rewards.timecard{score}")?.Reward ?? 0);
+        var factor = game.Definitions.GetSafe<MinigameRewardsDefinition>($"rewards.timecard{score}")?.Reward ?? 0;
+        var reward = Wallet.Income * factor;
         List<MinigameReward> queued = [];
         List<CardController> wrong = [];
         HubEvents.AddRewardsFromMiniGame += queued.AddRange;

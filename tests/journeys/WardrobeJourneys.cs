@@ -113,7 +113,10 @@ public sealed class WardrobeJourneys
         Assert.Equal("wave", played[0]);
         Assert.Equal(animations.IdleAnimations.Concat(animations.RandomAnimations).Order(), played.Distinct().Order());
         Assert.All(played.Zip(played.Skip(1)), pair =>
-            Assert.True(pair.First != pair.Second && animations.IdleAnimations.Any(idle => idle == pair.First || idle == pair.Second)));
+        {
+            Assert.NotEqual(pair.First, pair.Second);
+            Assert.Contains(animations.IdleAnimations, idle => idle == pair.First || idle == pair.Second);
+        });
     }
 
     [Theory]

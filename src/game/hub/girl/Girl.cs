@@ -69,5 +69,6 @@ public sealed partial class Girl : BaseBehaviour
         UpdateCharacterSkin();
     }
 
-    void UpdateCharacterSkin() => Skeleton.SetSkins([DefaultSkin, .. GirlSkins.Select(layer => layer.GetPath()).OfType<string>()]);
+    void UpdateCharacterSkin() =>
+        Skeleton.SetSkins([DefaultSkin, .. GirlSkins.Select(layer => layer.GetPath()).OfType<string>()]);
 }

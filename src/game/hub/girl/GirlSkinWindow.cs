@@ -44,13 +44,15 @@ public sealed partial class GirlSkinWindow : WindowController
     void InitRows()
     {
         foreach (var skins in Definitions.Skins.Where(skin => skin.Category != "").GroupBy(skin => skin.Category))
-        {
-            var rows = skins.Select(SkinRow.Build).ToList();
-            var tab = CategoryButtons.Add(Tab(Definitions.Get<SkinCategoryDefinition>(skins.Key)));
-            var category = new Category(tab, CategoryViews.Add(Ui.Scroll(rows).Named($"{skins.Key} List").Filling()), rows);
-            tab.Pressable().OnClick(() => OnCategoryButtonClicked(category));
-            _categories.Add(category);
-        }
+            _categories.Add(CreateNewCategory(skins.Key, [.. skins.Select(SkinRow.Build)]));
+    }
+
+    Category CreateNewCategory(string id, List<SkinRow> rows)
+    {
+        var tab = CategoryButtons.Add(Tab(Definitions.Get<SkinCategoryDefinition>(id)));
+        var category = new Category(tab, CategoryViews.Add(Ui.Scroll(rows).Named($"{id} List").Filling()), rows);
+        tab.Pressable().OnClick(() => OnCategoryButtonClicked(category));
+        return category;
     }
 
     void OnCategoryButtonClicked(Category chosen)

@@ -11,7 +11,7 @@ public sealed partial class SkinRow
         var row = new SkinRow
         {
             Definition = skin,
-            Image = new Image(ResourceLoader.LoadSprite(PictureOf(skin))).Named("Picture").Filling(6),
+            Image = new Image(LoadSkinSprite(skin)).Named("Picture").Filling(6),
             BuyButton = Ui.Button("Buy", Tone.Buy, "Common.Buy").High(Metrics.LeastTouch + 4),
             UnderButtonText = Ui.Strong(size: 32).Named("Price").Bind(() => Loc.Format("Skin.Cost", skin.GetPrice(0))),
             EquipButton = Ui.Button("Equip", Tone.Play, "Skin.Equip").High(100),
@@ -34,13 +34,17 @@ public sealed partial class SkinRow
 
     public static string PictureOf(SkinDefinition skin) => $"Skins/Icons/{(skin.IsNoSkin ? "None" : skin.Id)}";
 
+    static Sprite? LoadSkinSprite(SkinDefinition skin) => ResourceLoader.LoadSprite(PictureOf(skin));
+
     static Node Income(IdleNumber gen)
     {
-        var income = Ui.Row(8, Ui.Icon("coin", 40), Ui.Body().Tinted(Palette.Pine).Saying($"+{gen}/s"), Ui.Spacer()).Named("Income");
+        var income = Ui.Row(8, Ui.Icon("coin", 40), Ui.Body().Tinted(Palette.Pine).Saying($"+{gen}/s"), Ui.Spacer())
+            .Named("Income");
         return gen > 0 ? income : income.Hidden();
     }
 
     static Box LockPlate(Text message) =>
         new Box(Palette.Sand, 24).Sized(ActionWidth + 20, 140).Pivoted(Anchor.Right).Pinned(Anchor.Right, -14)
-            .With(new Row { Spacing = 12, Padding = new Edges(20, 6, 10, 6) }).Holding(Ui.Glyph("lock", Palette.Muted, 48), message);
+            .With(new Row { Spacing = 12, Padding = new Edges(20, 6, 10, 6) })
+            .Holding(Ui.Glyph("lock", Palette.Muted, 48), message);
 }

@@ -12,8 +12,9 @@ public sealed class WardrobeCamera : Component
     public required SimpleWindow Window { get; init; }
 
     /// <summary>It brings the beam that the room rests on, which is seen only from down here.</summary>
-    public static WardrobeCamera Build(SimpleWindow window) => new WardrobeCamera { Window = window }.OnLayer(Layer.World).Holding(
-        new Box(Palette.DarkWood).Named("Beam").Sized(Screen.Width, BeamHeight).At(0, -(Screen.Height + BeamHeight) / 2 - 1));
+    public static WardrobeCamera Build(SimpleWindow window) =>
+        new WardrobeCamera { Window = window }.OnLayer(Layer.World).Holding(
+            new Box(Palette.DarkWood).Named("Beam").Sized(Screen.Width, BeamHeight).At(0, -(Screen.Height + BeamHeight) / 2 - 1));
 
     protected override void OnFrame() => Glide(Window is { IsShowing: true, IsHiding: false } ? Time.Delta : -Time.Delta);
 

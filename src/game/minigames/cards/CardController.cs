@@ -41,7 +41,8 @@ public sealed partial class CardController : TouchableObject, IDragHandler, ICli
         YearText.Value = Year < 0 ? Loc.Format("Guesser.YearBC", -Year) : $"{Year}";
     }
 
-    public void ShowFailedBorder() => (FailedBorder.IsActive, YearTag.Color, YearText.Color) = (true, Palette.Berry, Palette.Cream);
+    public void ShowFailedBorder() =>
+        (FailedBorder.IsActive, YearTag.Color, YearText.Color) = (true, Palette.Berry, Palette.Cream);
 
     public void Discard(Node tray, float tilt)
     {

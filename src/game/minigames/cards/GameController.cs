@@ -85,7 +85,8 @@ public sealed class GameController : BaseBehaviour
     {
         Log.Info("Game Over");
         var score = BoardController.GameOver();
-        foreach (var card in BoardController.CardsOnBoard) card.OnClickAction = _ => UiController.ShowCardDescription(card.CardData);
+        foreach (var card in BoardController.CardsOnBoard)
+            card.OnClickAction = _ => UiController.ShowCardDescription(card.CardData);
         UiController.InviteToRead();
 
         var reward = _visit.Report(score == 0 ? 0 : _visit.RewardFactor(score));

@@ -58,7 +58,7 @@ public sealed class ResultsCard : Component
         this.Scaled(0.8f).ScaleTo(1, 0.28f).Eased(Ease.OutBack);
         Node.IsActive = true;
         Title.Term = $"Results.Stars{Math.Clamp(stars, 0, MostStars)}";
-        Portrait.Sprite = Sprite.Load($"Story/Characters/char_girl/{(stars >= StarsToCheer ? "happy" : "neutral")}");
+        Portrait.Sprite = Sprite.Load($"Story/Characters/char_girl/{(stars >= StarsToCheer ? "happy" : "default")}");
         ShowReward(reward);
         PlayAgainText.Bind(() => MinigameUi.PlayAgainText(energyCost));
         foreach (var (index, star) in StarsObjects.Index())
