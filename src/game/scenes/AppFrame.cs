@@ -9,13 +9,14 @@ public static class AppFrame
 {
     public static Node Build()
     {
-        var credits = AttributionsWindow.Build();
+        var (credits, redeem) = (AttributionsWindow.Build(), RedeemWindow.Build());
 
         return new Node("Frame")
             .With(new PlayerInputManager(), new WindowManager { WindowStacks = [.. WindowLayer.All.Select(layer => layer.Stack)] })
             .Holding(
-                SettingsWindow.Build(showCredits: credits.Window.Show, showRedeem: () => { }),
+                SettingsWindow.Build(showCredits: credits.Window.Show, showRedeem: redeem.Window.Show),
                 credits,
+                redeem,
                 MinigameUi.NotEnoughEnergyWindow(),
                 FlyingCurrencyManager.Build(),
                 FloatingTextPanel.Build(),

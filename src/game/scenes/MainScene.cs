@@ -56,6 +56,9 @@ public static class MainScene
     static Node Managers() => new Node("Managers").Holding(
         new RoomsManager { Preload = RoomScene.Preload },
         new RewardManager(),
+        new OfflineIncomeManager(),
+        new AdCurrencyManager(),
+        new SpecialOffersManager(),
         new MapManager(),
         new StoryManager(),
         new CharacterStoryUnlocker("char_zoe"),

@@ -10,8 +10,11 @@ public static class RoomCommonScene
 {
     public static Node Build()
     {
+        var stores = Stores.Build(showRedeem: () => Scenes.Find<RedeemWindow>()!.Window.Show());
         var controls = new Node("Hub Canvas").Holding(
-            Counters.WithStores(_ => { }),
+            Counters.WithStores(stores.Open),
+            stores,
+            OfflineIncomeMenu.Build(gemStore: stores.Windows[Currency.Gem]),
             HubControls.Build(),
             Windows(GirlSkinWindow.Build()));
 
@@ -26,6 +29,9 @@ public static class RoomCommonScene
         RoomUpgradeListWindow.Build(),
         MiniGamesManager.Build(),
         TravelMenu.Build(),
+        IncomeBoosterMenu.Build(IncomeBoosterMenu.IncomeRewardType.Boost),
+        IncomeBoosterMenu.Build(IncomeBoosterMenu.IncomeRewardType.Flat),
+        new SpecialOffersWindowManager(),
         FeedbackWindow.Build(),
         RateWindow.Build(),
         RateCompleteWindow.Build(),

@@ -32,6 +32,7 @@ public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
         return room.Node.Holding(hub.Holding(
             art.Fixtures(),
             UpgradesManager.Build(art, Id),
+            OpenIncomeBoostOnClick.Build(art),
             Girl.Build(art),
             DevicesManager.Build(art),
             Diary.Build(art)));

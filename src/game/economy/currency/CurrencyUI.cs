@@ -50,6 +50,9 @@ public sealed class CurrencyUI : BaseBehaviour
         Show(Wallet.Amount(Currency));
         RefreshExtra();
         RefreshIncome();
+
+        // A boost that outlived a restart is announced before the first counter exists.
+        if (HubEvents.IsIncomeBoostActive?.Invoke() == true) OnAdBoostStart(Currency.Coin);
     }
 
     void AddCurrency(Currency currency, IdleNumber amount)

@@ -88,6 +88,6 @@ public sealed class UnlockRadioSong : ThingReward
 
     public override void Claim(bool manualClaim)
     {
-        if (Song is not null) SaveData.UnlockedSongs.AddIfAbsent(Id);
+        if (Song is not null && SaveData.UnlockedSongs.AddIfAbsent(Id)) RadioEvents.AvailableSongsUpdated?.Invoke();
     }
 }

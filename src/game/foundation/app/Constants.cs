@@ -19,6 +19,10 @@ public static class Constants
     public const string SAVE_VAR_SEEN_NOTIFY_ICON = "NotifyIcon.Seen.";
     public const string SAVE_VAR_FLAT_INCOME_SEEN_PEEK = "FlatIncome.HasSeenPeekBruce.";
     public const string SAVE_VAR_INCOME_BOOST_SEEN_PEEK = "IncomeBoost.HasSeenPeekBruce.";
+
+    /// <summary>Holds the play time at which the first tutorial ended.</summary>
+    public const string SAVE_VAR_STARTUP_TUTORIAL_COMPLETE = "TutorialManager.Path.Complete.Startup0";
+
     public const string SAVE_VAR_SCREENSHOTS_BRUCE_APPEAR_TIMESTAMP = "Screenshots.BruceAppearTimestamp";
 
     public const string VAR_DEFINITIONS_VERSION = "DefinitionsVersion";

@@ -34,7 +34,8 @@ public static class Effects
     public static Image Glow(Color color, float size) => new Image("Effects/glow").Tinted(color).Sized(size);
 
     /// <summary>A sunburst that turns slowly, to stand behind a prize.</summary>
-    public static Image Rays(Color color, float size) => new Image("Effects/rays").Tinted(color).Sized(size).With(new Spin(-14));
+    public static Image Rays(Color color, float size, float speed = -14) =>
+        new Image("Effects/rays").Tinted(color).Sized(size).With(new Spin(speed));
 
     /// <summary>The puff of cloud in which things arrive in a room.</summary>
     public static AnimationEffect Poof() => new AnimationEffect { Animation = PoofFlipBook }.Named("Poof");

@@ -33,6 +33,9 @@ public sealed record Tone(Color Face, Color Lip, Color Ink)
 
     /// <summary>For the quieter buttons of a window.</summary>
     public static readonly Tone Paper = new(Palette.Paper, Palette.Stitch, Palette.Ink);
+
+    /// <summary>For a button that has nothing to give just now, and says why.</summary>
+    public static readonly Tone Resting = new(Palette.Sand, Palette.Stitch, Palette.Ink);
 }
 
 /// <summary>Sizes of the interface, in screen units.</summary>

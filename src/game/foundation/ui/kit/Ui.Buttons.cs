@@ -37,6 +37,13 @@ public static partial class Ui
     /// <summary>Makes any node a button that shrinks a little under the pointer: a cell, a row, a thing in a room.</summary>
     public static Button Pressable(this INode thing) => thing.Node.With(new Squish()).Attach(new Button());
 
+    /// <summary>Repaints a raised button, and the label on it.</summary>
+    public static void SetTone(this Button button, Tone tone, Text label)
+    {
+        button.Node.Get<ButtonLook>()!.SetTone(tone);
+        label.Color = tone.Ink;
+    }
+
     /// <summary>The look of a button without its behaviour: a face on a lip, with content laid out on the face.</summary>
     public static ButtonLook Raised(string name, Tone tone, float radius, Layout layout, params INode[] content)
     {

@@ -1,6 +1,4 @@
-using Nooklane.Foundation;
-
-namespace Nooklane.Hub;
+namespace Nooklane.Foundation;
 
 public enum PlaybackAction
 {

@@ -1,0 +1,109 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+[EventHub]
+public static class SpecialOfferEvents
+{
+    /// <summary>An offer was shown or bought, was asked for, or may have ceased to be valid.</summary>
+    public static Action? OfferStatusUpdated;
+
+    /// <summary>Reserved for showing the offer with this id.</summary>
+    public static Action<string>? OnShowSpecialOffer;
+}
+
+/// <summary>Knows which offers are due. Their clocks start when the first tutorial ends, and run on play time.</summary>
+public sealed class SpecialOffersManager : BaseBehaviour
+{
+    public const string VAR_OFFER_SEEN_POPUP = "SpecialOffer.Seen.Popup.", VAR_OFFER_BOUGHT = "SpecialOffer.Bought.";
+
+    static readonly PerRun<SpecialOffersManager> Current = new(() => null!);
+
+    readonly Dictionary<string, OfferStatus> _status = [];
+
+    public static SpecialOffersManager Instance => Current.Value;
+
+    public bool CanShowOfferWindow(string offerId) => _status.GetValueOrDefault(offerId) is { CanShowWindow: true, IsValid: true };
+
+    public bool CanShowOfferHub(string offerId) => _status.GetValueOrDefault(offerId) is { CanShowInHub: true, IsValid: true };
+
+    public bool HasShownWindow(string offerId) => SaveData.GetVariable(VAR_OFFER_SEEN_POPUP + offerId) is not null;
+
+    public bool HasBoughtOffer(string offerId) => SaveData.GetVariable(VAR_OFFER_BOUGHT + offerId) is not null;
+
+    /// <summary>Nobody is offered a pet that already lives in their room.</summary>
+    public bool IsOfferValid(SpecialOfferDefinition offer) =>
+        !offer.ParsedRewards.TryGetValue(SpecialOfferWindow.Animal, out var pet) || !SaveData.IsAnimalUnlocked($"{pet}");
+
+    public void ShowOfferWindow(string offerId)
+    {
+        _status[offerId].CanShowWindow = true;
+        SpecialOfferEvents.OfferStatusUpdated?.Invoke();
+    }
+
+    public void SetDidShowOfferWindow(string offerId)
+    {
+        SaveData.SetVariable(VAR_OFFER_SEEN_POPUP + offerId, "1");
+        _status[offerId].CanShowWindow = false;
+        SpecialOfferEvents.OfferStatusUpdated?.Invoke();
+    }
+
+    public void SetOfferBought(string offerId)
+    {
+        SaveData.SetVariable(VAR_OFFER_BOUGHT + offerId, "1");
+        _status[offerId].CanShowInHub = _status[offerId].CanShowWindow = false;
+        SpecialOfferEvents.OfferStatusUpdated?.Invoke();
+    }
+
+    public void UpdateOffersValidity()
+    {
+        foreach (var offer in Definitions.SpecialOffers.Where(offer => !HasBoughtOffer(offer.Id)))
+            _status.GetValueOrDefault(offer.Id)?.IsValid = IsOfferValid(offer);
+        SpecialOfferEvents.OfferStatusUpdated?.Invoke();
+    }
+
+    protected override void RegisterEvents()
+    {
+        Current.Value = this;
+        AppEvents.OneSecondTick += OneSecondTickCallback;
+        HubEvents.AnimalUnlocked += AnimalUnlockedCallback;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        AppEvents.OneSecondTick -= OneSecondTickCallback;
+        HubEvents.AnimalUnlocked -= AnimalUnlockedCallback;
+    }
+
+    protected override void OnLoadingCompleted() =>
+        Definitions.SpecialOffers.ForEach(offer => _status[offer.Id] = new OfferStatus { IsValid = IsOfferValid(offer) });
+
+    void AnimalUnlockedCallback(AnimalDefinition pet) => UpdateOffersValidity();
+
+    void OneSecondTickCallback()
+    {
+        if (!long.TryParse(SaveData.GetVariable(Constants.SAVE_VAR_STARTUP_TUTORIAL_COMPLETE), out var tutorialEnd)) return;
+
+        foreach (var offer in Definitions.SpecialOffers)
+        {
+            var status = _status[offer.Id];
+            if (offer.Room != SaveData.CurrentRoom)
+            {
+                status.CanShowInHub = false;
+            }
+            else if (status.IsValid && !HasBoughtOffer(offer.Id))
+            {
+                status.CanShowInHub |= IsDue(offer.StartSecs);
+                status.CanShowWindow |= IsDue(offer.PopupSecs) && !HasShownWindow(offer.Id) && !WindowEvents.IsWindowShowing!();
+            }
+        }
+
+        bool IsDue(int seconds) => seconds > 0 && seconds < SaveData.PlayTime - tutorialEnd;
+    }
+
+    /// <summary>What the save does not hold. Whether an offer was shown or bought is asked of the save.</summary>
+    sealed class OfferStatus
+    {
+        public bool CanShowInHub, CanShowWindow, IsValid;
+    }
+}

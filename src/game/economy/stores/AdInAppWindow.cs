@@ -1,0 +1,61 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>The support window: an advert that starts the income boost, and donations that grant nothing.</summary>
+public sealed class AdInAppWindow : WindowController, IAdsListener
+{
+    public required AdvertButton AdButton { get; init; }
+    public required IReadOnlyList<Donation> Donations { get; init; }
+
+    public static WindowView Build()
+    {
+        var support = new AdInAppWindow
+        {
+            AdButton = AdvertButton.Build("Advert.WatchForBoost"),
+            Donations = [Donate("DonateCup", "energy-1"), Donate("DonatePot", "energy-3")],
+        };
+        return Ui.Window(new("Support Window", "Support.Title", WindowLayer.Popup) { IsWeak = true }, support,
+            Ui.Picture("Store/support").High(380),
+            Ui.Body("Support.Thanks"),
+            support.AdButton,
+            Ui.Row(support.Donations.Select(donation => donation.Button)));
+
+        static Donation Donate(string product, string picture)
+        {
+            var caption = Ui.Strong($"Support.{product}", Metrics.SmallType);
+            caption.Wraps = true;
+            var button = Ui.Button(product, Tone.Resting, new Image($"Store/{picture}").Sized(120), caption.Growing());
+            return new Donation(product, button.High(168).Growing(), caption);
+        }
+    }
+
+    protected override void RegisterEvents() => AdButton.Button.Clicked += () => AdButton.Request(this);
+
+    protected override void UnRegisterEvents() => HubEvents.InAppPurchaseLoadComplete -= IAPLoadCompleteCallback;
+
+    protected override void OnLoadingCompleted()
+    {
+        if (HubEvents.IsInAppPurchaseLoaded!()) IAPLoadCompleteCallback();
+        else HubEvents.InAppPurchaseLoadComplete += IAPLoadCompleteCallback;
+    }
+
+    void IAdsListener.OnAdsClosed(AdUnit adUnit, AdsCompletionStatus status)
+    {
+        if (status == AdsCompletionStatus.Completed) HubEvents.IncomeBoostRequest?.Invoke();
+    }
+
+    static void OnDonateClicked(string productId) => HubEvents.InAppPurchase?.Invoke(productId);
+
+    void IAPLoadCompleteCallback()
+    {
+        HubEvents.InAppPurchaseLoadComplete -= IAPLoadCompleteCallback;
+        foreach (var (product, button, caption) in Donations)
+        {
+            caption.Bind(() => Loc.Format("Support.Donate", HubEvents.GetInAppPurchasePrice?.Invoke(product)));
+            button.OnClick(() => OnDonateClicked(product)).SetTone(Tone.Buy, caption);
+        }
+    }
+
+    public sealed record Donation(string ProductId, Button Button, Text Caption);
+}

@@ -1,0 +1,105 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>Coin packs, and free coins on a timer. Every amount is so many seconds of the room's base income.</summary>
+public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem.ItemType.Coin)
+{
+    public const string FreeCoinsClaimTimestamp = "CoinStore_FreeCoinsClaimTimestamp";
+    public const string NotificationId = "CoinStore_ClaimNotification";
+
+    /// <summary>How long the free coins wait before the player is reminded of them.</summary>
+    const long ReminderSeconds = 10800;
+
+    IdleNumber _reward;
+
+    public required StoreItem FreePack { get; init; }
+
+    /// <summary>Stands in for the free pack, and says when that is back.</summary>
+    public required Text RefillText { get; init; }
+
+    public required DoubleCoinsPanel DoubleCoinsPanel { get; init; }
+    public string NotificationTitle { get; init; } = "Notification.Title.FreeCoins";
+    public string NotificationText { get; init; } = "Notification.Text.FreeCoins";
+
+    protected override IdleNumber Unit => Wallet.BaseIncome;
+
+    public static WindowView Build()
+    {
+        var store = new CoinStoreWindow
+        {
+            VariableIds = ["CoinPurse", "CoinPig", "CoinChest"],
+            Icons = ["Store/coins-2", "Store/coins-3", "Store/coins-4"],
+            FreePack = StoreItem.Build("CoinSaucer", StoreItem.ItemType.CoinFree, Currency.Coin),
+            RefillText = Ui.Body().Tinted(Palette.Muted).Named("Refill"),
+            DoubleCoinsPanel = DoubleCoinsPanel.Build(),
+        };
+        store.FreePack.Row.Icon.Holding(Effects.Sparkles(rate: 4, isPlaying: true).Filling()).Sprite = Sprite.Load("Store/coins-1");
+
+        // As high as the pack, so that the shelves below stay where they are.
+        store.RefillText.High(store.FreePack.Node.Size.Y)
+            .Holding(new Box(Palette.Sand, Metrics.Corner) { Stroke = 4, Dash = 14 }.Filling());
+        return Stores.Shopfront(Currency.Coin, store, store.List.Holding(store.FreePack, store.RefillText), store.DoubleCoinsPanel);
+    }
+
+    public override void ShowListPanel()
+    {
+        base.ShowListPanel();
+        DoubleCoinsPanel.Hide();
+    }
+
+    public override void ShowDoubleCoinsPanel()
+    {
+        base.ShowDoubleCoinsPanel();
+        DoubleCoinsPanel.Show();
+    }
+
+    protected override void Credit(IdleNumber amount) => HubEvents.AddCurrency?.Invoke(Currency.Coin, amount);
+
+    protected override void RegisterEvents()
+    {
+        FreePack.Row.Button.Clicked += FreePackClickCallback;
+        DoubleCoinsPanel.OnConfirm = ClaimMultiplied;
+        DoubleCoinsPanel.OnRefuse = () => Claim(_reward);
+    }
+
+    protected override bool CanShow()
+    {
+        _reward = FreeCoins("Amount") * Unit;
+        FreePack.Set(_reward, Loc.Get("FreePack.Free"), null);
+        RefreshAvailability();
+        return base.CanShow();
+    }
+
+    int FreeCoins(string name) => Definitions.GetVariable($"CoinStore_FreeCoins{name}").Int;
+
+    void RefreshAvailability()
+    {
+        var lastClaim = EncryptUtils.DecodeTimeStamp(SaveData.GetVariable(FreeCoinsClaimTimestamp));
+        var wait = lastClaim + FreeCoins("Cooldown") * 1000L - DateTimeUtils.TimeStamp;
+        FreePack.SetActive(wait <= 0);
+        RefillText.Bind(() => Loc.Format("Store.CoinFree.Refill", NumberUtils.FormatToTimer(wait))).SetActive(wait > 0);
+    }
+
+    void FreePackClickCallback()
+    {
+        ShowDoubleCoinsPanel();
+        DoubleCoinsPanel.Set($"{FreeCoins("GemMultiplier")}", $"{FreeCoins("GemCost")}");
+    }
+
+    void ClaimMultiplied()
+    {
+        if (Wallet.TrySpend(Currency.Gem, FreeCoins("GemCost"))) Claim(_reward * FreeCoins("GemMultiplier"));
+        else DoubleCoinsPanel.Invalid();
+    }
+
+    void Claim(IdleNumber amount)
+    {
+        HubEvents.CurrencyClaimed?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, amount, FreePack, true);
+        SaveData.SetVariable(FreeCoinsClaimTimestamp, EncryptUtils.EncodeTimeStamp(DateTimeUtils.TimeStamp));
+        RefreshAvailability();
+        LocalNotificationManager.Instance.ScheduleNotification(
+            NotificationId, Loc.Get(NotificationTitle), Loc.Get(NotificationText), FreeCoins("Cooldown") + ReminderSeconds);
+        ShowListPanel();
+    }
+}

@@ -1,0 +1,79 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>One shelf of any store: a picture with its amount, two lines about it, and a button.</summary>
+public sealed record StoreRow(Node Node, Image Icon, Text Reward, Text Title, Text Subtitle, Text Price, Button Button) : INode
+{
+    public static StoreRow Build(string name, Currency currency, Tone tone)
+    {
+        var (icon, reward) = (new Image().Named("Icon").Sized(190).At(0, 12), Ui.Strong(size: 34).OnPicture().Named("Reward"));
+        var (title, subtitle) = (Ui.Strong().Named("Title").Aligned(Anchor.Left), Ui.Caption().Named("Subtitle").Aligned(Anchor.Left));
+        var price = Ui.Strong().Named("Price");
+        var button = Ui.Button("Buy", tone, price).Wide(236);
+        var stand = new Box(Color.Lerp(Palette.Cream, Stores.ColorOf(currency), 0.3f), Box.Round).Named("Stand").Sized(168)
+            .Holding(icon, reward.Pinned(Anchor.Bottom, 0, 8));
+
+        var row = Ui.ListRow(stand, Ui.Column(4, title, subtitle).Growing(), button).Named(name).High(204);
+        return new StoreRow(row.Node, icon, reward, title, subtitle, price, button);
+    }
+
+    /// <summary>Fills the title and the amount from the terms of one kind of goods.</summary>
+    public void Describe(string goods, string reward, string price, Sprite? icon)
+    {
+        Title.Bind(() => Loc.Format($"Store.{goods}.Title", reward, price));
+        Reward.Bind(() => Loc.Format($"Store.{goods}.Reward", reward));
+        Icon.Sprite = icon ?? Icon.Sprite;
+    }
+}
+
+/// <summary>A pack on a shelf.</summary>
+public sealed class StoreItem : Component
+{
+    public enum ItemType
+    {
+        Coin = 0,
+        CoinFree = 1,
+        StoryToken = 2,
+        Energy = 3,
+
+        /// <summary>Sold for money, at a price that the purchase service words.</summary>
+        Purchase = 4,
+    }
+
+    public required ItemType Type { get; init; }
+    public required StoreRow Row { get; init; }
+
+    /// <summary>The subtitle's term. Its text may hold "%reward" and "%price".</summary>
+    public required string Subtitle { get; init; }
+
+    /// <summary>Off, amounts are written out in full.</summary>
+    public bool IsIdleNumberReward { get; init; } = true;
+
+    public static StoreItem Build(string id, ItemType type, Currency currency)
+    {
+        var row = StoreRow.Build(id, currency, type == ItemType.CoinFree ? Tone.Play : Tone.Buy);
+        return row.Node.Attach(new StoreItem
+        {
+            Type = type,
+            Row = row,
+            Subtitle = $"Store.Pack.{id}",
+            IsIdleNumberReward = currency == Currency.Coin,
+        });
+    }
+
+    public void Set(IdleNumber reward, string price, Sprite? icon) =>
+        Set(IsIdleNumberReward ? $"{reward}" : $"{reward.ToLong()}", price, icon);
+
+    public void Set(string reward, string price, Sprite? icon)
+    {
+        Row.Describe(Type == ItemType.StoryToken ? "Story" : $"{Type}", reward, price, icon);
+        Row.Subtitle.Bind(() => Loc.Get(Subtitle).Replace("%reward", reward).Replace("%price", price));
+        Row.Price.Bind(() => Type switch
+        {
+            ItemType.CoinFree => Loc.Get("Store.Claim"),
+            ItemType.Purchase => price,
+            _ => $"{price} {Currency.Gem.Tag()}",
+        });
+    }
+}

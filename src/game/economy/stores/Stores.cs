@@ -1,0 +1,45 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>The four stores behind the counters' pluses, and the look that they share.</summary>
+public sealed class Stores : Component
+{
+    public required IReadOnlyDictionary<Currency, IWindow> Windows { get; init; }
+
+    public static Stores Build(Action showRedeem)
+    {
+        var support = AdInAppWindow.Build();
+        var views = new Dictionary<Currency, WindowView>
+        {
+            [Currency.Coin] = CoinStoreWindow.Build(),
+            [Currency.Gem] = GemStorePremium.Build(support.Window.Show, showRedeem),
+            [Currency.Energy] = EnergyStoreWindow.Build(),
+            [Currency.Story] = StoryStoreWindow.Build(),
+        };
+        return new Stores { Windows = views.ToDictionary(store => store.Key, IWindow (store) => store.Value.Window) }
+            .Holding(views.Values).Holding(support);
+    }
+
+    public void Open(Currency currency) => Windows[currency].Show();
+
+    /// <summary>A window under a striped awning. It is weak, so that it gives way to the next store that is opened.</summary>
+    internal static WindowView Shopfront(Currency currency, WindowController keeper, params IEnumerable<INode> shelves)
+    {
+        var plan = new WindowPlan($"{currency} Store", $"Store.{currency}.Name", WindowLayer.Popup)
+        {
+            Id = currency == Currency.Gem ? WindowId.Premium : WindowId.None,
+            IsWeak = true,
+        };
+        var awning = Ui.Picture("Store/awning#canvas").Holding(new Image("Store/awning#stripes").Tinted(ColorOf(currency)).Filling());
+        return Ui.Window(plan, keeper, [awning, Ui.Caption($"Store.{currency}.Greeting"), .. shelves]);
+    }
+
+    internal static Color ColorOf(Currency currency) => currency switch
+    {
+        Currency.Gem => Palette.Rose,
+        Currency.Energy => Palette.Teal,
+        Currency.Story => Palette.Violet,
+        _ => Palette.Gold,
+    };
+}

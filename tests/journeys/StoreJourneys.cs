@@ -1,0 +1,160 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class StoreJourneys
+{
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void BuyInEachStoreAndBeRefusedWhenShort(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1, pieces: 8));
+        (Currency Currency, string Pack)[] packs = [(Currency.Coin, "CoinPig"), (Currency.Energy, "EnergyCup"), (Currency.Story, "StorySatchel")];
+
+        // No store is closed: each gives way to the next.
+        foreach (var (currency, id) in packs)
+        {
+            var pack = game.Definitions.GetVariable(id);
+            game.Give(Currency.Gem, pack.Int - 1 - game.Has(Currency.Gem));
+            game.Tap($"{currency} Counter");
+            game.Photo($"store-{currency}".ToLowerInvariant(), settleSeconds: 1);
+
+            game.Tap($"{id}/Buy");
+            game.Step();
+            Assert.NotEqual(0, game.Find(id).Position.X);
+            Assert.Equal(pack.Int - 1, game.Has(Currency.Gem));
+
+            game.Give(Currency.Gem, 1);
+            var due = game.Has(currency) + pack.Float * (currency == Currency.Coin ? Wallet.BaseIncome.ToDouble() : 1);
+            game.Tap($"{id}/Buy");
+            game.Run(2);
+            if (currency == Currency.Story) game.Restart();
+            Assert.InRange(game.Has(currency), due, due + (currency == Currency.Coin ? 5 * Wallet.Income.ToDouble() : 0));
+            Assert.Equal(0, game.Has(Currency.Gem));
+        }
+
+        Assert.Equal(game.Definitions.GetVariable("EnergyCup").Float, HubEvents.GetCurrencyExtra!(Currency.Energy).ToFloat());
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void FreeCoinsComeBackAndCanBeMultiplied(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1));
+        var free = Tuning("Amount") * Wallet.BaseIncome.ToDouble();
+        game.Give(Currency.Gem, -game.Has(Currency.Gem));
+
+        game.Tap("Coin Counter");
+        game.Tap("CoinSaucer/Buy");
+        game.Photo("store-multiply");
+        game.Tap("Confirm");
+        Claim("Refuse", free);
+        game.Photo("store-coin-claimed");
+
+        game.Restart();
+        game.Tap("Coin Counter");
+        Assert.False(game.IsOnScreen("CoinSaucer"));
+
+        game.Restart(TimeSpan.FromSeconds(Tuning("Cooldown")));
+        game.Give(Currency.Gem, Tuning("GemCost"));
+        game.Tap("Coin Counter");
+        game.Tap("CoinSaucer/Buy");
+        Claim("Confirm", free * Tuning("GemMultiplier"));
+        Assert.Equal(0, game.Has(Currency.Gem));
+        Assert.Contains(game.Save.Notifications, note => note.notificationId == CoinStoreWindow.NotificationId);
+
+        int Tuning(string name) => game.Definitions.GetVariable($"CoinStore_FreeCoins{name}").Int;
+
+        void Claim(string button, double coins)
+        {
+            var due = game.Has(Currency.Coin) + coins;
+            game.Tap(button);
+            game.Run(2);
+            Assert.InRange(game.Has(Currency.Coin), due, due + 4 * Wallet.Income.ToDouble());
+        }
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void FreeGemsCountDownAndSurviveACrash(string language)
+    {
+        using var game = TestGame.Journey(language);
+        var (store, gems) = (Scenes.Find<GemStorePremium>()!, game.Has(Currency.Gem));
+
+        game.Tap("Gem Counter");
+        game.Photo("store-gem", settleSeconds: 1);
+        game.Tap("Gem Pack 1/Buy");
+        game.Tap("Gem Pack 0/Buy");
+        game.Tap("Gem Pack 0/Buy");
+        Assert.Equal($"{store.ClaimTimes[0] - 1:D2}:59:59", game.Read("Gem Pack 0/Buy"));
+
+        game.Restart(crash: true);
+        Assert.Equal(gems + store.Rewards[0], game.Has(Currency.Gem));
+
+        WindowEvents.ShowWindow!(WindowId.Premium);
+        game.Minimise(TimeSpan.FromHours(store.ClaimTimes[1]));
+        game.Tap("Gem Pack 1/Buy");
+        Assert.Equal(gems + store.Rewards.Sum(), game.Has(Currency.Gem));
+
+        game.Tap("Support");
+        game.Photo("support", settleSeconds: 1);
+        game.Tap("Support Window/Watch Advert");
+        Assert.False(HubEvents.IsIncomeBoostActive!());
+    }
+
+    [Fact]
+    public void AConnectedPurchaseServiceStocksTheShelves()
+    {
+        using var game = TestGame.Journey(host: new HeadlessHost { IsEditor = true });
+        var (bought, gems) = (new List<string>(), game.Has(Currency.Gem));
+        HubEvents.GetInAppPurchasePrice = _ => "£1.99";
+        HubEvents.InAppPurchase += bought.Add;
+        HubEvents.InAppPurchase += product => HubEvents.InAppPurchaseCompleted!(product);
+        Scenes.Find<InAppManager>()!.OnInitialized();
+
+        game.Tap("Gem Counter");
+        game.Photo("store-gem-connected");
+        game.Tap("GemJar/Buy");
+        game.Tap("Support");
+        game.Photo("support-connected", settleSeconds: 1);
+        game.Tap("DonateCup");
+        game.Tap("Watch Advert");
+        game.Run(2);
+
+        Assert.Equal(["GemJar", "DonateCup"], bought);
+        Assert.Equal(gems + Scenes.Find<GemStoreWindow>()!.Rewards[0], game.Has(Currency.Gem));
+        Assert.True(HubEvents.IsIncomeBoostActive!());
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheOfferPopsUpOnceAndGrantsItsBundleOnce(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.SetVariable(Constants.SAVE_VAR_STARTUP_TUTORIAL_COMPLETE, "0"));
+        game.Run(3);
+        Assert.False(game.IsOnScreen("Offer Window") || game.IsOnScreen(SpunkyCatOfferWindow.Offer));
+
+        game.Tap("Settings");
+        var offer = BringForward();
+        Assert.False(SpecialOffersManager.Instance.HasShownWindow(offer.Id));
+
+        game.Tap("Settings Window/Close");
+        game.RunUntil(() => game.IsOnScreen("Offer Window"), 3);
+        game.Photo("offer");
+
+        var gems = game.Has(Currency.Gem);
+        HubEvents.InAppPurchase += product => HubEvents.InAppPurchaseCompleted!(product);
+        game.Tap("Button_buy");
+        HubEvents.InAppPurchaseCompleted!(offer.IAP);
+        game.Restart();
+        BringForward();
+
+        Assert.Equal(gems + (long)offer.ParsedRewards["gems"]!, game.Has(Currency.Gem));
+        Assert.False(game.IsOnScreen("Offer Window"));
+
+        SpecialOfferDefinition BringForward()
+        {
+            var row = game.Definitions.SpecialOffers[0];
+            typeof(SpecialOfferDefinition).GetProperty(nameof(row.PopupSecs))!.SetValue(row, 1);
+            game.Run(3);
+            return row;
+        }
+    }
+}
