@@ -94,6 +94,9 @@ public sealed class StoreJourneys
         game.Tap("Gem Pack 1/Buy");
         Assert.Equal(gems + store.Rewards.Sum(), game.Has(Currency.Gem));
 
+        game.Tap("Gem Store/Close");
+        game.Tap("Welcome Window/Claim");
+        game.Tap("Gem Counter");
         game.Tap("Support");
         game.Photo("support", settleSeconds: 1);
         game.Tap("Support Window/Watch Advert");

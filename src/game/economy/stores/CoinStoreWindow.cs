@@ -15,7 +15,7 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
 
     public required StoreItem FreePack { get; init; }
 
-    /// <summary>Stands in for the free pack, and says when that is back.</summary>
+    /// <summary>Stands in for the free pack, so that the shelves stay where they are, and says when it is back.</summary>
     public required Text RefillText { get; init; }
 
     public required DoubleCoinsPanel DoubleCoinsPanel { get; init; }
@@ -31,14 +31,13 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
             VariableIds = ["CoinPurse", "CoinPig", "CoinChest"],
             Icons = ["Store/coins-2", "Store/coins-3", "Store/coins-4"],
             FreePack = StoreItem.Build("CoinSaucer", StoreItem.ItemType.CoinFree, Currency.Coin),
-            RefillText = Ui.Body().Tinted(Palette.Muted).Named("Refill"),
+            RefillText = Ui.Body().Named("Refill").Tinted(Palette.Muted).High(StoreRow.Height).Aligned(new Vector2(0.5f, 0.2f)).Holding(
+                new Box(Palette.Sand, Metrics.Corner) { Stroke = 4, Dash = 14 }.Filling(),
+                Ui.Icon("clock", 88).At(0, 36)),
             DoubleCoinsPanel = DoubleCoinsPanel.Build(),
         };
         store.FreePack.Row.Icon.Holding(Effects.Sparkles(rate: 4, isPlaying: true).Filling()).Sprite = Sprite.Load("Store/coins-1");
 
-        // As high as the pack, so that the shelves below stay where they are.
-        store.RefillText.High(store.FreePack.Node.Size.Y)
-            .Holding(new Box(Palette.Sand, Metrics.Corner) { Stroke = 4, Dash = 14 }.Filling());
         return Stores.Shopfront(Currency.Coin, store, store.List.Holding(store.FreePack, store.RefillText), store.DoubleCoinsPanel);
     }
 
@@ -85,6 +84,7 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
     {
         ShowDoubleCoinsPanel();
         DoubleCoinsPanel.Set($"{FreeCoins("GemMultiplier")}", $"{FreeCoins("GemCost")}");
+        DoubleCoinsPanel.Compare(_reward, _reward * FreeCoins("GemMultiplier"));
     }
 
     void ClaimMultiplied()

@@ -5,16 +5,18 @@ namespace Nooklane.Economy;
 /// <summary>One shelf of any store: a picture with its amount, two lines about it, and a button.</summary>
 public sealed record StoreRow(Node Node, Image Icon, Text Reward, Text Title, Text Subtitle, Text Price, Button Button) : INode
 {
+    public const float Height = 216;
+
     public static StoreRow Build(string name, Currency currency, Tone tone)
     {
-        var (icon, reward) = (new Image().Named("Icon").Sized(190).At(0, 12), Ui.Strong(size: 34).OnPicture().Named("Reward"));
-        var (title, subtitle) = (Ui.Strong().Named("Title").Aligned(Anchor.Left), Ui.Caption().Named("Subtitle").Aligned(Anchor.Left));
-        var price = Ui.Strong().Named("Price");
-        var button = Ui.Button("Buy", tone, price).Wide(236);
-        var stand = new Box(Color.Lerp(Palette.Cream, Stores.ColorOf(currency), 0.3f), Box.Round).Named("Stand").Sized(168)
-            .Holding(icon, reward.Pinned(Anchor.Bottom, 0, 8));
+        var (icon, reward) = (new Image().Named("Icon").Sized(168).At(0, 18), Ui.Strong(size: 28).Named("Reward"));
+        var (title, subtitle, price) = (Ui.Strong().Named("Title"), Ui.Caption().Named("Subtitle"), Ui.Strong().Named("Price"));
+        var button = Ui.Button("Buy", tone, price).Wide(228);
+        var stand = new Box(Color.Lerp(Palette.Cream, Stores.ColorOf(currency), 0.3f), 24).Named("Stand").Sized(184, 176)
+            .Holding(icon, Ui.Hint(reward, height: 40).Pinned(Anchor.Bottom, 0, 14));
 
-        var row = Ui.ListRow(stand, Ui.Column(4, title, subtitle).Growing(), button).Named(name).High(204);
+        var words = Ui.Column(4, title.Aligned(Anchor.Left), subtitle.Aligned(Anchor.Left)).Growing();
+        var row = Ui.ListRow(stand, words, button).Named(name).High(Height);
         return new StoreRow(row.Node, icon, reward, title, subtitle, price, button);
     }
 
