@@ -152,6 +152,7 @@ public sealed class WorldJourneys
         WaitForMap(game);
         Assert.Equal(affection, zoe.TotalExp);
         game.Tap("Map Controls/Close");
+        game.Tap("Welcome Window/Claim");
         game.Tap("Decorate");
     }
 
