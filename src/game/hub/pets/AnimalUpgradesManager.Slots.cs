@@ -1,0 +1,48 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+// The furniture that pets live on. A level gives a piece to every room; coins buy it early for one.
+public sealed partial class AnimalUpgradesManager
+{
+    /// <summary>Followed by a category, the id of a slot's row and of its level unit.</summary>
+    public const string UnlockableAnimalSlotId = "UnlockableAnimalSlot";
+
+    public static IReadOnlyList<string> AnimalSlots { get; } = ["Chair", "Treehouse", "Carpet", "Beanbag"];
+
+    protected override void OnRoomLoadingCompleted() => RefreshSlotUnlocks();
+
+    static bool IsGivenByLevel(string category) => LevelManager.Instance.IsUnlocked(UnlockableAnimalSlotId + category);
+
+    void LevelUpCallback(int level) => RefreshSlotUnlocks();
+
+    void RefreshSlotUnlocks()
+    {
+        foreach (var category in AnimalSlots)
+        {
+            if (!SaveData.IsAnimalSharedSlotUnlocked(category) && IsGivenByLevel(category))
+                UnlockAnimalSlotCallback(category, isFreeUnlock: true, isShared: true);
+        }
+    }
+
+    void UnlockAnimalSlotCallback(string category, bool isFreeUnlock, bool isShared)
+    {
+        var isFree = isFreeUnlock || IsGivenByLevel(category);
+        IdleNumber price = isFree ? "0" : Definitions.Get<UnlockableDefinition>(UnlockableAnimalSlotId + category).Price;
+        if (!Wallet.CanAfford(Currency.Coin, price)) return;
+
+        var isNewToAll = isShared && SaveData.SharedUnlockedAnimalSlots.AddIfAbsent(category);
+        var isNewHere = Room.UnlockedAnimalSlots.AddIfAbsent(category);
+        if (!isNewToAll && !isNewHere) return;
+
+        if (!isFree) HubEvents.AddCurrency?.Invoke(Currency.Coin, -price);
+        HubEvents.AnimalSlotUnlocked?.Invoke(category);
+    }
+
+    /// <summary>A slot whose level has been reached before the level bar has said so. It is the player's already.</summary>
+    QuickUpgradeData? GetAvailableSlotQuickUpgrade(IdleNumber amount) =>
+        AnimalSlots.FirstOrDefault(category => !SaveData.IsAnimalSlotUnlocked(category) && IsGivenByLevel(category)) is { } slot
+            ? new QuickUpgradeData(QuickUpgradeType.AnimalSlot, slot, 0, () => UnlockAnimalSlotCallback(slot, false, false))
+            : null;
+}
