@@ -70,8 +70,8 @@ public sealed class Row : Layout
 /// <summary>Children in equal cells, row after row from the top.</summary>
 public sealed class Grid : Layout
 {
-    public required int Columns { get; init; }
-    public required float CellHeight { get; init; }
+    public required int Columns { get; set => Change(ref field, value); }
+    public required float CellHeight { get; set => Change(ref field, value); }
 
     protected override Vector2 Measure(List<Node> items, float width)
     {
@@ -88,5 +88,12 @@ public sealed class Grid : Layout
             var corner = new Vector2(area.Left + column * (cell.X + Spacing), area.Top - cell.Y - row * (cell.Y + Spacing));
             Place(item, new Rect(corner, cell));
         }
+    }
+
+    void Change<T>(ref T property, T value)
+    {
+        property = value;
+        Invalidate();
+        if (IsRunning) Node.InvalidateLayout();
     }
 }

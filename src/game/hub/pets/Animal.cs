@@ -68,8 +68,8 @@ public sealed class Animal : BaseBehaviour, IClickHandler
             if (gain.AvailableCurrencies.Contains(Currency.Energy) && Rolls(gain.Probability(Currency.Energy)))
                 totals[Currency.Energy] += gain.Evaluate(Currency.Energy, level);
 
-            foreach (var chance in RewardManager.Instance.GetRewardChances(pet.Id).Where(chance => Rolls(chance.probability)))
-                totals[chance.currency] = totals.GetValueOrDefault(chance.currency) + chance.amount;
+            foreach (var chance in RewardManager.GetRewardChances(pet.Id).Where(chance => Rolls(chance.Probability)))
+                totals[chance.Currency] = totals.GetValueOrDefault(chance.Currency) + chance.Amount;
         }
 
         return totals;

@@ -1,0 +1,166 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>The pets window's pane: one pet alive on a little stage, and all that can be done with it.</summary>
+public sealed partial class AnimalView : Component
+{
+    const float EquipReplayDelay = 0.35f;
+
+    AnimalDefinition _definition = null!;
+    SaveData _saveData = null!;
+    Animal? _lastAnimal;
+    Tween? _equipReplay;
+
+    public Action<AnimalDefinition>? OnBuy { get; set; }
+    public Action<AnimalDefinition>? OnUpgrade { get; set; }
+    public Action<AnimalDefinition>? OnRename { get; set; }
+    public Action<AnimalDefinition>? OnEquip { get; set; }
+
+    public required Text NameText { get; init; }
+    public required Text LevelText { get; init; }
+    public required Text IncomeText { get; init; }
+    public required Text AboutText { get; init; }
+    public required Text EquippedText { get; init; }
+    public required Text LockText { get; init; }
+    public required Node LevelChip { get; init; }
+    public required Node Lock { get; init; }
+    public required Node FullyGrown { get; init; }
+    public required Skeleton PreviewGraphic { get; init; }
+    public required PriceButton BuyButton { get; init; }
+    public required PriceButton UpgradeButton { get; init; }
+    public required Button RenameButton { get; init; }
+    public required Button EquipButton { get; init; }
+    public required Particles EquipVFX { get; init; }
+    public required Particles UpgradeVFX { get; init; }
+
+    public void View(AnimalDefinition definition, SaveData saveData)
+    {
+        (_definition, _saveData) = (definition, saveData);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var standing = AnimalStanding.Of(_definition, _saveData);
+        var isAtHome = standing is { IsAvailable: true, IsOwned: true };
+        ShowTexts(standing);
+
+        Lock.IsActive = !standing.IsAvailable;
+        LevelChip.IsActive = IncomeText.Node.IsActive = standing.IsAvailable;
+        AboutText.SetActive(!isAtHome);
+        RenameButton.SetActive(isAtHome);
+        EquipButton.SetActive(isAtHome && !standing.IsEquipped);
+        EquippedText.SetActive(isAtHome && standing.IsEquipped);
+        Offer(BuyButton, standing is { IsAvailable: true, IsOwned: false } ? _definition.BuyPrice : null);
+        Offer(UpgradeButton, isAtHome && _definition.UpgradeCostAt(standing.Level) is { } cost ? new(Currency.Coin, cost) : null);
+        FullyGrown.IsActive = isAtHome && !UpgradeButton.Node.IsActive;
+
+        StopEquipVFX();
+        if (isAtHome && _saveData.GetEquippedAnimalSlotIndex(_definition.Category) < 0) PlayEquipVFX();
+        ShowPreview();
+    }
+
+    public void PlayUpgradeEffects()
+    {
+        UpgradeVFX.Play();
+        PlayClickAnimation();
+    }
+
+    protected override void OnCreate()
+    {
+        BuyButton.Button.Clicked += Buy;
+        UpgradeButton.Button.Clicked += Upgrade;
+        EquipButton.Clicked += Equip;
+        RenameButton.Clicked += () => OnRename?.Invoke(_definition);
+    }
+
+    static void Offer(PriceButton button, Price? price)
+    {
+        button.SetActive(price is not null);
+        if (price is not null) button.Show(price.Amount, price.Currency);
+    }
+
+    static string LockMessage(AnimalStanding standing) => standing switch
+    {
+        { IsOwned: false, Pet.IsPurchasable: false } => Loc.Get(standing.Pet.UnlockCost),
+        { IsSlotOpen: false } => Loc.Get("Animal.UnlockSlot").Replace("%slot", Loc.Get(SlotOf(standing.Pet).Name)),
+        _ => LevelManager.Instance.GetLockMessage(standing.Pet),
+    };
+
+    static UnlockableDefinition SlotOf(AnimalDefinition pet) =>
+        App.Current.Definitions.DefinitionsData.Get<UnlockableDefinition>(AnimalUpgradesManager.UnlockableAnimalSlotId + pet.Category);
+
+    void ShowTexts(AnimalStanding standing)
+    {
+        var pet = standing.Pet;
+        var ownName = standing.IsAvailable ? _saveData.GetCurrentRoomData().AnimalNames.GetValueOrDefault(pet.Id) : null;
+        var income = pet.IncomeBalance.Evaluate(Math.Max(standing.Level, 1));
+
+        NameText.Bind(() => ownName ?? Loc.Get(pet.Name));
+        LevelText.Value = standing.LevelLabel;
+        IncomeText.Bind(() => $"{Currency.Coin.Tag()} {Loc.Get("Animal.Income").Replace("%C", $"{income}")}");
+        (AboutText.Term, EquippedText.Term) = ($"{pet.Name}.About", $"{pet.Name}.Settled");
+        if (!standing.IsAvailable) LockText.Bind(() => LockMessage(standing));
+    }
+
+    void ShowPreview()
+    {
+        if (Animal.Animals.FirstOrDefault(pet => pet.Node.Name == _definition.Id) is not { } animal || animal == _lastAnimal) return;
+
+        (_lastAnimal, PreviewGraphic.Rig) = (animal, animal.ClickAnimate.Skeleton.Rig);
+        PreviewGraphic.Play(animal.ClickAnimate.IdleAnimation, loop: true);
+    }
+
+    void PlayClickAnimation() => _lastAnimal?.ClickAnimate.Perform(PreviewGraphic, mix: 0);
+
+    void PlayEquipVFX()
+    {
+        EquipVFX.Play();
+        _equipReplay = DelayedCall.To(EquipVFX.Play, EquipReplayDelay).OwnedBy(this);
+    }
+
+    void StopEquipVFX()
+    {
+        EquipVFX.Stop(clear: true);
+        _equipReplay?.Kill();
+    }
+
+    void Buy()
+    {
+        if (_definition.BuyPrice is not { } price || !Wallet.CanAfford(price.Currency, price.Amount))
+        {
+            SimpleAnimation.Invalid(BuyButton);
+            return;
+        }
+
+        HubEvents.BuyAnimal?.Invoke(_definition, false);
+        SimpleAnimation.Bump(UpgradeButton);
+        PlayUpgradeEffects();
+        OnBuy?.Invoke(_definition);
+        Refresh();
+    }
+
+    void Upgrade()
+    {
+        if (_definition.UpgradeCostAt(_saveData.GetAnimalLevel(_definition.Id)) is not { } cost || !Wallet.CanAfford(Currency.Coin, cost))
+        {
+            SimpleAnimation.Invalid(UpgradeButton);
+            return;
+        }
+
+        HubEvents.UpgradeAnimal?.Invoke(_definition);
+        SimpleAnimation.Bump(UpgradeButton);
+        OnUpgrade?.Invoke(_definition);
+    }
+
+    void Equip()
+    {
+        HubEvents.EquipAnimal?.Invoke(_definition);
+        Refresh();
+        SimpleAnimation.Bump(EquippedText);
+        PlayClickAnimation();
+        OnEquip?.Invoke(_definition);
+    }
+}

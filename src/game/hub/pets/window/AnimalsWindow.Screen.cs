@@ -1,0 +1,61 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+public sealed partial class AnimalsWindow
+{
+    static readonly (int Columns, float Height) AllCells = (4, 186), SlotCells = (3, 280);
+
+    /// <summary>The window with its two popups.</summary>
+    public static WindowView Build()
+    {
+        var (rename, treat) = (RenameAnimalWindow.Build(), SuperTreatWindow.Build());
+        UnderlineTabButton[] tabs = [Tab("All", "Animal.All"), .. TabSlots.Select(slot => Tab(slot, $"Slot.{slot}"))];
+        var grid = new Grid { Columns = AllCells.Columns, CellHeight = AllCells.Height, Spacing = Metrics.Gap }.Named("Pet Grid");
+        var (card, lockText) = (AnimalSlotCard.Build(), Ui.Heading());
+        var cover = Ui.LockCover(lockText).Named("Level Lock").Hidden();
+        var window = new AnimalsWindow
+        {
+            MainView = AnimalView.Build(),
+            RewardsView = AnimalRewardsView.Build().High(2 * (RewardListItem.Height + Metrics.Gap)),
+            TabButtons = tabs,
+            Grid = grid,
+            SlotCard = card,
+            Scroll = Ui.Scroll(Ui.Column(grid).Holding(cover), card).Growing(),
+            LevelLockOverlay = cover,
+            LevelLockText = lockText,
+            RenameAnimalWindow = rename,
+            SuperTreatWindow = treat,
+        };
+        var view = Ui.Window(new("Pets Window", "Hub.Pets", WindowLayer.Main) { Id = WindowId.Animals, Height = 1584 }, window,
+            Ui.Column(8, window.MainView, window.RewardsView, Ui.Tabs(tabs), window.Scroll).Growing());
+        view.Window.At(0, -84);
+        return view with { Node = new Node("Pets Windows").Holding(view, rename.Node.Parent!, treat.Node.Parent!) };
+
+        static UnderlineTabButton Tab(string name, string term) => Ui.Tab($"{name} Tab", Ui.Strong(term, 32));
+    }
+}
+
+/// <summary>Under a category's pets: their furniture, and how they share it.</summary>
+public sealed class AnimalSlotCard : Component
+{
+    public required Image Picture { get; init; }
+    public required Text Title { get; init; }
+
+    public static AnimalSlotCard Build()
+    {
+        var card = new AnimalSlotCard { Picture = new Image().Sized(240), Title = Ui.Heading().Aligned(Anchor.Left) };
+        Ui.ListRow(card.Picture, Ui.Column(10, card.Title, Ui.Caption("Animal.SharedSlot").Aligned(Anchor.Left)).Growing())
+            .Named("Slot Card").High(298).With(card);
+        return card;
+    }
+
+    public void Show(string? category)
+    {
+        Node.IsActive = category is not null;
+        if (category is null) return;
+
+        (Picture.Sprite, Title.Term) = (ResourceLoader.LoadSprite($"QuickUpgrades/AnimalSlot/{category}"), $"Slot.{category}.Title");
+    }
+}

@@ -1,0 +1,129 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>Shows every pet of the game, tab by tab. It changes nothing itself: the pets' manager does that.</summary>
+public sealed partial class AnimalsWindow : WindowController
+{
+    /// <summary>The category of each tab after the first, which shows all pets.</summary>
+    static readonly string[] TabSlots = ["Chair", "Treehouse", "Beanbag", "Carpet"];
+
+    List<AnimalListItem> _allSpawnedItems = [];
+    string? _currentSlot;
+
+    public AnimalDefinition? CurrentViewedAnimal { get; private set; }
+
+    public required IReadOnlyList<ITabButton> TabButtons { get; init; }
+    public required Grid Grid { get; init; }
+    public required ScrollView Scroll { get; init; }
+    public required AnimalSlotCard SlotCard { get; init; }
+    public required AnimalView MainView { get; init; }
+    public required AnimalRewardsView RewardsView { get; init; }
+    public required Node LevelLockOverlay { get; init; }
+    public required Text LevelLockText { get; init; }
+    public required RenameAnimalWindow RenameAnimalWindow { get; init; }
+    public required SuperTreatWindow SuperTreatWindow { get; init; }
+
+    public void ViewAnimal(AnimalDefinition pet)
+    {
+        CurrentViewedAnimal = pet;
+        MainView.View(pet, SaveData);
+        RewardsView.View(pet, Definitions, SaveData);
+        foreach (var cell in _allSpawnedItems) cell.Highlight.IsActive = cell.Definition == pet;
+    }
+
+    public AnimalDefinition? GetAnimal(string id) => Definitions.Animals.Find(pet => pet.Id == id);
+
+    protected override void RegisterEvents()
+    {
+        MainView.OnBuy += BuyCallback;
+        MainView.OnUpgrade += UpgradeCallback;
+        MainView.OnEquip += _ => RefreshItems();
+        MainView.OnRename += RenameAnimalWindow.Show;
+        RewardsView.OnClaim += _ => RefreshItems();
+        RewardsView.OnTreat += SuperTreatWindow.Show;
+        RenameAnimalWindow.OnConfirm += MainView.Refresh;
+        SuperTreatWindow.OnUpgrade += UpgradeCallback;
+        foreach (var (tab, slot) in TabButtons.Zip(TabSlots.Prepend(null))) tab.OnSelect += () => TabSelectCallback(slot);
+
+        HubEvents.UnlockAnimal += UnlockAnimalCallback;
+        HubEvents.OnLevelUpUI += LevelUpCallback;
+        RoomEvents.RoomLoadingComplete += RoomLoadingCompleteCallback;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.UnlockAnimal -= UnlockAnimalCallback;
+        HubEvents.OnLevelUpUI -= LevelUpCallback;
+        RoomEvents.RoomLoadingComplete -= RoomLoadingCompleteCallback;
+    }
+
+    protected override void OnLoadingCompleted()
+    {
+        _allSpawnedItems = Definitions.Animals.ConvertAll(pet => Grid.Node.Add(AnimalListItem.Build(pet)));
+        foreach (var cell in _allSpawnedItems) cell.OnSelect += ViewAnimal;
+    }
+
+    protected override bool CanShow()
+    {
+        TabButtons[0].Select();
+        if (CurrentViewedAnimal is { } pet) ViewAnimal(pet);
+        SortItems();
+        return true;
+    }
+
+    void RoomLoadingCompleteCallback()
+    {
+        RefreshItems();
+        if (Definitions.Animals is [var first, ..]) ViewAnimal(first);
+    }
+
+    void UnlockAnimalCallback(AnimalDefinition pet, bool isShared) => SortItems();
+
+    // An upgrade made in this window may bring the very level that opens another pet or its furniture.
+    void LevelUpCallback(int level)
+    {
+        if (!Window.IsShowing) return;
+
+        TabSelectCallback(_currentSlot);
+        MainView.Refresh();
+    }
+
+    void BuyCallback(AnimalDefinition pet)
+    {
+        RewardsView.RefreshForUpgrade(pet.Id);
+        RefreshItems();
+    }
+
+    void UpgradeCallback(AnimalDefinition pet)
+    {
+        MainView.Refresh();
+        MainView.PlayUpgradeEffects();
+        BuyCallback(pet);
+    }
+
+    void RefreshItems() => _allSpawnedItems.ForEach(cell => cell.Refresh());
+
+    void SortItems()
+    {
+        foreach (var (index, cell) in _allSpawnedItems.OrderBy(cell => !SaveData.IsAnimalUnlocked(cell.Definition.Id)).Index())
+            cell.Node.SiblingIndex = index;
+    }
+
+    /// <param name="slot">None for all pets.</param>
+    void TabSelectCallback(string? slot)
+    {
+        _currentSlot = slot;
+        foreach (var cell in _allSpawnedItems) cell.SetActive(slot is null || cell.Definition.Category == slot);
+        RefreshItems();
+        (Grid.Columns, Grid.CellHeight) = slot is null ? AllCells : SlotCells;
+        SlotCard.Show(slot);
+
+        var unit = AnimalUpgradesManager.UnlockableAnimalSlotId + slot;
+        LevelLockOverlay.IsActive =
+            slot is not null && !LevelManager.Instance.IsUnlocked(unit) && !SaveData.IsAnimalSharedSlotUnlocked(slot);
+        if (LevelLockOverlay.IsActive) LevelLockText.Bind(() => LevelManager.Instance.GetLockMessage(unit));
+        Scroll.Offset = 0;
+    }
+}
