@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
+using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
 
@@ -93,6 +94,27 @@ public sealed class ShippedContentTests : IDisposable
 
         Assert.Empty(_problems);
         Assert.Single(t.Skins, skin => skin.Cost == "1");
+    }
+
+    [Fact]
+    public void EveryPetIsCompleteAndWorthEachOfItsLevels()
+    {
+        var pets = _tables.Animals.ToDictionary(pet => pet.Id);
+        Rows<UnlockableDefinition>(pets.Values.Select(pet => AnimalUpgradesManager.UnlockableAnimalSlotId + pet.Category));
+        Check("rigged", pets.Keys, id => new[] { "idle", "tap1", "tap2" }.All(Rig.Load(id)!.Animations.ContainsKey));
+        Check("a picture", pets.Keys.Select(id => $"QuickUpgrades/Animal/{id}"), Sprite.Exists);
+        Check("a term", pets.Values.SelectMany(pet => new[] { $"{pet.Name}.About", $"{pet.Name}.Settled" }), Loc.Has);
+        Check("a reward", _tables.AnimalRewards.Select(row => row.Reward), text => RewardFactory.GetReward(text, "") is not null);
+        Check("rising", pets.Keys, id => Rises(pets[id].IncomeBalance, id) && Rises(pets[id].UpgradeBalance, id));
+        Check("given a track within its levels", pets.Keys, id =>
+            _tables.AnimalRewards.FindAll(row => row.AnimalId == id) is { Count: >= 4 } track
+            && track.Zip(track.Skip(1)).All(pair => pair.First.Level < pair.Second.Level)
+            && track[^1].Level <= pets[id].MaxLevel);
+
+        Assert.Empty(_problems);
+
+        bool Rises(Balance curve, string id) =>
+            Enumerable.Range(1, pets[id].MaxLevel - 1).All(level => curve.Evaluate(level) < curve.Evaluate(level + 1));
     }
 
     [Fact]

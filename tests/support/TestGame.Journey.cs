@@ -44,7 +44,13 @@ public sealed partial class TestGame
         using var picture = Screen.Capture(PhotoWidth);
         Directory.CreateDirectory(Screens);
         File.WriteAllBytes(Path.Combine(Screens, $"{name}.{Loc.Language}.jpg"), picture.EncodeJpeg());
+        CheckLabels();
+    }
 
+    /// <summary>Fails if a label is cut off.</summary>
+    public void CheckLabels()
+    {
+        Layout.Flush();
         var clipped = Scenes.FindAll<Text>().Where(text => text is { IsRunning: true, Overflows: true });
         Assert.Empty(clipped.Select(text => $"{text.Node}: {text.PlainText}"));
     }

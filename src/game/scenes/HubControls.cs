@@ -47,7 +47,7 @@ public static class HubControls
         return new Row { Spacing = 14, Align = Anchor.Bottom }.Node.Named("Dock").Sized(Screen.Width, 192).Pinned(Anchor.Bottom, 0, 126).Holding(
             Tile("Decorate", "decorate").With(new UpgradeButton { Notification = affordable })
                 .Holding(RoomUpgradeCostText.Build().Pinned(Anchor.Top, 0, 34), affordable),
-            Tile("Pets", "pets").OnClick(() => HubEvents.AnimalsButtonClicked?.Invoke()),
+            Tile("Pets", "pets").With(new AnimalsButton()),
             play.With(new PlayMiniGameButton()),
             Tile("Outfits", "outfits").With(new SkinButton()),
             Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom));

@@ -63,6 +63,7 @@ public static class MainScene
         new StoryManager(),
         new CharacterStoryUnlocker("char_zoe"),
         new ScreenshotManager(),
+        new AnimalUpgradesManager(),
         RadioPlayer.Build(),
         new QuickUpgradeManager());
 

@@ -16,15 +16,16 @@ public static class RoomCommonScene
             stores,
             OfflineIncomeMenu.Build(gemStore: stores.Windows[Currency.Gem]),
             HubControls.Build(),
-            Windows(GirlSkinWindow.Build()));
+            Windows(GirlSkinWindow.Build(), AnimalsWindow.Build()));
 
         var hub = ScreenshotHubManager.Build(controls).Named("Hub");
         return new Room { Hub = hub }.Node.Holding(hub);
     }
 
-    static Node Windows(WindowView wardrobe) => new Node("Windows").Holding(
-        new HubWindowsManager { GirlSkinWindow = wardrobe.Window },
+    static Node Windows(WindowView wardrobe, WindowView pets) => new Node("Windows").Holding(
+        new HubWindowsManager { GirlSkinWindow = wardrobe.Window, AnimalsWindow = pets.Window },
         wardrobe,
+        pets,
         RoomUpgradeWindow.Build(),
         RoomUpgradeListWindow.Build(),
         MiniGamesManager.Build(),

@@ -34,6 +34,7 @@ public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
             UpgradesManager.Build(art, Id),
             OpenIncomeBoostOnClick.Build(art),
             Girl.Build(art),
+            Animals.Build(art),
             DevicesManager.Build(art),
             Diary.Build(art)));
     }

@@ -23,6 +23,11 @@ public sealed class LevelsButton : HubButton
     protected override void OnPressed() => Open();
 }
 
+public sealed class AnimalsButton : HubButton
+{
+    protected override void OnPressed() => HubEvents.AnimalsButtonClicked?.Invoke();
+}
+
 public sealed class PlayMiniGameButton : HubButton
 {
     static readonly PerRun<PlayMiniGameButton?> Current = new(() => null);

@@ -11,7 +11,8 @@ public static class RoomsUtils
     {
         var (app, started) = (AppEvents.GetApp!(), DateTimeUtils.TimeStamp);
         var (tables, room) = (app.Definitions.DefinitionsData, app.GameSave.CurrentSaveData.GetRoomData(roomId));
-        var unlockables = room.UnlockedAnimalSlots.Select(slot => "UnlockableAnimalSlot" + slot).Concat(room.Unlockables);
+        var unlockables = room.UnlockedAnimalSlots.Select(slot => AnimalUpgradesManager.UnlockableAnimalSlotId + slot)
+            .Concat(room.Unlockables);
 
         var spend = room.BoughtAnimals.Zip(room.AnimalLevels, (id, level) => PetSpend(tables.GetSafe<AnimalDefinition>(id), level)).Sum()
             + Total(unlockables.Select(id => tables.GetSafe<UnlockableDefinition>(id)?.Price))

@@ -1,0 +1,167 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class PetJourneys
+{
+    const string Cat = "CatBeanbag";
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AdoptSettleUpgradeClaimRenameAndPat(string language)
+    {
+        using var game = TestGame.Journey(language);
+        var reward = game.Definitions.AnimalRewards.First(row => row.AnimalId == Cat);
+        game.Tap("Pets");
+        game.Photo("pets-new");
+        game.Tap("Beanbag Tab");
+        game.Tap($"{Cat} Cell");
+        game.Photo("pets-buy");
+        game.Tap("Pet Pane/Buy");
+        Assert.Empty(game.Save.GetCurrentRoomData().EquippedAnimals);
+        game.Photo("pets-bought");
+        game.Tap("Equip");
+
+        game.Give(Currency.Coin, -Wallet.Amount(Currency.Coin));
+        game.Tap("Pet Pane/Upgrade");
+        Assert.Equal(1, game.Save.GetAnimalLevel(Cat));
+        game.Give(Currency.Coin, game.Definitions.GetAnimalDefinition(Cat).GetPrice(reward.Level));
+        for (var level = 1; level < reward.Level; level++) game.Tap("Pet Pane/Upgrade");
+        Assert.True(game.IsOnScreen($"{Cat} Cell/Rewardable"));
+        game.Photo("pets-claim");
+        game.Tap($"Reward {reward.Level}/Claim");
+        Assert.False(game.IsOnScreen($"{Cat} Cell/Rewardable"));
+
+        game.Tap("Rename");
+        game.Photo("pets-rename");
+        game.Type("<b>Ñoño</b>WWWW");
+        game.Tap("Confirm");
+        game.Tap("Pets Window/Close");
+
+        game.RunUntil(() => game.IsOnScreen($"{Cat}/Effect"), 120);
+        game.Photo("pet-ready");
+        game.Tap($"{Cat}/Effect/bubble");
+        Assert.True(game.IsOnScreen("Flying Piece"));
+        Assert.False(game.IsOnScreen($"{Cat}/Effect"));
+        game.Photo("pet-patted", settleSeconds: 0.4);
+
+        game.Restart();
+        Assert.True(game.IsOnScreen(Cat));
+        game.Tap("Pets");
+        game.Tap($"{Cat} Cell");
+        Assert.Equal(("<b>Ñoño</b>W", $"Lv{reward.Level}"), (game.Read("Pet Pane/Name"), game.Read("Pet Pane/Level")));
+        Assert.True(game.IsOnScreen($"Reward {reward.Level}/Claimed"));
+
+        game.Tap("Rename");
+        for (var i = 0; i < RenameAnimalWindow.MaxNameLength; i++) game.Press(Key.Backspace);
+        game.Press(Key.Enter);
+        Assert.Equal(Loc.Get($"Pet.{Cat}"), game.Read("Pet Pane/Name"));
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void WhatIsLockedSaysWhatOpensIt(string language)
+    {
+        using var game = TestGame.Journey(language);
+        game.Tap("Pets");
+        game.Tap("DogCarpet Cell");
+        Assert.Equal(Loc.Get("Pet.DogCarpet.Gift"), game.Read("Lock Text"));
+        game.Photo("pets-gift");
+        game.Tap("HedgehogBeanbag Cell");
+        Assert.Contains($"{LevelManager.Instance.GetUnitLevel("HedgehogBeanbag")}", game.Read("Lock Text"));
+        game.Tap("FoxChair Cell");
+        Assert.Contains(Loc.Get("Slot.Chair"), game.Read("Lock Text"));
+        game.Tap("Chair Tab");
+        game.Photo("pets-slot-locked");
+        Assert.True(game.IsOnScreen("Level Lock"));
+        Assert.False(game.IsOnScreen("Slot Chair"));
+
+        // The level arrives while the window is open.
+        LevelManager.Instance.AddBaseXp(LevelManager.Instance.GetXp(LevelManager.Instance.GetUnitLevel("FoxChair")));
+        game.RunUntil(() => game.IsOnScreen("Pet Pane/Buy"));
+        Assert.True(game.IsOnScreen("Slot Chair"));
+        Assert.False(game.IsOnScreen("Level Lock"));
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void EveryPetFitsThePane(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.AtLevel(30).InRoom(4, coins: "90B"));
+        game.Give(Currency.Gem, 500);
+        HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition("DogCarpet"), true);
+        game.Tap("Pets");
+        foreach (var pet in game.Definitions.Animals)
+        {
+            game.Tap($"{pet.Id} Cell");
+            game.CheckLabels();
+            if (pet.IsPurchasable) game.Tap("Pet Pane/Buy");
+            game.CheckLabels();
+            game.Tap("Equip");
+            game.CheckLabels();
+        }
+
+        game.Save.GetCurrentRoomData().AnimalLevels[game.Save.GetAnimalIndex(Cat)] = game.Definitions.GetAnimalDefinition(Cat).MaxLevel;
+        HubEvents.RenameAnimal!(Cat, new string('W', RenameAnimalWindow.MaxNameLength));
+        game.Tap("All Tab");
+        game.Tap($"{Cat} Cell");
+        game.Photo("pets-top-level");
+        Assert.False(game.IsOnScreen("Pet Pane/Upgrade") || game.IsOnScreen($"{Cat} Cell/Upgradable"));
+    }
+
+    [Theory, InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
+    public void EveryPetHasItsPlaceInEveryRoom(int room)
+    {
+        using var game = TestGame.Journey(prepare: save => save.AtLevel(30).InRoom(room, pieces: 16));
+        foreach (var turn in game.Definitions.Animals.GroupBy(pet => pet.Category).SelectMany(pets => pets.Index()).GroupBy(pet => pet.Index))
+        {
+            foreach (var (_, pet) in turn)
+            {
+                HubEvents.UnlockAnimal!(pet, false);
+                HubEvents.EquipAnimal!(pet);
+            }
+
+            game.Run(turn.Max(pet => pet.Item.Cooldown));
+            game.Photo($"room{room}-pets-{turn.Key + 1}");
+            Assert.Equal(turn.Select(pet => pet.Item.Id).Order(), Animal.Animals.Where(pet => pet.IsRunning).Select(pet => pet.Node.Name).Order());
+            foreach (var (_, pet) in turn)
+            {
+                game.Tap(pet.Id);
+                Assert.False(game.IsOnScreen($"{pet.Id}/Effect"));
+            }
+        }
+    }
+
+    [Fact]
+    public void AllPetsSitForOnePicture()
+    {
+        using var game = TestGame.Journey();
+        var sitters = game.Definitions.Animals.Select(pet => new Node(pet.Id).Holding(
+            new Image("Windows/pet-stage").Scaled(0.9f),
+            new Skeleton { Rig = Rig.Load(pet.Id) }.Scaled(1.17f).At(0, -106),
+            Ui.Heading(pet.Name).Sized(320, 60).At(0, -190)));
+        Scenes.Roots.First().Add(Ui.Canvas("Sheet", UiOrder.Cover, new Box(Palette.Paper).Filling(), Ui.Grid(3, 440, sitters).Filling(40)));
+        game.Photo("pets-sheet");
+    }
+
+    [Fact]
+    public void TheTreatWindowSellsTheJumpOrPointsToTheStore()
+    {
+        using var game = TestGame.Journey();
+        var (cat, treat) = (game.Definitions.GetAnimalDefinition(Cat), Scenes.Find<SuperTreatWindow>()!);
+        HubEvents.UnlockAnimal!(cat, false);
+        treat.Show(cat);
+        game.Photo("pets-treat");
+        game.Tap("Yes");
+        Assert.Equal(game.Definitions.AnimalRewards.First(row => row.AnimalId == Cat).Level, game.Save.GetAnimalLevel(Cat));
+
+        List<WindowId> opened = [];
+        WindowEvents.ShowWindow += opened.Add;
+        game.Give(Currency.Gem, -Wallet.Amount(Currency.Gem));
+        treat.Show(cat);
+        game.Run(1);
+        game.Tap("Yes");
+        Assert.True(game.IsOnScreen("Shortage"));
+        game.Tap("Yes");
+        Assert.Equal([WindowId.Premium], opened);
+    }
+}
