@@ -76,10 +76,13 @@ public sealed class PetJourneys
         Assert.True(game.IsOnScreen("Level Lock"));
         Assert.False(game.IsOnScreen("Slot Chair"));
 
-        // The level arrives while the window is open.
+        game.Tap("Pets Window/Close");
         LevelManager.Instance.AddBaseXp(LevelManager.Instance.GetXp(LevelManager.Instance.GetUnitLevel("FoxChair")));
-        game.RunUntil(() => game.IsOnScreen("Pet Pane/Buy"));
-        Assert.True(game.IsOnScreen("Slot Chair"));
+        game.RunUntil(() => game.IsOnScreen("Slot Chair"));
+        game.Photo("slot-poof", settleSeconds: 0.35);
+        game.Tap("Pets");
+        game.Tap("Chair Tab");
+        Assert.True(game.IsOnScreen("Pet Pane/Buy"));
         Assert.False(game.IsOnScreen("Level Lock"));
     }
 

@@ -8,7 +8,7 @@ public sealed partial class AnimalView
 
     public static AnimalView Build()
     {
-        var (level, lockText) = (Ui.Strong(size: 32).Named("Level"), Ui.Caption().Named("Lock Text"));
+        var (level, lockText) = (Ui.Strong(size: 32).Named("Level"), Ui.Body().Named("Lock Text").Aligned(Anchor.Left));
         var equipSparkles = Effects.Sparkles(rate: 9).Filling(-8);
         var view = new AnimalView
         {
@@ -19,8 +19,8 @@ public sealed partial class AnimalView
             AboutText = Ui.Caption().Named("About").Aligned(Anchor.Left).Growing(),
             EquippedText = Ui.Caption().Named("Settled").Tinted(Palette.Pine).Aligned(Anchor.Left).Growing(),
             LockText = lockText,
-            Lock = new Node("Locked").High(160).Holding(Ui.LockCover(lockText)),
-            FullyGrown = FullyGrownMark(),
+            Lock = Notice("Locked", Ui.Icon("lock", 76), lockText.Growing()).High(160),
+            FullyGrown = Notice("Fully Grown", Ui.Icon("star", 64), Ui.Strong("Animal.TopLevel", 38)),
             PreviewGraphic = new Skeleton().Named("Preview").Scaled(PreviewScale).Pinned(Anchor.Bottom, 0, 70),
             BuyButton = Ui.PriceButton("Buy", Currency.Coin, "Animal.Adopt"),
             UpgradeButton = Ui.PriceButton("Upgrade", Currency.Coin, "Animal.Upgrade"),
@@ -33,16 +33,17 @@ public sealed partial class AnimalView
         view.NameText.AllowsMarkup = false;
 
         var stage = new Node("Stage").Wide(StageWidth).Holding(
-            new Image("Windows/pet-stage").Filling(), view.PreviewGraphic, view.LevelChip, view.UpgradeVFX);
+            new Image("Windows/pet-stage").Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom), view.PreviewGraphic, view.LevelChip, view.UpgradeVFX);
         var details = Ui.Column(10,
             Ui.Row(12, view.NameText, view.RenameButton).High(Metrics.LeastTouch + 4),
             view.IncomeText, view.AboutText, view.EquippedText, view.EquipButton,
             view.BuyButton, view.UpgradeButton, view.FullyGrown, view.Lock);
-        new Box(Palette.Paper, Metrics.Corner).Named("Pet Pane").High(420).With(new Row { Spacing = 16, Padding = 22 }, view)
+        new Box(Palette.Paper, Metrics.Corner).Named("Pet Pane").High(432).With(new Row { Spacing = 16, Padding = 22 }, view)
             .Holding(stage.Pressable().OnClick(view.PlayClickAnimation), details.Growing());
         return view;
     }
 
-    static Node FullyGrownMark() => new Box(Palette.Cream, Metrics.Corner).Node.Named("Fully Grown").High(Metrics.ButtonHeight)
-        .With(new Row { Spacing = 14, Padding = new Edges(24, 0) }).Holding(Ui.Icon("star", 64), Ui.Strong("Animal.TopLevel", 38));
+    /// <summary>What stands in the place of a button that there is no call for.</summary>
+    static Node Notice(string name, params INode[] content) =>
+        Ui.ListRow(content).Tinted(Palette.Cream).Node.Named(name).High(Metrics.ButtonHeight);
 }

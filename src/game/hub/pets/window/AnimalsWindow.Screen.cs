@@ -5,7 +5,7 @@ namespace Nooklane.Hub;
 
 public sealed partial class AnimalsWindow
 {
-    static readonly (int Columns, float Height) AllCells = (4, 186), SlotCells = (3, 280);
+    static readonly (int Columns, float Height) AllCells = (4, 198), SlotCells = (3, 300);
 
     /// <summary>The window with its two popups.</summary>
     public static WindowView Build()
@@ -28,9 +28,9 @@ public sealed partial class AnimalsWindow
             RenameAnimalWindow = rename,
             SuperTreatWindow = treat,
         };
-        var view = Ui.Window(new("Pets Window", "Hub.Pets", WindowLayer.Main) { Id = WindowId.Animals, Height = 1584 }, window,
-            Ui.Column(8, window.MainView, window.RewardsView, Ui.Tabs(tabs), window.Scroll).Growing());
-        view.Window.At(0, -84);
+        var view = Ui.Window(new("Pets Window", "Hub.Pets", WindowLayer.Main) { Id = WindowId.Animals, Height = 1644 }, window,
+            Ui.Column(12, window.MainView, window.RewardsView, Ui.Tabs(tabs), window.Scroll).Growing());
+        view.Window.At(0, -106);
         return view with { Node = new Node("Pets Windows").Holding(view, rename.Node.Parent!, treat.Node.Parent!) };
 
         static UnderlineTabButton Tab(string name, string term) => Ui.Tab($"{name} Tab", Ui.Strong(term, 32));
@@ -47,7 +47,7 @@ public sealed class AnimalSlotCard : Component
     {
         var card = new AnimalSlotCard { Picture = new Image().Sized(240), Title = Ui.Heading().Aligned(Anchor.Left) };
         Ui.ListRow(card.Picture, Ui.Column(10, card.Title, Ui.Caption("Animal.SharedSlot").Aligned(Anchor.Left)).Growing())
-            .Named("Slot Card").High(298).With(card);
+            .Named("Slot Card").High(314).With(card);
         return card;
     }
 

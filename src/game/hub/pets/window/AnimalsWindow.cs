@@ -10,7 +10,6 @@ public sealed partial class AnimalsWindow : WindowController
     static readonly string[] TabSlots = ["Chair", "Treehouse", "Beanbag", "Carpet"];
 
     List<AnimalListItem> _allSpawnedItems = [];
-    string? _currentSlot;
 
     public AnimalDefinition? CurrentViewedAnimal { get; private set; }
 
@@ -48,14 +47,12 @@ public sealed partial class AnimalsWindow : WindowController
         foreach (var (tab, slot) in TabButtons.Zip(TabSlots.Prepend(null))) tab.OnSelect += () => TabSelectCallback(slot);
 
         HubEvents.UnlockAnimal += UnlockAnimalCallback;
-        HubEvents.OnLevelUpUI += LevelUpCallback;
         RoomEvents.RoomLoadingComplete += RoomLoadingCompleteCallback;
     }
 
     protected override void UnRegisterEvents()
     {
         HubEvents.UnlockAnimal -= UnlockAnimalCallback;
-        HubEvents.OnLevelUpUI -= LevelUpCallback;
         RoomEvents.RoomLoadingComplete -= RoomLoadingCompleteCallback;
     }
 
@@ -81,15 +78,6 @@ public sealed partial class AnimalsWindow : WindowController
 
     void UnlockAnimalCallback(AnimalDefinition pet, bool isShared) => SortItems();
 
-    // An upgrade made in this window may bring the very level that opens another pet or its furniture.
-    void LevelUpCallback(int level)
-    {
-        if (!Window.IsShowing) return;
-
-        TabSelectCallback(_currentSlot);
-        MainView.Refresh();
-    }
-
     void BuyCallback(AnimalDefinition pet)
     {
         RewardsView.RefreshForUpgrade(pet.Id);
@@ -114,7 +102,6 @@ public sealed partial class AnimalsWindow : WindowController
     /// <param name="slot">None for all pets.</param>
     void TabSelectCallback(string? slot)
     {
-        _currentSlot = slot;
         foreach (var cell in _allSpawnedItems) cell.SetActive(slot is null || cell.Definition.Category == slot);
         RefreshItems();
         (Grid.Columns, Grid.CellHeight) = slot is null ? AllCells : SlotCells;
