@@ -88,6 +88,10 @@ public sealed class ShippedContentTests : IDisposable
         Check("a picture", t.Rooms.Select(room => $"Rooms/Cards/{room.Id}"), Sprite.Exists);
         Check("a picture", t.Rooms.Select(room => $"{MapController.Art}#house-{room.Id}"), Sprite.Exists);
         Check("a picture", t.Episodes.Select(episode => $"{MapController.Art}#at-{episode.Character}"), Sprite.Exists);
+        Rows<MinigameRewardsDefinition>(Enumerable.Range(1, 10).Select(row => $"rewards.drawing{row}"));
+        Check("a song", t.Songs.Select(song => $"songs/{song.Id}.mp3"), Assets.Exists);
+        Check("a picture", t.Songs.Select(song => $"Songs/{song.Id}"), Sprite.Exists);
+        Check("a picture", t.MinigameDrawingCategories.Select(category => $"Drawings/Categories/{category.Id}"), Sprite.Exists);
         Check("a picture", t.MinigameTimeCards.Select(card => card.Image), Sprite.Exists);
         Check("a picture", t.Dialogues.Select(line => $"Story/Backgrounds/{line.Background}"), Sprite.Exists);
         Check("a picture", t.Animals.Select(pet => $"Animals/{pet.ParsedId}"), Sprite.Exists);

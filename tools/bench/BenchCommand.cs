@@ -14,6 +14,8 @@ static class BenchCommand
         ["start"] = _ => StartBench.Measure(),
         ["rooms"] = RoomBench.Measure,
         ["outfits"] = OutfitBench.Measure,
+        ["radio"] = _ => RadioBench.Measure(),
+        ["drawing"] = DrawingBench.Measure,
         ["window"] = WindowBench.Measure,
     };
 

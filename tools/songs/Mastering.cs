@@ -38,7 +38,7 @@ static class Mastering
             loop[i % loop.Length] += take.Frames[i];
 
         // Dropping the decoder's delay leaves the sound short by as much at its end, so that much is given twice.
-        return new Recording([.. loop, .. loop[..Recording.DecoderDelay]]);
+        return new Recording([.. loop, .. loop[..AudioClip.DecoderDelay]]);
     }
 
     static Recording Level(Recording take)

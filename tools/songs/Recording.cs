@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using NLayer;
 
 namespace Nooklane.Tools;
 
@@ -8,9 +7,6 @@ sealed record Recording(Vector2[] Frames)
 {
     public const int Rate = 44100;
 
-    /// <summary>Frames that the MP3 decoder puts before the sound, and that the game drops.</summary>
-    public const int DecoderDelay = 529;
-
     public double Duration => (double)Frames.Length / Rate;
 
     public static int FramesIn(double seconds) => (int)Math.Round(seconds * Rate);
@@ -18,17 +14,8 @@ sealed record Recording(Vector2[] Frames)
     public static Recording FromRawFloats(string path) => new([.. MemoryMarshal.Cast<byte, Vector2>(File.ReadAllBytes(path))]);
 
     /// <summary>Decodes as the game does.</summary>
-    public static Recording FromMp3(string path)
-    {
-        using var mp3 = new MpegFile(path);
-        var frames = new List<Vector2>();
-        var buffer = new float[2 * Rate];
-
-        while (mp3.ReadSamples(buffer, 0, buffer.Length) is var count and > 0)
-            frames.AddRange(MemoryMarshal.Cast<float, Vector2>(buffer.AsSpan(0, count)));
-
-        return new Recording([.. frames.Skip(DecoderDelay)]);
-    }
+    public static Recording FromMp3(string path) =>
+        new([.. AudioClip.Decode(path).Samples.Chunk(2).Select(frame => new Vector2(frame[0], frame[1]) / short.MaxValue)]);
 
     public void SaveAsRaw16Bit(string path)
     {

@@ -64,6 +64,7 @@ sealed unsafe class InputReader
         SDLK_END => Key.End,
         SDLK_BACKSPACE => Key.Backspace,
         SDLK_DELETE => Key.Delete,
+        SDLK_F when !press.repeat => Key.F,
         SDLK_V when (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
         SDLK_INSERT when (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 => Key.Paste,
         _ => null,

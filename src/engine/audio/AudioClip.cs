@@ -6,8 +6,8 @@ namespace Nooklane.Engine;
 /// <summary>A whole MP3, decoded into memory so that any position can be reached exactly.</summary>
 public sealed class AudioClip
 {
-    // What the decoder puts before the first true sample.
-    const int DecoderDelay = 529;
+    /// <summary>The frames that the decoder puts before the first true one.</summary>
+    public const int DecoderDelay = 529;
 
     static readonly ConcurrentDictionary<string, double> KnownLengths = new();
 
@@ -22,7 +22,7 @@ public sealed class AudioClip
     internal int SampleRate { get; }
 
     /// <summary>Left and right in turn; none when nobody listens, or after an unload.</summary>
-    internal short[] Samples { get; private set; }
+    public short[] Samples { get; private set; }
 
     /// <summary>Loads an MP3 of the content off the main thread; none, with a log line, when it is missing or broken.</summary>
     public static Task<AudioClip?> LoadAsync(string path)
@@ -48,7 +48,8 @@ public sealed class AudioClip
     /// <summary>Frees the sound. The clip keeps its name and length, and plays as silence.</summary>
     public void Unload() => Samples = [];
 
-    internal static AudioClip Decode(string file)
+    /// <summary>Decodes a file here and now, for tools.</summary>
+    public static AudioClip Decode(string file)
     {
         using var stream = File.OpenRead(file);
         return Decode(Path.GetFileNameWithoutExtension(file), stream);

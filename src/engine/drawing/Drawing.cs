@@ -94,5 +94,18 @@ public sealed partial class Drawing
 
         /// <summary>The value of the attribute <c>data-name</c>.</summary>
         public string? Data(string name) => element.Attribute("data-" + name)?.Value;
+
+        /// <summary>
+        /// Its paths, each as points about <paramref name="spacing"/> apart from one end to the other, measured like
+        /// <see cref="Place"/>. For paths of one stroke and without a transform.
+        /// </summary>
+        public IEnumerable<Vector2[]> Lines(float spacing) => element.Elements().Attributes("d").Select(data =>
+        {
+            using var path = SKPath.ParseSvgPathData(data.Value);
+            using var measure = new SKPathMeasure(path);
+            var steps = Math.Max(1, (int)MathF.Round(measure.Length / spacing));
+            return Enumerable.Range(0, steps + 1).Select(step => measure.GetPosition(measure.Length * step / steps))
+                .Select(point => new Vector2(point.X - drawing.Size.X / 2, drawing.Size.Y / 2 - point.Y)).ToArray();
+        });
     }
 }

@@ -8,6 +8,13 @@ public readonly record struct Pixel(byte B, byte G, byte R, byte A)
 {
     public static Pixel From(Color c) =>
         new(Color.ToByte(c.B * c.A), Color.ToByte(c.G * c.A), Color.ToByte(c.R * c.A), Color.ToByte(c.A));
+
+    public static Pixel Lerp(Pixel from, Pixel to, float t)
+    {
+        return new(Mix(from.B, to.B), Mix(from.G, to.G), Mix(from.R, to.R), Mix(from.A, to.A));
+
+        byte Mix(byte a, byte b) => (byte)(a + (b - a) * t + 0.5f);
+    }
 }
 
 /// <summary>A picture made of pixels, which may be written to. It starts clear, and a pixel is one unit large.</summary>

@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
     public IDataFiles Files { get; set; }
     public string Clipboard { get; set; } = "";
-    public bool HasAudience => false;
+    public bool HasAudience { get; init; }
     public double SoundLag => 0;
 
     /// <summary>Whether each frame first waits for all background work. Off, such work may take many frames.</summary>

@@ -32,4 +32,5 @@ public enum Key
     Backspace,
     Delete,
     Paste,
+    F,
 }

@@ -1,6 +1,7 @@
 using Nooklane.Economy;
 using Nooklane.Hub;
 using Nooklane.Minigames;
+using Nooklane.Minigames.Drawing;
 
 namespace Nooklane;
 
@@ -16,6 +17,7 @@ public static class NooklaneGame
         [LevelManager.LevelsScene] = LevelsScene.Build,
         [Radio.SceneName] = Radio.Build,
         [SceneIndex.GAME_TIMECARD] = Minigames.Cards.GameManager.Build,
+        [SceneIndex.GAME_DRAWING] = DrawingGameController.Build,
     });
 
     static Dictionary<string, Func<Node>> Rooms() =>

@@ -1,0 +1,46 @@
+using Nooklane.Foundation;
+using static Nooklane.Minigames.Drawing.DrawingGameController;
+
+namespace Nooklane.Minigames.Drawing;
+
+/// <summary>Shows the controls that belong to the game's state, and lets the page be painted on only while it is traced.</summary>
+public sealed class ButtonsUI : Component
+{
+    GameState? _shown;
+
+    public required Node Choosing { get; init; }
+    public required Node Tracing { get; init; }
+    public required Node PageCover { get; init; }
+    public required Group Paper { get; init; }
+
+    public static ButtonsUI Build(IWindow categoryWindow, Node pageCover, Group paper)
+    {
+        var play = Ui.Button("Start Drawing", Tone.Play, Ui.Glyph("edit", Palette.Cream), Ui.Strong("Drawing.Play", 50));
+        play.Clicked += () =>
+        {
+            if (!Instance.StartGame()) SimpleAnimation.Invalid(play);
+        };
+        var category = Ui.Button("Categories", Tone.Cream, "Drawing.Categories").OnClick(categoryWindow.Show);
+        var confirm = Ui.Button("Confirm", Tone.Buy, Ui.Glyph("check", Palette.Cream), Ui.Strong("Drawing.Confirm", 50))
+            .OnClick(() => Instance.ConfirmDrawing());
+
+        // Confirm stands clear of Play, so that a double click does not hand in an empty page.
+        var buttons = new ButtonsUI
+        {
+            Choosing = new Node("Choosing").Holding(play.Sized(480, 140).At(20, -560), category.Wide(480).At(20, -716)),
+            Tracing = new Node("Tracing").Filling().Hidden()
+                .Holding(confirm.Sized(480, 140).At(20, -710), MinigameUi.HowToPlay("Drawing.HowToPlay")),
+            PageCover = pageCover,
+            Paper = paper,
+        };
+        return buttons.Filling().Holding(buttons.Choosing, buttons.Tracing);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (_shown == Instance.CurrentState) return;
+        _shown = Instance.CurrentState;
+        Choosing.IsActive = PageCover.IsActive = _shown == GameState.Pregame;
+        Tracing.IsActive = Paper.TakesPointer = _shown == GameState.Started;
+    }
+}

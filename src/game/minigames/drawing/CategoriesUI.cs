@@ -1,0 +1,49 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Minigames.Drawing;
+
+/// <summary>The window that narrows the drawings to one category. Its locks stay as they were when the visit began.</summary>
+public sealed class CategoriesUI : WindowController
+{
+    readonly List<CategoryItem> _categoryItems = [];
+
+    public required Node List { get; init; }
+
+    static DrawingGameController Game => DrawingGameController.Instance;
+
+    public static WindowView Build()
+    {
+        var list = Ui.Column();
+        return Ui.Window(new("Category Window", "Drawing.Categories", WindowLayer.Overlay), new CategoriesUI { List = list }, list);
+    }
+
+    protected override void OnLoadingCompleted()
+    {
+        AddCategoryItem(null);
+        Definitions.MinigameDrawingCategories.ForEach(AddCategoryItem);
+    }
+
+    protected override bool CanShow()
+    {
+        foreach (var item in _categoryItems)
+        {
+            item.Focus.IsActive = item.Definition == Game.CurrentCategory;
+            item.UpdateNew();
+        }
+
+        return true;
+    }
+
+    void AddCategoryItem(MinigameDrawingCategoryDefinition? definition)
+    {
+        var item = _categoryItems.Added(List.Add(CategoryItem.Build(definition, CategoryClickCallback)));
+        if (definition is not null && !Game.IsOpen(definition.Id)) item.Lock(LevelManager.Instance.GetUnitLevel(definition));
+    }
+
+    void CategoryClickCallback(MinigameDrawingCategoryDefinition? definition)
+    {
+        Window.Hide();
+        Game.SetCategory(definition);
+    }
+}

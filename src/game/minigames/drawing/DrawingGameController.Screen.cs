@@ -1,0 +1,68 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Minigames.Drawing;
+
+// A sketchbook on a desk. The page takes the upper two thirds, so that the results can dock under the finished picture.
+public sealed partial class DrawingGameController
+{
+    const string Desk = "Drawings/desk";
+    static readonly Vector2 PageCentre = new(0, 180);
+
+    public static Node Build()
+    {
+        var controller = new DrawingGameController
+        {
+            ResultsPanel = ResultsPanel.Build(
+                new ResultsPlan(() => Instance.RestartGame(), ExitGame, () => Instance.OnAdBonus()) { IsDocked = true }),
+            BoostedStatePanel = BoostedBanner().At(0, -386),
+            SpeechBubble = Cheer().At(90, -640).Hidden(),
+            PenAnimation = new Skeleton { Rig = Rig.Load("Pen") }.Named("Pen").At(PageCentre).Hidden(),
+            HideDuringPenAnimation = new Image("Drawings/pen").Named("Resting Pen").At(456, -250).Turned(24).Node,
+            TemplateHolder = new Node("Template").At(PageCentre),
+            Title = Ui.Strong(size: Metrics.TitleType).Named("Title").Tinted(Palette.Violet).Sized(860, 72).At(0, 644),
+            CategoryPicture = new Image().Named("Category Picture").Sized(540).At(0, 230),
+            CategoryName = Ui.Heading().Named("Category Name").Sized(560, 72).At(0, -110),
+        };
+
+        var (paper, categories) = (Paper().At(PageCentre), CategoriesUI.Build());
+        var cover = new Node("Page Cover").Holding(
+            Scenery.Place(Engine.Drawing.Load(Desk)!.Find("doodles")!), controller.CategoryPicture, controller.CategoryName);
+        return controller.Node.Holding(
+            Ui.Canvas("Sketchbook", UiOrder.Scene,
+                Ui.Backdrop($"{Desk}#desk"),
+                controller.Title,
+                cover,
+                controller.TemplateHolder,
+                paper,
+                controller.HideDuringPenAnimation,
+                controller.PenAnimation,
+                controller.BoostedStatePanel,
+                controller.SpeechBubble,
+                ButtonsUI.Build(categories.Window, cover, paper),
+                MinigameUi.LeaveButton(ExitGame),
+                GameOptions.SoundButton(ToggleMusic).Pinned(Anchor.TopRight, -70, -76)),
+            Counters.For(Anchor.Center, Currency.Coin, Currency.Energy),
+            controller.ResultsPanel,
+            categories);
+    }
+
+    static Group Paper()
+    {
+        var canvas = new PaintCanvas { CanvasSize = 720, CanvasScale = 1.25f, CanvasColor = Color.Clear };
+        return new Group().Named("Paper").With(canvas, new Painter { Canvas = canvas, BrushSize = 9, BrushColor = Palette.Violet });
+    }
+
+    static Node BoostedBanner() => Ui.Chip(Tone.Gold, Ui.Strong("Drawing.Boosted", 36), 620).Named("Boosted Banner").High(80).Holding(
+        Ui.Icon("boost", 96).Pinned(Anchor.Left, 4, 4),
+        Effects.Sparkles(isPlaying: true).Tinted(Palette.Cream).Filling(-20)).Node;
+
+    static SpeechBubbleHub Cheer()
+    {
+        var bubble = Ui.SpeechBubble(new Vector2(500, 190), Anchor.Left, disappearsAfterComplete: false);
+        bubble.Lines = [new("Drawing.Cheer1", TimeSecs: 2), new("Drawing.Cheer2")];
+        var face = new Box(Palette.Cream, Box.Round).Sized(210).Holding(new Image("Story/Characters/char_girl/face").Filling(8));
+        return bubble.Holding(face.Pinned(Anchor.Left, -150));
+    }
+}

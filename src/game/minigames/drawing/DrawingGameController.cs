@@ -1,0 +1,186 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Minigames.Drawing;
+
+/// <summary>
+/// The drawing game: pick a category, trace a picture, watch it coloured in and be paid by the star. A visit that begins in a
+/// boosted period is boosted to its end.
+/// </summary>
+public sealed partial class DrawingGameController : BaseBehaviour
+{
+    const string SeenHintCountKey = "drawing.seenHintCount";
+    const int MostStars = 5, MostHints = 5;
+    const float TemplateScale = 1.05f, SecondsToAdmire = 3;
+
+    static readonly float[] AccuracyForStars = [0.3f, 0.4f, 0.5f, 0.6f, 0.7f];
+    static readonly PerRun<DrawingGameController> Current = new(() => null!);
+    static readonly PerRun<DrawingOrder> Order = new(() => new DrawingOrder());
+
+    MinigameVisit _visit = null!;
+    Drawing? _currentDrawing;
+    bool _isBoostedPlay;
+    int _stars, _boostFactor;
+
+    public enum GameState
+    {
+        Pregame = 0,
+        Started = 1,
+        PenAnimation = 2,
+        Results = 3,
+    }
+
+    public static DrawingGameController Instance => Current.Value;
+
+    public required ResultsPanel ResultsPanel { get; init; }
+    public required Node BoostedStatePanel { get; init; }
+    public required ISpeechBubble SpeechBubble { get; init; }
+    public required Skeleton PenAnimation { get; init; }
+    public required Node HideDuringPenAnimation { get; init; }
+
+    /// <summary>Where on the page a template lies, under the paint.</summary>
+    public required Node TemplateHolder { get; init; }
+
+    public required Text Title { get; init; }
+    public required Image CategoryPicture { get; init; }
+    public required Text CategoryName { get; init; }
+
+    /// <summary>The id of a drawing for the editor to deal every time.</summary>
+    public string? TestDrawing { get; init; }
+
+    public GameState CurrentState { get; private set; }
+
+    /// <summary>None stands for every open category.</summary>
+    public MinigameDrawingCategoryDefinition? CurrentCategory { get; private set; }
+
+    static bool IsBoostedPeriod => BoostedPeriodManager.Instance.IsInBoostedState(SceneIndex.GAME_DRAWING);
+
+    List<MinigameDrawingDefinition> Drawings => Definitions.MinigameDrawings.FindAll(drawing =>
+        CurrentCategory is null ? drawing.Category == "" || IsOpen(drawing.Category) : drawing.Category == CurrentCategory.Id);
+
+    public static int CalculateStars(float accuracy) => AccuracyForStars.Count(least => accuracy >= least);
+
+    public static void ToggleMusic() => RadioPlayer.Toggle();
+
+    public static void ExitGame() => MinigameVisit.Leave();
+
+    /// <summary>A category opens with a level, or earlier as a reward.</summary>
+    public bool IsOpen(string category) =>
+        SaveData.IsMinigameDrawingCategoryUnlocked(category) || LevelManager.Instance.IsUnlocked(category);
+
+    public void SetCategory(MinigameDrawingCategoryDefinition? definition)
+    {
+        Order.Value.ForceShuffle();
+        CurrentCategory = definition;
+        (CategoryPicture.Sprite, CategoryName.Term) = (CategoryItem.PictureOf(definition), CategoryItem.NameOf(definition));
+        SimpleAnimation.BumpSlow(CategoryPicture);
+        Log.Info($"DrawingGameController:: Changed category count:{Drawings.Count}");
+    }
+
+    /// <summary>Deals a drawing. False, with nothing changed, when there is none to deal.</summary>
+    public bool StartGame()
+    {
+        if (Drawings is not { Count: > 0 } drawings) return false;
+        var id = (Platform.IsEditor ? TestDrawing : null) ?? drawings[Order.Value.GetRandomDrawingIndex(drawings.Count)].Id;
+        if (Drawing.Build(id) is not { } template) return false;
+
+        _currentDrawing = TemplateHolder.Add(template.Scaled(TemplateScale));
+        DrawingEvents.ClearCanvas?.Invoke();
+        DrawingEvents.SetPaintAlpha?.Invoke(1);
+        (Title.Term, CurrentState) = (Drawing.NameOf(id), GameState.Started);
+        return true;
+    }
+
+    /// <summary>Scores the tracing and reports its reward at once, so that leaving before the results forfeits nothing.</summary>
+    public void ConfirmDrawing()
+    {
+        if (CurrentState != GameState.Started) return;
+        _stars = CalculateStars(_currentDrawing!.EvaluatePoints());
+        ReportReward();
+        if (_stars < 1 || _currentDrawing.Node.GetAll<DrawingSwitcher>().FirstOrDefault() is not { } switcher)
+        {
+            ShowResults();
+            return;
+        }
+
+        switcher.Switch(SwitchAnimationComplete);
+        PenAnimation.Play("colour", loop: true, mix: 0);
+        (PenAnimation.Node.IsActive, HideDuringPenAnimation.IsActive, CurrentState) = (true, false, GameState.PenAnimation);
+        SpeechBubble.Show();
+    }
+
+    public void RestartGame()
+    {
+        if (CurrentState != GameState.Results) return;
+        if (!_visit.TryPayReplay("DrawingGameController::RestartGame -- Not enough energy")) return;
+        ResultsPanel.Hide();
+        _currentDrawing?.Node.Destroy();
+        DrawingEvents.ClearCanvas?.Invoke();
+        HubEvents.ApplyRewardsFromMiniGame?.Invoke();
+        EnterPregame();
+    }
+
+    public void OnAdBonus() => _visit.WatchAd(ResultsPanel.SetAdBonusComplete);
+
+    protected override void RegisterEvents()
+    {
+        Current.Value = this;
+        HubEvents.BoostedMiniGameStart += OnBoostedMinigame;
+    }
+
+    protected override void UnRegisterEvents() => HubEvents.BoostedMiniGameStart -= OnBoostedMinigame;
+
+    protected override void OnLoadingCompleted()
+    {
+        _visit = new MinigameVisit(Definitions, MinigameIds.Drawing);
+        if (Prefs.GetInt(SeenHintCountKey) is < MostHints and var seen) Prefs.Set(SeenHintCountKey, seen + 1);
+        BoostedStatePanel.IsActive = _isBoostedPlay = IsBoostedPeriod;
+        BoostedPeriodManager.Instance.ResetCooldown(SceneIndex.GAME_DRAWING);
+        EnterPregame();
+        SetCategory(null);
+    }
+
+    void EnterPregame() => (Title.Term, CurrentState) = ("Drawing.Title", GameState.Pregame);
+
+    void ReportReward()
+    {
+        var regular = _stars == 0 ? 0 : RewardFactor(_stars);
+        var boosted = _isBoostedPlay && regular > 0 ? RewardFactor(_stars + MostStars) : 0;
+        var extra = HubEvents.GetExtraMinigameBonus?.Invoke(MinigameIds.Drawing) ?? 0;
+        var factor = boosted > 0 ? boosted + extra * regular : _isBoostedPlay ? 0 : regular;
+        _boostFactor = boosted > 0 ? (int)(factor / regular) : 0;
+        _visit.Report(factor);
+    }
+
+    int RewardFactor(int row)
+    {
+        var factor = _visit.RewardFactor(row);
+        if (factor == 0) Log.Error($"DrawingGameController::RewardFactor Reward {row} pays nothing.");
+        return factor;
+    }
+
+    async void SwitchAnimationComplete()
+    {
+        PenAnimation.SetActive(false);
+        SpeechBubble.Hide();
+        await Delay(SecondsToAdmire);
+        HideDuringPenAnimation.IsActive = true;
+        ShowResults();
+    }
+
+    void ShowResults()
+    {
+        ResultsPanel.SetBoostedPlayActive(IsBoostedPeriod);
+        ResultsPanel.SetBoostedTextActive(_boostFactor > 0, $"x{_boostFactor}");
+        _visit.AdBonus.IsBonusAvailable(MinigameIds.Drawing, _stars, out var bonus);
+        ResultsPanel.Show(_stars, _visit.Reward, bonus, _visit.Cost);
+        (BoostedStatePanel.IsActive, CurrentState) = (false, GameState.Results);
+    }
+
+    void OnBoostedMinigame(string minigameScene)
+    {
+        if (minigameScene == SceneIndex.GAME_DRAWING && CurrentState == GameState.Results)
+            ResultsPanel.SetBoostedPlayActive(IsBoostedPeriod);
+    }
+}

@@ -1,0 +1,28 @@
+using Nooklane.Foundation;
+using Nooklane.Minigames;
+
+namespace Nooklane.Tools;
+
+/// <summary>The sketchbook under a pointer that crosses the whole page in every frame.</summary>
+static class DrawingBench
+{
+    public static IEnumerable<Figure> Measure(Floor floor)
+    {
+        using var game = new Pilot(NooklaneGame.Setup);
+        game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true);
+        HubEvents.LaunchMiniGameScene!(SceneIndex.GAME_DRAWING);
+        game.Tap("Start Drawing");
+        game.Step();
+
+        var page = Screen.RectOf(game.Find("Paper")).Grown(-4);
+        game.Press(page.Center);
+        yield return new("Full-width stroke: painting", Cost.Milliseconds(Stroke), "ms");
+        yield return new("Full-width stroke: painting and showing", floor.MillisecondsToDraw(easel =>
+        {
+            Stroke();
+            game.Runtime.Draw(easel);
+        }) - floor.DrawMilliseconds, "ms", Budget: 4);
+
+        void Stroke() => game.MoveTo(page.PointAt(new Vector2(Time.Frame % 2, Time.Frame % 50 / 50f)));
+    }
+}
