@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -9,11 +10,15 @@ public readonly record struct Pixel(byte B, byte G, byte R, byte A)
     public static Pixel From(Color c) =>
         new(Color.ToByte(c.B * c.A), Color.ToByte(c.G * c.A), Color.ToByte(c.R * c.A), Color.ToByte(c.A));
 
-    public static Pixel Lerp(Pixel from, Pixel to, float t)
+    /// <param name="share">How far towards <paramref name="to"/>, in 256ths.</param>
+    public static Pixel Lerp(Pixel from, Pixel to, uint share)
     {
-        return new(Mix(from.B, to.B), Mix(from.G, to.G), Mix(from.R, to.R), Mix(from.A, to.A));
-
-        byte Mix(byte a, byte b) => (byte)(a + (b - a) * t + 0.5f);
+        // Two channels at a time, each with a byte of room to grow into.
+        const uint Even = 0x00ff00ff, Half = 0x00800080;
+        var (a, b) = (Unsafe.BitCast<Pixel, uint>(from), Unsafe.BitCast<Pixel, uint>(to));
+        var even = (a & Even) * (256 - share) + (b & Even) * share + Half;
+        var odd = (a >> 8 & Even) * (256 - share) + (b >> 8 & Even) * share + Half;
+        return Unsafe.BitCast<uint, Pixel>(even >> 8 & Even | odd & ~Even);
     }
 }
 
@@ -29,6 +34,9 @@ public sealed class Texture(int width, int height) : Sprite("Texture"), IDisposa
     public int Height => height;
     public override Vector2 Size => new(width, height);
 
+    /// <summary>Writes show after <see cref="Apply"/>.</summary>
+    public Span<Pixel> Pixels => MemoryMarshal.Cast<byte, Pixel>(_bitmap.GetPixelSpan());
+
     /// <summary>A PNG or JPEG file's picture; none when the bytes are not one, or it is absurdly large.</summary>
     public static Texture? Decode(byte[] file)
     {
@@ -38,9 +46,11 @@ public sealed class Texture(int width, int height) : Sprite("Texture"), IDisposa
         return codec.GetPixels(texture._bitmap.Info, texture._bitmap.GetPixels()) == SKCodecResult.Success ? texture : null;
     }
 
-    /// <summary>A row of pixels, counted from the bottom. Writes show after <see cref="Apply"/>.</summary>
-    public Span<Pixel> Row(int y) =>
-        MemoryMarshal.Cast<byte, Pixel>(_bitmap.GetPixelSpan()).Slice((height - 1 - y) * width, width);
+    /// <summary>A row of pixels, counted from the bottom.</summary>
+    public Span<Pixel> Row(int y) => Pixels.Slice(RowStart(y), width);
+
+    /// <summary>Where a row begins among the <see cref="Pixels"/>.</summary>
+    public int RowStart(int y) => (height - 1 - y) * width;
 
     public void Fill(Color color) => Paint(canvas => canvas.Clear(color.ToSkia()));
 

@@ -22,6 +22,7 @@ public interface IPaintCanvas
 public sealed class PaintCanvas : BaseBehaviour, IPaintCanvas, IPressHandler
 {
     readonly Image _renderer = new();
+    (IPaintBrush? Brush, int Size, Dab[] Dabs) _stamp;
 
     /// <summary>The side, in pixels.</summary>
     public int CanvasSize { get; init; } = 640;
@@ -95,17 +96,25 @@ public sealed class PaintCanvas : BaseBehaviour, IPaintCanvas, IPressHandler
     /// <summary>One stamp of the brush. What reaches over an edge lands on the edge.</summary>
     void PaintTexture(int x, int y, IPaintProperties properties)
     {
-        var (brush, size, ink) = (properties.Brush, properties.Size, Pixel.From(properties.Color));
-        for (var j = -size; j <= size; j++)
+        if (properties.Brush != _stamp.Brush || properties.Size != _stamp.Size)
+            _stamp = (properties.Brush, properties.Size, [.. Dabs(properties.Brush, properties.Size)]);
+
+        var (texture, last, ink) = (Texture, CanvasSize - 1, Pixel.From(properties.Color));
+        var pixels = texture.Pixels;
+        foreach (var dab in _stamp.Dabs)
         {
-            var row = Texture.Row(Math.Clamp(y + j, 0, CanvasSize - 1));
-            for (var i = -size; i <= size; i++)
-            {
-                var strength = Math.Min(brush.Evaluate(new Vector2(i, j) / size), 1);
-                if (strength <= 0) continue;
-                ref var pixel = ref row[Math.Clamp(x + i, 0, CanvasSize - 1)];
-                pixel = Pixel.Lerp(pixel, ink, strength);
-            }
+            ref var pixel = ref pixels[texture.RowStart(Math.Clamp(y + dab.Y, 0, last)) + Math.Clamp(x + dab.X, 0, last)];
+            pixel = Pixel.Lerp(pixel, ink, dab.Share);
         }
     }
+
+    static IEnumerable<Dab> Dabs(IPaintBrush brush, int size) =>
+        from y in Enumerable.Range(-size, 2 * size + 1)
+        from x in Enumerable.Range(-size, 2 * size + 1)
+        let strength = Math.Min(brush.Evaluate(new Vector2(x, y) / size), 1)
+        where strength > 0
+        select new Dab(x, y, (uint)(strength * 256));
+
+    /// <summary>One pixel of a stamp: its offset from the centre, and the brush's strength there in 256ths.</summary>
+    readonly record struct Dab(int X, int Y, uint Share);
 }
