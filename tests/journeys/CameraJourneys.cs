@@ -13,11 +13,11 @@ public sealed class CameraJourneys
     {
         using var game = TestGame.Journey(language, save => WithCamera(save).InRoom(1, pieces: 14));
         game.Save.PlayTime += game.Definitions.GetVariable(Constants.VAR_SCREENSHOTS_PREMIUM_INTERVAL).Int;
-        var controls = new[] { "Dock/Map", "Settings", "Fold" }.Select(name => Screen.RectOf(game.Find(name)).PointAt(new(0.15f, 0.6f))).ToList();
+        var controls = new[] { "Dock/Map", "Settings", "Fold" }.Select(SpotOn).ToList();
 
         game.Tap("Camera");
         game.Photo("camera-offer", settleSeconds: 2.5);
-        controls.AddRange(new[] { Take, Exit }.Select(name => Screen.RectOf(game.Find(name)).PointAt(new(0.15f, 0.6f))));
+        controls.AddRange(new[] { Take, Exit }.Select(SpotOn));
         game.Tap(Exit);
 
         var coins = game.Has(Currency.Coin);
@@ -38,6 +38,8 @@ public sealed class CameraJourneys
         Assert.Equal(Screen.Size, picture.Size);
         Assert.All(controls, point => Assert.InRange(Red(picture, point) - Red(room, point), -16, 16));
 
+        Vector2 SpotOn(string control) => Screen.RectOf(game.Find(control)).PointAt(new(0.15f, 0.6f));
+
         static int Red(Texture texture, Vector2 point) => texture.Row((int)point.Y)[(int)point.X].R;
     }
 
@@ -47,7 +49,8 @@ public sealed class CameraJourneys
         using var game = TestGame.Journey();
         Assert.False(game.IsOnScreen("Camera"));
 
-        LevelManager.Instance.AddBaseXp(LevelManager.Instance.GetXp(LevelManager.Instance.GetUnitLevel(ScreenshotButton.UNLOCKABLE_SCREENSHOT)));
+        var levels = LevelManager.Instance;
+        levels.AddBaseXp(levels.GetXp(levels.GetUnitLevel(ScreenshotButton.UNLOCKABLE_SCREENSHOT)));
         game.RunUntil(() => game.IsOnScreen("Camera"));
         game.Restart();
         game.Tap("Camera");
@@ -63,7 +66,8 @@ public sealed class CameraJourneys
         var total = game.Definitions.GetVariable(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_TOTAL_TIMES).Int;
 
         Assert.Equal(batch, Enumerable.Range(0, batch + 1).Count(_ => IsAsked()));
-        game.Save.SetVariable(Constants.SAVE_VAR_SCREENSHOTS_BRUCE_APPEAR_TIMESTAMP, $"{DateTimeUtils.TimeStamp - Constants.TIMESTAMP_DAY}");
+        var yesterday = DateTimeUtils.TimeStamp - Constants.TIMESTAMP_DAY;
+        game.Save.SetVariable(Constants.SAVE_VAR_SCREENSHOTS_BRUCE_APPEAR_TIMESTAMP, $"{yesterday}");
         Assert.True(IsAsked());
         game.Save.SetVariable(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_TOTAL_TIMES, $"{total}");
         game.Save.RemoveVariable(Constants.SAVE_VAR_SCREENSHOTS_BRUCE_APPEAR_TIMESTAMP);

@@ -114,6 +114,11 @@ public sealed class WorldJourneys
         game.Tap("Claim");
         game.Photo("character-claimed");
         Assert.Equal([1], game.Save.StoryData.Characters.Single().ClaimedRewards);
+        Assert.True(game.Save.IsAnimalUnlocked("DogCarpet"));
+
+        game.Tap("Character Card/Close");
+        game.Tap("Map Controls/Close");
+        game.Photo("room-with-puppy", settleSeconds: 1);
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
@@ -161,7 +166,8 @@ public sealed class WorldJourneys
     {
         using var game = TestGame.Journey();
         foreach (var episode in game.Definitions.Episodes) StoryEvents.OnEpisodeComplete!(episode.Id);
-        Assert.All(game.Definitions.CharacterRewards, row => Assert.True(StoryEvents.GetStoryCharacterSave!(row.Character)!.Level >= row.Level));
+        Assert.All(game.Definitions.CharacterRewards,
+            row => Assert.True(StoryEvents.GetStoryCharacterSave!(row.Character)!.Level >= row.Level));
 
         WaitForMap(game);
         game.Drag(new Vector2(700, 400), new Vector2(200, 400));

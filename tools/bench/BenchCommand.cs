@@ -16,6 +16,7 @@ static class BenchCommand
         ["outfits"] = OutfitBench.Measure,
         ["radio"] = _ => RadioBench.Measure(),
         ["drawing"] = DrawingBench.Measure,
+        ["world"] = WorldBench.Measure,
         ["window"] = WindowBench.Measure,
     };
 

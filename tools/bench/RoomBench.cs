@@ -30,11 +30,11 @@ static class RoomBench
     static bool IsAtRest(Frame frame) => !frame.IsCounting;
 
     // Frames follow one another as in play: only what changes between them is painted, so a still picture would cost nothing.
-    static List<Frame> Live(Pilot game, Floor floor)
+    public static List<Frame> Live(Pilot game, Floor floor)
     {
         List<Frame> frames = new(Frames);
         Action<Easel> draw = game.Runtime.Draw;
-        var counter = game.Find("Coin Counter/Amount").Get<Text>()!;
+        var counter = game.FindAll("Coin Counter/Amount").FirstOrDefault()?.Get<Text>();
         while (frames.Count < Frames)
         {
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
@@ -43,11 +43,12 @@ static class RoomBench
             floor.Present(draw);
             var drawing = Stopwatch.GetElapsedTime(start) - update;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            frames.Add(new Frame(update.TotalMilliseconds, drawing.TotalMilliseconds, bytes, Tween.IsAnyOwnedBy(counter)));
+            var isCounting = counter is not null && Tween.IsAnyOwnedBy(counter);
+            frames.Add(new Frame(update.TotalMilliseconds, drawing.TotalMilliseconds, bytes, isCounting));
         }
 
         return frames;
     }
 
-    readonly record struct Frame(double Update, double Drawing, double Bytes, bool IsCounting);
+    public readonly record struct Frame(double Update, double Drawing, double Bytes, bool IsCounting);
 }

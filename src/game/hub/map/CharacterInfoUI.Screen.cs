@@ -42,10 +42,11 @@ public sealed partial class CharacterInfoUI
     /// <summary>A note on the door, over all of the card below the portrait.</summary>
     static Node AwayNote(Text timer)
     {
-        var note = Ui.Sheet("Away Note").Sized(700, 460).Turned(-3).With(new Column { Spacing = Metrics.Gap, Padding = 60 })
-            .Holding(Ui.Icon("clock", 170), timer, new Box(Palette.Rose, 6).Sized(200, 56).Turned(4).Pinned(Anchor.Top));
-        return new Box(Palette.Sand, Metrics.Corner).Node.Named("UnlockTimerOverlay").Filling(new Edges(56, 550, 56, 56))
-            .With(new HitArea()).Holding(note);
+        var tape = new Box(Palette.Rose, 6).Sized(200, 56).Turned(4).Pinned(Anchor.Top);
+        var note = Ui.Sheet("Away Note").Sized(560, 360).At(0, -30).Turned(-3)
+            .With(new Column { Spacing = 8, Padding = new Edges(48, 60, 48, 40) })
+            .Holding(Ui.Icon("clock", 110), timer.High(116), tape);
+        return Ui.Backdrop("Windows/door").Node.Named("UnlockTimerOverlay").Filling(new Edges(56, 550, 56, 56)).Holding(note);
     }
 
     static WindowView NotEnoughTokens(WindowLayer layer)
@@ -68,6 +69,7 @@ public sealed partial class CharacterInfoUI
             Ui.Column(6, Ui.Strong("Character.Affection", Metrics.BodyType).Aligned(Anchor.Left), ExpBar).Growing());
         var memories = Ui.Button("Episodes", Tone.Cream, Ui.Icon("diary", 60), Ui.Strong("Story.Memories", Metrics.BodyType));
 
-        return Ui.ListRow(niche, Ui.Column(24, About, affection, memories.High(100).OnClick(ShowEpisodeList)).Growing()).High(438);
+        memories.High(100).OnClick(ShowEpisodeList);
+        return Ui.ListRow(niche, Ui.Column(24, About, affection, memories).Growing()).High(438);
     }
 }

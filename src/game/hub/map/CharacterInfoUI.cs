@@ -3,7 +3,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>A neighbour's card: their affection, its rewards and their next episode, or how long they will still be away.</summary>
+/// <summary>A neighbour's card: their affection, its rewards and their next episode, or when they will be home.</summary>
 public sealed partial class CharacterInfoUI : WindowController
 {
     CharacterDefinition? _character;
@@ -75,7 +75,8 @@ public sealed partial class CharacterInfoUI : WindowController
         }
 
         var floor = record.Level == 0 ? 0 : character.ExpBalance.Evaluate(record.Level - 1);
-        var (earned, needed) = ((record.TotalExp - floor).ToFloat(), (character.ExpBalance.Evaluate(record.Level) - floor).ToFloat());
+        var earned = (record.TotalExp - floor).ToFloat();
+        var needed = (character.ExpBalance.Evaluate(record.Level) - floor).ToFloat();
         ExpBar.Set(earned, needed, $"{earned:0.##} / {needed:0.##}");
     }
 

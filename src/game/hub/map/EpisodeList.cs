@@ -12,16 +12,10 @@ public sealed class EpisodeList : WindowController
 
     public static EpisodeList Build(WindowLayer layer)
     {
-        var list = new EpisodeList { List = Ui.Column(), EmptyNote = Ui.Column(Ui.Icon("diary", 200), Ui.Body("Story.Memories.Empty")) };
+        var note = Ui.Column(Ui.Icon("diary", 200), Ui.Body("Story.Memories.Empty"));
+        var list = new EpisodeList { List = Ui.Column(), EmptyNote = note };
         Ui.Window(new("Episode List", "Story.Memories", layer) { Width = Metrics.PromptWidth }, list, list.List, list.EmptyNote);
         return list;
-    }
-
-    /// <summary>Leaves the map for an episode.</summary>
-    public static void Play(string episodeId)
-    {
-        MapEvents.OnCloseMapNoHub?.Invoke();
-        StoryEvents.OnStartEpisode?.Invoke(episodeId);
     }
 
     public void Show(string characterId)
@@ -35,10 +29,12 @@ public sealed class EpisodeList : WindowController
         Window.Show();
     }
 
+    static void ReplayEpisodeCallback(string episodeId) => MapController.LeaveFor(episodeId);
+
     static Button EpisodeItem(EpisodeDefinition episode, int index) =>
         Ui.ListRow(
                 Ui.Medal(Ui.Strong(size: 36).Saying($"{index + 1}")),
                 Ui.Body(episode.Title).Aligned(Anchor.Left).Growing(),
                 Ui.Raised("Replay", Tone.Play, Box.Round, new Row(), Ui.Glyph("replay", Palette.Cream, 48)).Sized(88, 98))
-            .Named(episode.Id).Pressable().OnClick(() => Play(episode.Id));
+            .Named(episode.Id).Pressable().OnClick(() => ReplayEpisodeCallback(episode.Id));
 }

@@ -53,7 +53,8 @@ public sealed class LocationItem : WindowController
 
     void Refresh(RoomDefinition room, bool isOpen)
     {
-        (_room, LocationTitle.Term, LocationImage.Sprite) = (room, room.Name, ResourceLoader.LoadSprite($"Rooms/Cards/{room.Id}"));
+        (_room, LocationTitle.Term) = (room, room.Name);
+        LocationImage.Sprite = ResourceLoader.LoadSprite($"Rooms/Cards/{room.Id}");
         (UnlockedPanel.Node.IsActive, LockedPanel.Node.IsActive) = (isOpen, !isOpen);
     }
 }

@@ -18,6 +18,7 @@ public sealed class LocationUnlocked : Component
     {
         var (spent, goal) = (Ui.Body().Named("Spent").Aligned(Anchor.Left), Ui.Body().Named("Goal").Aligned(Anchor.Right));
         var (bar, hint) = (Ui.ProgressBar(Palette.Amber, height: 48, isLabelled: true), Ui.Caption());
+        var home = Ui.Glyph("home", Palette.Cream);
         var panel = new LocationUnlocked
         {
             ProgressionInprogressPanel = Ui.Panel(Ui.Row(spent.Growing(), goal), bar, hint).Named("In Progress").Node,
@@ -27,19 +28,20 @@ public sealed class LocationUnlocked : Component
             NeededSpendText = goal,
             UnlockingHintText = hint,
             TravelButton = Ui.Button("Travel", Tone.Play, "Map.Travel"),
-            AlreadyHereButton = Ui.Button("Already Here", Tone.Title, Ui.Glyph("home", Palette.Cream), Ui.Strong("Map.AlreadyHere")),
+            AlreadyHereButton = Ui.Button("Already Here", Tone.Title, home, Ui.Strong("Map.AlreadyHere")),
         };
 
-        return Ui.Column(panel.ProgressionInprogressPanel, panel.ProgressionCompletePanel, panel.TravelButton, panel.AlreadyHereButton)
-            .Attach(panel);
+        return Ui.Column(panel.ProgressionInprogressPanel, panel.ProgressionCompletePanel)
+            .Holding(panel.TravelButton, panel.AlreadyHereButton).Attach(panel);
     }
 
     public void Refresh(IdleNumber currentSpend, RoomDefinition? next, bool isHere)
     {
         IdleNumber reqSpend = next?.ReqSpend;
+        var isReached = currentSpend >= reqSpend;
         (TravelButton.Node.IsActive, AlreadyHereButton.Node.IsActive) = (!isHere, isHere);
-        (ProgressionInprogressPanel.IsActive, ProgressionCompletePanel.IsActive) = (currentSpend < reqSpend, currentSpend >= reqSpend);
-        if (next is null || currentSpend >= reqSpend) return;
+        (ProgressionInprogressPanel.IsActive, ProgressionCompletePanel.IsActive) = (!isReached, isReached);
+        if (next is null || isReached) return;
 
         UnlockProgress.Set((currentSpend / reqSpend).ToFloat(), 1);
         UnlockingHintText.Bind(() => Loc.Get("Map.NextRoom").Replace("%room", Loc.Get(next.Name)));

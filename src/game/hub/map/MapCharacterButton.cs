@@ -19,10 +19,11 @@ public sealed class MapCharacterButton : Component
             NotifyIcon = Ui.NewDot().At(-20, -22),
         };
 
-        return marker.Named($"{character.Id} Marker").Sized(160, 190).Pivoted(Anchor.Bottom).Holding(marker.Button.Filling().Holding(
+        marker.Button.Filling().Holding(
             MapPins.Pin(character.Id, Tone.Title, 152).Pinned(Anchor.Bottom),
             MapPins.NamePlate(character.Name).Pinned(Anchor.Bottom, 0, -40),
-            marker.NotifyIcon));
+            marker.NotifyIcon);
+        return marker.Named($"{character.Id} Marker").Sized(160, 190).Pivoted(Anchor.Bottom).Holding(marker.Button);
     }
 
     protected override void OnStart()
@@ -34,7 +35,8 @@ public sealed class MapCharacterButton : Component
     void CheckNotifyIcon()
     {
         if (Character.UnlockTimerSecs < 1 || StoryEvents.GetStoryCharacterSave!(Character.Id) is not null) return;
-        if (TimeManager.Instance.IsTimerComplete(Character.UnlockTimerKey, out _, defaultReturn: true)) NotifyIcon.Refresh(Character.Id);
+        if (TimeManager.Instance.IsTimerComplete(Character.UnlockTimerKey, out _, defaultReturn: true))
+            NotifyIcon.Refresh(Character.Id);
     }
 
     void ButtonCallback()

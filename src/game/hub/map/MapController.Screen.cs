@@ -12,7 +12,8 @@ public sealed partial class MapController
 
     public static Node Build()
     {
-        var (lane, tables, save) = (Drawing.Load(Art)!, App.Current.Definitions.DefinitionsData, App.Current.GameSave.CurrentSaveData);
+        var lane = Drawing.Load(Art)!;
+        var (tables, save) = (App.Current.Definitions.DefinitionsData, App.Current.GameSave.CurrentSaveData);
         var houses =
             from room in tables.Rooms
             let house = lane.Find(HousePrefix + room.Id)
@@ -25,7 +26,12 @@ public sealed partial class MapController
             select MapCharacterButton.Build(character).At(stand.Place.Center);
         var scenery = lane.Pieces.Where(piece => !piece.IsHidden && !piece.Id.StartsWith(HousePrefix, StringComparison.Ordinal));
 
-        var map = new MapController { LocationUI = LocationItem.Build(), CharacterUI = CharacterInfoUI.Build(), RoomButtons = [.. houses] };
+        var map = new MapController
+        {
+            LocationUI = LocationItem.Build(),
+            CharacterUI = CharacterInfoUI.Build(),
+            RoomButtons = [.. houses],
+        };
         var camera = new MapCameraController
         {
             Bounds = Rect.Around(Vector2.Zero, lane.Size),
@@ -46,7 +52,7 @@ public sealed partial class MapController
             map.CharacterUI.NotEnoughPanel);
     }
 
-    /// <summary>The map follows the pointer, so a drag ends on the marker that it began on. This keeps it from being a click.</summary>
+    /// <summary>Keeps a drag from being a click: the map follows the pointer, so it ends on the marker it began on.</summary>
     sealed class PanSurface : Component, IDragHandler
     {
         public void OnBeginDrag(Pointer pointer) { }

@@ -10,6 +10,13 @@ public sealed partial class MapController : BaseBehaviour
     public required CharacterInfoUI CharacterUI { get; init; }
     public required IReadOnlyList<MapRoomButton> RoomButtons { get; init; }
 
+    /// <summary>Leaves the map for an episode, after which it opens again.</summary>
+    public static void LeaveFor(string episodeId)
+    {
+        MapEvents.OnCloseMapNoHub?.Invoke();
+        StoryEvents.OnStartEpisode?.Invoke(episodeId);
+    }
+
     protected override void RegisterEvents()
     {
         MapEvents.OnRoomClick += ViewRoom;
@@ -39,7 +46,7 @@ public sealed partial class MapController : BaseBehaviour
 
     static void CharacterTalkCallback(string characterId)
     {
-        if (StoryEvents.GetAvailableEpisode!(characterId) is { } episode) EpisodeList.Play(episode.Id);
+        if (StoryEvents.GetAvailableEpisode!(characterId) is { } episode) LeaveFor(episode.Id);
     }
 
     bool IsOpen(int roomId) =>

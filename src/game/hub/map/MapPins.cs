@@ -22,6 +22,7 @@ static class MapPins
     {
         var face = new Box(Palette.Cream, Box.Round).Filling(new Edges(0, -3, 0, 5));
         return new Box(Palette.Wood, Box.Round).Named("Name Plate").High(58)
-            .With(new HitArea(), new Row { Padding = new Edges(26, 0, 26, 6), FitsWidth = true }).Holding(face, Ui.Strong(term, 32));
+            .With(new HitArea(), new Row { Padding = new Edges(26, 0, 26, 6), FitsWidth = true })
+            .Holding(face, Ui.Strong(term, 32));
     }
 }

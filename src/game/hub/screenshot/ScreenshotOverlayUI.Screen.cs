@@ -8,7 +8,8 @@ public sealed partial class ScreenshotOverlayUI
     public static Node Build()
     {
         var take = Ui.RoundButton("Take Screenshot Button", Tone.Play, "camera", 176).Pinned(Anchor.Bottom, 0, 170);
-        var share = Ui.Button("Share Screenshot Button", Tone.Play, Ui.Glyph("share", Palette.Cream), Ui.Strong("Screenshot.Share"));
+        var share = Ui.Button("Share Screenshot Button", Tone.Play,
+            Ui.Glyph("share", Palette.Cream), Ui.Strong("Screenshot.Share"));
         var (sparkles, preview) = (Effects.Sparkles().Filling(-40), new Image().Named("Preview").Sized(Screen.Size * 0.6f));
         var print = PrintOf(preview).At(0, 150).Turned(2);
 
@@ -23,8 +24,9 @@ public sealed partial class ScreenshotOverlayUI
             Print = print,
             ScreenshotPreview = preview,
             ShareSpeechBubble = Bruce("Speech Bubble Screenshot", "Screenshot.ShareHint", "talk").At(130, -620),
-            PremiumSpeechBubble = Bruce("Speech Bubble Screenshot Premium", "Screenshot.Offer", "talk").At(130, 610),
-            PremiumRewardSpeechBubble = Bruce("Speech Bubble Screenshot Premium Reward", "Screenshot.Reward", "cheer").At(130, -620),
+            PremiumSpeechBubble = Bruce("Speech Bubble Screenshot Premium", "Screenshot.Offer", "talk").At(130, -580),
+            PremiumRewardSpeechBubble =
+                Bruce("Speech Bubble Screenshot Premium Reward", "Screenshot.Reward", "cheer").At(130, -620),
         };
 
         take.OnClick(overlay.TakeScreenshotCallback);
@@ -41,9 +43,9 @@ public sealed partial class ScreenshotOverlayUI
         select new Box(Palette.Cream, Box.Round).Node.Sized(arm).Pivoted(corner).Pinned(corner, inset.X, inset.Y);
 
     /// <summary>The picture on photo paper, taped up.</summary>
-    static Node PrintOf(Image picture) => new Box(Palette.Cream, 16).Node.Named("Print").Sized(picture.Node.Size + new Vector2(56, 136))
-        .Holding(
-            picture.At(0, 40),
+    static Node PrintOf(Image picture) =>
+        new Box(Palette.Cream, 16).Node.Named("Print").Sized(picture.Node.Size + new Vector2(56, 136)).Holding(
+            picture.At(0, 40).Holding(new Box(Palette.Cream, 12) { Stroke = 10 }.Filling(-5)),
             Ui.Row(12, Ui.Icon("heart", 44), Ui.Strong("Screenshot.Caption").Tinted(Palette.Violet))
                 .Sized(640, 100).Pinned(Anchor.Bottom, 0, 54),
             new Box(Palette.Rose.WithAlpha(0.9f), 6).Sized(220, 60).Turned(-5).Pinned(Anchor.Top));
@@ -52,9 +54,9 @@ public sealed partial class ScreenshotOverlayUI
     static SpeechBubbleHub Bruce(string name, string term, string animation)
     {
         var bruce = new Skeleton { Rig = Rig.Load("Bruce") }.Named("Bruce").Scaled(0.7f).Pinned(Anchor.BottomLeft, -170, -70);
-        var bubble = Ui.SpeechBubble(new Vector2(680, 170), Anchor.Left, disappearsAfterComplete: false).Named(name).Holding(bruce);
+        var bubble = Ui.SpeechBubble(new Vector2(680, 170), Anchor.Left, disappearsAfterComplete: false);
         bruce.Play(animation, loop: true);
         bubble.Lines = [new(term)];
-        return bubble;
+        return bubble.Named(name).Holding(bruce);
     }
 }

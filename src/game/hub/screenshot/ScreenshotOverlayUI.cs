@@ -3,7 +3,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>One visit to the camera: a viewfinder, a flash, then the picture, with Bruce's reward or his hint to share it.</summary>
+/// <summary>One visit to the camera: a viewfinder, a flash, and the picture with Bruce's reward or hint.</summary>
 public sealed partial class ScreenshotOverlayUI : BaseBehaviour
 {
     Texture? _screenshotTexture;
@@ -100,11 +100,12 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
         PremiumRewardSpeechBubble.Show();
         var factor = Definitions.GetVariable(Constants.VAR_SCREENSHOTS_PREMIUM_REWARD).Float;
         HubEvents.AddCurrency?.Invoke(Currency.Coin, Wallet.BaseIncome * factor);
-        DelayedCall.To(() => HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, 100, this, false), 0.35f)
-            .OwnedBy(this);
+        DelayedCall.To(FlyCoins, 0.35f).OwnedBy(this);
         HubEvents.ResetScreenshotPremiumTimer?.Invoke();
         return true;
     }
+
+    void FlyCoins() => HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, 100, this, false);
 
     /// <summary>Hints come in batches, a day apart, until their total is used up.</summary>
     bool CanShowHint(out int total)

@@ -16,7 +16,8 @@ public static class CharacterArrival
         public bool IsAway(out long remainingMs)
         {
             remainingMs = 0;
-            return character.UnlockTimerSecs > 0 && !TimeManager.Instance.IsTimerComplete(character.UnlockTimerKey, out remainingMs);
+            return character.UnlockTimerSecs > 0
+                && !TimeManager.Instance.IsTimerComplete(character.UnlockTimerKey, out remainingMs);
         }
     }
 }

@@ -42,7 +42,8 @@ public sealed partial class DialogueController : BaseBehaviour
 
     static Sprite? GetCharacterImage(EpisodeData.DialogueData line) => Portraits.Load(line.CharacterId, line.CharacterExpression);
 
-    static DialogueNameAlignment GetNameAlignment(int slot) => slot == 0 ? DialogueNameAlignment.Left : DialogueNameAlignment.Right;
+    static DialogueNameAlignment GetNameAlignment(int slot) =>
+        slot == 0 ? DialogueNameAlignment.Left : DialogueNameAlignment.Right;
 
     void NextCallback()
     {
@@ -83,7 +84,8 @@ public sealed partial class DialogueController : BaseBehaviour
         var line = CurrentDialogue;
         var (name, side) = (Loc.Get(line.CharacterName), GetNameAlignment(line.CharacterPosition));
         var speaker = Positions.ElementAtOrDefault(line.CharacterPosition);
-        if (speaker is null) Log.Error($"DialogueController::Speak There is no slot {line.CharacterPosition} in {Episode.EpisodeId}.");
+        if (speaker is null)
+            Log.Error($"DialogueController::Speak There is no slot {line.CharacterPosition} in {Episode.EpisodeId}.");
 
         foreach (var listener in Positions.Where(slot => slot != speaker && !slot.IsHidden)) listener.Shrink();
         if (speaker is { IsHidden: true })

@@ -121,7 +121,8 @@ public sealed class StoryManager : BaseBehaviour
         var record = GetStoryCharacterSaveCallback(character.Id) ?? Story.Characters.Added(new() { CharacterId = character.Id });
 
         record.TotalExp += new IdleNumber(episode.Exp);
-        while (record.Level < character.MaxLevel && record.TotalExp >= character.ExpBalance.Evaluate(record.Level)) record.Level++;
+        while (record.Level < character.MaxLevel && record.TotalExp >= character.ExpBalance.Evaluate(record.Level))
+            record.Level++;
         return record;
     }
 

@@ -10,7 +10,8 @@ public sealed class StoryManagerTests
     public void AffectionRisesOncePerEpisodeBySeveralLevelsAndNoFurtherThanTheTop()
     {
         using var game = Story();
-        foreach (var (episode, level, exp) in new[] { ("small", 0, 4), ("large", 2, 24), ("large", 2, 24), ("huge", 3, 924), ("gran", 3, 924) })
+        var steps = new[] { ("small", 0, 4), ("large", 2, 24), ("large", 2, 24), ("huge", 3, 924), ("gran", 3, 924) };
+        foreach (var (episode, level, exp) in steps)
         {
             StoryEvents.OnEpisodeComplete!(episode);
             var record = Assert.Single(game.Save.StoryData.Characters);
@@ -34,7 +35,8 @@ public sealed class StoryManagerTests
         Assert.Equal(0, RewardManager.Instance.GetRewardTimestamp("gran", 3));
         Assert.Single(game.Save.Notifications, note => note.notificationId == "creward_granny10");
 
-        for (var i = 0; i < 2; i++) StoryEvents.OnClaimCharacterReward!("gran", 1, RewardFactory.GetReward("currencyReward(gems, 7)", "gran")!);
+        for (var i = 0; i < 2; i++)
+            StoryEvents.OnClaimCharacterReward!("gran", 1, RewardFactory.GetReward("currencyReward(gems, 7)", "gran")!);
         Assert.Equal(gems + 7, game.Has(Currency.Gem));
     }
 
@@ -105,7 +107,8 @@ public sealed class StoryManagerTests
         tables: () => Tables.Playable(
             ("Characters", """
                 [{"Id":"gran","MaxLevel":3,"Exp":"10*n+10"},
-                 {"Id":"char_zoe","Exp":"1","Metadata":"{unlockTimerSecs:100, unlockTimerKey:'Away', notificationTitle:'Home', unlockReward_storytokens:'2'}"}]
+                 {"Id":"char_zoe","Exp":"1","Metadata":
+                  "{unlockTimerSecs:100, unlockTimerKey:'Away', notificationTitle:'Home', unlockReward_storytokens:'2'}"}]
                 """),
             ("Episodes", """
                 [{"Id":"small","Character":"gran","Cost":"2","Exp":"4"},
@@ -117,7 +120,9 @@ public sealed class StoryManagerTests
                  {"Id":"b","Episode":"huge","Character":"nobody"}]
                 """),
             ("Character Rewards", """
-                [{"Id":"creward_granny10","Character":"gran","Level":1,"Timer":60}, {"Id":"late","Character":"gran","Level":3,"Timer":60}]
+                [{"Id":"creward_granny10","Character":"gran","Level":1,"Timer":60},
+                 {"Id":"late","Character":"gran","Level":3,"Timer":60}]
                 """)),
-        extras: () => [new LocalNotificationManager(), new RewardManager(), new StoryManager(), new CharacterStoryUnlocker("char_zoe")]);
+        extras: () =>
+            [new LocalNotificationManager(), new RewardManager(), new StoryManager(), new CharacterStoryUnlocker("char_zoe")]);
 }
