@@ -122,6 +122,22 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void EveryRewardReadsAndNamesSomethingReal()
+    {
+        using var game = TestGame.Core();
+        var rewards = _tables.AnimalRewards.Select(row => row.Reward).Concat(_tables.CharacterRewards.Select(row => row.Reward));
+        var offers = _tables.SpecialOffers.Select(offer => $"{offer.ParsedRewards.GetValueOrDefault(SpecialOfferWindow.Animal)}");
+
+        Check("a reward", rewards,
+            text => RewardFactory.GetReward(text, "")?.GetText().Contains(Loc.Get("GetReward.Surprise")) == false);
+        Check("a picture", SpecialOfferIcons.Load().Icons.Select(icon => icon.Picture), Sprite.Exists);
+        Rows<AnimalDefinition>(offers);
+
+        Assert.Empty(_problems);
+        Assert.Distinct(_tables.RedeemCodes.Select(row => row.Code));
+    }
+
+    [Fact]
     public void EveryTermOfTheTablesHasAText()
     {
         var cells =

@@ -12,7 +12,8 @@ public sealed class BruceJourneys
         game.Tap("Booster");
         game.Photo("booster", settleSeconds: 2.6);
 
-        var lines = game.Definitions.Variables.Where(row => row.Id.Contains(Constants.VAR_INCOME_BOOST_BRUCE_CLICK_TEXT)).ToList();
+        var lines = game.Definitions.Variables
+            .Where(row => row.Id.Contains(Constants.VAR_INCOME_BOOST_BRUCE_CLICK_TEXT)).ToList();
         List<string> heard = [];
         foreach (var _ in lines)
         {

@@ -9,7 +9,8 @@ public sealed class StoreJourneys
     public void BuyInEachStoreAndBeRefusedWhenShort(string language)
     {
         using var game = TestGame.Journey(language, save => save.InRoom(1, pieces: 8));
-        (Currency Currency, string Pack)[] packs = [(Currency.Coin, "CoinPig"), (Currency.Energy, "EnergyCup"), (Currency.Story, "StorySatchel")];
+        (Currency Currency, string Pack)[] packs =
+            [(Currency.Coin, "CoinPig"), (Currency.Energy, "EnergyCup"), (Currency.Story, "StorySatchel")];
 
         // No store is closed: each gives way to the next.
         foreach (var (currency, id) in packs)

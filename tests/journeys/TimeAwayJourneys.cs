@@ -103,7 +103,8 @@ public sealed class TimeAwayJourneys
     [Fact]
     public void FurnitureInAnyRoomRaisesTheCapAndThePay()
     {
-        using var game = TestGame.Core(TestGame.HostWith(save => save.InRoom(1).GetRoomData(2).Upgrades = ["Lamp"]), () => Tables.Playable(
+        var host = TestGame.HostWith(save => save.InRoom(1).GetRoomData(2).Upgrades = ["Lamp"]);
+        using var game = TestGame.Core(host, () => Tables.Playable(
             ("Rooms", """[{"Id":"Room1","Gen":"10"}]"""),
             ("Offline Income", """
                 [{"Id":"a","Upgrade":"Lamp","CoinIncrease":500,"EnergyIncrease":"3","TimeIncrease":3600},

@@ -63,7 +63,8 @@ public sealed class AdCurrencyManager : BaseBehaviour
         var isDue = DateTimeUtils.TimeStamp - _lastWatchedTimeStamp <= _currencyMultiplyTime * 1000;
         if (isDue == record.IsBoostActive && !_isFirstCheck) return;
 
-        if (isDue && !_isFirstCheck) (record.IncomeBoostCurrentIncreaseTimes, record.IncomeBoostStartSeconds) = (0, SaveData.PlayTime);
+        if (isDue && !_isFirstCheck)
+            (record.IncomeBoostCurrentIncreaseTimes, record.IncomeBoostStartSeconds) = (0, SaveData.PlayTime);
         (record.IsBoostActive, _isFirstCheck) = (isDue, false);
 
         HubEvents.GetCurrencyMultipliers -= OnCurrenyMultplier;

@@ -19,7 +19,8 @@ public sealed class AdvertButton : Component
     {
         var caption = Ui.Strong(size: Metrics.BodyType);
         var button = Ui.Button("Watch Advert", Tone.Title, Ui.Icon("film", 60), caption);
-        return button.Node.Attach(new AdvertButton { Button = button, Caption = caption, Invitation = invitation, Excuse = excuse });
+        return button.Node.Attach(
+            new AdvertButton { Button = button, Caption = caption, Invitation = invitation, Excuse = excuse });
     }
 
     public void Request(IAdsListener listener)

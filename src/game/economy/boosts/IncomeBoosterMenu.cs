@@ -41,11 +41,12 @@ public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
 
     protected override void OnLoadingCompleted()
     {
-        _openTexts = Lines(IsBoost ? Constants.VAR_INCOME_BOOST_BRUCE_OPEN_TEXT : Constants.VAR_FLAT_INCOME_BRUCE_OPEN_TEXT);
-        _clickTexts = Lines(IsBoost ? Constants.VAR_INCOME_BOOST_BRUCE_CLICK_TEXT : Constants.VAR_FLAT_INCOME_BRUCE_CLICK_TEXT);
-        _rewardTexts = Lines(IsBoost ? Constants.VAR_INCOME_BOOST_BRUCE_REWARD_TEXT : Constants.VAR_FLAT_INCOME_BRUCE_REWARD_TEXT);
+        _openTexts = Lines(Constants.VAR_INCOME_BOOST_BRUCE_OPEN_TEXT, Constants.VAR_FLAT_INCOME_BRUCE_OPEN_TEXT);
+        _clickTexts = Lines(Constants.VAR_INCOME_BOOST_BRUCE_CLICK_TEXT, Constants.VAR_FLAT_INCOME_BRUCE_CLICK_TEXT);
+        _rewardTexts = Lines(Constants.VAR_INCOME_BOOST_BRUCE_REWARD_TEXT, Constants.VAR_FLAT_INCOME_BRUCE_REWARD_TEXT);
 
-        string[] Lines(string fragment) => [.. Definitions.Variables.Where(row => row.Id.Contains(fragment)).Select(row => row.String)];
+        string[] Lines(string boost, string flat) =>
+            [.. Definitions.Variables.Where(row => row.Id.Contains(IsBoost ? boost : flat)).Select(row => row.String)];
     }
 
     protected override bool CanShow()
@@ -73,7 +74,8 @@ public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
         if (status != AdsCompletionStatus.Completed) return;
 
         (IsBoost ? HubEvents.IncomeBoostRequest : HubEvents.FlatIncomeRequest)?.Invoke();
-        if (!IsBoost) HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, 100, CharacterButton, true);
+        if (!IsBoost)
+            HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, 100, CharacterButton, true);
         BoostButton.SetActive(IsOnOffer);
 
         await Delay(0.1f);

@@ -17,7 +17,8 @@ public abstract class IncomeButton : BaseBehaviour
 
 public sealed class FlatIncomeButton : IncomeButton
 {
-    public static Button Build() => Ui.RoundButton("Flat Income", Tone.Cream, 116, Ui.Icon("gift", 76)).With(new FlatIncomeButton());
+    public static Button Build() =>
+        Ui.RoundButton("Flat Income", Tone.Cream, 116, Ui.Icon("gift", 76)).With(new FlatIncomeButton());
 
     protected override void RegisterEvents()
     {

@@ -2,7 +2,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>What the master code gives. It only writes the save: most of it shows, and counts as XP, from the next start.</summary>
+/// <summary>What the master code gives. It only writes the save, and counts as XP from the next start.</summary>
 static class Everything
 {
     const string SlotPrefix = "UnlockableAnimalSlot";

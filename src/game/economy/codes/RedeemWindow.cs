@@ -27,7 +27,11 @@ public sealed class RedeemWindow : WindowController
         };
         field.InputField.Submitted += window.RedeemButtonCallback;
 
-        var plan = new WindowPlan("Redeem Window", "Redeem.Title", WindowLayer.Popup) { Width = Metrics.PromptWidth, IsWeak = true };
+        var plan = new WindowPlan("Redeem Window", "Redeem.Title", WindowLayer.Popup)
+        {
+            Width = Metrics.PromptWidth,
+            IsWeak = true,
+        };
         return Ui.Window(plan, window,
             Ui.Picture("Store/gift-code"),
             Ui.Body("Redeem.Invitation"),
@@ -66,9 +70,12 @@ public sealed class RedeemWindow : WindowController
         var code = Definitions.RedeemCodes.Find(row => row.Code == text);
         if (code is null) ShowOnly(WrongText);
         else if (code.Available == 0) ShowOnly(ExpiredText);
-        else if (!code.GetMeta<bool>(PARAM_MULTIUSE) && SaveData.GetVariable(VAR_REDEEMED + text) is not null) ShowOnly(AlreadyUsedText);
+        else if (IsUsedUp(code)) ShowOnly(AlreadyUsedText);
         else Redeem(code);
     }
+
+    bool IsUsedUp(RedeemCodeDefinition code) =>
+        !code.GetMeta<bool>(PARAM_MULTIUSE) && SaveData.GetVariable(VAR_REDEEMED + code.Code) is not null;
 
     void Redeem(RedeemCodeDefinition code)
     {

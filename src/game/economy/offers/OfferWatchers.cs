@@ -68,5 +68,6 @@ public sealed class SpecialOfferButton : Component
 
     public void HideInstant() => Hide();
 
-    protected override void OnCreate() => Node.Get<Button>()!.Clicked += () => SpecialOffersManager.Instance.ShowOfferWindow(Node.Name);
+    protected override void OnCreate() =>
+        Node.Get<Button>()!.Clicked += () => SpecialOffersManager.Instance.ShowOfferWindow(Node.Name);
 }

@@ -3,7 +3,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>The popup of a bundle that is sold as one product. It lives on when closed, in case its purchase is under way.</summary>
+/// <summary>The popup of a bundle sold as one product. It lives on when closed, in case its purchase is under way.</summary>
 public abstract class SpecialOfferWindow : WindowController
 {
     public const string Coins = "coins", Gems = "gems", Story = "story", Energy = "energy", Animal = "animal";
@@ -23,7 +23,8 @@ public abstract class SpecialOfferWindow : WindowController
 
     /// <summary>Each key of the bundle with its value as text, in the order written.</summary>
     protected IEnumerable<(string Key, string Value)> Rewards =>
-        Definition.ParsedRewards.Select(reward => (reward.Key, Convert.ToString(reward.Value, CultureInfo.InvariantCulture) ?? ""));
+        Definition.ParsedRewards
+            .Select(reward => (reward.Key, Convert.ToString(reward.Value, CultureInfo.InvariantCulture) ?? ""));
 
     protected abstract void OnBuyClickHandler();
 

@@ -23,7 +23,8 @@ public sealed class SpecialOffersManager : BaseBehaviour
 
     public static SpecialOffersManager Instance => Current.Value;
 
-    public bool CanShowOfferWindow(string offerId) => _status.GetValueOrDefault(offerId) is { CanShowWindow: true, IsValid: true };
+    public bool CanShowOfferWindow(string offerId) =>
+        _status.GetValueOrDefault(offerId) is { CanShowWindow: true, IsValid: true };
 
     public bool CanShowOfferHub(string offerId) => _status.GetValueOrDefault(offerId) is { CanShowInHub: true, IsValid: true };
 

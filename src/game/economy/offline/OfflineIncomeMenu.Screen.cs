@@ -41,7 +41,8 @@ public sealed partial class OfflineIncomeMenu
 
         ShowBonus(VAR_WATCHED_AD, WatchAdButton.Button, AdBonusText,
             () => Loc.Get("OfflineIncome.AdBonus").Replace("%v", $"{Percent(payout.AdBonus)}"));
-        ShowBonus(VAR_SPENT_GEM, GemBonusButton, GemBonusText, () => Loc.Format("OfflineIncome.GemBonus", Percent(payout.GemBonus)));
+        ShowBonus(VAR_SPENT_GEM, GemBonusButton, GemBonusText,
+            () => Loc.Format("OfflineIncome.GemBonus", Percent(payout.GemBonus)));
         AdBonusEffect.IsPlaying = WatchAdButton.Button.Interactable && AdvertButton.IsAdvertReady;
         GemBonusEffect.IsPlaying = GemBonusButton.Interactable;
     }

@@ -2,7 +2,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>Welcomes the player back with what the room has earned. It stays until that is claimed, also over a restart.</summary>
+/// <summary>Welcomes the player back with what the room has earned. It stays until claimed, also over a restart.</summary>
 public sealed partial class OfflineIncomeMenu : WindowController, IAdsListener
 {
     public const string VAR_WATCHED_AD = "OfflineIncome+WatchedAd", VAR_SPENT_GEM = "OfflineIncome+SpentGem";

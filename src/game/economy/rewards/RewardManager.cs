@@ -55,7 +55,8 @@ public sealed class RewardManager : RoomBaseBehaviour
         {
             foreach (var row in Definitions.CharacterRewards.Where(row => row.Character == character.CharacterId))
             {
-                if (row.Level <= character.Level && character.ClaimedRewards.Contains(row.Level)) Apply(row.Reward, row.Character);
+                if (row.Level <= character.Level && character.ClaimedRewards.Contains(row.Level))
+                    Apply(row.Reward, row.Character);
             }
         }
     }

@@ -31,14 +31,16 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
             VariableIds = ["CoinPurse", "CoinPig", "CoinChest"],
             Icons = ["Store/coins-2", "Store/coins-3", "Store/coins-4"],
             FreePack = StoreItem.Build("CoinSaucer", StoreItem.ItemType.CoinFree, Currency.Coin),
-            RefillText = Ui.Body().Named("Refill").Tinted(Palette.Muted).High(StoreRow.Height).Aligned(new Vector2(0.5f, 0.2f)).Holding(
-                new Box(Palette.Sand, Metrics.Corner) { Stroke = 4, Dash = 14 }.Filling(),
-                Ui.Icon("clock", 88).At(0, 36)),
+            RefillText = Ui.Body().Named("Refill").Tinted(Palette.Muted).Aligned(new Vector2(0.5f, 0.2f)),
             DoubleCoinsPanel = DoubleCoinsPanel.Build(),
         };
-        store.FreePack.Row.Icon.Holding(Effects.Sparkles(rate: 4, isPlaying: true).Filling()).Sprite = Sprite.Load("Store/coins-1");
+        store.FreePack.Row.Icon.Holding(Effects.Sparkles(rate: 4, isPlaying: true).Filling());
+        store.RefillText.High(StoreRow.Height).Holding(
+            new Box(Palette.Sand, Metrics.Corner) { Stroke = 4, Dash = 14 }.Filling(),
+            Ui.Icon("clock", 88).At(0, 36));
 
-        return Stores.Shopfront(Currency.Coin, store, store.List.Holding(store.FreePack, store.RefillText), store.DoubleCoinsPanel);
+        return Stores.Shopfront(Currency.Coin, store,
+            store.List.Holding(store.FreePack, store.RefillText), store.DoubleCoinsPanel);
     }
 
     public override void ShowListPanel()
@@ -65,7 +67,7 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
     protected override bool CanShow()
     {
         _reward = FreeCoins("Amount") * Unit;
-        FreePack.Set(_reward, Loc.Get("FreePack.Free"), null);
+        FreePack.Set(_reward, Loc.Get("FreePack.Free"), Sprite.Load("Store/coins-1"));
         RefreshAvailability();
         return base.CanShow();
     }

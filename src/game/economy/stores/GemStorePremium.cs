@@ -26,7 +26,9 @@ public sealed class GemStorePremium : WindowController
         return Stores.Shopfront(Currency.Gem, store,
             store.List,
             GemStoreWindow.Build(),
-            Ui.Row(Link("Support", "heart", "Support.Title", showSupport), Link("Gift Code", "gift", "Redeem.Title", showRedeem)));
+            Ui.Row(
+                Link("Support", "heart", "Support.Title", showSupport),
+                Link("Gift Code", "gift", "Redeem.Title", showRedeem)));
 
         static Button Link(string name, string icon, string term, Action open) =>
             Ui.Button(name, Tone.Paper, Ui.Icon(icon), Ui.Strong(term, Metrics.BodyType)).Growing().OnClick(open);
@@ -40,7 +42,7 @@ public sealed class GemStorePremium : WindowController
         _ => 0,
     };
 
-    /// <summary>Saves before the gems, so that a crash cannot repeat the pack, and after them, so that it cannot burn it.</summary>
+    /// <summary>Saves before the gems and after them, so that a crash can neither repeat the pack nor burn it.</summary>
     public void ClaimReward(packID pack, Component from)
     {
         SetPackTicks(pack);

@@ -7,12 +7,12 @@ public sealed record StoreRow(Node Node, Image Icon, Text Reward, Text Title, Te
 {
     public const float Height = 216;
 
-    public static StoreRow Build(string name, Currency currency, Tone tone)
+    public static StoreRow Build(string name, Tone tone)
     {
         var (icon, reward) = (new Image().Named("Icon").Sized(168).At(0, 18), Ui.Strong(size: 28).Named("Reward"));
         var (title, subtitle, price) = (Ui.Strong().Named("Title"), Ui.Caption().Named("Subtitle"), Ui.Strong().Named("Price"));
         var button = Ui.Button("Buy", tone, price).Wide(228);
-        var stand = new Box(Color.Lerp(Palette.Cream, Stores.ColorOf(currency), 0.3f), 24).Named("Stand").Sized(184, 176)
+        var stand = new Box(Palette.Cream, 24).Named("Stand").Sized(184, 176)
             .Holding(icon, Ui.Hint(reward, height: 40).Pinned(Anchor.Bottom, 0, 14));
 
         var words = Ui.Column(4, title.Aligned(Anchor.Left), subtitle.Aligned(Anchor.Left)).Growing();
@@ -54,7 +54,7 @@ public sealed class StoreItem : Component
 
     public static StoreItem Build(string id, ItemType type, Currency currency)
     {
-        var row = StoreRow.Build(id, currency, type == ItemType.CoinFree ? Tone.Play : Tone.Buy);
+        var row = StoreRow.Build(id, type == ItemType.CoinFree ? Tone.Play : Tone.Buy);
         return row.Node.Attach(new StoreItem
         {
             Type = type,

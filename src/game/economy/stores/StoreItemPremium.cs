@@ -17,7 +17,7 @@ public sealed class StoreItemPremium : Component
 
     public static StoreItemPremium Build(GemStorePremium store, packID pack)
     {
-        var (row, sparkles) = (StoreRow.Build($"Gem Pack {(int)pack}", Currency.Gem, Tone.Play), Effects.Sparkles(rate: 4));
+        var (row, sparkles) = (StoreRow.Build($"Gem Pack {(int)pack}", Tone.Play), Effects.Sparkles(rate: 4));
         row.Icon.Holding(sparkles.Filling());
         return row.Node.Attach(new StoreItemPremium { Store = store, GemPackId = pack, Row = row, ReadyEffect = sparkles });
     }

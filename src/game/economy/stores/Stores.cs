@@ -31,11 +31,12 @@ public sealed class Stores : Component
             Id = currency == Currency.Gem ? WindowId.Premium : WindowId.None,
             IsWeak = true,
         };
-        var awning = Ui.Picture("Store/awning#canvas").Holding(new Image("Store/awning#stripes").Tinted(ColorOf(currency)).Filling());
+        var awning = Ui.Picture("Store/awning#canvas")
+            .Holding(new Image("Store/awning#stripes").Tinted(ColorOf(currency)).Filling());
         return Ui.Window(plan, keeper, [awning, Ui.Caption($"Store.{currency}.Greeting"), .. shelves]);
     }
 
-    internal static Color ColorOf(Currency currency) => currency switch
+    static Color ColorOf(Currency currency) => currency switch
     {
         Currency.Gem => Palette.Rose,
         Currency.Energy => Palette.Teal,

@@ -46,7 +46,8 @@ public sealed class RewardListItem : Component
             ClaimText = label,
             TimerText = timer,
             TreatButton = Ui.RoundButton("Treat", Tone.Gold, Metrics.LeastTouch, Ui.Icon("gem", 52)).Hidden(),
-            Claimed = new Box(Tone.Buy.Face, Box.Round).Node.Named("Claimed").Sized(64).Holding(Ui.Glyph("check", Palette.Cream, 40)),
+            Claimed = new Box(Tone.Buy.Face, Box.Round).Node.Named("Claimed").Sized(64)
+                .Holding(Ui.Glyph("check", Palette.Cream, 40)),
             LevelLook = new Group(),
             FillVFX = Effects.Sparkles(rate: 30).Filling(),
             LevelVFX = Effects.Sparkles(rate: 16).Filling(),
@@ -119,7 +120,8 @@ public sealed class RewardListItem : Component
         TimerText.SetActive(_claimTimestamp != 0);
 
         var left = _claimTimestamp - DateTimeUtils.TimeStamp;
-        if (left > 0 && left / 1000 != _shownSeconds) (_shownSeconds, TimerText.Value) = (left / 1000, NumberUtils.FormatToTimer(left));
+        if (left > 0 && left / 1000 != _shownSeconds)
+            (_shownSeconds, TimerText.Value) = (left / 1000, NumberUtils.FormatToTimer(left));
     }
 
     void ClaimCallback()

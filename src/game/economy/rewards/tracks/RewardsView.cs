@@ -2,7 +2,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>The list of what a character's or a pet's levels give. It only shows: a claim is sent to its owner's manager.</summary>
+/// <summary>What a character's or a pet's levels give. It only shows: a claim is sent to its owner's manager.</summary>
 public abstract class RewardsView<T> : Component where T : Definition
 {
     readonly List<RewardListItem> _list = [];
@@ -128,5 +128,6 @@ public sealed class AnimalRewardsView : RewardsView<AnimalDefinition>
         SaveData.GetAnimalLevel(id),
         SaveData.GetCurrentRoomData().UnlockedAnimalRewards.ElementAtOrDefault(SaveData.GetAnimalIndex(id)) ?? []);
 
-    protected override void SendClaim(string id, int level, Reward reward) => HubEvents.ClaimAnimalReward?.Invoke(id, level, reward);
+    protected override void SendClaim(string id, int level, Reward reward) =>
+        HubEvents.ClaimAnimalReward?.Invoke(id, level, reward);
 }
