@@ -151,6 +151,7 @@ public sealed class StoreJourneys
         BringForward();
 
         Assert.Equal(gems + (long)offer.ParsedRewards["gems"]!, game.Has(Currency.Gem));
+        Assert.True(game.Save.IsAnimalUnlocked($"{offer.ParsedRewards["animal"]}"));
         Assert.False(game.IsOnScreen("Offer Window"));
 
         SpecialOfferDefinition BringForward()
