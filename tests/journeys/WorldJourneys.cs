@@ -45,6 +45,7 @@ public sealed class WorldJourneys
         game.WaitForRoom();
         Assert.Equal(3, game.Save.CurrentRoom);
         game.Photo("room-arrived");
+        Assert.True(game.Save.IsAnimalUnlocked("CatBeanbag"));
 
         Travel(game, 1);
         Assert.InRange(game.Has(Currency.Coin), 700_000, 700_000 + 30 * Income(game));
@@ -109,7 +110,8 @@ public sealed class WorldJourneys
         Assert.False(game.Save.IsAnimalUnlocked("DogCarpet"));
 
         game.Restart(away: TimeSpan.FromSeconds(game.Definitions.Get<CharacterRewardDefinition>("creward_granny10").Timer));
-        HubEvents.TravelButtonClicked!();
+        game.Tap("Welcome Window/Claim");
+        OpenMap(game);
         game.Tap("char_granny Marker");
         game.Tap("Claim");
         game.Photo("character-claimed");

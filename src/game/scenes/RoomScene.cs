@@ -22,12 +22,7 @@ public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
     {
         var art = new RoomArt(Art);
         var hub = new Node("Room Hub");
-        var room = new Room
-        {
-            Id = Id,
-            Hub = hub,
-            StartingRoomData = new() { CurrencyData = [new() { type = Currency.Coin, amount = StartingCoins }] },
-        };
+        var room = new Room { Id = Id, Hub = hub, StartingRoomData = StartingContent() };
 
         return room.Node.Holding(hub.Holding(
             art.Fixtures(),
@@ -37,5 +32,17 @@ public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
             Animals.Build(art),
             DevicesManager.Build(art),
             Diary.Build(art)));
+    }
+
+    /// <summary>The attic starts bare. To every later room Mirla brings her radio, and Biscuit on his beanbag.</summary>
+    SaveData.RoomSaveData StartingContent()
+    {
+        var start = new SaveData.RoomSaveData { CurrencyData = [new() { type = Currency.Coin, amount = StartingCoins }] };
+        if (Id == 1) return start;
+
+        (start.Unlockables, start.UnlockedAnimalSlots) = (["UnlockableDeviceRadio"], ["Beanbag"]);
+        (start.BoughtAnimals, start.AnimalLevels) = (["CatBeanbag"], [1]);
+        (start.EquippedAnimalCategory, start.EquippedAnimals) = (["Beanbag"], ["CatBeanbag"]);
+        return start;
     }
 }
