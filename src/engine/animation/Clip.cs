@@ -4,6 +4,12 @@ namespace Nooklane.Engine;
 public sealed record Clip(float Duration, params ClipTrack[] Tracks)
 {
     public bool Loops { get; init; }
+
+    /// <summary>Sets a node as the clip has it after so many seconds.</summary>
+    public void Pose(Node node, float seconds)
+    {
+        foreach (var track in Tracks) track.Set(node, track.Curve.Evaluate(seconds));
+    }
 }
 
 public sealed record ClipTrack(Curve Curve, Action<Node, float> Set)
@@ -27,14 +33,16 @@ public sealed record ClipTrack(Curve Curve, Action<Node, float> Set)
 /// <summary>Plays a clip on its own node.</summary>
 public sealed class ClipPlayer : Component
 {
+    bool _isBackwards;
+
     /// <summary>The clip now playing; none once a clip that does not loop has ended.</summary>
     public Clip? Clip { get; set; }
 
     public float Elapsed { get; set; }
 
-    public void Play(Clip clip)
+    public void Play(Clip clip, bool backwards = false)
     {
-        (Clip, Elapsed) = (clip, 0);
+        (Clip, Elapsed, _isBackwards) = (clip, 0, backwards);
         Pose(clip);
     }
 
@@ -47,8 +55,5 @@ public sealed class ClipPlayer : Component
         Pose(clip);
     }
 
-    void Pose(Clip clip)
-    {
-        foreach (var track in clip.Tracks) track.Set(Node, track.Curve.Evaluate(Elapsed));
-    }
+    void Pose(Clip clip) => clip.Pose(Node, _isBackwards ? clip.Duration - Elapsed : Elapsed);
 }

@@ -1,0 +1,51 @@
+using Kestrelo;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Minigames.Quiz;
+
+/// <summary>Ties the quiz to the hub: a victory pays coins, and another game costs energy. A lost game pays nothing.</summary>
+public sealed class QuizGameController : BaseBehaviour
+{
+    MinigameVisit _visit = null!;
+
+    public required KesGameController GameController { get; init; }
+    public required KesCategoryGrid CategoryGrid { get; init; }
+    public required QuizResultsPanel ResultsPanel { get; init; }
+
+    /// <summary>The label of the game-over screen's replay button.</summary>
+    public required Text TryAgainText { get; init; }
+
+    public static void ExitGame() => MinigameVisit.Leave();
+
+    public static void ToggleMusic() => (RadioPlayer.Instance.IsPlaying ? RadioEvents.Pause : RadioEvents.Play)?.Invoke();
+
+    public void PlayAgain()
+    {
+        if (!_visit.TryPayReplay("QuizGameController::PlayAgain -- Not enough energy")) return;
+        CategoryGrid.Refresh();
+        GameController.StartUp();
+        HubEvents.ApplyRewardsFromMiniGame?.Invoke();
+    }
+
+    public void AdBonus() =>
+        _visit.WatchAd(() => ResultsPanel.SetAdComplete(_visit.Reward, _visit.Reward * _visit.AdBonus.GetCurrentBonus()));
+
+    protected override void RegisterEvents() => GameController.OnVictory += OnVictory;
+
+    protected override void UnRegisterEvents() => GameController.OnVictory -= OnVictory;
+
+    protected override void OnLoadingCompleted()
+    {
+        _visit = new MinigameVisit(Definitions, MinigameIds.Quiz);
+        TryAgainText.Bind(() => MinigameUi.PlayAgainText(_visit.Cost));
+    }
+
+    void OnVictory(float score)
+    {
+        var reward = _visit.Report(_visit.RewardRows.LastOrDefault(row => row.Score <= score)?.Reward ?? 0);
+        var grade = (int)(_visit.AdBonus.GetMaxScore(MinigameIds.Quiz) * score / GameController.TotalScore);
+        _visit.AdBonus.IsBonusAvailable(MinigameIds.Quiz, grade, out var bonus);
+        ResultsPanel.Set(reward, bonus, _visit.Cost);
+    }
+}

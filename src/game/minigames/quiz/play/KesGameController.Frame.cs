@@ -1,0 +1,73 @@
+namespace Kestrelo;
+
+// What goes on every frame: the clock, the count-up, and telling the keys from the mouse.
+public sealed partial class KesGameController
+{
+    const float PlayerPanelWidth = 200;
+
+    /// <summary>What a full global clock holds. Time won can raise it.</summary>
+    float _globalTime;
+
+    bool _isTimerRunning, _keyboardControls;
+    Vector2 _pointer;
+
+    /// <summary>In seconds.</summary>
+    public float TimeLeft { get; private set; } = 10;
+
+    bool HasGlobalClock => GlobalTime > 0;
+
+    static bool IsSteering =>
+        Input.WasPressed(Key.Left) || Input.WasPressed(Key.Right) || Input.WasPressed(Key.Up) || Input.WasPressed(Key.Down);
+
+    protected override void OnFrame()
+    {
+        if (Players.Count == 0) return;
+        PlayersObject?.Position = PlayersObject.Position with
+        {
+            X = PlayersObject.Position.X.Towards(-PlayerPanelWidth * (CurrentPlayer + 0.5f)),
+        };
+
+        UpdateScore();
+        if (IsGameOver) return;
+        UpdateControls();
+        UpdateTime();
+    }
+
+    void UpdateScore()
+    {
+        Player.Animate();
+        if (ScoreToVictory > 0 && Player.Score >= ScoreToVictory) Victory();
+    }
+
+    void UpdateControls()
+    {
+        if (Input.PointerPosition != _pointer || Input.IsPointerDown) (_keyboardControls, _pointer) = (false, Input.PointerPosition);
+        if (!IsSteering) return;
+
+        _keyboardControls = true;
+        if (AskingQuestion && Selection.Current is not { IsSelectable: true }) SelectFirstAnswer();
+    }
+
+    /// <summary>For a player at the keys. One who uses the mouse is left with nothing selected.</summary>
+    void SelectFirstAnswer() => Selection.Current = _keyboardControls
+        ? AnswerObjects.Select(answer => answer.Button).FirstOrDefault(button => button is { IsRunning: true, Interactable: true })
+        : null;
+
+    void UpdateTime()
+    {
+        var isRunning = _isTimerRunning && !IsFetching;
+        if (isRunning && TimeLeft > 0) TimeLeft -= Time.Delta;
+        if (Timer is null) return;
+
+        if (HasGlobalClock) Timer.Show(TimeLeft, _globalTime);
+        else if (isRunning) Timer.Show(TimeLeft, CurrentQuestion!.Time);
+        else Timer.Rest();
+        if (!isRunning || TimeLeft > 0) return;
+
+        ProgressObject?.Mark(isCorrect: false);
+        if (HasGlobalClock) GameOver();
+        else LoseQuestion();
+        Timer.Ring();
+        Announce(Moment.TimeUp);
+    }
+}
