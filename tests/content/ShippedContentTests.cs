@@ -167,6 +167,23 @@ public sealed class ShippedContentTests : IDisposable
             string.Concat(Regex.Matches(text, @"\{\d[^}]*\}|%[a-z]|<[^>]+>").Select(m => m.Value).Order());
     }
 
+    [Fact]
+    public void EveryQuizSubjectFillsItsTiersWithSoundQuestions()
+    {
+        var categories = Nooklane.Minigames.Quiz.QuizCategories.Build();
+        var questions = categories.SelectMany(category => category.Questions).ToList();
+        var units = _tables.LevelUnits.Select(unit => unit.UnitId).Where(id => id.StartsWith("Quiz"));
+
+        Check("a quiz category", units, id => categories.Exists(category => category.CategoryId == id));
+        Check("a term", questions.SelectMany(question => question.Answers.Select(answer => answer.Text).Append(question.Text)), Loc.Has);
+        Assert.Empty(_problems);
+        foreach (var terms in Loc.Languages.Select(Loc.Terms))
+            Assert.All(questions, question => Assert.Equal(4, question.Answers.DistinctBy(answer => terms[answer.Text]).Count()));
+
+        Assert.All(categories.Take(6), subject =>
+            Assert.Equal(5, subject.Questions.CountBy(question => question.Bonus).Count(tier => tier.Value >= 5)));
+    }
+
     void Rows<T>(IEnumerable<string> ids) where T : Definition =>
         Check($"a {typeof(T).Name}", ids, id => _tables.GetSafe<T>(id) is not null);
 

@@ -2,6 +2,7 @@ using Nooklane.Economy;
 using Nooklane.Hub;
 using Nooklane.Minigames;
 using Nooklane.Minigames.Drawing;
+using Nooklane.Minigames.Quiz;
 
 namespace Nooklane;
 
@@ -18,6 +19,7 @@ public static class NooklaneGame
         [Radio.SceneName] = Radio.Build,
         [SceneIndex.GAME_TIMECARD] = Minigames.Cards.GameManager.Build,
         [SceneIndex.GAME_DRAWING] = DrawingGameController.Build,
+        [SceneIndex.GAME_QUIZ] = QuizScene.Build,
     });
 
     static Dictionary<string, Func<Node>> Rooms() =>

@@ -7,6 +7,10 @@ public sealed class TimerDisplay : Component
     float _share = 1;
 
     public Text? Text { get; init; }
+
+    /// <summary>What stands in for the number between questions.</summary>
+    public Node? IdleFace { get; init; }
+
     public Image? Bar { get; init; }
     public ClipPlayer? Animated { get; init; }
 
@@ -33,6 +37,7 @@ public sealed class TimerDisplay : Component
     {
         if (seconds != _secondsShown) Text?.Value = $"{seconds}";
         (_secondsShown, _share) = (seconds, share);
+        IdleFace?.IsActive = seconds is null;
         Bar?.Fill = share;
         if (Animated is { Clip: null } && TimerAnimatedProgress is { } clip) clip.Pose(Animated.Node, (1 - share) * clip.Duration);
     }

@@ -13,10 +13,15 @@ public sealed class CategoryButton : Component
     public required Node Padlock { get; init; }
     public required INotifyIcon Badge { get; init; }
 
+    /// <summary>Locked, its picture turns grey and makes room for the words that say what opens it.</summary>
     public bool IsLocked
     {
         get;
-        set => (field, Padlock.IsActive, Icon.Material) = (value, value, value ? Material.Grey : default);
+        set
+        {
+            (field, Padlock.IsActive, Icon.Material) = (value, value, value ? Material.Grey : default);
+            Icon.Sized(value ? 176 : 220, 176);
+        }
     }
 
     public void Paint(Color color) => Look.SetTone(new Tone(color, color * LipShade, Text.Color));

@@ -22,10 +22,10 @@ public sealed class QuizHost : Component
         {
             Game = game,
             Faces = moods.ToDictionary(mood => mood, mood => new Image($"Story/Characters/char_granny/{mood}").Filling()),
-            Hearts = Effects.Burst("heart", Palette.Coral, count: 9).Sized(300, 120).Pinned(Anchor.Center, 0, 60),
+            Hearts = Effects.Burst("heart", Palette.Coral, count: 16).Sized(400, 200).Pinned(Anchor.Center, 0, 70),
         };
         var figure = new ClipPlayer { Clip = Breathing }.Pivoted(Anchor.Bottom).Filling().Holding(host.Faces.Values);
-        return host.Named("Granny").Sized(420, 532).Pivoted(Anchor.Bottom).Holding(figure, host.Hearts);
+        return host.Named("Granny").Sized(420, 532).Pivoted(Anchor.Bottom).Holding(host.Hearts, figure);
     }
 
     public void Rest() => Wear("neutral");

@@ -21,7 +21,7 @@ public static partial class QuizScene
         card.Holding(new Box(Palette.Sand, Box.Round).Sized(800, 22).Pinned(Anchor.Bottom, 0, 56).Holding(timer.Bar!));
         var heading = new Node("Card Heading").Sized(BoardWidth, 0).Pinned(Anchor.Top, 0, -958).Holding(
             timer.Pinned(Anchor.Left, 110, -4),
-            Ui.Chip(Tone.Title, progress.Text!, 190).High(68),
+            Ui.Chip(Tone.Gold, progress.Text!, 190).High(68),
             new Node("Bonus Place").Pinned(Anchor.Right, -140).Holding(bonus));
 
         return new Node("Quiz Board").Filling().Holding(
@@ -61,16 +61,26 @@ public static partial class QuizScene
         var magnifier = new Box(Palette.Shade, Box.Round).Sized(56).Pinned(Anchor.BottomRight, -40, 40)
             .Holding(Ui.Glyph("plus", Palette.Cream, 32));
         var frame = new Mask().Named("Picture").Sized(420, 315).Holding(picture, magnifier);
-        words.Size = 58;
+        var garland = new Image("Quiz/Teatime/garland").Pinned(Anchor.Bottom, 0, 112);
+        frame.With(new EnableDisableTriggers { Enable = () => garland.SetActive(false), Disable = () => garland.SetActive(true) });
 
-        var sheet = Ui.Sheet("Question Card").With(new Row { Spacing = 32, Padding = new Edges(56, 76, 56, 84) }).Holding(frame, words);
+        var sheet = Ui.Sheet("Question Card").With(new Row { Spacing = 32, Padding = new Edges(56, 76, 56, 84) })
+            .With(new CardType(words)).Holding(garland, frame, words);
         return sheet.Attach(new QuestionPanel { Button = sheet.Attach(new Button()), Text = words, Image = picture, ImageFrame = frame.Node });
+    }
+
+    /// <summary>A sum is written large, to fill its card as a sentence does.</summary>
+    sealed class CardType(Text words) : Component
+    {
+        const int LongestSum = 7;
+
+        protected override void OnLateFrame() => words.Size = words.Value.Length <= LongestSum ? 150 : 62;
     }
 
     static BonusDisplay Bonus()
     {
-        var points = Ui.Strong().Named("Bonus");
-        return new Box(Palette.Amber, Box.Round).Node.Sized(196, 76).With(new Row { Spacing = 6 })
+        var points = Ui.Strong().Tinted(Tone.Title.Ink).Named("Bonus");
+        return new Box(Tone.Title.Face, Box.Round).Node.Sized(196, 76).With(new Row { Spacing = 6 })
             .Holding(Ui.Icon("star", 52), points).With(new Group())
             .Attach(new BonusDisplay { Text = points, Animation = QuizClips.Award });
     }
@@ -80,23 +90,26 @@ public static partial class QuizScene
         var timer = new TimerDisplay
         {
             Text = Ui.Strong(size: 50).Named("Seconds").Sized(90, 70).At(0, -7),
+            IdleFace = new Image("Quiz/Teatime/hands").At(0, -7).Node,
             Bar = new Image("Quiz/Teatime/time-bar"),
             Animated = new ClipPlayer(),
             TimerAnimatedProgress = QuizClips.Fret,
             TimerAnimatedTimeUp = QuizClips.Alarm,
         };
-        return timer.Holding(new Image("Quiz/Teatime/clock").With(timer.Animated).Holding(timer.Text));
+        return timer.Holding(new Image("Quiz/Teatime/clock").With(timer.Animated).Holding(timer.Text, timer.IdleFace));
     }
 
     // The raised look is the button's child, so that it keeps its verdict's colour when the button is closed.
     static AnswerButton Answer(int number)
     {
-        var (words, sparkles) = (Ui.Heading().Growing(), Effects.Burst().Sized(300, 60));
+        var (words, sparkles) = (Ui.Heading().Growing(), Effects.Burst(count: 26).Filling());
+        words.Size = 52;
+
         var (tick, cross) = (Verdict("check", Tone.Buy), Verdict("close", Tone.Play));
         var look = Ui.Raised("Look", Tone.Cream, 40, new Row { Padding = new Edges(28, 12) }, words).Filling();
-        var button = SelectionRing.Around(new Button().Named($"Answer {number}").With(new Group()).Holding(look), 40);
+        var button = SelectionRing.Around(new Button().Named($"Answer {number}").With(new Group()).Holding(sparkles, look), 40);
 
-        return button.Holding(tick, cross, sparkles).Node.Attach(new AnswerButton { Button = button, Text = words, Dress = Dress });
+        return button.Holding(tick, cross).Node.Attach(new AnswerButton { Button = button, Text = words, Dress = Dress });
 
         void Dress(AnswerButton.Look state)
         {

@@ -33,7 +33,7 @@ public static partial class QuizScene
 
     static Node Ways(Text playAgainText, Action playAgain)
     {
-        var home = Ui.Button("Go Home", Tone.Paper, Ui.Glyph("home", Palette.Violet, 48), Ui.Strong("Results.Leave"));
+        var home = Ui.Button("Go Home", Tone.Paper, Ui.Glyph("home", Palette.Violet, 48), Ui.Strong("Results.Leave")).Wide(290);
         var again = Ui.Button("Play Again", Tone.Play, playAgainText).Growing();
         return Ui.Row(28,
                 SelectionRing.Around(home, color: Palette.Gold).OnClick(QuizGameController.ExitGame),

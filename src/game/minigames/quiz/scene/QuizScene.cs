@@ -2,6 +2,7 @@ using Kestrelo;
 using Kestrelo.Types;
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Hub;
 
 namespace Nooklane.Minigames.Quiz;
 
@@ -56,8 +57,12 @@ public static partial class QuizScene
             Counters.For(Anchor.Center, Currency.Coin, Currency.Energy));
     }
 
-    static Button MusicButton() => Ui.RoundButton("Music", Tone.Cream, 92, Ui.Icon("radio", 64))
-        .Pinned(Anchor.TopRight, -70, -76).OnClick(QuizGameController.ToggleMusic);
+    static Button MusicButton()
+    {
+        var (on, off) = (Ui.Glyph("sound-on", Palette.Violet, 50), Ui.Glyph("sound-off", Palette.Violet, 50));
+        return Ui.RoundButton("Music", Tone.Cream, 92, on, off).With(new RadioLight(on.Node, off.Node))
+            .Pinned(Anchor.TopRight, -70, -76).OnClick(QuizGameController.ToggleMusic);
+    }
 
     static KesCategoryGrid Menu(KesGameController game, Node canvas)
     {
@@ -81,7 +86,7 @@ public static partial class QuizScene
 
     static CategoryButton CategoryTile()
     {
-        var (icon, title, badge) = (new Image().Named("Icon").Sized(220, 176), Ui.Heading().Growing(), Ui.NewDot());
+        var (icon, title, badge) = (new Image().Named("Icon"), Ui.Heading().Growing(), Ui.NewDot());
         var padlock = Ui.Icon("lock", 76).Pinned(Anchor.BottomRight, -40, 40).Node;
         title.Size = 48;
 
@@ -89,5 +94,10 @@ public static partial class QuizScene
             icon.Holding(padlock), title);
         var button = SelectionRing.Around(look.Node.Attach(new Button())).Holding(badge);
         return look.Node.Attach(new CategoryButton { Button = button, Look = look, Text = title, Icon = icon, Padlock = padlock, Badge = badge });
+    }
+
+    sealed class RadioLight(Node on, Node off) : Component
+    {
+        protected override void OnLateFrame() => off.IsActive = !(on.IsActive = RadioPlayer.Instance.IsPlaying);
     }
 }
