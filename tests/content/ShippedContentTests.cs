@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Minigames.Quiz;
 using Nooklane.Hub;
 
 namespace Nooklane.Tests.Content;
@@ -170,12 +171,12 @@ public sealed class ShippedContentTests : IDisposable
     [Fact]
     public void EveryQuizSubjectFillsItsTiersWithSoundQuestions()
     {
-        var categories = Nooklane.Minigames.Quiz.QuizCategories.Build();
+        var categories = QuizCategories.Build();
         var questions = categories.SelectMany(category => category.Questions).ToList();
         var units = _tables.LevelUnits.Select(unit => unit.UnitId).Where(id => id.StartsWith("Quiz"));
 
         Check("a quiz category", units, id => categories.Exists(category => category.CategoryId == id));
-        Check("a term", questions.SelectMany(question => question.Answers.Select(answer => answer.Text).Append(question.Text)), Loc.Has);
+        Check("a term", questions.Select(question => question.Text), Loc.Has);
         Assert.Empty(_problems);
         foreach (var terms in Loc.Languages.Select(Loc.Terms))
             Assert.All(questions, question => Assert.Equal(4, question.Answers.DistinctBy(answer => terms[answer.Text]).Count()));

@@ -111,7 +111,7 @@ public sealed class QuizJourneys
 
     [Theory]
     [InlineData("QuizArts", "QuizArts QuizWorld* QuizScience*")]
-    [InlineData(KesCategoryGrid.UnlockAll, "QuizWorld QuizArts QuizScience")]
+    [InlineData(Constants.QuizUnlockAll, "QuizWorld QuizArts QuizScience")]
     public void ARewardOpensCategoriesAheadOfTheLockedOnes(string reward, string lastThree)
     {
         using var game = Open();
@@ -129,7 +129,8 @@ public sealed class QuizJourneys
         using var game = Open(language);
         var menu = Scenes.Find<KesCategoryGrid>()!;
         var all = menu.Categories.SelectMany(category => category.Questions).ToList();
-        menu.Categories[0].Questions = [all.Where(question => question.HasImage).MaxBy(question => question.Translated().Length)!];
+        var wordiest = all.Where(question => question.HasImage).MaxBy(question => question.Translated().Length)!;
+        menu.Categories[0].Questions = [wordiest];
         game.Tap("QuizAnimals");
         WaitForQuestion(game);
         game.Photo("quiz-picture");

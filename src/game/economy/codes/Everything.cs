@@ -22,7 +22,7 @@ static class Everything
         Add(save.UnlockedSongs, tables.Songs);
         Add(room.MinigameMusicUnlockedSongs, tables.MinigameMusic);
         Add(room.Unlockables, tables.Minigames);
-        room.MinigameQuizUnlockedCategories.AddIfAbsent("QuizMinigameUnlockAll");
+        room.MinigameQuizUnlockedCategories.AddIfAbsent(Constants.QuizUnlockAll);
     }
 
     static void Add(List<string> owned, IEnumerable<Definition> rows)

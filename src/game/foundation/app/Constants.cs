@@ -54,6 +54,9 @@ public static class Constants
     public const string ReminderNotification = "Notifications.Reminder.";
     public const string NotificationSmallIcon = "icon_small";
 
+    /// <summary>Among a room's unlocked quiz categories, this stands for all of them.</summary>
+    public const string QuizUnlockAll = "QuizMinigameUnlockAll";
+
     // Tags that put a currency's icon into a line of text.
     public const string SpriteAssetPlumoCoin = """<sprite="PlumoCoin" name="plumo_coin">""";
     public const string SpriteAssetPlumoCoin2 = """<sprite="PlumoCoin2" name="plumo_coin">""";

@@ -1,4 +1,5 @@
 using Kestrelo;
+using Kestrelo.Types;
 using static Nooklane.Tests.Minigames.Quiz.QuizTable;
 
 namespace Nooklane.Tests.Minigames.Quiz;
@@ -109,7 +110,7 @@ public sealed class KesGameControllerTests
     [Fact]
     public void AMissingControlSwitchesItsRuleOff()
     {
-        using var table = new QuizTable(new { Timer = (TimerDisplay?)null, Players = new Kestrelo.Types.Player[] { new() }, Lives = 1f });
+        using var table = new QuizTable(new { Timer = (TimerDisplay?)null, Players = new Player[] { new() }, Lives = 1f });
         table.Start(Worth(100, 100));
         table.Stage.Run(20);
 

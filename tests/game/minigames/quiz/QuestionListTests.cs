@@ -47,7 +47,8 @@ public sealed class QuestionListTests
             """, append: true);
 
         var question = category.Questions[1];
-        Assert.Equal([("c", true), ("", false), ("a", false)], question.Answers.Select(answer => (answer.Text, answer.IsCorrect)));
+        Assert.Equal([("c", true), ("", false), ("a", false)],
+            question.Answers.Select(answer => (answer.Text, answer.IsCorrect)));
         Assert.True(question.IsEmpty && question.Followup.IsEmpty);
     }
 

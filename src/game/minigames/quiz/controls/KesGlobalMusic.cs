@@ -1,6 +1,6 @@
 namespace Kestrelo;
 
-/// <summary>Music that outlives its scene. A newcomer gives way if its tune is playing already, and otherwise fades it out.</summary>
+/// <summary>Music that outlives its scene. A newcomer gives way to its own tune, and fades any other out.</summary>
 public sealed class KesGlobalMusic : Component
 {
     const float CrossFadeSeconds = 1;

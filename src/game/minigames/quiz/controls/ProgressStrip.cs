@@ -1,6 +1,6 @@
 namespace Kestrelo;
 
-/// <summary>A numbered tab for each question of the game. It slides so that the present one stays where the strip hangs.</summary>
+/// <summary>A numbered tab for each question. The strip slides, to keep the present one in the same place.</summary>
 public sealed class ProgressStrip : Component
 {
     readonly List<Renderer> _tabs = [];

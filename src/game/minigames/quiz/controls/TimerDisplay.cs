@@ -39,6 +39,7 @@ public sealed class TimerDisplay : Component
         (_secondsShown, _share) = (seconds, share);
         IdleFace?.IsActive = seconds is null;
         Bar?.Fill = share;
-        if (Animated is { Clip: null } && TimerAnimatedProgress is { } clip) clip.Pose(Animated.Node, (1 - share) * clip.Duration);
+        if (Animated is { Clip: null } && TimerAnimatedProgress is { } clip)
+            clip.Pose(Animated.Node, (1 - share) * clip.Duration);
     }
 }

@@ -7,9 +7,6 @@ namespace Kestrelo;
 /// <summary>The menu of categories, open ones first. A click on one starts a game and puts the menu away.</summary>
 public sealed class KesCategoryGrid : BaseBehaviour
 {
-    /// <summary>Among a room's unlocked categories, this stands for all of them.</summary>
-    public const string UnlockAll = "QuizMinigameUnlockAll";
-
     public required KesGameController GameController { get; init; }
     public required IReadOnlyList<Category> Categories { get; init; }
     public required Node CategoryGridObject { get; init; }
@@ -26,7 +23,8 @@ public sealed class KesCategoryGrid : BaseBehaviour
     public bool IsCategoryUnlocked(int index)
     {
         var (id, rewarded) = (Categories[index].CategoryId, SaveData.GetCurrentRoomData().MinigameQuizUnlockedCategories);
-        return index < StartingCategories || LevelManager.Instance.IsUnlocked(id) || rewarded.Contains(id) || rewarded.Contains(UnlockAll);
+        return index < StartingCategories || LevelManager.Instance.IsUnlocked(id)
+            || rewarded.Contains(id) || rewarded.Contains(Constants.QuizUnlockAll);
     }
 
     public int CompareUnlocked(int index1, int index2) =>
@@ -85,7 +83,8 @@ public sealed class KesCategoryGrid : BaseBehaviour
 
         if (button.IsLocked)
         {
-            button.Text.Bind(() => $"{Loc.Get(LockedMessage)}\n<size=60%>{LevelManager.Instance.GetLockMessage(LevelOf(index))}</size>");
+            button.Text.Bind(() =>
+                $"{Loc.Get(LockedMessage)}\n<size=60%>{LevelManager.Instance.GetLockMessage(LevelOf(index))}</size>");
             button.Paint(LockedColor);
             button.Badge.ForceHide();
             return;

@@ -1,6 +1,6 @@
 namespace Kestrelo;
 
-/// <summary>Shapes the grid on its node for a wide screen or a tall one. The game's screen keeps its shape, so once is enough.</summary>
+/// <summary>Shapes the grid on its node for a wide screen or a tall one. Ours keeps its shape, so once is enough.</summary>
 public sealed class KesDynamicGrid : Component
 {
     public Vector2 HorizontalCellSize { get; init; } = new(260, 120);

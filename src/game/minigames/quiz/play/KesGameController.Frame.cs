@@ -41,7 +41,8 @@ public sealed partial class KesGameController
 
     void UpdateControls()
     {
-        if (Input.PointerPosition != _pointer || Input.IsPointerDown) (_keyboardControls, _pointer) = (false, Input.PointerPosition);
+        if (Input.PointerPosition != _pointer || Input.IsPointerDown) _keyboardControls = false;
+        _pointer = Input.PointerPosition;
         if (!IsSteering) return;
 
         _keyboardControls = true;
@@ -50,7 +51,7 @@ public sealed partial class KesGameController
 
     /// <summary>For a player at the keys. One who uses the mouse is left with nothing selected.</summary>
     void SelectFirstAnswer() => Selection.Current = _keyboardControls
-        ? AnswerObjects.Select(answer => answer.Button).FirstOrDefault(button => button is { IsRunning: true, Interactable: true })
+        ? AnswerObjects.FirstOrDefault(answer => answer is { IsRunning: true, Button.Interactable: true })?.Button
         : null;
 
     void UpdateTime()

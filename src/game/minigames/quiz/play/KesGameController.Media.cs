@@ -81,7 +81,8 @@ public sealed partial class KesGameController
     }
 
     // The address comes from a list, and a list must not reach the player's files.
-    static Task<HttpReply>? Request(string address) => Platform.IsWebAddress(address, out _) ? Http.Get(address, MediaTimeout) : null;
+    static Task<HttpReply>? Request(string address) =>
+        Platform.IsWebAddress(address, out _) ? Http.Get(address, MediaTimeout) : null;
 
     void DropFetches()
     {

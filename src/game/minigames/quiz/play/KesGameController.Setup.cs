@@ -54,7 +54,9 @@ public sealed partial class KesGameController
 
     public void UpdatePlayers()
     {
-        if (Players.Count == 0) Log.Error("You cannot play the game without setting up at least one player in the Player Options list");
+        if (Players.Count == 0)
+            Log.Error("You cannot play the game without setting up at least one player in the Player Options list");
+
         (NumberOfPlayers, CurrentPlayer) = (Math.Min(NumberOfPlayers, Players.Count), 0);
         foreach (var (index, player) in Players.Index()) player.Seat(index < NumberOfPlayers, Lives);
     }

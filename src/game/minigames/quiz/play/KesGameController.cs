@@ -80,7 +80,7 @@ public sealed partial class KesGameController : Component
     /// <summary>What holds the controls, if they are to give way to the other screens.</summary>
     public Node? GameCanvas { get; init; }
 
-    /// <summary>Shown before each game, for something on it to call <see cref="StartGame"/>. Without it games start at once.</summary>
+    /// <summary>Shown before each game, to call <see cref="StartGame"/>. Without it games start at once.</summary>
     public Node? StartCanvas { get; init; }
 
     public Text? NumberOfPlayersText { get; init; }

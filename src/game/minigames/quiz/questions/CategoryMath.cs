@@ -76,7 +76,9 @@ public sealed class CategoryMath : Component
     List<char> OperationsAt(int number)
     {
         (char Sign, int From)[] operations =
-            [('+', UseAdditionAtLevel), ('-', UseSubtractionAtLevel), ('×', UseMultiplicationAtLevel), ('÷', UseDivisionAtLevel)];
+        [
+            ('+', UseAdditionAtLevel), ('-', UseSubtractionAtLevel), ('×', UseMultiplicationAtLevel), ('÷', UseDivisionAtLevel),
+        ];
         return [.. operations.Where(operation => number >= Math.Min(operation.From, Count)).Select(operation => operation.Sign)];
     }
 }

@@ -8,7 +8,8 @@ static class QuizClips
     public static readonly Clip Show = new(0.3f, [.. PopIn.Tracks, ClipTrack.Alpha((0, 0), (0.15f, 1)), ClipTrack.X((0, 0))]);
 
     /// <summary>It lingers first, to leave time for reading the right answer.</summary>
-    public static readonly Clip Hide = new(0.8f, ClipTrack.Scale((0.55f, 1), (0.8f, 0.85f)), ClipTrack.Alpha((0.55f, 1), (0.8f, 0)));
+    public static readonly Clip Hide = new(0.8f,
+        ClipTrack.Scale((0.55f, 1), (0.8f, 0.85f)), ClipTrack.Alpha((0.55f, 1), (0.8f, 0)));
 
     public static readonly Clip Correct = Verdict(ClipTrack.Scale((0, 1), (0.12f, 1.07f), (0.26f, 0.98f), (0.4f, 1)));
 
@@ -20,12 +21,14 @@ static class QuizClips
         new Curve((0.15f, 1), (0.35f, 0.02f), (0.58f, 1.03f), (0.7f, 1)), (node, height) => node.Scale = new Vector2(1, height)));
 
     public static readonly Clip Award = new(0.45f,
-        ClipTrack.Y((0, 0), (0.45f, 80)), ClipTrack.Scale((0, 1), (0.15f, 1.2f), (0.45f, 0.6f)), ClipTrack.Alpha((0.2f, 1), (0.45f, 0)));
+        ClipTrack.Y((0, 0), (0.45f, 80)),
+        ClipTrack.Scale((0, 1), (0.15f, 1.2f), (0.45f, 0.6f)),
+        ClipTrack.Alpha((0.2f, 1), (0.45f, 0)));
 
     /// <summary>The clock frets through the last quarter of its time.</summary>
     public static readonly Clip Fret = new(1,
         ClipTrack.Scale((0.75f, 1), (1, 1.15f)),
-        ClipTrack.Rotation([.. Enumerable.Range(0, 21).Select(key => (0.75f + key / 80f, key % 20 == 0 ? 0f : key % 2 * 10 - 5))]));
+        ClipTrack.Rotation([(0.75f, 0), .. Enumerable.Range(1, 19).Select(key => (0.75f + key / 80f, key % 2 * 10f - 5)), (1, 0)]));
 
     public static readonly Clip Alarm = new(0.6f,
         ClipTrack.Scale((0.4f, 1.15f), (0.6f, 1)),

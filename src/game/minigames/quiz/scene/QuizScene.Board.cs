@@ -62,19 +62,20 @@ public static partial class QuizScene
             .Holding(Ui.Glyph("plus", Palette.Cream, 32));
         var frame = new Mask().Named("Picture").Sized(420, 315).Holding(picture, magnifier);
         var garland = new Image("Quiz/Teatime/garland").Pinned(Anchor.Bottom, 0, 112);
-        frame.With(new EnableDisableTriggers { Enable = () => garland.SetActive(false), Disable = () => garland.SetActive(true) });
 
         var sheet = Ui.Sheet("Question Card").With(new Row { Spacing = 32, Padding = new Edges(56, 76, 56, 84) })
-            .With(new CardType(words)).Holding(garland, frame, words);
-        return sheet.Attach(new QuestionPanel { Button = sheet.Attach(new Button()), Text = words, Image = picture, ImageFrame = frame.Node });
+            .With(new CardFiller(words, frame.Node, garland.Node)).Holding(garland, frame, words);
+        var button = sheet.Attach(new Button());
+        return sheet.Attach(new QuestionPanel { Button = button, Text = words, Image = picture, ImageFrame = frame.Node });
     }
 
-    /// <summary>A sum is written large, to fill its card as a sentence does.</summary>
-    sealed class CardType(Text words) : Component
+    /// <summary>Keeps the card from looking bare: a sum is written large, and words without a picture get a garland.</summary>
+    sealed class CardFiller(Text words, Node picture, Node garland) : Component
     {
         const int LongestSum = 7;
 
-        protected override void OnLateFrame() => words.Size = words.Value.Length <= LongestSum ? 150 : 62;
+        protected override void OnLateFrame() =>
+            (words.Size, garland.IsActive) = (words.Value.Length <= LongestSum ? 150 : 62, !picture.IsActive);
     }
 
     static BonusDisplay Bonus()
@@ -120,8 +121,8 @@ public static partial class QuizScene
             (words.Color, tick.IsActive, cross.IsActive) = (tone.Ink, isCorrect, isWrong);
         }
 
-        static Node Verdict(string glyph, Tone tone) => new Box(Palette.Cream, Box.Round).Node.Sized(60).Pinned(Anchor.TopRight, -24, -20)
-            .Holding(Ui.Glyph(glyph, tone.Lip, 38));
+        static Node Verdict(string glyph, Tone tone) => new Box(Palette.Cream, Box.Round).Node.Sized(60)
+            .Pinned(Anchor.TopRight, -24, -20).Holding(Ui.Glyph(glyph, tone.Lip, 38));
     }
 
     static Node Closeup(Image picture)

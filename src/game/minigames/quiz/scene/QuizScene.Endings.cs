@@ -27,7 +27,8 @@ public static partial class QuizScene
             Ui.ListRow(Ui.Icon("star", 88), Ui.Column(0, screen.TextScore, screen.TextHighScore)).Growing(3),
             Ui.ListRow(Ui.Column(0, screen.TextProgress, Ui.Caption("Quiz.RightAnswers"))).Growing(1.6f));
 
-        return Ui.Paper(name, Ui.Strong($"Quiz.{name}", Metrics.TitleType), Metrics.WindowWidth, null, picture, tallies.High(170), outcome, ways)
+        var title = Ui.Strong($"Quiz.{name}", Metrics.TitleType);
+        return Ui.Paper(name, title, Metrics.WindowWidth, null, picture, tallies.High(170), outcome, ways)
             .Pinned(Anchor.Bottom, 0, 560).With(new KesAnimateUI { IntroAnimation = QuizClips.PopIn }).Hidden().Attach(screen);
     }
 

@@ -46,7 +46,13 @@ public static partial class QuizScene
         };
         var granny = QuizHost.Build(game).Pinned(Anchor.Top, 0, -680);
         var menu = Menu(game, game.StartCanvas).With(new EnableDisableTriggers { Enable = granny.Rest });
-        bridge = new QuizGameController { GameController = game, CategoryGrid = menu, ResultsPanel = results, TryAgainText = tryAgain };
+        bridge = new QuizGameController
+        {
+            GameController = game,
+            CategoryGrid = menu,
+            ResultsPanel = results,
+            TryAgainText = tryAgain,
+        };
 
         return bridge.Node.Holding(
             game.With(game.SoundSource),
@@ -93,7 +99,8 @@ public static partial class QuizScene
         var look = Ui.Raised("Category", Tone.Cream, Metrics.Corner, new Row { Spacing = 4, Padding = new Edges(10, 4, 14, 4) },
             icon.Holding(padlock), title);
         var button = SelectionRing.Around(look.Node.Attach(new Button())).Holding(badge);
-        return look.Node.Attach(new CategoryButton { Button = button, Look = look, Text = title, Icon = icon, Padlock = padlock, Badge = badge });
+        return look.Node.Attach(
+            new CategoryButton { Button = button, Look = look, Text = title, Icon = icon, Padlock = padlock, Badge = badge });
     }
 
     sealed class RadioLight(Node on, Node off) : Component
