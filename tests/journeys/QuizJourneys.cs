@@ -169,10 +169,12 @@ public sealed class QuizJourneys
     static TestGame Open(string language = "en")
     {
         var game = TestGame.Journey(language, save => save.Unlocking(MinigameIds.Quiz));
-        game.Tap("Play");
-        game.Tap("quiz/Play Game");
-        game.RunUntil(() => game.IsOnScreen("QuizAnimals") && !game.IsOnScreen("Cover"));
-        return game;
+        return game.OrDispose(() =>
+        {
+            game.Tap("Play");
+            game.Tap("quiz/Play Game");
+            game.RunUntil(() => game.IsOnScreen("QuizAnimals") && !game.IsOnScreen("Cover"));
+        });
     }
 
     static double Cost(TestGame game) => new MinigameVisit(game.Definitions, MinigameIds.Quiz).Cost.ToDouble();

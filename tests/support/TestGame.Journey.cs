@@ -55,8 +55,8 @@ public sealed partial class TestGame
         Assert.Empty(clipped.Select(text => $"{text.Node}: {text.PlainText}"));
     }
 
-    // Nobody holds the game yet, and a run left standing would spoil every later test.
-    TestGame OrDispose(Action start)
+    /// <summary>For steps taken while nobody holds the game yet: a run left standing would spoil every later test.</summary>
+    public TestGame OrDispose(Action start)
     {
         try
         {

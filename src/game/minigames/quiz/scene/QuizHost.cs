@@ -17,7 +17,7 @@ public sealed class QuizHost : Component
 
     public static QuizHost Build(KesGameController game)
     {
-        string[] moods = ["neutral", "thinking", "happy", "surprised", "sad"];
+        string[] moods = ["default", "thinking", "happy", "surprised", "sad"];
         var host = new QuizHost
         {
             Game = game,
@@ -28,7 +28,7 @@ public sealed class QuizHost : Component
         return host.Named("Granny").Sized(420, 532).Pivoted(Anchor.Bottom).Holding(host.Hearts, figure);
     }
 
-    public void Rest() => Wear("neutral");
+    public void Rest() => Wear("default");
 
     protected override void OnCreate()
     {
@@ -40,7 +40,7 @@ public sealed class QuizHost : Component
     {
         Wear(moment switch
         {
-            Moment.Question => Game.QuestionsAsked % 2 == 0 ? "thinking" : "neutral",
+            Moment.Question => Game.QuestionsAsked % 2 == 0 ? "thinking" : "default",
             Moment.Correct or Moment.Victory => "happy",
             Moment.GameOver => "sad",
             _ => "surprised",
