@@ -34,13 +34,13 @@ public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
             Diary.Build(art)));
     }
 
-    /// <summary>The attic starts bare. To every later room Mirla brings her radio, and Biscuit on his beanbag.</summary>
+    /// <summary>The attic starts bare. In every later room Biscuit is waiting on the beanbag.</summary>
     SaveData.RoomSaveData StartingContent()
     {
         var start = new SaveData.RoomSaveData { CurrencyData = [new() { type = Currency.Coin, amount = StartingCoins }] };
         if (Id == 1) return start;
 
-        (start.Unlockables, start.UnlockedAnimalSlots) = (["UnlockableDeviceRadio"], ["Beanbag"]);
+        start.UnlockedAnimalSlots = ["Beanbag"];
         (start.BoughtAnimals, start.AnimalLevels) = (["CatBeanbag"], [1]);
         (start.EquippedAnimalCategory, start.EquippedAnimals) = (["Beanbag"], ["CatBeanbag"]);
         return start;
