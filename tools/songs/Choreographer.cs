@@ -1,3 +1,5 @@
+using Nooklane.Minigames.Music;
+
 namespace Nooklane.Tools;
 
 /// <summary>Turns a tune into swipes: its weightiest notes, in directions that trace its rise and fall.</summary>
@@ -7,20 +9,20 @@ static class Choreographer
     const int LeapSemitones = 4;
 
     /// <summary>By difficulty. The gap is the least time, in seconds, that a hand is given between two swipes.</summary>
-    static readonly (double Speed, double Gap)[] Paces = [(1, 1.3), (1.1, 0.85), (1.2, 0.5)];
+    static readonly (float Speed, double Gap)[] Paces = [(1, 1.3), (1.1f, 0.85), (1.2f, 0.5)];
 
-    public static Chart Arrange(IEnumerable<TuneNote> tune, int difficulty)
+    public static SongTimings Arrange(IEnumerable<TuneNote> tune, int difficulty)
     {
         var (speed, gap) = Paces[Math.Clamp(difficulty, 0, Paces.Length - 1)];
         var picked = Pick(tune, gap);
         if (picked.Count == 0)
             throw new SongsException("A chart needs a tune on MIDI channel 1 or 2 that goes on past the lead-in.");
 
-        List<ChartNote> notes = [new(picked[0].Time, ChartShape.Up)];
+        List<Timing> notes = [new((float)picked[0].Time, SwipeShape.Up)];
         foreach (var (from, to) in picked.Zip(picked.Skip(1)))
-            notes.Add(new ChartNote(to.Time, ShapeOf(to.Pitch - from.Pitch, notes[^1].Shape)));
+            notes.Add(new Timing((float)to.Time, ShapeOf(to.Pitch - from.Pitch, notes[^1].shape)));
 
-        return new Chart(speed, notes);
+        return new SongTimings { speed = speed, timings = notes };
     }
 
     /// <summary>Notes that open a bar have first claim on the time around them, and then the longer ones.</summary>
@@ -45,14 +47,14 @@ static class Choreographer
     /// Leaps go up and down, and steps go right and left as on a keyboard. No direction comes twice running,
     /// because a mouse would have to travel back first.
     /// </summary>
-    static ChartShape ShapeOf(int semitones, ChartShape previous)
+    static SwipeShape ShapeOf(int semitones, SwipeShape previous)
     {
         var (best, otherwise) = semitones switch
         {
-            >= LeapSemitones => (ChartShape.Up, ChartShape.Right),
-            >= 0 => (ChartShape.Right, ChartShape.Up),
-            > -LeapSemitones => (ChartShape.Left, ChartShape.Down),
-            _ => (ChartShape.Down, ChartShape.Left),
+            >= LeapSemitones => (SwipeShape.Up, SwipeShape.Right),
+            >= 0 => (SwipeShape.Right, SwipeShape.Up),
+            > -LeapSemitones => (SwipeShape.Left, SwipeShape.Down),
+            _ => (SwipeShape.Down, SwipeShape.Left),
         };
 
         return best == previous ? otherwise : best;

@@ -40,10 +40,10 @@ static class SongsCommand
         foreach (var order in library.ChartsOf(score))
         {
             var chart = Choreographer.Arrange(performance.Tune, order.Difficulty);
-            chart.Save(library.ChartPath(order));
+            File.WriteAllText(library.ChartPath(order), chart.ToJson());
 
-            var distance = Onsets.MedianDistance(heard, chart.Notes.Select(note => note.Time));
-            Console.WriteLine($"  {order.Id}: {chart.Notes.Count} notes, a median of {distance * 1000:F1} ms from an onset");
+            var distance = Onsets.MedianDistance(heard, chart.timings.Select(note => (double)note.time));
+            Console.WriteLine($"  {order.Id}: {chart.timings.Count} notes, a median of {distance * 1000:F1} ms from an onset");
         }
     }
 }

@@ -25,11 +25,11 @@ public interface IPressHandler : IPointerTarget
 
 public interface IDragHandler : IPointerTarget
 {
-    void OnBeginDrag(Pointer pointer);
+    void OnBeginDrag(Pointer pointer) { }
 
     void OnDrag(Pointer pointer);
 
-    void OnEndDrag(Pointer pointer);
+    void OnEndDrag(Pointer pointer) { }
 }
 
 public interface IWheelHandler : IPointerTarget

@@ -22,7 +22,7 @@ static partial class Markup
         ["grey"] = 0x808080,
         ["red"] = 0xd2483c,
         ["orange"] = 0xd97a1e,
-        ["yellow"] = 0xffcb6b,
+        ["yellow"] = 0xa86c00,
         ["green"] = 0x3c7a58,
         ["blue"] = 0x3a78b0,
         ["purple"] = 0x7463a5,

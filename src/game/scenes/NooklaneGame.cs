@@ -3,6 +3,7 @@ using Nooklane.Hub;
 using Nooklane.Minigames;
 using Nooklane.Minigames.Drawing;
 using Nooklane.Minigames.Quiz;
+using Nooklane.Minigames.Music;
 
 namespace Nooklane;
 
@@ -20,6 +21,7 @@ public static class NooklaneGame
         [SceneIndex.GAME_TIMECARD] = Minigames.Cards.GameManager.Build,
         [SceneIndex.GAME_DRAWING] = DrawingGameController.Build,
         [SceneIndex.GAME_QUIZ] = QuizScene.Build,
+        [SceneIndex.GAME_MUSIC] = MusicGameScene.Build,
     });
 
     static Dictionary<string, Func<Node>> Rooms() =>

@@ -1,0 +1,175 @@
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Minigames.Music;
+
+/// <summary>The rules: every note is judged once, in order, and the mean accuracy of them all decides stars and coins.</summary>
+public sealed class MusicGameController : BaseBehaviour
+{
+    const string RadioOverrideKey = "musicminigame";
+    const float RadioVolume = 0.35f, LeastAccuracy = 0.01f, SecondsBeforeResults = 1;
+
+    MinigameVisit _visit = null!;
+    string? _currentSongIdentifier;
+    IReadOnlyList<Timing> _timings = [];
+    int _currentTimingIndex;
+    float _speed, _cumulativeCorrectPercent;
+    bool _wasRadioPlaying, _isGameStarted, _isGameComplete;
+
+    public GameMode GameMode { get; private set; }
+
+    /// <summary>The seconds early or late at which a swipe's accuracy has fallen to nothing.</summary>
+    public float CorrectTimeOffset { get; init; } = 0.5f;
+
+    /// <summary>Swipes further than this many seconds from the next note are ignored.</summary>
+    public float AllowedInputTime { get; init; } = 2;
+
+    public required ResultsPanel ResultsPanel { get; init; }
+
+    public required IWindow HintWindow { get; init; }
+
+    public required IWindow SongWindow { get; init; }
+
+    /// <summary>The note that is judged next; none once all have been.</summary>
+    public Timing? CurrentTiming => _currentTimingIndex < _timings.Count ? _timings[_currentTimingIndex] : null;
+
+    /// <summary>The accuracy from which a hit is perfect: the one above which a whole song earns its last star.</summary>
+    public static float FullScorePercent(DefinitionsData definitions) =>
+        MinigameVisit.RewardRowsOf(definitions, MinigameIds.Music) is [.., var row, _] ? row.Score / 100f : 1;
+
+    public void RestartGame()
+    {
+        if (!_visit.TryPayReplay("MusicGameController::RestartGame -- Not enough energy")) return;
+        ResultsPanel.Hide();
+        MusicGameEvents.OnPauseSong?.Invoke();
+        MusicGameEvents.OnLoadSong?.Invoke(_currentSongIdentifier!);
+        ResetGame();
+    }
+
+    public void ExitGame()
+    {
+        MinigameVisit.Leave();
+        RadioEvents.RemoveVolumeOverride?.Invoke(RadioOverrideKey);
+        if (_wasRadioPlaying) RadioEvents.Play?.Invoke();
+    }
+
+    public void OnAdBonus() => _visit.WatchAd(ResultsPanel.SetAdBonusComplete);
+
+    protected override void RegisterEvents()
+    {
+        MusicGameEvents.OnSwipeShape += SwipeShapeCallback;
+        MusicGameEvents.OnLoadSongComplete += LoadSongCompleteCallback;
+        MusicGameEvents.OnChangeGameMode += ChangeGameModeCallback;
+        MusicGameEvents.OnStartSongButton += StartSongButtonCallback;
+        MusicGameEvents.GetCorrectTimeOffset += GetCorrectTimeOffsetCallback;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        MusicGameEvents.OnSwipeShape -= SwipeShapeCallback;
+        MusicGameEvents.OnLoadSongComplete -= LoadSongCompleteCallback;
+        MusicGameEvents.OnChangeGameMode -= ChangeGameModeCallback;
+        MusicGameEvents.OnStartSongButton -= StartSongButtonCallback;
+        MusicGameEvents.GetCorrectTimeOffset -= GetCorrectTimeOffsetCallback;
+    }
+
+    protected override void OnLoadingCompleted()
+    {
+        _visit = new MinigameVisit(Definitions, MinigameIds.Music);
+        _wasRadioPlaying = RadioPlayer.Instance is { IsPlaying: true };
+        RadioEvents.AddVolumeOverride?.Invoke(RadioOverrideKey, RadioVolume);
+        ResetGame();
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameMode == GameMode.Casual && _isGameStarted && !_isGameComplete) UpdateTimingIndex();
+    }
+
+    float GetCorrectTimeOffsetCallback() => CorrectTimeOffset;
+
+    void ChangeGameModeCallback(GameMode mode) => GameMode = mode;
+
+    void ResetGame()
+    {
+        (_isGameStarted, _isGameComplete, _cumulativeCorrectPercent, _currentTimingIndex) = (false, false, 0, 0);
+        MusicGameEvents.OnStopSong?.Invoke();
+    }
+
+    void LoadSongCompleteCallback(Song song)
+    {
+        (_timings, _speed) = (MusicGameEvents.GetSongTimings!(), MusicGameEvents.GetSongSpeed!());
+        (_currentSongIdentifier, _currentTimingIndex, _cumulativeCorrectPercent) = (song.Identifier, 0, 0);
+        RadioEvents.PauseFade?.Invoke();
+    }
+
+    void StartSongButtonCallback()
+    {
+        if (_currentSongIdentifier is null)
+        {
+            SongWindow.Show();
+            return;
+        }
+
+        _isGameStarted = true;
+        (MusicGameEvents.IsSongPaused!() ? MusicGameEvents.OnPlaySong : MusicGameEvents.OnPauseSong)?.Invoke();
+    }
+
+    void UpdateTimingIndex()
+    {
+        if (CurrentTiming is not { } note)
+        {
+            // Taken now: another song may be loaded during the wait.
+            var overall = _cumulativeCorrectPercent / Math.Max(1, _timings.Count);
+            _isGameComplete = true;
+            DelayedCall.To(() => CompleteGame(overall), SecondsBeforeResults).OwnedBy(this);
+            return;
+        }
+
+        var time = MusicGameEvents.GetCurrentSongTime!();
+        if (time > note.time - AllowedInputTime / _speed) MusicGameEvents.OnActive?.Invoke(_currentTimingIndex);
+        if (time <= note.time + CorrectTimeOffset / _speed && !MusicGameEvents.IsSongOver!()) return;
+        MusicGameEvents.OnMissed?.Invoke(_currentTimingIndex);
+        _currentTimingIndex++;
+    }
+
+    void SwipeShapeCallback(SwipeShape shape)
+    {
+        if (!_isGameStarted || _isGameComplete) return;
+        var time = MusicGameEvents.GetCurrentSongTime!();
+        if (GameMode == GameMode.Editor) MusicGameEvents.OnSubmitTiming?.Invoke(time, shape);
+        else if (CurrentTiming is { } note) Judge(shape == note.shape, Math.Abs(time - note.time));
+    }
+
+    void Judge(bool isRightWay, float secondsOff)
+    {
+        if (secondsOff > AllowedInputTime) return;
+        var (index, accuracy) = (_currentTimingIndex++, 1 - Math.Min(secondsOff, CorrectTimeOffset) / CorrectTimeOffset);
+        if (!isRightWay)
+        {
+            MusicGameEvents.OnWrong?.Invoke(index);
+        }
+        else if (accuracy <= LeastAccuracy)
+        {
+            MusicGameEvents.OnMissed?.Invoke(index);
+        }
+        else
+        {
+            _cumulativeCorrectPercent += accuracy;
+            MusicGameEvents.OnCorrect?.Invoke(index, accuracy);
+        }
+    }
+
+    /// <summary>The first reward row that the play does not outdo pays, and its place in the table is the stars.</summary>
+    void CompleteGame(float overall)
+    {
+        _isGameStarted = false;
+        var (stars, row) = _visit.RewardRows.Index().FirstOrDefault(entry => overall * 100 <= entry.Item.Score);
+        if (row is null) Log.Error($"MusicGameController::CompleteGame There is no reward row for {overall * 100}%.");
+        var reward = _visit.Report(row?.Reward ?? 0);
+
+        HintWindow.Hide();
+        SongWindow.Hide();
+        ResultsPanel.Show(stars, reward, bonus: 0, _visit.Cost);
+    }
+}

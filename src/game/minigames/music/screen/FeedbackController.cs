@@ -1,0 +1,86 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Minigames.Music;
+
+/// <summary>Throws up a word for every judged note, to the right and to the left in turn.</summary>
+public sealed class FeedbackController : BaseBehaviour
+{
+    const int INDEX_WRONG = 0, INDEX_MISS = 1, INDEX_CLOSE = 2, INDEX_GOOD = 3, INDEX_PERFECT = 4;
+    const float GoodPercent = 0.5f;
+
+    static readonly (string Term, Color Color)[] FeedbackLabels =
+    [
+        ("Music.Wrong", Palette.Coral),
+        ("Music.Miss", Palette.Peach),
+        ("Music.Close", Palette.Sky),
+        ("Music.Good", Palette.Cream),
+        ("Music.Perfect", Palette.Amber),
+    ];
+
+    float _fullScorePercent;
+    int _currentSpawnPointIndex;
+
+    public required IReadOnlyList<Vector2> SpawnPoints { get; init; }
+
+    public static FeedbackController Build() => new() { SpawnPoints = [new(170, 70), new(-170, 70)] };
+
+    protected override void RegisterEvents()
+    {
+        MusicGameEvents.OnCorrect += CorrectCallback;
+        MusicGameEvents.OnMissed += MissedCallback;
+        MusicGameEvents.OnWrong += WrongCallback;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        MusicGameEvents.OnCorrect -= CorrectCallback;
+        MusicGameEvents.OnMissed -= MissedCallback;
+        MusicGameEvents.OnWrong -= WrongCallback;
+    }
+
+    protected override void OnLoadingCompleted() => _fullScorePercent = MusicGameController.FullScorePercent(Definitions);
+
+    void CorrectCallback(int index, float percent) =>
+        Spawn(percent >= _fullScorePercent ? INDEX_PERFECT : percent >= GoodPercent ? INDEX_GOOD : INDEX_CLOSE);
+
+    void MissedCallback(int index) => Spawn(INDEX_MISS);
+
+    void WrongCallback(int index) => Spawn(INDEX_WRONG);
+
+    void Spawn(int labelIndex)
+    {
+        var ((term, color), count) = (FeedbackLabels[labelIndex], _currentSpawnPointIndex++);
+        Node.Add(FeedbackLabel.Build(term, color).At(SpawnPoints[count % SpawnPoints.Count]))
+            .Animate(count % 2 == 0 ? FeedbackLabel.FeedbackDirection.Right : FeedbackLabel.FeedbackDirection.Left);
+    }
+}
+
+public sealed class FeedbackLabel : Component
+{
+    const float Seconds = 1;
+
+    /// <summary>In screen units: two steps of the game's world across and one up.</summary>
+    static readonly Vector2 Flight = new(200, 100);
+
+    public enum FeedbackDirection
+    {
+        Right = 0,
+        Left = 1,
+    }
+
+    public required Text Text { get; init; }
+
+    public static FeedbackLabel Build(string term, Color color)
+    {
+        var text = Ui.Strong(term, 60).OnPicture(color).Named("Feedback");
+        return text.Node.Attach(new FeedbackLabel { Text = text });
+    }
+
+    public void Animate(FeedbackDirection dir)
+    {
+        var side = dir == FeedbackDirection.Right ? 1 : -1;
+        this.Turned(side * Rng.Range(15f, 25f)).MoveTo(Node.Position + Flight with { X = side * Flight.X }, Seconds);
+        this.PunchScale(1.2f, 0.25f);
+        Text.FadeTo(0, Seconds).Eased(Ease.InCubic).Then(Node.Destroy);
+    }
+}

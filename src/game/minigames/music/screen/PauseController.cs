@@ -1,0 +1,46 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Minigames.Music;
+
+/// <summary>Pauses a song when the window is minimised, and holds it until the player is ready again.</summary>
+public sealed class PauseController : WindowController
+{
+    public static WindowView Build(Action leave)
+    {
+        var pause = new PauseController();
+        var plan = new WindowPlan("Pause Window", "Music.Paused.Title", WindowLayer.Overlay)
+        {
+            Width = Metrics.PromptWidth,
+            IsClosable = false,
+        };
+        return Ui.Window(plan, pause,
+            Ui.Picture("Minigames/Menu/music").High(360),
+            Ui.Body("Music.Paused.Text"),
+            Ui.Row(
+                Ui.Button("Go Home", Tone.Paper, "Results.Leave").Growing(2).OnClick(leave),
+                Ui.Button("Continue", Tone.Play, "Music.Continue").Growing(3).OnClick(pause.Continue)));
+    }
+
+    protected override void OnPause(bool isPaused)
+    {
+        if (!isPaused || MusicGameEvents.GetCurrentSongTime!() <= 0) return;
+        MusicGameEvents.OnPauseSong?.Invoke();
+        Window.Show();
+    }
+
+    void Continue()
+    {
+        MusicGameEvents.OnPlaySong?.Invoke();
+        Window.Hide();
+    }
+}
+
+/// <summary>A window that pauses the song when it comes up.</summary>
+public class PausingWindow : WindowController
+{
+    protected override bool CanShow()
+    {
+        MusicGameEvents.OnPauseSong?.Invoke();
+        return true;
+    }
+}

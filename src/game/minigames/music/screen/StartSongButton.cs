@@ -1,0 +1,58 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Minigames.Music;
+
+/// <summary>Starts, pauses and resumes. It takes no presses while a song loads, and sparkles once one is ready.</summary>
+public sealed class StartSongButton : BaseBehaviour
+{
+    public required Button Button { get; init; }
+
+    public required Text Label { get; init; }
+
+    public required Image Glyph { get; init; }
+
+    public required Node Vfx { get; init; }
+
+    public static StartSongButton Build()
+    {
+        var (label, glyph) = (Ui.Strong("Music.Play", 48), Ui.Glyph("play", Palette.Cream, 52));
+        var vfx = Effects.Sparkles(14, isPlaying: true).Node.Filling(-20).Hidden();
+        var button = Ui.Button("Start Song", Tone.Play, glyph, label).Holding(vfx)
+            .OnClick(() => MusicGameEvents.OnStartSongButton?.Invoke());
+        return button.Node.Attach(new StartSongButton { Button = button, Label = label, Glyph = glyph, Vfx = vfx });
+    }
+
+    protected override void RegisterEvents()
+    {
+        MusicGameEvents.OnPlaySong += SongStatusCallback;
+        MusicGameEvents.OnPauseSong += SongStatusCallback;
+        MusicGameEvents.OnStopSong += SongStatusCallback;
+        MusicGameEvents.OnLoadSongStart += LoadSongStartCallback;
+        MusicGameEvents.OnLoadSongComplete += LoadSongCompleteCallback;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        MusicGameEvents.OnPlaySong -= SongStatusCallback;
+        MusicGameEvents.OnPauseSong -= SongStatusCallback;
+        MusicGameEvents.OnStopSong -= SongStatusCallback;
+        MusicGameEvents.OnLoadSongStart -= LoadSongStartCallback;
+        MusicGameEvents.OnLoadSongComplete -= LoadSongCompleteCallback;
+    }
+
+    void LoadSongStartCallback(Song song) => Button.Interactable = false;
+
+    void LoadSongCompleteCallback(Song song)
+    {
+        Button.Interactable = Vfx.IsActive = true;
+        SongStatusCallback();
+    }
+
+    void SongStatusCallback()
+    {
+        var isPaused = MusicGameEvents.IsSongPaused!();
+        Label.Term = isPaused ? "Music.Play" : "Music.Pause";
+        Glyph.Sprite = ResourceLoader.LoadSprite(isPaused ? "Icons/Glyphs/play" : "Icons/Glyphs/pause");
+        Vfx.IsActive &= isPaused;
+    }
+}
