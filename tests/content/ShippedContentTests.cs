@@ -2,8 +2,9 @@ using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 using Nooklane.Economy;
 using Nooklane.Foundation;
-using Nooklane.Minigames.Quiz;
 using Nooklane.Hub;
+using Nooklane.Minigames.Music;
+using Nooklane.Minigames.Quiz;
 
 namespace Nooklane.Tests.Content;
 
@@ -136,6 +137,18 @@ public sealed class ShippedContentTests : IDisposable
 
         Assert.Empty(_problems);
         Assert.Distinct(_tables.RedeemCodes.Select(row => row.Code));
+    }
+
+    [Fact]
+    public void EveryRhythmSongHasItsSoundItsSleeveAndAChartThatAHandCanPlay()
+    {
+        Assert.All(_tables.MinigameMusic.Select(row => new Song(row)), song =>
+        {
+            Assert.True(Assets.Exists($"songs/{song.ClipResourceName}.mp3") && Sprite.Exists($"Songs/{song.ClipResourceName}"));
+            var times = SongTimings.Parse(song.SongTimings!).timings.ConvertAll(note => note.time);
+            Assert.InRange(times[0], 3, 10);
+            Assert.InRange(times.Zip(times.Skip(1), (time, next) => next - time).Min(), 0.5, 2);
+        });
     }
 
     [Fact]

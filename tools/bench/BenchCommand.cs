@@ -17,6 +17,7 @@ static class BenchCommand
         ["radio"] = _ => RadioBench.Measure(),
         ["drawing"] = DrawingBench.Measure,
         ["world"] = WorldBench.Measure,
+        ["music"] = MusicBench.Measure,
         ["window"] = WindowBench.Measure,
     };
 

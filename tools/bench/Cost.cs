@@ -15,6 +15,14 @@ static class Cost
         return Median(Enumerable.Range(0, Batches).Select(_ => Repeat(action, Batch)));
     }
 
+    /// <summary>The milliseconds of a single run, for what cannot be repeated.</summary>
+    public static double Once(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
     /// <summary>Bytes allocated on this thread, on average.</summary>
     public static double Bytes(Action action, int times = 100)
     {

@@ -24,7 +24,8 @@ public sealed class SongsWindow : PausingWindow
 
     protected override bool CanShow()
     {
-        _spawnedItems ??= [.. MusicGameEvents.GetSongsList!().OrderBy(song => song.IsLocked).Select(song => (song, AddItem(song)))];
+        _spawnedItems ??=
+            [.. from song in MusicGameEvents.GetSongsList!() orderby song.IsLocked select (song, AddItem(song))];
         foreach (var (song, badge) in _spawnedItems)
         {
             if (song.IsLocked) badge.ForceHide();
@@ -34,28 +35,36 @@ public sealed class SongsWindow : PausingWindow
         return base.CanShow();
     }
 
-    static string Info(Song song) =>
-        (Difficulties.ElementAtOrDefault(song.Difficulty) is ({ } term, var color) ? $"""<color="{color}">{Loc.Get(term)}</color> """ : "")
-        + NumberUtils.FormatToClock(song.Length);
+    static string DifficultyTag(Song song) => Difficulties.ElementAtOrDefault(song.Difficulty) is ({ } term, var color)
+        ? $"""<color="{color}">{Loc.Get(term)}</color> """
+        : "";
 
-    static Node Lock(Song song) => Ui.Row(12,
-        Ui.Caption().Tinted(Palette.Ink).Aligned(Anchor.Right).Wide(240)
-            .Bind(() => LevelManager.Instance.GetLockMessage(song.Level, Loc.Get("Music.Song"))),
-        Ui.Glyph("lock", Palette.Muted, 48)).Named("Lock");
+    static Node Details(Song song)
+    {
+        var name = Ui.Strong(song.SongName, 40).Named("Name");
+        var info = Ui.Strong(size: 32).Tinted(Palette.Muted).Named("Info")
+            .Bind(() => DifficultyTag(song) + NumberUtils.FormatToClock(song.Length));
+        var opensAt = Ui.Caption().Named("Lock").Bind(() => LevelManager.Instance.GetLockMessage(song.Level, Loc.Get("Music.Song")));
+        opensAt.SetActive(song.IsLocked);
+        return Ui.Column(2, name.Aligned(Anchor.Left), info.Aligned(Anchor.Left), opensAt.Aligned(Anchor.Left));
+    }
 
     INotifyIcon AddItem(Song song)
     {
-        var badge = Ui.NewDot().At(-14, -14);
-        var item = Ui.ListRow(
-            new Image(song.Sleeve) { Material = song.IsLocked ? Material.Grey : default }.Sized(136),
-            Ui.Column(4,
-                Ui.Strong(song.SongName, 40).Aligned(Anchor.Left).Named("Name"),
-                Ui.Strong(size: 32).Tinted(Palette.Muted).Aligned(Anchor.Left).Named("Info").Bind(() => Info(song))).Growing(),
-            song.IsLocked ? Lock(song) : Ui.Raised("Pick", Tone.Play, Box.Round, new Row(), Ui.Glyph("play", Palette.Cream, 48)).Sized(92, 102),
-            badge);
-        if (song.IsLocked) item.Tinted(Palette.Sand.WithAlpha(0.8f));
-        else item.Pressable().OnClick(() => SongItemButtonCallback(song.Identifier));
-        List.Add(item.Named(song.Identifier).High(ItemHeight));
+        var (sleeve, badge) = (new Image(song.Sleeve).Sized(136), Ui.NewDot().At(-14, -14));
+        var item = Ui.ListRow(sleeve, Details(song).Growing(), badge).Named(song.Identifier).High(ItemHeight);
+        if (song.IsLocked)
+        {
+            sleeve.Material = Material.Grey;
+            item.Tinted(Palette.Sand.WithAlpha(0.7f)).Holding(Ui.Glyph("lock", Palette.Muted, 52).Wide(92));
+        }
+        else
+        {
+            var play = Ui.Raised("Pick", Tone.Play, Box.Round, new Row(), Ui.Glyph("play", Palette.Cream, 48)).Sized(92, 102);
+            item.Holding(play).Pressable().OnClick(() => SongItemButtonCallback(song.Identifier));
+        }
+
+        List.Add(item);
         return badge;
     }
 

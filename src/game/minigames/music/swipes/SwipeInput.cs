@@ -82,8 +82,8 @@ public sealed class SwipeEffect : SwipeListener
             Sprite = Sprite.Load("Effects/sparkle"),
             Color = Palette.Cream,
             Lifetime = new(0.3f, 0.55f),
-            Size = new(30, 68),
-            Speed = new(10, 70),
+            Size = new(24, 64),
+            Speed = new(40, 170),
             Twinkles = true,
         };
         return trail.Named("Trail").Node.Attach(new SwipeEffect { Particles = trail });

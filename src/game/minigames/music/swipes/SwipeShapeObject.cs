@@ -11,7 +11,7 @@ public sealed class SwipeShapeObject : Component
     static readonly Color Yellow = Color.Hex(0xffeb04), Red = Color.Hex(0xff0000), Green = Color.Hex(0x00ff00);
 
     /// <summary>Takes the glare off those three, so that they sit in the picture.</summary>
-    static readonly Material Pastel = new(Grayscale: 0.4f, Glow: 0.12f);
+    static readonly Material Pastel = new(Grayscale: 0.4f, Glow: 0.18f);
 
     bool _isActive;
 

@@ -1,0 +1,112 @@
+using Nooklane.Foundation;
+using Nooklane.Minigames;
+using Nooklane.Minigames.Music;
+
+namespace Nooklane.Tests.Minigames;
+
+public sealed class MusicGameTests
+{
+    const string Song = "MusicAtticLights", OtherSong = "MusicKettleWaltz";
+
+    [Theory]
+    [InlineData(24, 0, SwipeShape.None)]
+    [InlineData(25, 0, SwipeShape.Right)]
+    [InlineData(50, 50, SwipeShape.Up)]
+    [InlineData(-50, 50, SwipeShape.Left)]
+    [InlineData(-50, -50, SwipeShape.Down)]
+    [InlineData(50, -50, SwipeShape.Right)]
+    public void OnlyASwipesNetMovementCounts(float x, float y, SwipeShape shape) =>
+        Assert.Equal(shape, SwipeShapeFactory.GetShape([Vector2.Zero, new(300, -70), new(x, y)]));
+
+    [Theory]
+    [InlineData(1, SwipeShape.Up, 0, "hit 1.0")]
+    [InlineData(0.5f, SwipeShape.Up, 0.3f, "hit 0.4")]
+    [InlineData(2, SwipeShape.Up, 0.35f, "missed")]
+    [InlineData(1, SwipeShape.Up, -0.6f, "missed")]
+    [InlineData(1, SwipeShape.Left, -1.5f, "wrong")]
+    [InlineData(1, SwipeShape.Left, -2.5f, "")]
+    public void ASwipeIsJudgedByItsWayAndItsTime(float speed, SwipeShape shape, float late, string verdict)
+    {
+        using var game = Playing($$"""{"speed": {{speed}}, "timings": [{"time": 4, "shape": 1}]}""");
+        var verdicts = "";
+        MusicGameEvents.OnCorrect += (_, accuracy) => verdicts += $"hit {accuracy:F1}";
+        MusicGameEvents.OnMissed += _ => verdicts += "missed";
+        MusicGameEvents.OnWrong += _ => verdicts += "wrong";
+
+        game.Swipe(shape, 4 + late);
+
+        Assert.Equal(verdict, verdicts);
+        var note = Scenes.Find<SwipeShapeObject>()!.Node;
+        var height = (note.WorldPosition - game.Find("Target").WorldPosition).Y;
+        Assert.Equal(speed * Scenes.Find<SwipeShapeInstantiator>()!.DistanceMultiplier * (TestGame.SongTime - 4), height, 0.1);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ not a chart")]
+    [InlineData("""{"speed": 0, "timings": [{"time": 60, "shape": 1}]}""")]
+    [InlineData("""{"speed": 1, "timings": [{"time": 60, "shape": 7}]}""")]
+    public void AnUnreadableChartIsLoggedAndPlaysAsTheEmptyOne(string chart)
+    {
+        using var game = Playing(chart);
+        game.RunUntil(() => game.IsOnScreen("Results Panel"), 2);
+        Assert.Contains(game.LogLines, line => line.Contains($"Cannot read the chart of {Song}"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NotesThatTheSoundNeverReachesAreMissed(bool hasSound)
+    {
+        using var game = Playing("""{"speed": 1, "timings": [{"time": 0, "shape": 1}, {"time": 900, "shape": 1}]}""");
+        Assert.All(Scenes.Find<HintArrows>()!.Arrows, arrow => Assert.True(float.IsFinite(arrow.Alpha)));
+        if (!hasSound) MusicGameEvents.OnAssignClip!(null);
+        Assert.Equal(0, game.AwaitStars());
+    }
+
+    [Fact]
+    public void OfOverlappingLoadsTheLaterWinsAndStartsFromNothing()
+    {
+        using var game = Playing("""{"speed": 1, "timings": [{"time": 1, "shape": 1}, {"time": 90, "shape": 1}]}""");
+        game.Host.Files.WriteText($"{OtherSong}.txt", """{"speed": 1, "timings": [{"time": 1, "shape": 2}]}""");
+        game.Swipe(SwipeShape.Up, 1);
+        List<string> loaded = [];
+        MusicGameEvents.OnLoadSongComplete += song => loaded.Add(song.Identifier);
+
+        foreach (var id in new[] { OtherSong, Song, OtherSong }) MusicGameEvents.OnLoadSong!(id);
+        Assert.False(Scenes.Find<StartSongButton>()!.Button.Interactable);
+        game.Tap("Start Song");
+
+        Assert.Equal([OtherSong], loaded);
+        Assert.Equal(0, game.AwaitStars());
+    }
+
+    [Fact]
+    public void DamagedTablesNeitherHideTheResultsNorReachOutsideTheDataFolder()
+    {
+        using var game = TestGame.Journey();
+        game.Definitions.MinigamesRewards.Clear();
+        game.Definitions.MinigameMusic.Add(new() { Id = "../escape", Name = "Song.AtticLights", Resource = "SongAtticLights" });
+        HubEvents.LaunchMiniGameScene!(SceneIndex.GAME_MUSIC);
+        game.Reach("Start Song");
+        Assert.False(game.IsOnScreen("Chart Editor"));
+
+        MusicGameEvents.OnLoadSong!("../escape");
+        game.Tap("Start Song");
+        MusicGameEvents.OnSaveTimings!();
+
+        Assert.Equal(0, game.AwaitStars());
+        Assert.StartsWith("0 ", game.Read("Results Panel/Reward"));
+        Assert.Contains(game.LogLines, line => line.Contains("no reward row"));
+        Assert.Contains(game.LogLines, line => line.Contains("Cannot save the chart of ../escape"));
+    }
+
+    static TestGame Playing(string chart)
+    {
+        var game = TestGame.OnStage();
+        game.Host.Files.WriteText($"{Song}.txt", chart);
+        MusicGameEvents.OnForceExternal!(true);
+        game.StartSong(Song);
+        return game;
+    }
+}

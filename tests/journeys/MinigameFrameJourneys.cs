@@ -1,0 +1,80 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Minigames;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class MinigameFrameJourneys
+{
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheMenuChargesOnceForAnOpenGameAndNeverForALockedOne(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1).GetCurrentRoomData().Unlockables.Add(MinigameIds.Music));
+        var cost = new MinigameVisit(game.Definitions, MinigameIds.Music).Cost;
+        game.Give(Currency.Energy, cost - 1 - Wallet.Total(Currency.Energy));
+        game.Tap("Dock/Play");
+        game.Photo("minigames-locked");
+        game.Tap("music/Play Game");
+        Assert.False(game.IsOnScreen("Cover"));
+
+        HubEvents.AddExtraCurrency!(Currency.Energy, cost + 1);
+        Press(MinigameIds.Quiz);
+        Assert.False(game.IsOnScreen("Cover"));
+
+        game.Tap("music/Play Game");
+        Press(MinigameIds.Music);
+        Assert.Equal(cost, Wallet.Total(Currency.Energy));
+        game.Tap("Leave");
+        game.WaitForRoom();
+
+        LevelManager.Instance.AddBaseXp("1C");
+        game.Tap("Dock/Play");
+        game.Photo("minigames");
+        game.Tap("music/Play Game");
+        Assert.Equal(0, game.Has(Currency.Energy));
+
+        static void Press(string id)
+        {
+            var entry = Scenes.FindAll<MinigameMenuEntry>().Single(entry => entry.MinigameId == id);
+            entry.OnPlayClicked!(entry);
+        }
+    }
+
+    [Fact]
+    public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain()
+    {
+        using var game = TestGame.Journey(prepare: save => save.InRoom(1, pieces: 16));
+        var (boosts, cooldown) = (BoostedPeriodManager.Instance, game.Definitions.GetVariable("Drawing_BoostedCooldown"));
+        game.Run(2);
+        Assert.False(game.IsOnScreen("Boosted Drawing"));
+        HubEvents.UnlockMinigameBonus!(MinigameIds.Drawing);
+        game.RunUntil(() => boosts.IsInBoostedState(SceneIndex.GAME_DRAWING), 1.1);
+        game.Photo("boosted-icon");
+
+        var energy = game.Has(Currency.Energy);
+        game.Tap("Boosted Drawing");
+        game.RunUntil(() => Scenes.IsLoaded(SceneIndex.GAME_DRAWING));
+        Assert.Equal(energy, game.Has(Currency.Energy));
+
+        HubEvents.UnlockMinigameBonus(MinigameIds.Drawing);
+        game.Run(cooldown.Int - 2);
+        Assert.False(boosts.IsInBoostedState(SceneIndex.GAME_DRAWING));
+        game.RunUntil(() => boosts.IsInBoostedState(SceneIndex.GAME_DRAWING), cooldown.Float - cooldown.Int + 5);
+    }
+
+    [Fact]
+    public void AWatchedAdvertCountsTheRewardUp()
+    {
+        using var game = TestGame.OnStage();
+        var results = Scenes.Find<ResultsPanel>()!;
+        results.SetBoostedPlayActive(true);
+        results.SetBoostedTextActive(true, "x2");
+        results.Show(stars: 9, reward: 40, bonus: 3, energyCost: 2);
+        game.Photo("results-offer", settleSeconds: 2);
+
+        results.SetAdBonusComplete();
+        Assert.Equal(5, game.AwaitStars());
+        game.Photo("results-watched", settleSeconds: 1);
+        Assert.StartsWith("120 ", game.Read("Results Panel/Reward"));
+    }
+}

@@ -1,0 +1,131 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+using Nooklane.Minigames;
+using Nooklane.Minigames.Music;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class MusicJourneys
+{
+    const string Song = "MusicKettleWaltz";
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void PlayOnTheBeatReplayAndGoHome(string language)
+    {
+        using var game = TestGame.OnStage(language);
+        var (energy, cost) = (game.Has(Currency.Energy), Cost(game));
+        game.Photo("music-stage");
+        game.Tap("Help");
+        game.Photo("music-hint");
+        game.Tap("Hint Window/OK");
+        game.Tap("Start Song");
+        game.Photo("music-songs");
+        game.Tap(Screen.RectOf(game.Find("MusicFireflyLane")).Center);
+        game.Run(0.5);
+        Assert.True(game.IsOnScreen("Songs Window"));
+        game.Tap(Song);
+        game.Photo("music-ready");
+        game.Tap("Start Song");
+
+        foreach (var (index, note) in MusicGameEvents.GetSongTimings!().Index())
+        {
+            game.Swipe(note.shape, note.time);
+            if (index == 8) game.Photo("music-perfect", settleSeconds: 0.2);
+            if (index != 12) continue;
+            game.Minimise(TimeSpan.FromSeconds(5));
+            var pausedAt = TestGame.SongTime;
+            game.Photo("music-paused", settleSeconds: 2);
+            Assert.Equal(pausedAt, TestGame.SongTime);
+            game.Tap("Continue");
+        }
+
+        Assert.Equal(5, game.AwaitStars());
+        game.Photo("music-results");
+        var won = Pay(game, stars: 5);
+
+        game.Tap("Play Again");
+        game.Tap("Start Song");
+        Assert.Equal((energy - cost, "0"), (game.Has(Currency.Energy), game.Read("Score")));
+        game.Run(1);
+        Assert.Equal(1, Scenes.Find<MusicPlayer>()!.Source.Volume);
+        Assert.Equal(0, game.AwaitStars());
+        game.Photo("music-results-none");
+        won += Pay(game, stars: 0);
+
+        game.Give(Currency.Energy, -Wallet.Total(Currency.Energy));
+        game.Tap("Play Again");
+        game.Photo("not-enough-energy");
+        game.Tap("Not Enough Energy Window/OK");
+
+        List<double> flown = [];
+        HubEvents.CurrencyClaimed += (_, _, amount, _, _) => flown.Add(amount.ToDouble());
+        game.Tap("Results/Go Home");
+        game.Run(3);
+        Assert.Equal((2, won), (flown.Count, flown.Sum()));
+        Assert.Equal(Wallet.BaseIncome, Wallet.Income);
+        Assert.True(RadioPlayer.Instance.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("MusicFireflyLane", 0, 0, 100)]
+    [InlineData("MusicMarmalade", 0, 0, 100)]
+    [InlineData(Song, 0.2f, 0, 60)]
+    [InlineData(Song, -0.3f, 0, 40)]
+    [InlineData(Song, 0, 4, 75)]
+    [InlineData(Song, 0, 1, 0)]
+    public void APlayEarnsWhatItsAccuracySaysEvenIfTheWindowIsClosed(string song, float late, int wrongEvery, int percent)
+    {
+        using var game = TestGame.OnStage(prepare: save => save.UnlockMinigameMusicSong(song));
+        foreach (var (index, note) in game.StartSong(song).Index())
+        {
+            var isWrong = wrongEvery > 0 && index % wrongEvery == 0;
+            game.Swipe(isWrong ? (SwipeShape)((int)note.shape % 4 + 1) : note.shape, note.time + late);
+            if (index == 24) game.Photo($"music-{song}-{percent}", settleSeconds: song == Song ? 0.3 : 0.1);
+        }
+
+        var stars = Rows(game).FindIndex(row => percent <= row.Score);
+        Assert.Equal(stars, game.AwaitStars());
+
+        var (coins, energy) = (game.Has(Currency.Coin) + Pay(game, stars), game.Has(Currency.Energy));
+        game.Reboot();
+        game.Loaded();
+        Assert.Equal((coins, energy), (game.Has(Currency.Coin), game.Has(Currency.Energy)));
+    }
+
+    [Fact]
+    public void AnAuthorRecordsAChartAndPlaysItFromItsFile()
+    {
+        using var game = TestGame.OnStage(host: new HeadlessHost { IsEditor = true });
+        game.StartSong(Song);
+        game.Tap("Chart Editor");
+        game.Tap("Editing");
+        game.Tap("Editor Window/Close");
+        game.Tap("Chart Editor");
+        game.Tap("Clear");
+        game.Photo("music-editor");
+        game.Tap("Editor Window/Close");
+        game.Tap("Start Song");
+        game.Swipe(SwipeShape.Left, at: 2);
+        MusicGameEvents.OnSubmitTiming!(1, SwipeShape.Down);
+        game.Photo("music-recording", settleSeconds: 0.1);
+
+        game.Tap("Chart Editor");
+        game.Tap("Editor Window/Save");
+        game.Tap("Editing");
+        game.Tap("External");
+        game.Tap("Editor Window/Close");
+        var notes = game.StartSong(Song);
+
+        Assert.Equal([(1, SwipeShape.Down), (2, SwipeShape.Left)], notes.Select(note => (Math.Round(note.time, 1), note.shape)));
+        foreach (var note in notes) game.Swipe(note.shape, note.time);
+        Assert.Equal(5, game.AwaitStars());
+    }
+
+    static List<MinigameRewardsDefinition> Rows(TestGame game) => MinigameVisit.RewardRowsOf(game.Definitions, MinigameIds.Music);
+
+    static double Cost(TestGame game) => new MinigameVisit(game.Definitions, MinigameIds.Music).Cost.ToDouble();
+
+    static double Pay(TestGame game, int stars) => Wallet.BaseIncome.ToDouble() * Rows(game)[stars].Reward
+        * game.Definitions.GetVariable(MiniGamesManager.MiniGameCurrencyMultiplierDefinition).Int;
+}

@@ -1,0 +1,53 @@
+using Nooklane.Foundation;
+using Nooklane.Minigames;
+using Nooklane.Minigames.Music;
+
+namespace Nooklane.Tests;
+
+// A player of the rhythm game, who has only the mouse.
+public sealed partial class TestGame
+{
+    public static float SongTime => MusicGameEvents.GetCurrentSongTime!();
+
+    /// <summary>A journey that has paid its way into the rhythm game.</summary>
+    public static TestGame OnStage(string language = "en", Action<SaveData>? prepare = null, HeadlessHost? host = null)
+    {
+        var game = Journey(language, save =>
+        {
+            save.InRoom(1).Unlocking(MinigameIds.Music);
+            prepare?.Invoke(save);
+        }, host);
+        return game.OrDispose(() =>
+        {
+            game.Tap("Dock/Play");
+            game.Tap("music/Play Game");
+            game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        });
+    }
+
+    public IReadOnlyList<Timing> StartSong(string id)
+    {
+        Tap("Songs");
+        Tap(id);
+        Tap("Start Song");
+        return MusicGameEvents.GetSongTimings!();
+    }
+
+    /// <summary>Swipes so that the button is let go in the frame nearest to a moment of the song.</summary>
+    public void Swipe(SwipeShape shape, float at)
+    {
+        const int DragFrames = 3;
+        Vector2[] ways = [Vector2.Zero, Vector2.UnitY, Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX];
+        var from = new Vector2(540, 800);
+        RunUntil(() => SongTime >= at - (DragFrames + 2.5f) / Time.TargetFrameRate);
+        Drag(from, from + 240 * ways[(int)shape], DragFrames);
+    }
+
+    /// <summary>Waits for the results, and counts their stars.</summary>
+    public int AwaitStars()
+    {
+        RunUntil(() => IsOnScreen("Results Panel"), 150);
+        Run(1.5);
+        return FindAll("Results Panel/Star").Count();
+    }
+}
