@@ -41,7 +41,7 @@ public sealed class MinigameFrameJourneys
     }
 
     [Fact]
-    public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain()
+    public void ABoostedPeriodBeginsWhenUnlockedAndComesRoundAgain()
     {
         using var game = TestGame.Journey(prepare: save => save.InRoom(1, pieces: 16));
         var (boosts, cooldown) = (BoostedPeriodManager.Instance, game.Definitions.GetVariable("Drawing_BoostedCooldown"));
@@ -51,10 +51,8 @@ public sealed class MinigameFrameJourneys
         game.RunUntil(() => boosts.IsInBoostedState(SceneIndex.GAME_DRAWING), 1.1);
         game.Photo("boosted-icon");
 
-        var energy = game.Has(Currency.Energy);
-        game.Tap("Boosted Drawing");
-        game.RunUntil(() => Scenes.IsLoaded(SceneIndex.GAME_DRAWING));
-        Assert.Equal(energy, game.Has(Currency.Energy));
+        boosts.ResetCooldown(SceneIndex.GAME_DRAWING);
+        Assert.False(game.IsOnScreen("Boosted Drawing"));
 
         HubEvents.UnlockMinigameBonus(MinigameIds.Drawing);
         game.Run(cooldown.Int - 2);

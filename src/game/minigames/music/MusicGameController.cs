@@ -83,7 +83,8 @@ public sealed class MusicGameController : BaseBehaviour
 
     protected override void OnFrame()
     {
-        if (GameMode == GameMode.Casual && _isGameStarted && !_isGameComplete) UpdateTimingIndex();
+        if (GameMode == GameMode.Editor || !_isGameStarted || _isGameComplete) return;
+        if (MusicGameEvents.IsSongPlaying!() || MusicGameEvents.IsSongOver!()) UpdateTimingIndex();
     }
 
     float GetCorrectTimeOffsetCallback() => CorrectTimeOffset;
