@@ -9,7 +9,8 @@ public sealed class MinigameFrameJourneys
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheMenuChargesOnceForAnOpenGameAndNeverForALockedOne(string language)
     {
-        using var game = TestGame.Journey(language, save => save.InRoom(1).GetCurrentRoomData().Unlockables.Add(MinigameIds.Music));
+        using var game = TestGame.Journey(language);
+        game.Save.GetCurrentRoomData().Unlockables.Add(MinigameIds.Music);
         var cost = new MinigameVisit(game.Definitions, MinigameIds.Music).Cost;
         game.Give(Currency.Energy, cost - 1 - Wallet.Total(Currency.Energy));
         game.Tap("Dock/Play");
@@ -41,7 +42,7 @@ public sealed class MinigameFrameJourneys
     }
 
     [Fact]
-    public void ABoostedPeriodBeginsWhenUnlockedAndComesRoundAgain()
+    public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain()
     {
         using var game = TestGame.Journey(prepare: save => save.InRoom(1, pieces: 16));
         var (boosts, cooldown) = (BoostedPeriodManager.Instance, game.Definitions.GetVariable("Drawing_BoostedCooldown"));
@@ -51,8 +52,10 @@ public sealed class MinigameFrameJourneys
         game.RunUntil(() => boosts.IsInBoostedState(SceneIndex.GAME_DRAWING), 1.1);
         game.Photo("boosted-icon");
 
-        boosts.ResetCooldown(SceneIndex.GAME_DRAWING);
-        Assert.False(game.IsOnScreen("Boosted Drawing"));
+        var energy = game.Has(Currency.Energy);
+        game.Tap("Boosted Drawing");
+        game.RunUntil(() => Scenes.IsLoaded(SceneIndex.GAME_DRAWING));
+        Assert.Equal(energy, game.Has(Currency.Energy));
 
         HubEvents.UnlockMinigameBonus(MinigameIds.Drawing);
         game.Run(cooldown.Int - 2);

@@ -2,8 +2,8 @@ using Nooklane.Economy;
 using Nooklane.Hub;
 using Nooklane.Minigames;
 using Nooklane.Minigames.Drawing;
-using Nooklane.Minigames.Quiz;
 using Nooklane.Minigames.Music;
+using Nooklane.Minigames.Quiz;
 
 namespace Nooklane;
 

@@ -104,7 +104,8 @@ public sealed class BoostedPeriodManager : BaseBehaviour
 
     /// <param name="BoostedCooldownKey">The variable whose two numbers are the shortest and the longest cooldown.</param>
     /// <param name="BoostedIcon">What pops up in the hub while the game is boosted.</param>
-    public sealed record BoostedMinigame(string MinigameId, string MinigameSceneName, string BoostedCooldownKey, Node? BoostedIcon)
+    public sealed record BoostedMinigame(
+        string MinigameId, string MinigameSceneName, string BoostedCooldownKey, Node? BoostedIcon)
     {
         /// <summary>In seconds. A game whose variable is missing has none, and is never boosted.</summary>
         public Interval? CoolDownRange { get; set; }

@@ -59,7 +59,8 @@ public sealed class MinigameMenuController : WindowController
     }
 
     bool IsUnlocked(MinigameMenuEntry entry) =>
-        LevelManager.Instance.IsUnlocked(entry.MinigameId) || SaveData.GetCurrentRoomData().Unlockables.Contains(entry.MinigameId);
+        LevelManager.Instance.IsUnlocked(entry.MinigameId)
+        || SaveData.GetCurrentRoomData().Unlockables.Contains(entry.MinigameId);
 
     void OpenMinigame(MinigameMenuEntry minigame)
     {

@@ -42,7 +42,8 @@ public sealed class MinigameMenuEntry : Component
             LockedText = lockedText,
             NotifyIcon = Ui.NewDot(),
         };
-        return entry.Named(minigameId).With(new Box(Palette.Paper, Metrics.Corner), new Column { Spacing = 8, Padding = 16 }).Holding(
+        entry.With(new Box(Palette.Paper, Metrics.Corner), new Column { Spacing = 8, Padding = 16 });
+        return entry.Named(minigameId).Holding(
             entry.Picture,
             Ui.Strong(titleTerm, 40).High(64),
             Ui.Caption($"{titleTerm}.Blurb").Aligned(Anchor.Top).Growing(),
@@ -70,6 +71,9 @@ public sealed class MinigameMenuEntry : Component
 
     protected override void OnCreate() => PlayButton.Clicked += () => OnPlayClicked?.Invoke(this);
 
-    void SetLocked(bool isLocked) =>
-        (LockedOverlay.IsActive, PlayButton.Node.IsActive, Picture.Material) = (isLocked, !isLocked, isLocked ? Material.Grey : default);
+    void SetLocked(bool isLocked)
+    {
+        (LockedOverlay.IsActive, PlayButton.Node.IsActive) = (isLocked, !isLocked);
+        Picture.Material = isLocked ? Material.Grey : default;
+    }
 }

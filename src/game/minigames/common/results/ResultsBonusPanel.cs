@@ -36,7 +36,7 @@ public sealed class AdBonusOffer : Component
 
     public static AdBonusOffer Build(Action watchAd)
     {
-        var offer = new AdBonusOffer { WatchAdText = Ui.Caption(), AdBonusRewardText = Ui.Body(), AdBonusButtonText = Ui.Strong() };
+        AdBonusOffer offer = new() { WatchAdText = Ui.Caption(), AdBonusRewardText = Ui.Body(), AdBonusButtonText = Ui.Strong() };
         var button = Ui.Button("Watch Advert", Tone.Buy, Ui.Icon("film", 60), offer.AdBonusButtonText).OnClick(watchAd);
         return Ui.Panel(offer.WatchAdText, offer.AdBonusRewardText, button).Node.Attach(offer);
     }

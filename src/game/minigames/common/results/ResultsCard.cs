@@ -38,11 +38,13 @@ public sealed class ResultsCard : Component
             BoostedPlayEffect = Effects.Sparkles(14, isPlaying: true).Node.Named("Boosted Play").Filling(-16).Hidden(),
             BoostedText = Ui.Strong(size: 56).Tinted(Tone.Play.Face).Named("Boosted Text").Hidden(),
         };
-        var stars = Ui.Row(14, card.StarsObjects.Select(Socket)).Named("Stars").High(168).Holding(card.Confetti.Pinned(Anchor.Center));
+        var stars = Ui.Row(14, card.StarsObjects.Select(Socket)).Named("Stars").High(168)
+            .Holding(card.Confetti.Pinned(Anchor.Center));
         var buttons = Ui.Row(
             Ui.Button("Go Home", Tone.Paper, Ui.Glyph("home", Palette.Violet, 48), Ui.Strong("Results.Leave"))
                 .Wide(290).OnClick(plan.Leave),
-            Ui.Button("Play Again", Tone.Play, card.PlayAgainText).Holding(card.BoostedPlayEffect).Growing().OnClick(plan.PlayAgain));
+            Ui.Button("Play Again", Tone.Play, card.PlayAgainText).Holding(card.BoostedPlayEffect)
+                .Growing().OnClick(plan.PlayAgain));
         var scene = new Image("Minigames/results").Wide(0).High(440).Holding(card.Portrait);
         scene.SetActive(!plan.IsDocked);
 

@@ -14,7 +14,11 @@ public sealed class ResultsPanel : Component
 
     public static ResultsPanel Build(ResultsPlan plan)
     {
-        var panel = new ResultsPanel { DefaultPanel = ResultsDefaultPanel.Build(plan), AdBonusPanel = ResultsBonusPanel.Build(plan) };
+        var panel = new ResultsPanel
+        {
+            DefaultPanel = ResultsDefaultPanel.Build(plan),
+            AdBonusPanel = ResultsBonusPanel.Build(plan),
+        };
         var dim = new Box(Palette.Night.WithAlpha(plan.IsDocked ? 0 : 0.62f)).Named("Dim").Filling()
             .With(new HitArea(), new FadeInOnEnable());
         return Ui.Canvas("Results", UiOrder.Windows, dim, panel.DefaultPanel, panel.AdBonusPanel).Hidden().Attach(panel);

@@ -44,7 +44,8 @@ public sealed class SongsWindow : PausingWindow
         var name = Ui.Strong(song.SongName, 40).Named("Name");
         var info = Ui.Strong(size: 32).Tinted(Palette.Muted).Named("Info")
             .Bind(() => DifficultyTag(song) + NumberUtils.FormatToClock(song.Length));
-        var opensAt = Ui.Caption().Named("Lock").Bind(() => LevelManager.Instance.GetLockMessage(song.Level, Loc.Get("Music.Song")));
+        var opensAt = Ui.Caption().Named("Lock")
+            .Bind(() => LevelManager.Instance.GetLockMessage(song.Level, Loc.Get("Music.Song")));
         opensAt.SetActive(song.IsLocked);
         return Ui.Column(2, name.Aligned(Anchor.Left), info.Aligned(Anchor.Left), opensAt.Aligned(Anchor.Left));
     }
