@@ -162,4 +162,18 @@ public sealed class StoreJourneys
             return row;
         }
     }
+
+    [Fact]
+    public void TheOffersButtonOpensItsPopupAndIsHiddenAgain()
+    {
+        using var game = TestGame.Journey();
+        var (button, tick) = (Scenes.Find<SpecialOfferButton>()!, game.Save.PlayTime);
+        game.RunUntil(() => game.Save.PlayTime > tick);
+
+        button.Show();
+        game.Tap(button);
+
+        Assert.True(game.IsOnScreen("Offer Window"));
+        Assert.False(button.IsShowing);
+    }
 }
