@@ -134,7 +134,8 @@ public sealed class DrawingJourneys
         return game;
     }
 
-    static void WaitForSketchbook(TestGame game) => game.RunUntil(() => game.IsOnScreen("Sketchbook") && !game.IsOnScreen("Cover"), 3);
+    static void WaitForSketchbook(TestGame game) =>
+        game.RunUntil(() => game.IsOnScreen("Sketchbook") && !game.IsOnScreen("Cover"), 3);
 
     static int Factor(TestGame game, int row) => game.Definitions.Get<MinigameRewardsDefinition>($"rewards.drawing{row}").Reward;
 
@@ -152,10 +153,16 @@ public sealed class DrawingJourneys
     static Vector2[] Scribble(Random dice)
     {
         var turns = Enumerable.Range(0, 40).Select(_ => new Vector2(dice.Next(-300, 300), dice.Next(-300, 300))).ToList();
-        return [.. turns.Zip(turns.Skip(1)).SelectMany(_ => Enumerable.Range(0, 16), (leg, i) => OnScreen(Vector2.Lerp(leg.First, leg.Second, i / 16f)))];
+        return
+        [
+            .. from leg in turns.Zip(turns.Skip(1))
+               from step in Enumerable.Range(0, 16)
+               select OnScreen(Vector2.Lerp(leg.First, leg.Second, step / 16f)),
+        ];
     }
 
-    static Vector2 OnScreen(Vector2 inTemplate) => Camera.For(Layer.UI)!.WorldToScreen(Vector2.Transform(inTemplate, Dealt.Node.ToWorld));
+    static Vector2 OnScreen(Vector2 inTemplate) =>
+        Camera.For(Layer.UI)!.WorldToScreen(Vector2.Transform(inTemplate, Dealt.Node.ToWorld));
 
     static void Trace(TestGame game, IEnumerable<Vector2[]> strokes)
     {

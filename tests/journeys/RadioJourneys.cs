@@ -72,7 +72,8 @@ public sealed class RadioJourneys
         game.Tap("Radio Button");
         Assert.False(game.IsOnScreen("Radio") || CameraZoomer.Instance.IsZooming);
 
-        LevelManager.Instance.AddBaseXp(LevelManager.Instance.GetXp(LevelManager.Instance.GetUnitLevel(RadioDefinition.DeviceId)));
+        var levels = LevelManager.Instance;
+        levels.AddBaseXp(levels.GetXp(levels.GetUnitLevel(RadioDefinition.DeviceId)));
         game.RunUntil(() => game.IsOnScreen("Radio"), 5);
         Assert.True(game.IsOnScreen("Puff"));
 
@@ -89,5 +90,6 @@ public sealed class RadioJourneys
         game.Step();
     }
 
-    static IEnumerable<string> Ticked() => Scenes.FindAll<PlaybackButton>().Where(key => key.IsTicked).Select(key => key.Node.Name);
+    static IEnumerable<string> Ticked() =>
+        Scenes.FindAll<PlaybackButton>().Where(key => key.IsTicked).Select(key => key.Node.Name);
 }

@@ -16,16 +16,17 @@ public static class RoomCommonScene
             stores,
             OfflineIncomeMenu.Build(gemStore: stores.Windows[Currency.Gem]),
             HubControls.Build(),
-            Windows(GirlSkinWindow.Build(), AnimalsWindow.Build()));
+            Windows(GirlSkinWindow.Build(), AnimalsWindow.Build(), RadioWindow.Build()));
 
         var hub = ScreenshotHubManager.Build(controls).Named("Hub");
         return new Room { Hub = hub }.Node.Holding(hub);
     }
 
-    static Node Windows(WindowView wardrobe, WindowView pets) => new Node("Windows").Holding(
-        new HubWindowsManager { GirlSkinWindow = wardrobe.Window, AnimalsWindow = pets.Window },
+    static Node Windows(WindowView wardrobe, WindowView pets, WindowView radio) => new Node("Windows").Holding(
+        new HubWindowsManager { GirlSkinWindow = wardrobe.Window, AnimalsWindow = pets.Window, RadioWindow = radio.Window },
         wardrobe,
         pets,
+        radio,
         RoomUpgradeWindow.Build(),
         RoomUpgradeListWindow.Build(),
         MiniGamesManager.Build(),

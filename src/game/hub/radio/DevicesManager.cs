@@ -3,7 +3,9 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>Shows a room's devices once the level has brought them, the first time in a poof, and opens and closes them by id.</summary>
+/// <summary>
+/// Shows a room's devices once the level has brought them, the first time in a poof, and opens and closes them by id.
+/// </summary>
 public sealed class DevicesManager : RoomBaseBehaviour
 {
     const string AppearedKey = "Devices.Unlocked.", Appeared = ".Complete";

@@ -3,7 +3,9 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>The radio's screen: every song, to pick or to buy, over a row of keys. The music is the <see cref="RadioPlayer"/>'s.</summary>
+/// <summary>
+/// The radio's screen: every song, to pick or to buy, over a row of keys. The music is the <see cref="RadioPlayer"/>'s.
+/// </summary>
 public sealed partial class Radio : BaseBehaviour
 {
     public const string SceneName = "Radio";
@@ -51,7 +53,7 @@ public sealed partial class Radio : BaseBehaviour
 
     void UpdateSongsList()
     {
-        Highlight(null, null);
+        ClearLastHighlight();
         foreach (var (index, song) in OrderSongs().Index())
             Fill(_listItems.ElementAtOrDefault(index) ?? _listItems.Added(SongList.Add(SongItem())), song);
     }
@@ -63,7 +65,7 @@ public sealed partial class Radio : BaseBehaviour
         item.SetPlaying(song.Id == Player.CurrentPlayingSong);
         item.SetRepeat(Player.IsInRepeatPlaylist(song.Id));
         item.SetPurchasable(!isOwned);
-        item.SetButtonListener(isOwned ? () => ChangePlayingSong(item, song) : () => Highlight(item, song));
+        item.SetButtonListener(isOwned ? () => ChangePlayingSong(item, song) : () => SelectLockedSong(item, song));
 
         var isOpen = isOwned || LevelManager.Instance.IsUnlocked(song);
         if (isOpen) item.UnlockForLevel();
@@ -74,14 +76,16 @@ public sealed partial class Radio : BaseBehaviour
 
     void ChangePlayingSong(RadioSongItem item, SongDefinition song)
     {
-        Highlight(null, null);
+        ClearLastHighlight();
         if (song.Id == Player.CurrentPlayingSong) return;
         RadioEvents.ChangePlayingSong?.Invoke(song.Id);
         item.SetRepeat(Player.IsInRepeatPlaylist(song.Id));
     }
 
+    void ClearLastHighlight() => SelectLockedSong(null, null);
+
     /// <summary>Marks a song that is not owned, or none, and says under the list what it takes to get it.</summary>
-    void Highlight(RadioSongItem? item, SongDefinition? song)
+    void SelectLockedSong(RadioSongItem? item, SongDefinition? song)
     {
         _lastHighlightedItem?.SetHighlight(false);
         (_lastHighlightedItem, _highlightedSongDefinition) = (item, song);
@@ -94,7 +98,7 @@ public sealed partial class Radio : BaseBehaviour
         RepeatMultipleDescription.SetActive(song is null && Player.IsRepeatMultiple);
         Hint.SetActive(song is null && !Player.IsRepeatMultiple);
         if (song is null) return;
-        BuyCostText.Bind(() => Loc.Get("Radio.Cost").Replace("%P", $"{Currency.Coin.Tag()} {song.GetPrice(0)}"));
+        BuyCostText.Bind(() => Loc.Get("Radio.Cost").Replace("%P", RadioSongItem.PriceOf(song)));
         RoomLockText.Bind(() => LevelManager.Instance.GetLockMessage(song, Loc.Get("Radio.Song")));
     }
 
@@ -113,7 +117,7 @@ public sealed partial class Radio : BaseBehaviour
         UpdateSongsList();
         RadioEvents.AvailableSongsUpdated?.Invoke();
 
-        var bought = _listItems[Player.Playlist.Distinct().Count() - 1];
+        var bought = _listItems[OrderSongs().ToList().IndexOf(song)];
         SimpleAnimation.BumpSlow(bought);
         BoughtEffect.Node.WorldPosition = bought.Node.WorldPosition;
         BoughtEffect.Play();

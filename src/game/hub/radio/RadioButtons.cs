@@ -41,7 +41,8 @@ public sealed class PlaybackButton : Component
 
 public sealed class RadioCloseButton : Component
 {
-    protected override void OnCreate() => Node.Get<Button>()!.Clicked += () => HubEvents.CloseDevice?.Invoke(RadioDefinition.DeviceId);
+    protected override void OnCreate() =>
+        Node.Get<Button>()!.Clicked += () => HubEvents.CloseDevice?.Invoke(RadioDefinition.DeviceId);
 }
 
 /// <summary>The hub's way to the radio, which shakes its head until the level has brought one.</summary>

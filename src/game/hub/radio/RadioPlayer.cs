@@ -3,7 +3,9 @@ using static Nooklane.Foundation.SaveData;
 
 namespace Nooklane.Hub;
 
-/// <summary>Plays the player's songs one after another for the whole run, whatever scene is open. Its modes live in the save.</summary>
+/// <summary>
+/// Plays the player's songs one after another for the whole run, whatever scene is open. Its modes live in the save.
+/// </summary>
 public sealed class RadioPlayer : BaseBehaviour
 {
     static readonly PerRun<RadioPlayer> Current = new(() => null!);

@@ -46,13 +46,19 @@ public sealed class RadioSongItem : Component
         return item;
 
         static Node Badge(string glyph, Color color) => new Box(Palette.Cream, Box.Round).Node.Named(glyph).Sized(54)
-            .Pinned(Anchor.BottomRight, -12, 20).Holding(new Box(color, Box.Round).Filling(4), Ui.Glyph(glyph, Palette.Cream, 30));
+            .Pinned(Anchor.BottomRight, -12, 20)
+            .Holding(new Box(color, Box.Round).Filling(4), Ui.Glyph(glyph, Palette.Cream, 30));
     }
 
     public static Sprite? SleeveOf(SongDefinition song) => ResourceLoader.LoadSprite($"Songs/{song.Id}");
 
-    public void Show(SongDefinition song) =>
-        (Node.Name, Sleeve.Sprite, Text.Term, Price.Value) = (song.Id, SleeveOf(song), song.Title, $"{Currency.Coin.Tag()} {song.GetPrice(0)}");
+    public static string PriceOf(SongDefinition song) => $"{Currency.Coin.Tag()} {song.GetPrice(0)}";
+
+    public void Show(SongDefinition song)
+    {
+        (Node.Name, Sleeve.Sprite, Text.Term) = (song.Id, SleeveOf(song), song.Title);
+        Price.Value = PriceOf(song);
+    }
 
     public void SetButtonListener(Action onClick) => _onClick = onClick;
 
@@ -79,8 +85,8 @@ public sealed class RadioSongItem : Component
     void Refresh(Action change)
     {
         change();
-        var isLocked = LockedPanel.IsActive;
-        Background.Color = _isHighlighted ? HighlightColor : PlayIcon.IsActive || RepeatIcon.IsActive ? SelectedColor : NormalColor;
+        var (isLocked, isSelected) = (LockedPanel.IsActive, PlayIcon.IsActive || RepeatIcon.IsActive);
+        Background.Color = _isHighlighted ? HighlightColor : isSelected ? SelectedColor : NormalColor;
         (Text.Color, Sleeve.Material) = isLocked ? (Palette.Muted, new Material(Grayscale: 0.6f)) : (Palette.Ink, default);
         PurchaseLock.IsActive = _isPurchasable && !isLocked && !_isHighlighted;
         Price.SetActive(_isPurchasable && !isLocked);

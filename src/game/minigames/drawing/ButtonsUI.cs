@@ -3,7 +3,9 @@ using static Nooklane.Minigames.Drawing.DrawingGameController;
 
 namespace Nooklane.Minigames.Drawing;
 
-/// <summary>Shows the controls that belong to the game's state, and lets the page be painted on only while it is traced.</summary>
+/// <summary>
+/// Shows the controls that belong to the game's state, and lets the page be painted on only while it is traced.
+/// </summary>
 public sealed class ButtonsUI : Component
 {
     GameState? _shown;

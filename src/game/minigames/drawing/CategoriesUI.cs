@@ -14,8 +14,8 @@ public sealed class CategoriesUI : WindowController
 
     public static WindowView Build()
     {
-        var list = Ui.Column();
-        return Ui.Window(new("Category Window", "Drawing.Categories", WindowLayer.Overlay), new CategoriesUI { List = list }, list);
+        var picker = new CategoriesUI { List = Ui.Column() };
+        return Ui.Window(new("Category Window", "Drawing.Categories", WindowLayer.Overlay), picker, picker.List);
     }
 
     protected override void OnLoadingCompleted()
@@ -28,7 +28,8 @@ public sealed class CategoriesUI : WindowController
     {
         foreach (var item in _categoryItems)
         {
-            item.Focus.IsActive = item.Definition == Game.CurrentCategory;
+            if (item.Definition == Game.CurrentCategory) item.Select();
+            else item.Unselect();
             item.UpdateNew();
         }
 

@@ -20,7 +20,8 @@ public sealed class CategoryItem : Component
     public static Sprite? PictureOf(MinigameDrawingCategoryDefinition? category) =>
         ResourceLoader.LoadSprite($"Drawings/Categories/{category?.Id ?? "All"}");
 
-    public static CategoryItem Build(MinigameDrawingCategoryDefinition? definition, Action<MinigameDrawingCategoryDefinition?> onClick)
+    public static CategoryItem Build(
+        MinigameDrawingCategoryDefinition? definition, Action<MinigameDrawingCategoryDefinition?> onClick)
     {
         var tick = new Box(Tone.Buy.Face, Box.Round).Sized(76).Holding(Ui.Glyph("check", Palette.Cream, 48));
         var item = new CategoryItem
@@ -47,6 +48,10 @@ public sealed class CategoryItem : Component
         (Locked.IsActive, LockedText.Node.IsActive, Icon.Material) = (true, true, Material.Grey);
         LockedText.Bind(() => LevelManager.Instance.GetLockMessage(reqLevel));
     }
+
+    public void Select() => Focus.IsActive = true;
+
+    public void Unselect() => Focus.IsActive = false;
 
     // A badge on a locked category would be spent before there was anything new to see.
     public void UpdateNew()

@@ -17,7 +17,9 @@ public sealed class Drawing : BaseBehaviour
 
     public required IReadOnlyList<DrawingRegion> Regions { get; init; }
 
-    /// <summary>The template of a drawing, whose guide lines are the very paths that the player sees. None if it has no guide.</summary>
+    /// <summary>
+    /// The template of a drawing, whose guide lines are the very paths that the player sees. None if it has no guide.
+    /// </summary>
     public static Drawing? Build(string id)
     {
         if (Engine.Drawing.Load(PathOf(id)) is not { } art || art.Find("guide") is not { } guide) return null;
@@ -39,7 +41,9 @@ public sealed class Drawing : BaseBehaviour
         return Vector2.Distance(point, from + span * along);
     }
 
-    /// <summary>The accuracy, about 0 to 1: how near the paint lies to the lines, how much of each it covers, and how many.</summary>
+    /// <summary>
+    /// The accuracy, about 0 to 1: how near the paint lies to the lines, how much of each it covers, and how many.
+    /// </summary>
     public float EvaluatePoints()
     {
         var traced = _drawingPositions.ConvertAll(Node.ToLocal);
@@ -47,7 +51,7 @@ public sealed class Drawing : BaseBehaviour
         foreach (var region in Regions.Where(region => region.Points.Count > 1))
         {
             var nearness = traced.Sum(position => Math.Max(0, 1 - GetClosestDistanceToPoints(region, position) / ErrorMargin));
-            var reached = region.Points.Count(point => traced.Exists(position => Vector2.Distance(position, point) < ErrorMargin));
+            var reached = region.Points.Count(point => traced.Exists(paint => Vector2.Distance(paint, point) < ErrorMargin));
             sum += reached > 0 ? nearness * reached / region.Points.Count : nearness;
             if (reached > 0) regionsEntered++;
         }

@@ -51,12 +51,14 @@ public sealed partial class DrawingGameController
     static Group Paper()
     {
         var canvas = new PaintCanvas { CanvasSize = 720, CanvasScale = 1.25f, CanvasColor = Color.Clear };
-        return new Group().Named("Paper").With(canvas, new Painter { Canvas = canvas, BrushSize = 9, BrushColor = Palette.Violet });
+        var painter = new Painter { Canvas = canvas, BrushSize = 9, BrushColor = Palette.Violet };
+        return new Group().Named("Paper").With(canvas, painter);
     }
 
-    static Node BoostedBanner() => Ui.Chip(Tone.Gold, Ui.Strong("Drawing.Boosted", 36), 620).Named("Boosted Banner").High(80).Holding(
-        Ui.Icon("boost", 96).Pinned(Anchor.Left, 4, 4),
-        Effects.Sparkles(isPlaying: true).Tinted(Palette.Cream).Filling(-20)).Node;
+    static Node BoostedBanner() => Ui.Chip(Tone.Gold, Ui.Strong("Drawing.Boosted", 36), 620).Named("Boosted Banner")
+        .High(80).Holding(
+            Ui.Icon("boost", 96).Pinned(Anchor.Left, 4, 4),
+            Effects.Sparkles(isPlaying: true).Tinted(Palette.Cream).Filling(-20)).Node;
 
     static SpeechBubbleHub Cheer()
     {

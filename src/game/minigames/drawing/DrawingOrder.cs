@@ -1,6 +1,8 @@
 namespace Nooklane.Minigames.Drawing;
 
-/// <summary>Deals drawings like cards: each once before any comes again, and never the same twice running if there is another.</summary>
+/// <summary>
+/// Deals drawings like cards: each once before any comes again, and never the same twice running if there is another.
+/// </summary>
 public sealed class DrawingOrder
 {
     List<int> _shuffledDrawingIndices = [];

@@ -25,7 +25,8 @@ public sealed class RadioPlayerTests
     [Fact]
     public void ARepeatListWinsOverRepeatingOneAndShuffleNeverStays()
     {
-        using var game = Listen(save => save.RadioData = new() { IsLooping = true, IsShuffling = true, LoopingSongs = [One, Three] });
+        using var game = Listen(save =>
+            save.RadioData = new() { IsLooping = true, IsShuffling = true, LoopingSongs = [One, Three] });
         Assert.Equal([Three, One, Three, One], Enumerable.Range(0, 4).Select(_ => PlayOut(game)));
     }
 

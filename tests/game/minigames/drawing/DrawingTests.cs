@@ -28,7 +28,8 @@ public sealed class DrawingTests
     [InlineData(0.3f, 1)]
     [InlineData(0.6999f, 4)]
     [InlineData(0.7f, 5)]
-    public void StarsBeginAtTheirThresholds(float accuracy, int stars) => Assert.Equal(stars, DrawingGameController.CalculateStars(accuracy));
+    public void StarsBeginAtTheirThresholds(float accuracy, int stars) =>
+        Assert.Equal(stars, DrawingGameController.CalculateStars(accuracy));
 
     [Fact]
     public void NoDrawingIsDealtTwiceRunningNorFromBeyondAShorterList()
