@@ -8,6 +8,7 @@ static class BenchCommand
     // A new measurement is one more figure yielded by one of these, or one more line here.
     static readonly OrderedDictionary<string, Func<Floor, IEnumerable<Figure>>> Groups = new()
     {
+        ["openings"] = TourBench.Windows, // First, while nothing has been compiled or cached.
         ["engine"] = _ => EngineBench.Measure(),
         ["numbers"] = _ => NumberBench.Measure(),
         ["save"] = _ => SaveBench.Measure(),
@@ -18,6 +19,7 @@ static class BenchCommand
         ["drawing"] = DrawingBench.Measure,
         ["world"] = WorldBench.Measure,
         ["music"] = MusicBench.Measure,
+        ["endurance"] = TourBench.Endurance,
         ["window"] = WindowBench.Measure,
     };
 

@@ -25,10 +25,14 @@ static class SaveBench
     /// <summary>The game of a player who owns everything, with its loading completed.</summary>
     public static Pilot FinishedGame()
     {
-        var host = new HeadlessHost();
-        host.Files.WriteText(Constants.SaveFileName, SaveSwitchCheatButton.CompletedSaveData);
-        var game = new Pilot(NooklaneGame.Setup, host);
+        var game = new Pilot(NooklaneGame.Setup, WithFinishedSave(new HeadlessHost()));
         game.RunUntil(() => App.Current.IsLoadingCompleted);
         return game;
+    }
+
+    public static HeadlessHost WithFinishedSave(HeadlessHost host)
+    {
+        host.Files.WriteText(Constants.SaveFileName, SaveSwitchCheatButton.CompletedSaveData);
+        return host;
     }
 }

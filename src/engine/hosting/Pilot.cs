@@ -35,7 +35,7 @@ public partial class Pilot : IDisposable
         for (var i = 0; i < frames; i++) Frame(FrameLength);
     }
 
-    public void Frame(float seconds)
+    public virtual void Frame(float seconds)
     {
         if (Host.WaitsForBackground) Background.Join();
         Host.UtcNow += TimeSpan.FromSeconds(seconds);

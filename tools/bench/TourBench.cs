@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tools;
+
+/// <summary>A finished game taken everywhere: once at a player's pace, and then round and round.</summary>
+static class TourBench
+{
+    const int Trips = 200, TripsToSettle = 24;
+    const string Radio = "UnlockableDeviceRadio";
+
+    static readonly string[] Games = ["MusicGame", "DrawingGame", "QuizMiniGame", "TimeCardGame"];
+
+    /// <summary>Every window of the hub, opened for the first time in this process.</summary>
+    public static IEnumerable<Figure> Windows(Floor floor)
+    {
+        using var game = new WatchedGame(floor, new HeadlessHost { HasAudience = true, WaitsForBackground = false });
+        game.RunUntil(IsHome);
+        game.Run(seconds: 2);
+
+        var openings = Scenes.FindAll<SimpleWindow>().ToList().ConvertAll(Open);
+        var (name, worst) = openings.MaxBy(opening => opening.Frame);
+        yield return new($"Opening {openings.Count} windows: the usual longest frame", Cost.Median(openings.Select(o => o.Frame)), "ms");
+        yield return new($"The longest of all, in {name}", worst, "ms", Budget: 50);
+
+        (string Name, double Frame) Open(SimpleWindow window)
+        {
+            game.LongestFrame = 0;
+            DelayedCall.To(window.Show, 0);
+            game.Run(seconds: 0.6);
+            var longest = game.LongestFrame;
+            window.HideInstant();
+            game.Step(3);
+            return (window.Node.Name, longest);
+        }
+    }
+
+    public static IEnumerable<Figure> Endurance(Floor floor)
+    {
+        using var game = SaveBench.FinishedGame();
+        var clock = Stopwatch.StartNew();
+        game.Run(seconds: 3600);
+        yield return new("An hour of play, headless", clock.Elapsed.TotalSeconds, "s", Budget: 20);
+
+        for (var trip = 0; trip < TripsToSettle; trip++) RoundTrip(trip);
+        var (heap, process) = Megabytes();
+        for (var trip = 0; trip < Trips; trip++) RoundTrip(trip);
+        var (heapAfter, processAfter) = Megabytes();
+        yield return new($"Growth of the heap over {Trips} round trips", heapAfter - heap, "MB", Budget: 5);
+        yield return new($"Growth of the process over {Trips} round trips", processAfter - process, "MB", Budget: 25);
+
+        void RoundTrip(int trip)
+        {
+            Visit(() => RoomEvents.LoadRoom!(RoomScene.All[trip % RoomScene.All.Count].Id), () => { });
+            Visit(HubEvents.TravelButtonClicked!, () => MapEvents.OnCloseMap!());
+            Visit(() => HubEvents.OpenDevice!(Radio), () => HubEvents.CloseDevice!(Radio));
+            Visit(HubEvents.OpenLevelsMap!, LevelsController.Close);
+            Visit(() => HubEvents.LaunchMiniGameScene!(Games[trip % Games.Length]), () => HubEvents.EndMiniGame!());
+        }
+
+        void Visit(Action go, Action leave)
+        {
+            go();
+            game.Run(seconds: 2);
+            Screen.Capture(Floor.Size.Width).Dispose();
+            floor.Present(game.Runtime.Draw);
+            leave();
+            game.Run(seconds: 0.5);
+        }
+    }
+
+    static bool IsHome() => RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true;
+
+    static (double Heap, double Process) Megabytes()
+    {
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return (heap / 1e6, Environment.WorkingSet / 1e6);
+    }
+
+    /// <summary>Draws every frame and keeps to real time, as the window does.</summary>
+    sealed class WatchedGame(Floor floor, HeadlessHost host) : Pilot(NooklaneGame.Setup, SaveBench.WithFinishedSave(host))
+    {
+        public double LongestFrame { get; set; }
+
+        public override void Frame(float seconds)
+        {
+            var start = Stopwatch.GetTimestamp();
+            base.Frame(seconds);
+            floor.Present(Runtime.Draw);
+            var spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            LongestFrame = Math.Max(LongestFrame, spent);
+            Thread.Sleep((int)Math.Max(0, 1000 * seconds - spent));
+        }
+    }
+}
