@@ -1,4 +1,5 @@
 using Kestrelo;
+using Kestrelo.Types;
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
@@ -152,6 +153,26 @@ public sealed class QuizJourneys
             Layout.Flush();
             Assert.False(label.Overflows, words);
         }
+    }
+
+    [Fact]
+    public void ACategoryWithAnAddressPlaysItsListAndTheNextOneItsOwn()
+    {
+        using var game = Open();
+        var list = Path.GetTempFileName();
+        File.WriteAllText(list, QuestionXml.Write(Minigames.Quiz.QuizTable.Worth(100)));
+        Scenes.Find<KesCategoryGrid>()!.Categories[0]
+            .With(new KesDynamicXML { Source = KesDynamicXML.AddressType.Local, XmlAddress = list });
+
+        game.Tap("QuizAnimals");
+        Answer(game, isCorrect: true);
+        File.Delete(list);
+        Assert.Equal("Q1", game.Read("Question"));
+
+        game.Tap("Play Again");
+        game.Tap("QuizNature");
+        WaitForQuestion(game);
+        Assert.StartsWith("Quiz.Nature.", Quiz.CurrentQuestion!.Text);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class FetchingTests : IDisposable
     readonly ManualResetEventSlim _mayReply = new(initialState: true);
     readonly string _host, _localFile = Path.GetTempFileName();
     readonly QuizTable _table = new(new { DontRepeatQuestions = false });
-    readonly KesDynamicXML _loader = new() { RequestTimeout = 2, XmlLoadErrorCanvas = new("Error"), ErrorText = new() };
+    readonly KesDynamicXML _loader = new() { RequestTimeout = 4, XmlLoadErrorCanvas = new("Error"), ErrorText = new() };
 
     public FetchingTests()
     {
@@ -72,6 +72,20 @@ public sealed class FetchingTests : IDisposable
         _mayReply.Reset();
         Assert.Equal(Fetched, Play());
         Assert.Contains("Request timeout", _table.Stage.LogLines);
+    }
+
+    [Fact]
+    public void AGameWithNothingElseToAskWaitsForASlowList()
+    {
+        Stall();
+        _files["/list"] = Encoding.UTF8.GetBytes(Good);
+        (_loader.XmlAddress, _table.Game.DynamicXML) = ($"{_host}/list", _loader);
+        _table.Game.StartGame();
+        _table.Stage.Run(3);
+        Assert.Equal(Loc.Get("Quiz.NoQuestions"), _table.Card);
+
+        Reply();
+        Assert.Equal(Fetched, _table.Card);
     }
 
     [Fact]
