@@ -12,6 +12,12 @@ static class SaveCompletion
         DropHoles(save.Timers);
         DropHoles(save.Notifications);
         DropHoles(save.StoryData.Characters);
+        DropHoles(
+            save.UnlockedSongs, save.StoryData.CompletedEpisodes, save.StoryData.UnlockedEpisodes,
+            save.SharedBoughtAnimals, save.SharedUnlockedAnimalSlots, save.SharedBoughtSkins);
+
+        if (save.UnlockedSongs.Count == 0)
+            save.UnlockedSongs = [.. template.UnlockedSongs];
 
         if (save.SharedCurrencyData.Count == 0)
             save.SharedCurrencyData = JsonSerializer.Copy(template.SharedCurrencyData);
@@ -23,11 +29,19 @@ static class SaveCompletion
         }
 
         save.RoomData.ForEach(Complete);
+
+        // A first visit stocks a room afresh, which would sweep out all that was bought and earned there.
+        if (save.VisitedRooms.Count == 0)
+            save.VisitedRooms = [.. save.RoomData.Where(IsLivedIn).Select(room => room.Id)];
     }
+
+    static bool IsLivedIn(SaveData.RoomSaveData room) =>
+        room.Upgrades.Count + room.BoughtAnimals.Count > 0 || room.CurrencyData.Exists(record => record.amount > 0);
 
     static void Complete(SaveData.RoomSaveData room)
     {
         DropHoles(room.CurrencyData);
+        DropHoles(room.Upgrades, room.BoughtSkins, room.UnlockedAnimalSlots, room.Unlockables);
 
         // A pet is never given up for want of its details.
         int pets = room.BoughtAnimals.Count;
@@ -39,7 +53,11 @@ static class SaveCompletion
         KeepPairs(room.EquippedAnimalCategory, room.EquippedAnimals);
     }
 
-    static void DropHoles<T>(List<T> records) where T : class => records.RemoveAll(record => record is null);
+    static void DropHoles<T>(params List<T>[] lists) where T : class
+    {
+        foreach (var list in lists)
+            list.RemoveAll(entry => entry is null);
+    }
 
     static void KeepPairs(List<string> categories, List<string> items)
     {

@@ -181,7 +181,8 @@ public sealed class GameSaveTests
     {
         using var game = TestGame.Core(TestGame.HostWith("""
             {"Version":9,"Novelty":1,"UnlockedSongs":null,"SettingsData":null,"Timers":[null],"RoomData":[{"Id":0},
-             {"Id":3,"Upgrades":null,"BoughtAnimals":["cat","dog"],"AnimalLevels":[4],"UnlockedAnimalRewards":[null],
+             {"Id":3,"Upgrades":null,"BoughtSkins":[null],
+              "BoughtAnimals":["cat","dog"],"AnimalLevels":[4],"UnlockedAnimalRewards":[null],
               "EquippedSkinCategory":["Hat","Hair"],"EquippedSkins":["HatBeret"]}]}
             """));
         var room = game.Save.GetRoomData(3);
@@ -191,7 +192,8 @@ public sealed class GameSaveTests
         Assert.Equal([4, 1], room.AnimalLevels);
         Assert.Equal([[], []], room.UnlockedAnimalRewards);
         Assert.Equal(["Hat"], room.EquippedSkinCategory);
-        Assert.Empty(room.Upgrades.Concat(game.Save.UnlockedSongs));
+        Assert.Empty(room.Upgrades.Concat(room.BoughtSkins));
+        Assert.Equal(NewPlayer.Record().UnlockedSongs, game.Save.UnlockedSongs);
         Assert.Empty(game.Save.Timers);
         Assert.True(game.Save.GetCurrencyData(Currency.Energy, shared: true)!.limit > 0);
     }
