@@ -70,7 +70,8 @@ public sealed class FirstRoomJourneys
         game.Photo($"room{room}-{pieces}-pieces", settleSeconds: 2);
 
         var furniture = Scenes.FindAll<UpgradeDefinition>().ToList();
-        Assert.Equal(game.Definitions.RoomUpgrades.Where(row => row.Room == room).Select(row => row.Id), furniture.Select(piece => piece.Node.Name));
+        var rows = game.Definitions.RoomUpgrades.Where(row => row.Room == room);
+        Assert.Equal(rows.Select(row => row.Id), furniture.Select(piece => piece.Node.Name));
         Assert.Equal(pieces, furniture.Count(piece => piece.Node.IsActive));
     }
 
@@ -124,7 +125,8 @@ public sealed class FirstRoomJourneys
         game.Photo("level-map-end");
         Assert.Equal(game.Definitions.LevelUnits.OrderBy(unit => unit.UnlockLevel).Last(), InTheMiddle().Definition);
 
-        static LevelModule InTheMiddle() => Scenes.FindAll<LevelModule>().MinBy(card => Math.Abs(Screen.RectOf(card).Center.X - 540))!;
+        static LevelModule InTheMiddle() =>
+            Scenes.FindAll<LevelModule>().MinBy(card => Math.Abs(Screen.RectOf(card).Center.X - 540))!;
     }
 
     [Theory]
@@ -162,6 +164,15 @@ public sealed class FirstRoomJourneys
         game.Tap("Fold");
         game.Tap("Settings");
         Assert.True(game.IsOnScreen("Settings Window"));
+    }
+
+    [Fact]
+    public void ASaveThatHasLostItsListOfVisitsKeepsItsFurniture()
+    {
+        using var game = TestGame.Journey(prepare: save => save.InRoom(1, coins: 5000, pieces: 3).VisitedRooms.Clear());
+
+        Assert.Equal(3, game.Save.GetCurrentRoomData().Upgrades.Count);
+        Assert.True(game.Has(Currency.Coin) >= 5000);
     }
 
     [Fact]

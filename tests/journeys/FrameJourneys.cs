@@ -115,4 +115,17 @@ public sealed class FrameJourneys
         game.WaitForRoom();
         game.Tap("Decorate");
     }
+
+    [Fact]
+    public void TheFeedbackPromptIsNotSpentUnderAnotherScene()
+    {
+        using var game = TestGame.Journey();
+        RoomEvents.ShowHubs!(false);
+        game.Save.PlayTime = game.Definitions.GetVariable(FeedbackWindow.FeedbackRemindTime).Int;
+        game.Run(3);
+        Assert.False(WindowEvents.IsWindowShowing!());
+
+        game.Restart();
+        game.RunUntil(() => game.IsOnScreen("Feedback Window"), 3);
+    }
 }

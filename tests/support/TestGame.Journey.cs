@@ -16,7 +16,7 @@ public sealed partial class TestGame
 
     public int Level => LevelManager.Instance.CurrentLevel;
 
-    /// <summary>The game with its room on screen, for a player whose save is a new one after <paramref name="prepare"/>.</summary>
+    /// <summary>The game with its room on screen, for a new player's save after <paramref name="prepare"/>.</summary>
     public static TestGame Journey(string language = "en", Action<SaveData>? prepare = null, HeadlessHost? host = null)
     {
         var game = With(save =>
@@ -86,7 +86,8 @@ public static class Saves
         }
 
         /// <summary>Gives the XP of the level that opens a unit.</summary>
-        public SaveData Unlocking(string unitId) => save.AtLevel(Shipped.LevelUnits.Single(unit => unit.UnitId == unitId).UnlockLevel);
+        public SaveData Unlocking(string unitId) =>
+            save.AtLevel(Shipped.LevelUnits.Single(unit => unit.UnitId == unitId).UnlockLevel);
 
         /// <summary>Puts the player in a room that they have been in before, with some coins and its first pieces.</summary>
         public SaveData InRoom(int room, IdleNumber coins = default, int pieces = 0)
@@ -94,7 +95,8 @@ public static class Saves
             save.CurrentRoom = room;
             save.VisitedRooms.AddIfAbsent(room);
             save.AddCurrency(Currency.Coin, coins, shared: false);
-            save.GetCurrentRoomData().Upgrades = [.. Shipped.RoomUpgrades.Where(row => row.Room == room).Take(pieces).Select(row => row.Id)];
+            save.GetCurrentRoomData().Upgrades =
+                [.. Shipped.RoomUpgrades.Where(row => row.Room == room).Take(pieces).Select(row => row.Id)];
             return save;
         }
     }

@@ -4,7 +4,7 @@ using Nooklane.Minigames;
 
 namespace Nooklane;
 
-/// <summary>The interface that is there in every scene: the cover, the settings, the prompts and what flies over everything.</summary>
+/// <summary>The interface of every scene: the cover, the settings, the prompts and what flies over everything.</summary>
 public static class AppFrame
 {
     public static Node Build()
@@ -12,7 +12,8 @@ public static class AppFrame
         var (credits, redeem) = (AttributionsWindow.Build(), RedeemWindow.Build());
 
         return new Node("Frame")
-            .With(new PlayerInputManager(), new WindowManager { WindowStacks = [.. WindowLayer.All.Select(layer => layer.Stack)] })
+            .With(new PlayerInputManager())
+            .With(new WindowManager { WindowStacks = [.. WindowLayer.All.Select(layer => layer.Stack)] })
             .Holding(
                 SettingsWindow.Build(showCredits: credits.Window.Show, showRedeem: redeem.Window.Show),
                 credits,

@@ -36,7 +36,8 @@ public static class HubControls
 
         return new Node("Control Corner").Pinned(Anchor.TopRight, -70, ListTop).Holding(
             new Mask().Sized(130, height).Pivoted(Anchor.Top).At(0, -ListPitch).Holding(list),
-            Ui.RoundButton("Fold", Tone.Cream, 92, chevron).At(0, -51).With(new ShowHideControlsButton { Icon = chevron, ListContainer = list }));
+            Ui.RoundButton("Fold", Tone.Cream, 92, chevron).At(0, -51)
+                .With(new ShowHideControlsButton { Icon = chevron, ListContainer = list }));
     }
 
     static Node Dock()
@@ -44,7 +45,8 @@ public static class HubControls
         var (affordable, newRoom) = (Ui.Dot().Hidden(), Ui.Dot().Hidden());
         var play = Ui.TileButton("Play", Tone.Play, Ui.Glyph("play", Palette.Cream, 100), "Hub.Play").Sized(192, 192);
 
-        return new Row { Spacing = 14, Align = Anchor.Bottom }.Node.Named("Dock").Sized(Screen.Width, 192).Pinned(Anchor.Bottom, 0, 126).Holding(
+        var dock = new Row { Spacing = 14, Align = Anchor.Bottom }.Node.Named("Dock").Sized(Screen.Width, 192);
+        return dock.Pinned(Anchor.Bottom, 0, 126).Holding(
             Tile("Decorate", "decorate").With(new UpgradeButton { Notification = affordable })
                 .Holding(RoomUpgradeCostText.Build().Pinned(Anchor.Top, 0, 34), affordable),
             Tile("Pets", "pets").With(new AnimalsButton()),
@@ -52,6 +54,7 @@ public static class HubControls
             Tile("Outfits", "outfits").With(new SkinButton()),
             Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom));
 
-        static Button Tile(string name, string icon) => Ui.TileButton(name, Tone.Cream, Ui.Icon(icon, 92), $"Hub.{name}").Sized(192, 168);
+        static Button Tile(string name, string icon) =>
+            Ui.TileButton(name, Tone.Cream, Ui.Icon(icon, 92), $"Hub.{name}").Sized(192, 168);
     }
 }

@@ -9,7 +9,11 @@ public static class LevelsScene
 {
     public static Node Build()
     {
-        var levels = new LevelsController { Tiling = new InfiniteTiling(LevelsTileableList.Build), Page = new Image("Levels/page").Node };
+        var levels = new LevelsController
+        {
+            Tiling = new InfiniteTiling(LevelsTileableList.Build),
+            Page = new Image("Levels/page").Node,
+        };
         var strip = new Rect(-Screen.Size / 2, Screen.Size with { X = 1e6f });
 
         return levels.Node.Holding(

@@ -49,7 +49,8 @@ public static class MainScene
             new CameraMover(),
             new CameraZoomer { Shield = shield });
 
-        return new Node("Cameras").Holding(main, new Camera { Sees = Layer.UI }.Named("UI Camera").Tagged(Constants.TAG_UI_CAMERA), shield);
+        var overlay = new Camera { Sees = Layer.UI }.Named("UI Camera").Tagged(Constants.TAG_UI_CAMERA);
+        return new Node("Cameras").Holding(main, overlay, shield);
     }
 
     /// <summary>The features' rules, which outlive every room and screen.</summary>

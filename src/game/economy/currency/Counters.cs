@@ -39,9 +39,11 @@ public static class Counters
         return pill;
 
         static Text Footnote(string name) =>
-            Ui.Strong(size: 30).OnPicture(Palette.Amber).Named(name).Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft);
+            Ui.Strong(size: 30).OnPicture(Palette.Amber).Named(name)
+                .Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft);
 
         static Box Plus() =>
-            new Box(Tone.Buy.Face, Box.Round).Named("Plus").Sized(42).Pinned(Anchor.Right, -33).Holding(Ui.Glyph("plus", Palette.Cream, 28));
+            new Box(Tone.Buy.Face, Box.Round).Named("Plus").Sized(42).Pinned(Anchor.Right, -33)
+                .Holding(Ui.Glyph("plus", Palette.Cream, 28));
     }
 }

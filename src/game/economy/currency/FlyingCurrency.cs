@@ -16,11 +16,14 @@ public sealed class FlyingCurrency : Component
         return image.Node.Attach(new FlyingCurrency { Image = image });
     }
 
-    public void Fly(DefinitionData.CurrencyData currency, IdleNumber worth, Vector2 from, Vector2 to, float duration, float delay, Easing ease)
+    public void Fly(
+        DefinitionData.CurrencyData currency, IdleNumber worth,
+        Vector2 from, Vector2 to, float duration, float delay, Easing ease)
     {
         (_currency, _worth, Image.Sprite) = (currency.Id, worth, currency.Sprite);
         this.At(from).MoveTo(to, duration).Eased(ease).After(delay).Then(Land);
-        this.Scaled(0.9f).ScaleTo(1.1f, duration / 2).Eased(Ease.InOutSine).Then(() => this.ScaleTo(0.9f, duration / 2).Eased(Ease.InOutSine));
+        this.Scaled(0.9f).ScaleTo(1.1f, duration / 2).Eased(Ease.InOutSine)
+            .Then(() => this.ScaleTo(0.9f, duration / 2).Eased(Ease.InOutSine));
     }
 
     /// <summary>Pays now. The piece flies on, worth nothing.</summary>
@@ -45,14 +48,14 @@ public sealed class FlyingCurrency : Component
 /// <summary>Where pieces of a currency land. Of several that are active, the one created last takes them.</summary>
 public sealed class FlyingCurrencyTarget(Currency currency) : Component
 {
-    static readonly List<FlyingCurrencyTarget> ByPriority = [];
+    static readonly PerRun<List<FlyingCurrencyTarget>> ByPriority = new(() => []);
 
     public Currency Currency => currency;
 
     public static FlyingCurrencyTarget? Newest(Currency currency) =>
-        ByPriority.FindLast(target => target.Currency == currency && target.IsRunning);
+        ByPriority.Value.FindLast(target => target.Currency == currency && target.IsRunning);
 
-    protected override void OnCreate() => ByPriority.Add(this);
+    protected override void OnCreate() => ByPriority.Value.Add(this);
 
-    protected override void OnDestroy() => ByPriority.Remove(this);
+    protected override void OnDestroy() => ByPriority.Value.Remove(this);
 }

@@ -74,11 +74,11 @@ public sealed class FlyingCurrencyManager : BaseBehaviour
             return;
         }
 
+        var data = App.Definitions.GetCurrencyData(currency);
         var (start, end, delay) = (Near(from), Near(target), 0f);
         foreach (var share in shares)
         {
-            var piece = Node.Add(FlyingCurrencyPrefab());
-            piece.Fly(App.Definitions.GetCurrencyData(currency), share, start, end, FlyingDuration.Draw(), delay, Rng.Pick(FlyingEase));
+            Node.Add(FlyingCurrencyPrefab()).Fly(data, share, start, end, FlyingDuration.Draw(), delay, Rng.Pick(FlyingEase));
             delay += FlyingDelay.Draw();
         }
     }

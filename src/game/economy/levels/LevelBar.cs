@@ -27,7 +27,8 @@ public sealed class LevelBar : BaseBehaviour
 
     public static LevelBar Build()
     {
-        var (level, progress) = (Ui.Strong(size: 48).Named("Level"), Ui.ProgressBar(Palette.Leaf, Palette.Shade, 44, isLabelled: true));
+        var level = Ui.Strong(size: 48).Named("Level");
+        var progress = Ui.ProgressBar(Palette.Leaf, Palette.Shade, 44, isLabelled: true);
         var bar = new LevelBar
         {
             ProgressBar = progress.Wide(240).Pinned(Anchor.Right, -120),
@@ -35,7 +36,11 @@ public sealed class LevelBar : BaseBehaviour
             IconShine = Effects.Glow(Palette.Amber.WithAlpha(0), 230).Pinned(Anchor.Left, 48),
             LevelText = level,
             LevelUpText = Ui.Strong("Level.Up", 38).OnPicture(Palette.Amber).Pinned(Anchor.Bottom, 50, -4).Hidden(),
-            Vfx = [Effects.Sparkles().Sized(130).Pinned(Anchor.Left, 48), Effects.Sparkles(6).Sized(200, 40).Pinned(Anchor.Right, -110)],
+            Vfx =
+            [
+                Effects.Sparkles().Sized(130).Pinned(Anchor.Left, 48),
+                Effects.Sparkles(6).Sized(200, 40).Pinned(Anchor.Right, -110),
+            ],
         };
 
         progress.Text.Filling(new Edges(24, 0, 8, 0));
@@ -101,9 +106,12 @@ public sealed class LevelBar : BaseBehaviour
     {
         _tweenedXp = xp;
         var level = Levels.GetLevel(xp);
-        var (progress, target) = (xp - Levels.GetXp(level), Levels.GetXp(level + 1) - Levels.GetXp(level));
-
         LevelText.Value = $"{level}";
+        SetProgress(xp - Levels.GetXp(level), Levels.GetXp(level + 1) - Levels.GetXp(level));
+    }
+
+    void SetProgress(IdleNumber progress, IdleNumber target)
+    {
         if (progress >= target) ProgressBar.Set(1, 1, Loc.Get("Progress.MaxLevel"));
         else ProgressBar.Set((progress / target).ToFloat(), 1);
     }

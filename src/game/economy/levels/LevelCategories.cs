@@ -16,10 +16,12 @@ public static class LevelCategories
         ["song"] = "Songs/",
     };
 
-    public static Sprite? GetIcon(LevelUnitDefinition unit) => GetIcon(unit.GetMeta<string>("category"), unit.GetMeta<string>("sub_category"));
+    public static Sprite? GetIcon(LevelUnitDefinition unit) =>
+        GetIcon(unit.GetMeta<string>("category"), unit.GetMeta<string>("sub_category"));
 
-    public static Sprite? GetIcon(string? category, string? subCategory) =>
-        OrDefault(Icons, string.IsNullOrEmpty(subCategory) ? Icons + category : OwnPictures.GetValueOrDefault(category ?? "") + subCategory);
+    public static Sprite? GetIcon(string? category, string? subCategory) => OrDefault(
+        Icons,
+        string.IsNullOrEmpty(subCategory) ? Icons + category : OwnPictures.GetValueOrDefault(category ?? "") + subCategory);
 
     public static Sprite? GetPaper(LevelUnitDefinition unit) => OrDefault(Papers, Papers + unit.GetMeta<string>("category"));
 

@@ -44,7 +44,8 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
 
     protected override void OnFrame()
     {
-        if (_unlocks.Count > 0 && !MainGroup.Node.IsActive && !WindowEvents.IsWindowShowing!()) StartRoutine(ShowOverlay(_unlocks.Dequeue()));
+        if (_unlocks.Count > 0 && !MainGroup.Node.IsActive && !WindowEvents.IsWindowShowing!())
+            StartRoutine(ShowOverlay(_unlocks.Dequeue()));
     }
 
     void LevelUpUICallback(int level)
@@ -53,10 +54,15 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
             _unlocks.Enqueue(new LevelUpUnlock(unit, LevelCategories.GetIcon(unit)));
     }
 
-    IEnumerable<Wait> ShowOverlay(LevelUpUnlock unlock)
+    void UpdateGroupContent(LevelUpUnlock unlock)
     {
         (Icon.Sprite, Level.Value) = (unlock.Icon, $"{unlock.Unit.UnlockLevel}");
         Name.Bind(() => $"{Loc.Get(unlock.Unit.Title)} - {Loc.Get(unlock.Unit.Description)}");
+    }
+
+    IEnumerable<Wait> ShowOverlay(LevelUpUnlock unlock)
+    {
+        UpdateGroupContent(unlock);
         MainGroup.KillTweens();
         Tween.KillAll(MainGroup);
         (MainGroup.Alpha, MainGroup.Node.Scale, MainGroup.Node.IsActive) = (0, Vector2.Zero, true);

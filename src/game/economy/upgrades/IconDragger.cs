@@ -85,7 +85,8 @@ public sealed class IconDragger : Component
         var (start, spot) = (IconOrigin.WorldPosition, Spot);
         DraggingRenderer.OnLayer(Layer.UI).Ordered(UiOrder.Flying).Tinted(Color.White.WithAlpha(0.7f)).SetActive(true);
         Carry(0);
-        Tween.Over(1.5f, Carry).Eased(Ease.Linear).OwnedBy(DraggingRenderer).Then(() => DraggingRenderer.FadeTo(0, 1).Then(HideDragRenderer));
+        Tween.Over(1.5f, Carry).Eased(Ease.Linear).OwnedBy(DraggingRenderer)
+            .Then(() => DraggingRenderer.FadeTo(0, 1).Then(HideDragRenderer));
 
         void Carry(float progress)
         {

@@ -12,7 +12,11 @@ public sealed class RoomUpgradeListWindow : WindowController
     public static WindowView Build()
     {
         var list = Ui.Scroll().Growing();
-        var plan = new WindowPlan("Upgrade List Window", "OfflineList.Title", WindowLayer.Popup) { Id = WindowId.RoomUpgradeList, Height = 1380 };
+        var plan = new WindowPlan("Upgrade List Window", "OfflineList.Title", WindowLayer.Popup)
+        {
+            Id = WindowId.RoomUpgradeList,
+            Height = 1380,
+        };
         return Ui.Window(plan, new RoomUpgradeListWindow { List = list.Content }, Ui.Caption("OfflineList.Intro"), list);
     }
 
@@ -23,11 +27,16 @@ public sealed class RoomUpgradeListWindow : WindowController
 
     protected override bool CanShow()
     {
+        UpdateList();
+        return true;
+    }
+
+    void UpdateList()
+    {
         var owned = SaveData.RoomData.SelectMany(room => room.Upgrades).ToHashSet();
         List.DestroyChildren();
         List.Holding(Definitions.OfflineIncomes.Where(bonus => !Unlisted.Contains(bonus.Id))
             .Select((bonus, index) => Item(bonus, index + 1, owned.Contains(bonus.Upgrade))));
-        return true;
     }
 
     Box Item(OfflineIncomeDefinition bonus, int number, bool isOwned)
@@ -35,11 +44,12 @@ public sealed class RoomUpgradeListWindow : WindowController
         var piece = Definitions.Get<RoomUpgradeDefinition>(bonus.Upgrade);
         var room = Definitions.Get<RoomDefinition>(RoomDefinition.IdOf(piece.Room));
 
+        var mark = isOwned ? Ui.Glyph("check", Palette.Leaf).Named("Checkmark") : Ui.Glyph("lock", Palette.Muted, 44).Wide(56);
         return Ui.ListRow(
             Ui.Medal(Ui.Strong(size: 34).Saying($"{number}")).With(new Group { Grayscale = isOwned ? 0 : 1 }),
             Ui.Column(0,
                 Ui.Body().Aligned(Anchor.Left).Bind(() => Describe(bonus)),
                 Ui.Caption().Aligned(Anchor.Left).Bind(() => $"{Loc.Get(piece.Name)} · {Loc.Get(room.Name)}")).Growing(),
-            isOwned ? Ui.Glyph("check", Palette.Leaf).Named("Checkmark") : Ui.Glyph("lock", Palette.Muted, 44).Wide(56)).Named(bonus.Id);
+            mark).Named(bonus.Id);
     }
 }

@@ -30,7 +30,8 @@ public sealed partial class RoomUpgradeWindow
             IconDragger = Dragger(icon),
             DragVfx = sparkles,
             UpgradeLocationHintVfx = SpotMarker(),
-            OfflineInfoContainer = Ui.ListRow(Ui.Medal(level, 64), Ui.Icon("moon", 60), bonus.Growing(), info).Named("Offline Info").Node,
+            OfflineInfoContainer = Ui.ListRow(Ui.Medal(level, 64), Ui.Icon("moon", 60), bonus.Growing(), info)
+                .Named("Offline Info").Node,
             LevelText = level,
             OfflineInfoText = bonus,
         };
@@ -49,7 +50,11 @@ public sealed partial class RoomUpgradeWindow
 
     static IconDragger Dragger(DraggableIcon icon)
     {
-        var dragger = new IconDragger { DraggingRenderer = new Image().Named("Dragging Renderer").Hidden(), IconOrigin = icon.Node };
+        var dragger = new IconDragger
+        {
+            DraggingRenderer = new Image().Named("Dragging Renderer").Hidden(),
+            IconOrigin = icon.Node,
+        };
         icon.BeginDrag += dragger.OnBeginDrag;
         icon.Drag += dragger.OnDrag;
         icon.EndDrag += dragger.OnEndDrag;

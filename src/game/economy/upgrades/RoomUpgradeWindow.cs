@@ -37,7 +37,7 @@ public sealed partial class RoomUpgradeWindow : WindowController
 
     protected override void RegisterEvents()
     {
-        HubEvents.UpgradeButtonClicked += Open;
+        HubEvents.UpgradeButtonClicked += OnUpgradeButtonClicked;
         HubEvents.RoomUpgradeUnlocked += OnRoomUpgradeUnlocked;
         HubEvents.RoomUpgradeRefused += OnRoomUpgradeRefused;
         RoomEvents.RoomLoadingComplete += RoomLoadingCompleteCallback;
@@ -50,7 +50,7 @@ public sealed partial class RoomUpgradeWindow : WindowController
 
     protected override void UnRegisterEvents()
     {
-        HubEvents.UpgradeButtonClicked -= Open;
+        HubEvents.UpgradeButtonClicked -= OnUpgradeButtonClicked;
         HubEvents.RoomUpgradeUnlocked -= OnRoomUpgradeUnlocked;
         HubEvents.RoomUpgradeRefused -= OnRoomUpgradeRefused;
         RoomEvents.RoomLoadingComplete -= RoomLoadingCompleteCallback;
@@ -63,7 +63,7 @@ public sealed partial class RoomUpgradeWindow : WindowController
         if (_currentTarget is not null) StartPulse();
     }
 
-    void Open()
+    void OnUpgradeButtonClicked()
     {
         Window.Show();
         Refresh();
@@ -72,7 +72,7 @@ public sealed partial class RoomUpgradeWindow : WindowController
     void OnRoomUpgradeUnlocked(string upgrade)
     {
         SaveData.SetVariable(UpgradesManager.VAR_HOLD_UPGRADE, "");
-        Open();
+        OnUpgradeButtonClicked();
     }
 
     void OnRoomUpgradeRefused(string upgrade) => SimpleAnimation.Invalid(BuyButton);
@@ -89,7 +89,7 @@ public sealed partial class RoomUpgradeWindow : WindowController
         var bought = rows.TakeWhile(row => SaveData.GetCurrentRoomData().Upgrades.Contains(row.Id)).Count();
         var waiting = IsHolding ? HubEvents.GetRoomUpgradeRenderer?.Invoke(bought - 1) : null;
         if (waiting is null) SaveData.RemoveVariable(UpgradesManager.VAR_HOLD_UPGRADE);
-        SetTarget(waiting);
+        RefreshForBought(waiting);
 
         BuyPanel.IsActive = !IsHolding && bought < rows.Count;
         PlacePanel.IsActive = DragVfx.IsPlaying = IconDragger.IsDraggable = IsHolding;
@@ -114,10 +114,10 @@ public sealed partial class RoomUpgradeWindow : WindowController
     }
 
     /// <summary>Moves the highlight, the marker and the pulse to the piece that waits, or ends them.</summary>
-    void SetTarget(Image? target)
+    void RefreshForBought(Image? target)
     {
         if (_currentTarget is { IsDestroyed: false }) SpriteRendererHighlighter.RemoveAdditiveMaterialHighlight(_currentTarget);
-        _pulse?.Stop();
+        StopPulse();
         IconDragger.StopDragExample();
         IconDragger.HideDragRenderer();
         (_currentTarget, _lastRefreshTime, UpgradeLocationHintVfx.IsActive) = (target, Time.Now, target is not null);
@@ -131,9 +131,11 @@ public sealed partial class RoomUpgradeWindow : WindowController
 
     void StartPulse()
     {
-        _pulse?.Stop();
+        StopPulse();
         _pulse = StartRoutine(Pulse());
     }
+
+    void StopPulse() => _pulse?.Stop();
 
     IEnumerable<Wait> Pulse()
     {

@@ -22,7 +22,7 @@ public sealed class UpgradesManager : BaseBehaviour
     {
         var ids = Enumerable.Range(1, int.MaxValue).Select(number => IdOf(number, room)).TakeWhile(art.Roles.Contains);
         var manager = new UpgradesManager { Upgrades = [.. ids.Select(Piece)], PoofAnimationEffect = Effects.Poof() };
-        return manager.Node.Holding(manager.Upgrades).Holding(manager.Upgrades.Select(Company)).Holding(manager.PoofAnimationEffect);
+        return manager.Node.Holding([.. manager.Upgrades, .. manager.Upgrades.Select(Company), manager.PoofAnimationEffect]);
 
         UpgradeDefinition Piece(string id)
         {

@@ -42,5 +42,6 @@ public sealed record EpisodeData(string EpisodeId, IReadOnlyList<EpisodeData.Dia
     /// <param name="CharacterExpression">Which of the speaker's portraits shows; empty for the default.</param>
     /// <param name="CharacterPosition">The portrait slot that the speaker stands in.</param>
     public sealed record DialogueData(
-        string Text, string CharacterId, string CharacterName, string CharacterExpression, int CharacterPosition, string Background);
+        string Text, string CharacterId, string CharacterName,
+        string CharacterExpression, int CharacterPosition, string Background);
 }

@@ -31,7 +31,8 @@ public static class TransformExtensions
 /// <summary>Searches among the components that are running.</summary>
 public static class ObjectExt
 {
-    public static T[] FindInterfacesOfType<T>() => [.. Scenes.FindAll<Component>().Where(component => component.IsRunning).OfType<T>()];
+    public static T[] FindInterfacesOfType<T>() =>
+        [.. Scenes.FindAll<Component>().Where(component => component.IsRunning).OfType<T>()];
 
     public static T? FindInterfaceOfType<T>() => FindInterfacesOfType<T>().FirstOrDefault();
 }

@@ -16,5 +16,6 @@ public static class ResourceLoader
 
     public static void UnloadClip(AudioClip clip) => clip.Unload();
 
-    static Task<AudioClip?> LoadAddress(string address) => AudioClip.LoadAsync(address.Replace(Constants.ADDRESSABLE_SONGS, SongFolder));
+    static Task<AudioClip?> LoadAddress(string address) =>
+        AudioClip.LoadAsync(address.Replace(Constants.ADDRESSABLE_SONGS, SongFolder));
 }

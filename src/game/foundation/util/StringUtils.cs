@@ -6,7 +6,8 @@ namespace Nooklane.Foundation;
 /// <summary>Edits of the stretches between two markers. The markers are patterns, and are not escaped.</summary>
 public static class StringUtils
 {
-    public static string ReplaceBetween(string text, string left, string right, string value) => Between(left, right).Replace(text, value);
+    public static string ReplaceBetween(string text, string left, string right, string value) =>
+        Between(left, right).Replace(text, value);
 
     /// <summary>Replaces every stretch by the inside of the first.</summary>
     public static string TrimBorders(string text, string left, string right) =>
@@ -32,7 +33,8 @@ public static class StringParser
 
     static CultureInfo Culture()
     {
-        Log.Info($"StringParser:: currentCulture:{CultureInfo.CurrentCulture.Name} us:en-US used:{CultureInfo.InvariantCulture.Name}");
-        return CultureInfo.InvariantCulture;
+        var culture = CultureInfo.InvariantCulture;
+        Log.Info($"StringParser:: currentCulture:{CultureInfo.CurrentCulture.Name} us:en-US used:{culture.Name}");
+        return culture;
     }
 }

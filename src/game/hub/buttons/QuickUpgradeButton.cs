@@ -22,12 +22,14 @@ public sealed class QuickUpgradeButton : BaseBehaviour
         var quick = new QuickUpgradeButton
         {
             Cost = Ui.Strong(size: 28).Named("Cost"),
-            Level = Ui.Strong(size: 28).OnPicture().Named("Level").Pivoted(Anchor.Right).Aligned(Anchor.Right).Pinned(Anchor.TopRight, 6, -8),
+            Level = Ui.Strong(size: 28).OnPicture().Named("Level")
+                .Pivoted(Anchor.Right).Aligned(Anchor.Right).Pinned(Anchor.TopRight, 6, -8),
             Icon = new Image().Named("Icon").Sized(104),
             Button = new HoldableButton(),
         };
 
-        var arrow = new Box(Tone.Buy.Face, Box.Round).Sized(46).Pinned(Anchor.TopLeft, 12, -10).Holding(Ui.Glyph("arrow", Palette.Cream, 28));
+        var arrow = new Box(Tone.Buy.Face, Box.Round).Sized(46).Pinned(Anchor.TopLeft, 12, -10)
+            .Holding(Ui.Glyph("arrow", Palette.Cream, 28));
         Ui.Raised("Quick Upgrade", Tone.Cream, 40, new Column { Padding = new Edges(4, 8) }, quick.Icon, quick.Cost)
             .Sized(168, 176).With(quick.Button, quick).Holding(arrow, quick.Level);
         return quick;
@@ -63,7 +65,8 @@ public sealed class QuickUpgradeButton : BaseBehaviour
 
         Cost.Value = CostTemplate.Replace("%c", $"{data.Cost}");
         Level.Value = data.Level < 0 ? "" : $"Lv{data.Level}";
-        Icon.Sprite = ResourceLoader.LoadSprite($"QuickUpgrades/{data.Type}/{(data.Type == QuickUpgradeType.Room ? "Icon" : data.Id)}");
+        var picture = data.Type == QuickUpgradeType.Room ? "Icon" : data.Id;
+        Icon.Sprite = ResourceLoader.LoadSprite($"QuickUpgrades/{data.Type}/{picture}");
     }
 
     void OnTap()

@@ -23,12 +23,14 @@ public sealed class ShowHideControlsButton : Component
 
     protected override void OnCreate()
     {
-        Node.Get<Button>()!.Clicked += () => OnStateChanged?.Invoke(_currentState == State.Open ? State.Closed : State.Open, this);
+        Node.Get<Button>()!.Clicked += Toggle;
         OnStateChanged += Apply;
         (_listStartPosition, Icon.Node.Rotation) = (ListContainer.Position, 180);
     }
 
     protected override void OnDestroy() => OnStateChanged -= Apply;
+
+    void Toggle() => OnStateChanged?.Invoke(_currentState == State.Open ? State.Closed : State.Open, this);
 
     void Apply(State state, ShowHideControlsButton target)
     {

@@ -57,5 +57,6 @@ public sealed class CameraZoomer : BaseBehaviour
 
     public void ResetZoom() => (Camera.Size, Node.Position) = (_initialSize, _initialPosition);
 
-    protected override void OnLoadingCompleted() => (Current.Value, _initialPosition, _initialSize) = (this, Node.Position, Camera.Size);
+    protected override void OnLoadingCompleted() =>
+        (Current.Value, _initialPosition, _initialSize) = (this, Node.Position, Camera.Size);
 }

@@ -35,8 +35,8 @@ public sealed class Room : RoomBaseBehaviour
             if (Definitions.Animals.Find(pet => pet.ParsedId == key) is { } pet) HubEvents.UnlockAnimal?.Invoke(pet, false);
         }
 
-        foreach (var category in SaveData.SharedUnlockedAnimalSlots.Where(category => !SaveData.IsAnimalSlotUnlocked(category)).ToList())
-            HubEvents.UnlockAnimalSlot?.Invoke(category, true, false);
+        foreach (var slot in SaveData.SharedUnlockedAnimalSlots.Where(slot => !SaveData.IsAnimalSlotUnlocked(slot)).ToList())
+            HubEvents.UnlockAnimalSlot?.Invoke(slot, true, false);
 
         foreach (var skin in SaveData.SharedBoughtSkins.Where(Definitions.Has)) SaveData.UnlockSkin(skin);
     }
@@ -53,8 +53,9 @@ public sealed class Room : RoomBaseBehaviour
         var (room, start) = (SaveData.GetCurrentRoomData(), StartingRoomData);
 
         (room.CurrencyData, room.Upgrades, room.Unlockables) = (start.CurrencyData, start.Upgrades, start.Unlockables);
-        (room.BoughtSkins, room.EquippedSkinCategory, room.EquippedSkins) = (start.BoughtSkins, start.EquippedSkinCategory, start.EquippedSkins);
-        (room.BoughtAnimals, room.AnimalLevels, room.UnlockedAnimalSlots) = (start.BoughtAnimals, start.AnimalLevels, start.UnlockedAnimalSlots);
+        (room.BoughtSkins, room.UnlockedAnimalSlots) = (start.BoughtSkins, start.UnlockedAnimalSlots);
+        (room.EquippedSkinCategory, room.EquippedSkins) = (start.EquippedSkinCategory, start.EquippedSkins);
+        (room.BoughtAnimals, room.AnimalLevels) = (start.BoughtAnimals, start.AnimalLevels);
         (room.EquippedAnimalCategory, room.EquippedAnimals) = (start.EquippedAnimalCategory, start.EquippedAnimals);
         room.UnlockedAnimalRewards = start.BoughtAnimals.ConvertAll(_ => Array.Empty<int>());
     }

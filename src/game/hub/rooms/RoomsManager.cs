@@ -34,15 +34,18 @@ public sealed class RoomsManager : BaseBehaviour
         if (FirstRoom() is not { } room) return;
         Preload(room).Forget();
         await Delay(1);
-        await Scenes.LoadAsync(CommonScene, isCovered: true);
+        await LoadCommon();
         await LoadRoom(room);
     }
+
+    static async Task LoadCommon() => await Scenes.LoadAsync(CommonScene, isCovered: true);
 
     /// <summary>Where the player was, or else the first room that needs no other.</summary>
     int? FirstRoom()
     {
         if (IsRoom(SaveData.CurrentRoom)) return SaveData.CurrentRoom;
-        if (SaveData.CurrentRoom != 0) Log.Error($"RoomsManager::LoadRoom There is no room {SaveData.CurrentRoom}. Loading the starting room.");
+        if (SaveData.CurrentRoom != 0)
+            Log.Error($"RoomsManager::LoadRoom There is no room {SaveData.CurrentRoom}. Loading the starting room.");
         SaveData.CurrentRoom = 0;
         return Definitions.Rooms.Find(room => room.ParsedPrerequisites is [])?.IdInt;
     }

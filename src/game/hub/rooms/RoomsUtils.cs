@@ -4,44 +4,62 @@ namespace Nooklane.Hub;
 
 public static class RoomsUtils
 {
-    public static RoomDefinition GetRoom(int id, DefinitionsData definitions) => definitions.Get<RoomDefinition>(RoomDefinition.IdOf(id));
+    public static RoomDefinition GetRoom(int id, DefinitionsData definitions) =>
+        definitions.Get<RoomDefinition>(RoomDefinition.IdOf(id));
 
-    /// <summary>The coins that what a room holds has cost. Whatever has no row any more counts as nothing.</summary>
+    /// <summary>The coins that what a room holds has cost. Gifts, and whatever has no row any more, count as nothing.</summary>
     public static IdleNumber GetRoomSpend(int roomId)
     {
-        var (app, started) = (AppEvents.GetApp!(), DateTimeUtils.TimeStamp);
-        var (tables, room) = (app.Definitions.DefinitionsData, app.GameSave.CurrentSaveData.GetRoomData(roomId));
-        var unlockables = room.UnlockedAnimalSlots.Select(slot => AnimalUpgradesManager.UnlockableAnimalSlotId + slot)
-            .Concat(room.Unlockables);
+        var (tables, started) = (App.Current.Definitions.DefinitionsData, DateTimeUtils.TimeStamp);
+        var room = App.Current.GameSave.CurrentSaveData.GetRoomData(roomId);
+        var slots = room.UnlockedAnimalSlots.Select(slot => AnimalUpgradesManager.UnlockableAnimalSlotId + slot);
 
-        var spend = room.BoughtAnimals.Zip(room.AnimalLevels, (id, level) => PetSpend(tables.GetSafe<AnimalDefinition>(id), level)).Sum()
-            + Total(unlockables.Select(id => tables.GetSafe<UnlockableDefinition>(id)?.Price))
-            + Total(room.Upgrades.Select(id => tables.GetSafe<RoomUpgradeDefinition>(id)?.Cost))
-            + Total(room.BoughtSkins.Select(id => tables.GetSafe<SkinDefinition>(id)?.Cost));
+        var spend = room.BoughtAnimals.Select(tables.GetSafe<AnimalDefinition>).Zip(room.AnimalLevels, PetSpend).Sum()
+            + slots.Concat(room.Unlockables).Select(UnlockablePrice).Sum()
+            + room.Upgrades.Concat(room.BoughtSkins).Select(Price).Sum();
 
         Log.Info($"RoomsUtils::GetRoomSpend   spend: {spend}, process time: {(DateTimeUtils.TimeStamp - started) / 1000.0}");
         return spend;
 
-        static IdleNumber Total(IEnumerable<string?> prices) => prices.Select(IdleNumber.FromString).Sum();
+        IdleNumber UnlockablePrice(string id) => tables.GetSafe<UnlockableDefinition>(id)?.Price;
+
+        IdleNumber Price(string id) => tables.GetSafe<Definition>(id) is IPriceable row ? row.GetPrice(0) : 0;
     }
 
     /// <summary>How many pets, outfits and upgrades a room has. Only upgrades belong to a room.</summary>
-    public static int[] GetAllContentCount(int roomId, DefinitionsData definitions) => [0, 0, GetRoomUpgradesCount(roomId, definitions)];
+    public static int[] GetAllContentCount(int roomId, DefinitionsData definitions) =>
+        [GetRoomAnimalsCount(), GetRoomSkinsCount(), GetRoomUpgradesCount(roomId, definitions)];
+
+    public static int GetRoomAnimalsCount() => 0;
+
+    public static int GetRoomSkinsCount() => 0;
+
+    public static int GetRoomUpgradesCount(int roomId, DefinitionsData definitions) =>
+        definitions.RoomUpgrades.Count(row => row.Room == roomId);
 
     /// <summary>How many of those are still to be bought.</summary>
     public static int[] GetAllRemainingContent(int roomId, SaveData save, DefinitionsData definitions) =>
-        [0, 0, GetRemainingRoomUpgrades(roomId, save, definitions)];
+        [GetRemainingAnimals(), GetRemainingSkins(), GetRemainingRoomUpgrades(roomId, save, definitions)];
 
-    /// <summary>The pets, outfits, unlockables and songs that only one room has: none.</summary>
-    public static List<string>[] GetAllSpecificRoomContent() => [[], [], [], []];
+    public static int GetRemainingAnimals() => 0;
 
-    public static int GetRoomUpgradesCount(int roomId, DefinitionsData definitions) => definitions.RoomUpgrades.Count(row => row.Room == roomId);
+    public static int GetRemainingSkins() => 0;
 
     public static int GetRemainingRoomUpgrades(int roomId, SaveData save, DefinitionsData definitions) =>
         Math.Max(0, GetRoomUpgradesCount(roomId, definitions) - save.GetRoomData(roomId).Upgrades.Count);
 
+    /// <summary>What only one room has: nothing, so far.</summary>
+    public static List<string>[] GetAllSpecificRoomContent() =>
+        [GetSpecificRoomAnimals(), GetSpecificRoomSkins(), GetSpecificRoomUnlockables(), GetSpecificRoomSongs()];
+
+    public static List<string> GetSpecificRoomAnimals() => [];
+
+    public static List<string> GetSpecificRoomSkins() => [];
+
+    public static List<string> GetSpecificRoomUnlockables() => [];
+
+    public static List<string> GetSpecificRoomSongs() => [];
+
     static IdleNumber PetSpend(AnimalDefinition? pet, int level) =>
-        pet is null
-            ? 0
-            : (pet.UnlockBalance?.Evaluate(0) ?? 0) + Enumerable.Range(1, Math.Max(0, level - 1)).Select(pet.UpgradeBalance.Evaluate).Sum();
+        pet is null ? 0 : pet.GetPrice(0) + pet.UpgradeBalance.EvaluateCumulative(level - 1, ignoreFirst: true);
 }

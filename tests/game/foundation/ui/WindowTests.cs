@@ -112,7 +112,8 @@ public sealed class WindowTests : IDisposable
     public void ABadgeCountsAsSeenOnlyOnceItIsWhollyInItsList()
     {
         var dot = Ui.NewDot();
-        var list = Add(Ui.Scroll(Ui.ListRow().High(600), Ui.ListRow().Named("New Thing").High(200).Holding(new Node("Corner").Sized(100).Holding(dot))).Sized(800, 600));
+        var row = Ui.ListRow().Named("New Thing").High(200).Holding(new Node("Corner").Sized(100).Holding(dot));
+        var list = Add(Ui.Scroll(Ui.ListRow().High(600), row).Sized(800, 600));
         dot.Refresh("Novelty");
         _game.Run(0.5);
         dot.Refresh("Novelty");
@@ -127,12 +128,14 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void TheKitsWidgetsWorkTogether()
     {
-        var (field, page, bar) = (Ui.TextField("Name", "Settings.Redeem", maxLength: 5), new TabPage(), Ui.ProgressBar(Palette.Sage));
+        var (field, page, bar) =
+            (Ui.TextField("Name", "Settings.Redeem", maxLength: 5), new TabPage(), Ui.ProgressBar(Palette.Sage));
         var (price, locked) = (Ui.PriceButton("Price", Currency.Gem, "Common.Buy"), Ui.Button("Off", Tone.Play, "Common.Claim"));
         var window = Ui.Window(new("Kit", "Settings.Title", WindowLayer.Main), null,
             Ui.Tabs(Ui.Tab("One", Ui.Strong("Slot.Chair", 34)), Ui.Tab("Two", Ui.Strong("Slot.Carpet", 34), page)),
             field,
-            Ui.ListRow(Ui.Medal(Ui.Strong(size: 34).Saying("10")), bar.Growing(), Ui.Chip(Tone.Title, Ui.Strong(size: 32).Saying("Lv12"))),
+            Ui.ListRow(Ui.Medal(Ui.Strong(size: 34).Saying("10")), bar.Growing(),
+                Ui.Chip(Tone.Title, Ui.Strong(size: 32).Saying("Lv12"))),
             Ui.Row(price.Growing(), locked.Growing()),
             Ui.Panel().High(200).Holding(Ui.LockCover(Ui.Body().Saying(Loc.Format("LockMessage", "", 5)))),
             page);

@@ -12,7 +12,7 @@ public sealed class BasicTileable : Component, ITileable
     public void UpdateTile(int index) { }
 }
 
-/// <summary>An endless strip made of three tiles, which are moved and refilled so that the middle one is under the camera.</summary>
+/// <summary>An endless strip of three tiles, moved and refilled so that the middle one is under the camera.</summary>
 public sealed class InfiniteTiling : Component
 {
     int? _lastUpdatedStep;

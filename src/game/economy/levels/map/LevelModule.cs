@@ -38,7 +38,8 @@ public sealed class LevelModule : Component
 
         card.DescriptionText.Size = 32;
         return card.Holding(
-            new Box(Palette.Rose, Box.Round).Named("Line").Sized(LevelsTileableList.Pitch - 110, 10).At(LevelsTileableList.Pitch / 2, 0),
+            new Box(Palette.Rose, Box.Round).Named("Line").Sized(LevelsTileableList.Pitch - 110, 10)
+                .At(LevelsTileableList.Pitch / 2, 0),
             new Box(Palette.Stitch).Named("Thread").Sized(6, 160).At(0, side * 80),
             card.PaperRenderer.Holding(card.IconRenderer, card.DescriptionText),
             card.Medal,

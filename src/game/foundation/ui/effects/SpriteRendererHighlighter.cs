@@ -5,7 +5,8 @@ public static class SpriteRendererHighlighter
 {
     public static void SetAdditiveMaterialHighlight(Image renderer)
     {
-        if (renderer.Node.Get<AdditiveMaterialHighlighter>() is not { IsEnabled: true }) renderer.With(new AdditiveMaterialHighlighter(renderer));
+        if (renderer.Node.Get<AdditiveMaterialHighlighter>() is not { IsEnabled: true })
+            renderer.With(new AdditiveMaterialHighlighter(renderer));
     }
 
     public static void RemoveAdditiveMaterialHighlight(Image renderer)
@@ -29,6 +30,6 @@ public static class SpriteRendererHighlighter
         protected override void OnDisable() => (renderer.Color, renderer.Material) = _original;
 
         protected override void OnFrame() =>
-            (renderer.Alpha, renderer.Material) = (GhostAlpha, new Material(Glow: (float)(Math.Sin(8 * Time.Now) + 1) * 0.5f * 0.5f));
+            (renderer.Alpha, renderer.Material) = (GhostAlpha, new Material(Glow: (float)(Math.Sin(8 * Time.Now) + 1) / 4));
     }
 }

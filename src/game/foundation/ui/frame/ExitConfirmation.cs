@@ -8,7 +8,8 @@ public sealed class ExitConfirmationManager : Component
     public static Node Build()
     {
         var prompt = ExitConfirmationWindow.Build();
-        return Ui.Canvas("Exit Confirmation", UiOrder.QuitPrompt, prompt).With(new ExitConfirmationManager { ExitConfirmation = prompt });
+        return Ui.Canvas("Exit Confirmation", UiOrder.QuitPrompt, prompt)
+            .With(new ExitConfirmationManager { ExitConfirmation = prompt });
     }
 
     protected override void OnFrame()
@@ -33,7 +34,8 @@ public sealed class ExitConfirmationWindow : Component
                 Ui.Button("Yes", Tone.Paper, "Quit.Yes").Growing().OnClick(Yes),
                 Ui.Button("No", Tone.Buy, "Quit.No").Growing().OnClick(prompt.No)));
 
-        return prompt.Filling().Hidden().Holding(prompt.Bg.With(new Button().OnClick(prompt.Close)), paper.With(prompt.Container));
+        return prompt.Filling().Hidden()
+            .Holding(prompt.Bg.With(new Button().OnClick(prompt.Close)), paper.With(prompt.Container));
     }
 
     public static void Yes() => Platform.Quit();

@@ -14,7 +14,8 @@ public sealed class LoadingOverlay : BaseBehaviour
 
     public static Node Build()
     {
-        var text = Ui.Heading().OnPicture().Aligned(Anchor.Left).Named("Loading Text").Sized(400, 80).At(100, -740).With(new LoadingText());
+        var text = Ui.Heading().OnPicture().Aligned(Anchor.Left).Named("Loading Text").Sized(400, 80).At(100, -740)
+            .With(new LoadingText());
         var splash = Ui.Backdrop("Splash/cover").Holding(new Image("Splash/logo").At(0, 540), text);
         var cover = new Group().Named("Cover").Filling().With(new Box(Palette.Night), new HitArea()).Holding(splash);
         return Ui.Canvas("Loading Overlay", UiOrder.Cover, cover).With(new LoadingOverlay { Bg = cover, Splash = splash.Node });

@@ -26,9 +26,11 @@ public sealed class FeedbackWindow : WindowController
 
     protected override void OnLoadingCompleted() => _feedbackRemindTime = Definitions.GetVariable(FeedbackRemindTime).Int;
 
+    // It asks only once, so it waits for the hub: under another scene it would be spent unseen.
     void OnSecondTick()
     {
-        if (!IsEnabled || SaveData.PlayTime <= _feedbackRemindTime || SaveData.GetVariable(FeedbackWindowShown) is not null) return;
+        if (!IsEnabled || !Frame.IsActiveInTree) return;
+        if (SaveData.PlayTime <= _feedbackRemindTime || SaveData.GetVariable(FeedbackWindowShown) is not null) return;
         Window.Show();
         SaveData.SetVariable(FeedbackWindowShown, "");
     }
@@ -68,7 +70,11 @@ public sealed class StartupNoticeWindow : WindowController
     public static WindowView Build()
     {
         var notice = new StartupNoticeWindow { Message = Ui.Body() };
-        var plan = new WindowPlan("Notice Window", "Notice.Title", WindowLayer.Notice) { Width = Metrics.PromptWidth, IsClosable = false };
+        var plan = new WindowPlan("Notice Window", "Notice.Title", WindowLayer.Notice)
+        {
+            Width = Metrics.PromptWidth,
+            IsClosable = false,
+        };
         return Ui.Window(plan, notice,
             Ui.Icon("diary", 180), notice.Message, Ui.Button("OK", Tone.Title, "Common.Ok").OnClick(notice.Acknowledge));
     }

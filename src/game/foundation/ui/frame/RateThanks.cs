@@ -11,7 +11,8 @@ public sealed class RateCompleteWindow : WindowController
 
     public static WindowView Build()
     {
-        var (community, form) = (Ui.Button("Community", Tone.Paper, "Settings.Community"), Ui.Button("Write", Tone.Play, "Feedback.Write"));
+        var community = Ui.Button("Community", Tone.Paper, "Settings.Community");
+        var form = Ui.Button("Write", Tone.Play, "Feedback.Write");
         var reward = Ui.Body();
 
         // There is no store to leave a review in, and the button says so.
@@ -24,8 +25,8 @@ public sealed class RateCompleteWindow : WindowController
             HighRatingPanel = Ui.Column(reward, review),
             RewardText = reward,
         };
-        community.Clicked += () => WebLinks.OpenCommunity(thanks.Definitions);
-        form.Clicked += () => WebLinks.OpenFeedback(thanks.Definitions, thanks.SaveData);
+        community.Clicked += thanks.DiscordButtonCallback;
+        form.Clicked += thanks.FormButtonCallback;
 
         return Ui.Window(new("Rate Complete Window", "Rate.Thanks", WindowLayer.Main) { Width = Metrics.PromptWidth }, thanks,
             Ui.Picture("Windows/rating"), thanks.LowRatingPanel, thanks.HighRatingPanel);
@@ -40,6 +41,10 @@ public sealed class RateCompleteWindow : WindowController
         HubEvents.PublicRateComplete?.Invoke(_givenStars);
         return true;
     }
+
+    void DiscordButtonCallback() => WebLinks.OpenCommunity(Definitions);
+
+    void FormButtonCallback() => WebLinks.OpenFeedback(Definitions, SaveData);
 
     void OnRated(int stars)
     {
@@ -62,7 +67,11 @@ public sealed class RateRewardWindow : WindowController
     public static WindowView Build()
     {
         var gift = new RateRewardWindow { Text = Ui.Heading(), ClaimButton = Ui.Button("Claim", Tone.Play, "Common.Claim") };
-        var plan = new WindowPlan("Rate Reward Window", "Rate.Gift", WindowLayer.Main) { Width = Metrics.PromptWidth, IsClosable = false };
+        var plan = new WindowPlan("Rate Reward Window", "Rate.Gift", WindowLayer.Main)
+        {
+            Width = Metrics.PromptWidth,
+            IsClosable = false,
+        };
         return Ui.Window(plan, gift, Ui.Picture("Store/coins-3"), gift.Text, gift.ClaimButton);
     }
 

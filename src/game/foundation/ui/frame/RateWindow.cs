@@ -1,6 +1,6 @@
 namespace Nooklane.Foundation;
 
-/// <summary>Asks for a star rating at three marks of play time. It is switched off: its show hook refuses every showing.</summary>
+/// <summary>Asks for a star rating at three marks of play time. Switched off: its show hook always refuses.</summary>
 public sealed class RateWindow : WindowController
 {
     const string ShowTimes = "RatePopup_ShowTimes";
@@ -24,7 +24,8 @@ public sealed class RateWindow : WindowController
         return Ui.Window(new("Rate Window", "Rate.Title", WindowLayer.Main) { Width = Metrics.PromptWidth }, rate,
             Ui.Picture("Windows/rating"), Ui.Body("Rate.Question"), Ui.Row(rate.Stars), rate.ConfirmButton);
 
-        static Button Star(int number) => Ui.Icon("star-empty", 110).Named($"Star {number}").Holding(Ui.Icon("star", 110)).Pressable();
+        static Button Star(int number) =>
+            Ui.Icon("star-empty", 110).Named($"Star {number}").Holding(Ui.Icon("star", 110)).Pressable();
     }
 
     protected override void RegisterEvents()

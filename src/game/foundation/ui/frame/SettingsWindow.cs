@@ -22,6 +22,7 @@ public sealed class SettingsWindow : WindowController
     {
         var (on, off) = (Ui.Glyph("sound-on", Palette.Violet, 64), Ui.Glyph("sound-off", Palette.Muted, 64));
         var (toggle, slider, language) = (Ui.Toggle("Sound"), Ui.Slider("Volume").Wide(440), Ui.Strong(size: Metrics.BodyType));
+        var credits = Link("Credits", "credits", "Settings.Credits").OnClick(showCredits);
         var settings = new SettingsWindow
         {
             AudioToggle = Setting(new Node("Icon").Sized(72).Holding(on, off), "Settings.Sound", toggle)
@@ -39,7 +40,7 @@ public sealed class SettingsWindow : WindowController
             settings.AudioToggle,
             settings.VolumeSlider,
             Setting(Ui.Icon("globe"), "Settings.Language", settings.LanguageBtn),
-            Ui.Row(settings.DiscordButton, settings.FeedbackButton, Link("Credits", "credits", "Settings.Credits").OnClick(showCredits)),
+            Ui.Row(settings.DiscordButton, settings.FeedbackButton, credits),
             settings.RestoreButton,
             settings.RedButton,
             Ui.Row(8, Ui.Caption("Settings.Version"), Ui.Caption().With(new VersionNumber())));
@@ -47,7 +48,8 @@ public sealed class SettingsWindow : WindowController
         static Node Setting(INode icon, string term, INode control) =>
             Ui.ListRow(icon, Ui.Strong(term, 40).Aligned(Anchor.Left).Growing(), control).High(132).Node;
 
-        static Button Link(string name, string icon, string term) => Ui.TileButton(name, Tone.Paper, Ui.Icon(icon, 96), term).High(200).Growing();
+        static Button Link(string name, string icon, string term) =>
+            Ui.TileButton(name, Tone.Paper, Ui.Icon(icon, 96), term).High(200).Growing();
     }
 
     /// <summary>Counts a press towards hiding the restore and redeem buttons. Showing the window counts as enough.</summary>
@@ -63,8 +65,8 @@ public sealed class SettingsWindow : WindowController
         AudioToggle.OnValueChanged += OnAudioToggleValueChanged;
         VolumeSlider.OnValueChanged += OnVolumeSliderValueChanged;
         LanguageBtn.Clicked += NextLanguage;
-        DiscordButton.Clicked += () => WebLinks.OpenCommunity(Definitions);
-        FeedbackButton.Clicked += () => WebLinks.OpenFeedback(Definitions, SaveData);
+        DiscordButton.Clicked += OnDiscordButton;
+        FeedbackButton.Clicked += OnFeedbackButton;
         RestoreButton.Clicked += OnRestoreButton;
     }
 
@@ -89,8 +91,13 @@ public sealed class SettingsWindow : WindowController
     {
         HubEvents.InAppRestorePurchase?.Invoke();
         Log.Info("Restore purchases");
-        if (HubEvents.IsInAppPurchaseLoaded?.Invoke() == true) HubEvents.SpawnFloatingText?.Invoke("Restore Purchase Successful!");
+        if (HubEvents.IsInAppPurchaseLoaded?.Invoke() == true)
+            HubEvents.SpawnFloatingText?.Invoke("Restore Purchase Successful!");
     }
+
+    void OnDiscordButton() => WebLinks.OpenCommunity(Definitions);
+
+    void OnFeedbackButton() => WebLinks.OpenFeedback(Definitions, SaveData);
 
     void OnAudioToggleValueChanged(bool value)
     {

@@ -1,6 +1,6 @@
 namespace Nooklane.Foundation;
 
-/// <summary>A raised button's face: it sinks onto its lip under the pointer, and greys while the button is not interactable.</summary>
+/// <summary>A raised button's face: it sinks onto its lip under the pointer, and greys while it cannot be pressed.</summary>
 public sealed class ButtonLook : Component, IPressHandler
 {
     const float Travel = 7, SelectedGlow = 0.12f;
@@ -16,7 +16,8 @@ public sealed class ButtonLook : Component, IPressHandler
     /// <summary>Changes the face and the lip, and not what is on them.</summary>
     public void SetTone(Tone tone) => (Face.Color, Lip.Color) = (tone.Face, tone.Lip);
 
-    protected override void OnCreate() => (_button, _group, _restY) = (Node.Get<Button>(), Node.Get<Group>(), Face.Node.Position.Y);
+    protected override void OnCreate() =>
+        (_button, _group, _restY) = (Node.Get<Button>(), Node.Get<Group>(), Face.Node.Position.Y);
 
     protected override void OnDisable() => Sink(0);
 

@@ -44,7 +44,8 @@ public static class Effects
     {
         var frames = Enumerable.Range(0, PoofFrames).Select(frame => Sprite.Load($"Effects/poof-{frame}")).ToList();
         var image = new Image(frames[0]).Named("Puff");
-        return image.Node.Attach(new Animation2D { SpriteRenderer = image, Animations = [new() { Frames = frames, Speed = 16 }] });
+        return image.Node.Attach(
+            new Animation2D { SpriteRenderer = image, Animations = [new() { Frames = frames, Speed = 16 }] });
     }
 }
 

@@ -47,7 +47,8 @@ public static class Scenery
 
     static Particles? Weather(string? life, Vector2 area) => life switch
     {
-        "rain" => Falling(area, 90, Color.White.WithAlpha(0.55f), new(0.3f, 0.6f), size: new(2, 3.5f), speed: new(520, 700), stretch: 14),
+        "rain" => Falling(
+            area, 90, Color.White.WithAlpha(0.55f), new(0.3f, 0.6f), size: new(2, 3.5f), speed: new(520, 700), stretch: 14),
         "snow" => Falling(area, 70, Color.White, new(2, 4), size: new(5, 11), speed: new(30, 60), spread: 18),
         "motes" => Falling(area, 12, Palette.Cream.WithAlpha(0.7f), new(3, 5), size: new(4, 8), speed: new(4, 14), spread: 180),
         _ => null,
@@ -55,7 +56,8 @@ public static class Scenery
 
     /// <param name="density">Births a second in an area of a thousand units square.</param>
     static Particles Falling(
-        Vector2 area, float density, Color color, Interval lifetime, Interval size, Interval speed, float stretch = 1, float spread = 0) => new()
+        Vector2 area, float density, Color color, Interval lifetime, Interval size, Interval speed,
+        float stretch = 1, float spread = 0) => new()
         {
             Rate = density * area.X * area.Y / 1e6f,
             Color = color,

@@ -55,5 +55,6 @@ public static partial class Ui
         return new ButtonLook { Lip = lip, Face = face.Holding(content) }.Named(name).With(new Group()).Holding(lip, face);
     }
 
-    static Box Gloss() => new Box(Palette.Gloss, Box.Round).Named("Gloss").Spanning(Anchor.TopLeft, Anchor.TopRight).Sized(-48, 10).At(0, -14);
+    static Box Gloss() =>
+        new Box(Palette.Gloss, Box.Round).Named("Gloss").Spanning(Anchor.TopLeft, Anchor.TopRight).Sized(-48, 10).At(0, -14);
 }

@@ -9,7 +9,8 @@ public static partial class Ui
         var label = Strong(size: 28).Tinted(track is null ? Palette.Ink : Palette.Cream).Filling(new Edges(12, -8));
         var slider = Track(fill, track ?? Palette.Sand, inset: isLabelled ? 5 : 0);
         label.SetActive(isLabelled);
-        return slider.Named("ProgressBar").High(height).Holding(label).Node.Attach(new ProgressBar { Slider = slider, Text = label });
+        return slider.Named("ProgressBar").High(height).Holding(label)
+            .Node.Attach(new ProgressBar { Slider = slider, Text = label });
     }
 
     public static SimpleSlider Slider(string name)
@@ -17,14 +18,16 @@ public static partial class Ui
         var knob = Knob(Palette.Cream);
         var fill = new Box(Palette.Sage, Box.Round).Filling();
         var track = new Box(Palette.Sand, Box.Round).Spanning(Anchor.Left, Anchor.Right).Sized(-64, 24).Holding(fill, knob);
-        var slider = new Slider { Fill = fill.Node, Handle = knob }.Draggable().Named(name).High(Metrics.LeastTouch).Holding(track);
+        var slider = new Slider { Fill = fill.Node, Handle = knob }.Draggable().Named(name).High(Metrics.LeastTouch)
+            .Holding(track);
         return slider.Node.Attach(new SimpleSlider { Slider = slider });
     }
 
     public static SimpleToggle Toggle(string name)
     {
         var (on, knob) = (new Box(Tone.Buy.Face, Box.Round).Filling().Hidden(), Knob(Palette.Cream));
-        var track = new Box(Palette.Stitch, Box.Round).Sized(140, 76).Holding(on, new Node("Travel").Filling(new Edges(38, 0)).Holding(knob));
+        var track = new Box(Palette.Stitch, Box.Round).Sized(140, 76)
+            .Holding(on, new Node("Travel").Filling(new Edges(38, 0)).Holding(knob));
         var slider = new Slider { Handle = knob }.Named(name).Sized(140, Metrics.LeastTouch).Holding(track);
         return slider.Node.Attach(new SimpleToggle { Slider = slider, OnHandle = on.Node });
     }
@@ -39,11 +42,12 @@ public static partial class Ui
         return new Box(Color.White, Metrics.Corner).Named(name).High(Metrics.ButtonHeight).With(input)
             .Holding(
                 new Box(Palette.Stitch, Metrics.Corner) { Stroke = 4 }.Filling(),
-                new Mask().Filling(new Edges(24, 0)).Holding(new Node("Line").Filling(new Edges(6, 0)).Holding(placeholder, label)))
+                new Mask().Filling(new Edges(24, 0))
+                    .Holding(new Node("Line").Filling(new Edges(6, 0)).Holding(placeholder, label)))
             .Node.Attach(new TextField { InputField = input, Placeholder = placeholder });
     }
 
-    /// <summary>A strip of tabs over a gliding underline. Make its tabs with <see cref="Tab(string, Text, ITabPage?)"/>.</summary>
+    /// <summary>Tabs over a gliding underline. Each comes from <see cref="Tab(string, Text, ITabPage?)"/>.</summary>
     public static TabsController Tabs(params UnderlineTabButton[] tabs)
     {
         var underline = new Box(Palette.Coral, Box.Round).Named("Underline").Sized(96, 10).Pinned(Anchor.Bottom);
@@ -79,7 +83,8 @@ public static partial class Ui
     static Slider Track(Color fill, Color track, float inset)
     {
         var bar = new Box(fill, Box.Round).Named("Fill").Filling();
-        return new Slider { Fill = bar.Node }.With(new Box(track, Box.Round)).Holding(new Node("Groove").Filling(inset).Holding(bar));
+        return new Slider { Fill = bar.Node }.With(new Box(track, Box.Round))
+            .Holding(new Node("Groove").Filling(inset).Holding(bar));
     }
 
     static Node Knob(Color color) => new Node("Knob").Sized(60).Holding(

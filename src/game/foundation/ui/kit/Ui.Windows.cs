@@ -28,10 +28,12 @@ public static partial class Ui
 {
     const float DimAlpha = 0.62f, DockedWidth = 1044;
 
-    static readonly WindowScaleAnimation PopIn = new() { StartScale = new Vector2(0.8f), Duration = 0.28f, Easing = Ease.OutBack };
-    static readonly WindowScaleAnimation PopOut = new() { StartScale = Vector2.One, EndScale = new Vector2(0.85f), Duration = 0.1f };
+    static readonly WindowScaleAnimation PopIn =
+        new() { StartScale = new Vector2(0.8f), Duration = 0.28f, Easing = Ease.OutBack };
+    static readonly WindowScaleAnimation PopOut =
+        new() { StartScale = Vector2.One, EndScale = new Vector2(0.85f), Duration = 0.1f };
 
-    /// <summary>Paper with a ribbon and a close button, and a column of content. The controller shares the window's node.</summary>
+    /// <summary>Paper with a ribbon, a close button and a column of content. The controller shares the window's node.</summary>
     public static WindowView Window(WindowPlan plan, Component? controller, params IEnumerable<INode> content)
     {
         var dim = new Box(Palette.Night.WithAlpha(plan.IsDocked ? 0 : DimAlpha)).Named("Dim").Filling().Hidden()

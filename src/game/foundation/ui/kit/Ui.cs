@@ -14,7 +14,8 @@ public static partial class Ui
 
     public static Node Row(params IEnumerable<INode> children) => Row(Metrics.Gap, children);
 
-    public static Node Row(float spacing, params IEnumerable<INode> children) => new Row { Spacing = spacing }.Node.Holding(children);
+    public static Node Row(float spacing, params IEnumerable<INode> children) =>
+        new Row { Spacing = spacing }.Node.Holding(children);
 
     public static Node Grid(int columns, float cellHeight, params IEnumerable<INode> children) =>
         new Grid { Columns = columns, CellHeight = cellHeight, Spacing = Metrics.Gap }.Node.Holding(children);
@@ -51,7 +52,8 @@ public static partial class Ui
     public static Image Icon(string name, float size = 72) => new Image($"Icons/{name}").Sized(size);
 
     /// <summary>A picture of <c>Icons/Glyphs</c>, in one colour.</summary>
-    public static Image Glyph(string name, Color color, float size = 56) => new Image($"Icons/Glyphs/{name}").Sized(size).Tinted(color);
+    public static Image Glyph(string name, Color color, float size = 56) =>
+        new Image($"Icons/Glyphs/{name}").Sized(size).Tinted(color);
 
     /// <summary>An opaque picture over the whole screen, solid to the pointer.</summary>
     public static Image Backdrop(string path) => new Image(path) { KeepsAspect = false }.Filling().With(new HitArea());

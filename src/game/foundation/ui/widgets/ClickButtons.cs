@@ -18,7 +18,8 @@ public abstract class ClickButton : PlayerInputHandler, IButton, IClickHandler
 
     public override void Press(bool isDown) => _isDragging &= !isDown;
 
-    public override void Drag(Vector2 deltaPixels, Vector2 pointerScreenPosition) => _isDragging |= deltaPixels.Length() > Screen.Dpi / 10;
+    public override void Drag(Vector2 deltaPixels, Vector2 pointerScreenPosition) =>
+        _isDragging |= deltaPixels.Length() > Screen.Dpi / 10;
 
     void IClickHandler.OnPointerClick(Pointer pointer)
     {
