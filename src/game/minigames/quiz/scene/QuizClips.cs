@@ -28,7 +28,8 @@ static class QuizClips
     /// <summary>The clock frets through the last quarter of its time.</summary>
     public static readonly Clip Fret = new(1,
         ClipTrack.Scale((0.75f, 1), (1, 1.15f)),
-        ClipTrack.Rotation([(0.75f, 0), .. Enumerable.Range(1, 19).Select(key => (0.75f + key / 80f, key % 2 * 10f - 5)), (1, 0)]));
+        ClipTrack.Rotation(
+            [(0.75f, 0), .. Enumerable.Range(1, 19).Select(key => (0.75f + key / 80f, key % 2 * 10f - 5)), (1, 0)]));
 
     public static readonly Clip Alarm = new(0.6f,
         ClipTrack.Scale((0.4f, 1.15f), (0.6f, 1)),
