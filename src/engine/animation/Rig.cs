@@ -28,6 +28,9 @@ public sealed class Rig
     /// <summary>The rig of that name; none, with a log line, when it is missing or broken.</summary>
     public static Rig? Load(string name) => Assets.Load($"rigs/{name}.json", Parse);
 
+    /// <summary>A bone's point at rest, measured from where the figure stands with y up.</summary>
+    public Vector2 PlaceOf(string bone) => (Bones[IndexOf(bone)].Point - Bones[0].Point) * new Vector2(1, -1);
+
     internal static Rig Parse(string json)
     {
         var rig = JsonConvert.DeserializeObject<Rig>(json);

@@ -6,7 +6,7 @@ namespace Nooklane.Hub;
 public sealed class Animals : BaseBehaviour
 {
     /// <summary>The space that any pet fits into at rest, standing on the middle of its lower edge.</summary>
-    public static readonly Vector2 PetSize = new(240, 230);
+    static readonly Vector2 PetSize = new(230, 220);
 
     Dictionary<string, Animal> _animalsMap = [];
 
@@ -18,7 +18,7 @@ public sealed class Animals : BaseBehaviour
             .Holding(AnimalUpgradesManager.AnimalSlots.Select(category => art.Picture($"Slot {category}")
                 .With(new AnimalSlot { Category = category, PoofEffect = poof })))
             .Holding(AnimalUpgradesManager.AnimalSlots.Select(category => art.Spot($"Pet {category}")
-                .Holding(pets.Where(pet => pet.Category == category).Select(pet => Pet(pet.Id)))))
+                .Holding(pets.Where(pet => pet.Category == category).Select(Pet))))
             .Holding(poof);
     }
 
@@ -41,25 +41,28 @@ public sealed class Animals : BaseBehaviour
         HubEvents.UnsetAnimalClaimable -= OnAnimalUnclaimable;
     }
 
-    static Animal Pet(string id)
+    /// <summary>The chair and the treehouse stand at the back of every room, where things look smaller.</summary>
+    static float ScaleOn(string category) => category switch { "Treehouse" => 0.8f, "Chair" => 0.84f, _ => 0.96f };
+
+    static Animal Pet(AnimalDefinition row)
     {
-        var skeleton = new Skeleton { Rig = Rig.Load(id) };
+        var (skeleton, scale) = (new Skeleton { Rig = Rig.Load(row.Id) }, ScaleOn(row.Category));
         var pet = new Animal
         {
             ClickAnimate = new ClickAnimate { Skeleton = skeleton, IdleAnimation = "idle", ClickAnimations = ["tap1", "tap2"] },
             UpgradeEffect = Effects.Burst().Ordered(RoomArt.InFront),
-            Effect = Bubble(),
+            Effect = Bubble().Scaled(1 / scale).Pinned(Anchor.Bottom).At(skeleton.Rig?.PlaceOf("bubble") ?? default),
         };
-        return pet.Named(id).Sized(PetSize).Pivoted(Anchor.Bottom).Hidden()
+        return pet.Named(row.Id).Sized(PetSize).Scaled(scale).Pivoted(Anchor.Bottom).Hidden()
             .With(skeleton, pet.ClickAnimate).Holding(pet.UpgradeEffect, pet.Effect);
     }
 
     static Node Bubble()
     {
-        var bob = new Clip(1.6f, ClipTrack.Y((0, 0), (0.8f, 10), (1.6f, 0))) { Loops = true };
-        var bubble = new Image("Effects/bubble").Pivoted(Anchor.Bottom).With(new HitArea(), new ClipPlayer { Clip = bob })
-            .Holding(Ui.Icon("coin", 72).At(0, 10), Effects.Sparkles(rate: 2, isPlaying: true).Filling(-10));
-        return new Node("Effect").Pinned(Anchor.Top, 0, -10).Ordered(RoomArt.InFront).Holding(bubble);
+        var bob = new Clip(1.6f, ClipTrack.Y((0, -4), (0.8f, 4), (1.6f, -4))) { Loops = true };
+        return new Node("Effect").Ordered(RoomArt.InFront).Holding(
+            new Image("Effects/bubble").Sized(88, 104).Pivoted(Anchor.Bottom).With(new HitArea(), new ClipPlayer { Clip = bob })
+                .Holding(Ui.Icon("coin", 66).At(0, 9), Effects.Sparkles(rate: 2, isPlaying: true).Filling(-10)));
     }
 
     void OnAnimalClaimable(string animal)

@@ -36,26 +36,3 @@ public sealed partial class AnimalsWindow
         static UnderlineTabButton Tab(string name, string term) => Ui.Tab($"{name} Tab", Ui.Strong(term, 32));
     }
 }
-
-/// <summary>Under a category's pets: their furniture, and how they share it.</summary>
-public sealed class AnimalSlotCard : Component
-{
-    public required Image Picture { get; init; }
-    public required Text Title { get; init; }
-
-    public static AnimalSlotCard Build()
-    {
-        var card = new AnimalSlotCard { Picture = new Image().Sized(240), Title = Ui.Heading().Aligned(Anchor.Left) };
-        Ui.ListRow(card.Picture, Ui.Column(10, card.Title, Ui.Caption("Animal.SharedSlot").Aligned(Anchor.Left)).Growing())
-            .Named("Slot Card").High(314).With(card);
-        return card;
-    }
-
-    public void Show(string? category)
-    {
-        Node.IsActive = category is not null;
-        if (category is null) return;
-
-        (Picture.Sprite, Title.Term) = (ResourceLoader.LoadSprite($"QuickUpgrades/AnimalSlot/{category}"), $"Slot.{category}.Title");
-    }
-}
