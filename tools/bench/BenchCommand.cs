@@ -15,6 +15,7 @@ static class BenchCommand
         ["start"] = _ => StartBench.Measure(),
         ["rooms"] = RoomBench.Measure,
         ["outfits"] = OutfitBench.Measure,
+        ["pets"] = PetsBench.Measure,
         ["radio"] = _ => RadioBench.Measure(),
         ["drawing"] = DrawingBench.Measure,
         ["world"] = WorldBench.Measure,

@@ -3,7 +3,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>A pet in a room, on a node named after its row. While it is on its furniture it pays for a tap now and then.</summary>
+/// <summary>A pet in a room, on a node named after its row. On its furniture, it pays for a tap now and then.</summary>
 public sealed class Animal : BaseBehaviour, IClickHandler
 {
     const double SecondsBetweenUpgradeActs = 5;

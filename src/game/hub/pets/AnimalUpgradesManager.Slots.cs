@@ -38,6 +38,7 @@ public sealed partial class AnimalUpgradesManager
 
         if (!isFree) HubEvents.AddCurrency?.Invoke(Currency.Coin, -price);
         HubEvents.AnimalSlotUnlocked?.Invoke(category);
+        QuickUpgradeEvents.RefreshQuickUpgrades?.Invoke();
     }
 
     /// <summary>A slot whose level has been reached before the level bar has said so. It is the player's already.</summary>

@@ -57,7 +57,8 @@ public sealed class AnimalTests
         game.Give(Currency.Coin, coins);
         HubEvents.BuyAnimal!(Row(pet), false);
 
-        Assert.Equal((isBought, coinsLeft, gemsLeft), (game.Save.IsAnimalUnlocked(pet), game.Has(Currency.Coin), game.Has(Currency.Gem)));
+        Assert.Equal(isBought, game.Save.IsAnimalUnlocked(pet));
+        Assert.Equal((coinsLeft, gemsLeft), (game.Has(Currency.Coin), game.Has(Currency.Gem)));
     }
 
     [Theory]
@@ -153,7 +154,8 @@ public sealed class AnimalTests
     }
 
     static IEnumerable<QuickUpgradeData> Offers(IdleNumber coins) =>
-        HubEvents.GetAvailableQuickUpgrade!.GetInvocationList().Select(answer => answer.DynamicInvoke(coins)).OfType<QuickUpgradeData>();
+        HubEvents.GetAvailableQuickUpgrade!.GetInvocationList()
+            .Select(answer => answer.DynamicInvoke(coins)).OfType<QuickUpgradeData>();
 
     static AnimalDefinition Row(string id) => App.Current.Definitions.DefinitionsData.GetAnimalDefinition(id);
 

@@ -33,7 +33,8 @@ public sealed class AnimalListItem : BaseBehaviour
             NotifyIcon = Ui.NewDot().Pinned(Anchor.TopRight, -26, -26),
         };
         new Box(Palette.Paper, Metrics.Corner).Named($"{pet.Id} Cell").With(cell)
-            .Holding(cell.Highlight, cell.Image, cell.Label, cell.Lock, cell.Upgradable, cell.Rewardable, cell.Equipped, cell.NotifyIcon)
+            .Holding(cell.Highlight, cell.Image, cell.Label, cell.Lock)
+            .Holding(cell.Upgradable, cell.Rewardable, cell.Equipped, cell.NotifyIcon)
             .Pressable().OnClick(() => cell.OnSelect?.Invoke(pet));
         return cell;
     }

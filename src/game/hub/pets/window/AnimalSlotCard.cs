@@ -21,6 +21,7 @@ public sealed class AnimalSlotCard : Component
         Node.IsActive = category is not null;
         if (category is null) return;
 
-        (Picture.Sprite, Title.Term) = (ResourceLoader.LoadSprite($"QuickUpgrades/AnimalSlot/{category}"), $"Slot.{category}.Title");
+        Picture.Sprite = ResourceLoader.LoadSprite($"QuickUpgrades/AnimalSlot/{category}");
+        Title.Term = $"Slot.{category}.Title";
     }
 }

@@ -4,12 +4,12 @@ namespace Nooklane.Hub;
 
 public sealed partial class AnimalView
 {
-    const float StageWidth = 350, PreviewScale = 1.3f;
+    const float StageWidth = 350, PreviewScale = 1.3f, RowHeight = 92;
 
     public static AnimalView Build()
     {
         var (level, lockText) = (Ui.Strong(size: 32).Named("Level"), Ui.Body().Named("Lock Text").Aligned(Anchor.Left));
-        var equipSparkles = Effects.Sparkles(rate: 9).Filling(-8);
+        var equipSparkles = Effects.Sparkles(rate: 14).Tinted(Palette.Gold).Filling(-18);
         var view = new AnimalView
         {
             NameText = Ui.Strong(size: Metrics.TitleType).Named("Name").Aligned(Anchor.Left).Growing(),
@@ -24,21 +24,24 @@ public sealed partial class AnimalView
             PreviewGraphic = new Skeleton().Named("Preview").Scaled(PreviewScale).Pinned(Anchor.Bottom, 0, 70),
             BuyButton = Ui.PriceButton("Buy", Currency.Coin, "Animal.Adopt"),
             UpgradeButton = Ui.PriceButton("Upgrade", Currency.Coin, "Animal.Upgrade"),
-            RenameButton = Ui.RoundButton("Rename", Tone.Cream, "edit", Metrics.LeastTouch).High(Metrics.LeastTouch + 4),
+            RenameButton = Ui.RoundButton("Rename", Tone.Cream, "edit", Metrics.LeastTouch).High(RowHeight),
             EquipButton = Ui.Button("Equip", Tone.Gold, Ui.Glyph("home", Palette.Ink, 40), Ui.Strong("Animal.Equip", 36))
-                .High(Metrics.LeastTouch + 4).Holding(equipSparkles),
+                .High(RowHeight).Holding(equipSparkles),
             EquipVFX = equipSparkles,
             UpgradeVFX = Effects.Burst("heart", Palette.Rose, count: 9),
         };
         view.NameText.AllowsMarkup = false;
+        equipSparkles.Node.SiblingIndex = 0;
 
         var stage = new Node("Stage").Wide(StageWidth).Holding(
-            new Image("Windows/pet-stage").Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom), view.PreviewGraphic, view.LevelChip, view.UpgradeVFX);
+            new Image("Windows/pet-stage").Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom),
+            view.PreviewGraphic, view.LevelChip, view.UpgradeVFX);
         var details = Ui.Column(10,
-            Ui.Row(12, view.NameText, view.RenameButton).High(Metrics.LeastTouch + 4),
+            Ui.Row(12, view.NameText, view.RenameButton).High(RowHeight),
             view.IncomeText, view.AboutText, view.EquippedText, view.EquipButton,
             view.BuyButton, view.UpgradeButton, view.FullyGrown, view.Lock);
-        new Box(Palette.Paper, Metrics.Corner).Named("Pet Pane").High(432).With(new Row { Spacing = 16, Padding = 22 }, view)
+        new Box(Palette.Paper, Metrics.Corner).Named("Pet Pane").High(432)
+            .With(new Row { Spacing = 16, Padding = 22 }, view)
             .Holding(stage.Pressable().OnClick(view.PlayClickAnimation), details.Growing());
         return view;
     }

@@ -85,12 +85,12 @@ public sealed partial class AnimalView : Component
     static string LockMessage(AnimalStanding standing) => standing switch
     {
         { IsOwned: false, Pet.IsPurchasable: false } => Loc.Get(standing.Pet.UnlockCost),
-        { IsSlotOpen: false } => Loc.Get("Animal.UnlockSlot").Replace("%slot", Loc.Get(SlotOf(standing.Pet).Name)),
+        { IsSlotOpen: false } => Loc.Get("Animal.UnlockSlot").Replace("%slot", SlotName(standing.Pet.Category)),
         _ => LevelManager.Instance.GetLockMessage(standing.Pet),
     };
 
-    static UnlockableDefinition SlotOf(AnimalDefinition pet) =>
-        App.Current.Definitions.DefinitionsData.Get<UnlockableDefinition>(AnimalUpgradesManager.UnlockableAnimalSlotId + pet.Category);
+    static string SlotName(string category) => Loc.Get(App.Current.Definitions.DefinitionsData
+        .Get<UnlockableDefinition>(AnimalUpgradesManager.UnlockableAnimalSlotId + category).Name);
 
     void ShowTexts(AnimalStanding standing)
     {
@@ -107,7 +107,8 @@ public sealed partial class AnimalView : Component
 
     void ShowPreview()
     {
-        if (Animal.Animals.FirstOrDefault(pet => pet.Node.Name == _definition.Id) is not { } animal || animal == _lastAnimal) return;
+        var animal = Animal.Animals.FirstOrDefault(pet => pet.Node.Name == _definition.Id);
+        if (animal is null || animal == _lastAnimal) return;
 
         (_lastAnimal, PreviewGraphic.Rig) = (animal, animal.ClickAnimate.Skeleton.Rig);
         PreviewGraphic.Play(animal.ClickAnimate.IdleAnimation, loop: true);
@@ -144,7 +145,8 @@ public sealed partial class AnimalView : Component
 
     void Upgrade()
     {
-        if (_definition.UpgradeCostAt(_saveData.GetAnimalLevel(_definition.Id)) is not { } cost || !Wallet.CanAfford(Currency.Coin, cost))
+        var level = _saveData.GetAnimalLevel(_definition.Id);
+        if (_definition.UpgradeCostAt(level) is not { } cost || !Wallet.CanAfford(Currency.Coin, cost))
         {
             SimpleAnimation.Invalid(UpgradeButton);
             return;

@@ -15,6 +15,8 @@ public sealed partial class AnimalsWindow
         var grid = new Grid { Columns = AllCells.Columns, CellHeight = AllCells.Height, Spacing = Metrics.Gap }.Named("Pet Grid");
         var (card, lockText) = (AnimalSlotCard.Build(), Ui.Heading());
         var cover = Ui.LockCover(lockText).Named("Level Lock").Hidden();
+        var (saleText, sell) = (Ui.Heading(), Ui.PriceButton("Unlock Slot", Currency.Coin, "Common.Buy"));
+        var sale = Ui.LockCover(saleText).Named("Slot Lock").Hidden().Holding(sell);
         var window = new AnimalsWindow
         {
             MainView = AnimalView.Build(),
@@ -22,9 +24,12 @@ public sealed partial class AnimalsWindow
             TabButtons = tabs,
             Grid = grid,
             SlotCard = card,
-            Scroll = Ui.Scroll(Ui.Column(grid).Holding(cover), card).Growing(),
+            Scroll = Ui.Scroll(Ui.Column(grid).Holding(cover, sale), card).Growing(),
             LevelLockOverlay = cover,
             LevelLockText = lockText,
+            SlotLockOverlay = sale,
+            SlotLockText = saleText,
+            UnlockSlotButton = sell,
             RenameAnimalWindow = rename,
             SuperTreatWindow = treat,
         };

@@ -13,6 +13,11 @@ public sealed partial class AnimalsWindow : WindowController
 
     public AnimalDefinition? CurrentViewedAnimal { get; private set; }
 
+    public Action<AnimalDefinition>? OnAnimalView { get; set; }
+    public Action<AnimalDefinition>? OnAnimalEquip { get; set; }
+    public Action<AnimalDefinition>? OnAnimalBuy { get; set; }
+    public Action<AnimalDefinition>? OnAnimalUpgrade { get; set; }
+
     public required IReadOnlyList<ITabButton> TabButtons { get; init; }
     public required Grid Grid { get; init; }
     public required ScrollView Scroll { get; init; }
@@ -30,6 +35,7 @@ public sealed partial class AnimalsWindow : WindowController
         MainView.View(pet, SaveData);
         RewardsView.View(pet, Definitions, SaveData);
         foreach (var cell in _allSpawnedItems) cell.Highlight.IsActive = cell.Definition == pet;
+        OnAnimalView?.Invoke(pet);
     }
 
     public AnimalDefinition? GetAnimal(string id) => Definitions.Animals.Find(pet => pet.Id == id);
@@ -38,7 +44,7 @@ public sealed partial class AnimalsWindow : WindowController
     {
         MainView.OnBuy += BuyCallback;
         MainView.OnUpgrade += UpgradeCallback;
-        MainView.OnEquip += _ => RefreshItems();
+        MainView.OnEquip += EquipCallback;
         MainView.OnRename += RenameAnimalWindow.Show;
         RewardsView.OnClaim += _ => RefreshItems();
         RewardsView.OnTreat += SuperTreatWindow.Show;
@@ -82,15 +88,25 @@ public sealed partial class AnimalsWindow : WindowController
     {
         RewardsView.RefreshForUpgrade(pet.Id);
         RefreshItems();
+        OnAnimalBuy?.Invoke(pet);
+    }
+
+    void EquipCallback(AnimalDefinition pet)
+    {
+        RefreshItems();
+        OnAnimalEquip?.Invoke(pet);
     }
 
     void UpgradeCallback(AnimalDefinition pet)
     {
         MainView.Refresh();
         MainView.PlayUpgradeEffects();
-        BuyCallback(pet);
+        RewardsView.RefreshForUpgrade(pet.Id);
+        RefreshItems();
+        OnAnimalUpgrade?.Invoke(pet);
     }
 
+    // All of them, because what one pet costs or where it sits changes the badges of the others.
     void RefreshItems() => _allSpawnedItems.ForEach(cell => cell.Refresh());
 
     void SortItems()

@@ -1,0 +1,20 @@
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Tools;
+
+/// <summary>The frame in which the pets window turns to another pet, for every pet, over a full room.</summary>
+static class PetsBench
+{
+    public static IEnumerable<Figure> Measure(Floor floor)
+    {
+        using var game = SaveBench.FinishedGame();
+        game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!());
+        HubEvents.AnimalsButtonClicked!();
+
+        var window = Scenes.Find<AnimalsWindow>()!;
+        var changes = Changes.Milliseconds(game, floor, App.Current.Definitions.DefinitionsData.Animals, window.ViewAnimal);
+        yield return new("Another pet in the window: the usual", Cost.Median(changes), "ms");
+        yield return new("Another pet in the window: the slowest", changes.Max(), "ms", Budget: 1000.0 / Time.TargetFrameRate);
+    }
+}
