@@ -63,6 +63,9 @@ public sealed class Skeleton : Renderer
         else if (Find(animation, loop) is { } playback) _queued.Enqueue(playback);
     }
 
+    /// <summary>Gets another rig's pictures ready off the main thread, at the size that this skeleton would show them.</summary>
+    public Task Prepare(Rig? rig) => Painter.Prepare(new Skeleton { Rig = rig }.Scaled(Node.Scale.Y).Pictures());
+
     protected override void OnFrame()
     {
         if (_current is not { HasEnded: false } playing) return;

@@ -68,6 +68,12 @@ public sealed partial class AnimalView : Component
         PlayClickAnimation();
     }
 
+    /// <summary>Has every pet's pictures made ahead, so that each is sharp from its first frame on the stage.</summary>
+    public void PreparePreviews()
+    {
+        foreach (var pet in Animal.Animals) PreviewGraphic.Prepare(pet.ClickAnimate.Skeleton.Rig).Forget();
+    }
+
     protected override void OnCreate()
     {
         BuyButton.Button.Clicked += Buy;

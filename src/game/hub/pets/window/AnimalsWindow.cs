@@ -73,6 +73,7 @@ public sealed partial class AnimalsWindow : WindowController
         TabButtons[0].Select();
         if (CurrentViewedAnimal is { } pet) ViewAnimal(pet);
         SortItems();
+        MainView.PreparePreviews();
         return true;
     }
 
