@@ -23,7 +23,7 @@ public sealed class BoostedPeriodManager : BaseBehaviour
             .With(new LaunchMinigameOnClick { MinigameId = MinigameIds.Drawing, MinigameSceneName = SceneIndex.GAME_DRAWING })
             .Holding(BonusDrawingText.Build().Pinned(Anchor.Bottom, 0, -6), Effects.Sparkles(isPlaying: true).Filling(-24));
         BoostedMinigame drawing = new(MinigameIds.Drawing, SceneIndex.GAME_DRAWING, "Drawing_BoostedCooldown", icon);
-        return Ui.Canvas("Boosted Periods", UiOrder.Hub, icon.Pinned(Anchor.BottomRight, -110, 350).Hidden())
+        return Ui.Canvas("Boosted Periods", UiOrder.Hub, icon.Pinned(Anchor.TopRight, -240, -220).Hidden())
             .With(new BoostedPeriodManager { Minigames = [drawing] });
     }
 

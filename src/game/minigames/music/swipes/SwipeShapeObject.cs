@@ -47,7 +47,7 @@ public sealed class SwipeShapeObject : Component
         this.ScaleTo(2, HitSeconds);
         if (!sparkles) return;
 
-        var burst = Node.Add(Effects.Burst(count: 10).Scaled(0.75f));
+        var burst = Node.Add(Effects.Burst(count: 7).Scaled(0.75f));
         burst.Play();
         DelayedCall.To(burst.Node.Destroy, burst.Lifetime.Max).OwnedBy(burst);
     }
