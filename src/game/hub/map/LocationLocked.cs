@@ -13,6 +13,9 @@ public sealed class LocationLocked : BaseBehaviour
     public required Button UnlockButton { get; init; }
     public required Text UnlockText { get; init; }
 
+    /// <summary>Runs with the number of a room that has been bought.</summary>
+    public Action<int>? OnUnlockClick { get; set; }
+
     public static LocationLocked Build()
     {
         var price = Ui.Strong();
@@ -42,7 +45,13 @@ public sealed class LocationLocked : BaseBehaviour
     void UnlockClickCallback()
     {
         if (SaveData.UnlockedRooms.Contains(_room.IdInt)) return;
-        if (Wallet.TrySpend(Currency.Gem, _room.Cost)) RoomEvents.UnlockRoom?.Invoke(_room.IdInt);
-        else SimpleAnimation.Invalid(UnlockButton);
+        if (!Wallet.TrySpend(Currency.Gem, _room.Cost))
+        {
+            SimpleAnimation.Invalid(UnlockButton);
+            return;
+        }
+
+        RoomEvents.UnlockRoom?.Invoke(_room.IdInt);
+        OnUnlockClick?.Invoke(_room.IdInt);
     }
 }

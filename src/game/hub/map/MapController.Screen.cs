@@ -39,13 +39,14 @@ public sealed partial class MapController
             WindowStacks = [WindowLayer.Overlay.Stack],
         };
 
+        var hint = Ui.Hint(Ui.Body("Map.Hint")).Node.Attach(new Group());
         return map.Node.Holding(
-            new PanSurface().Named("Lane").Holding(scenery.Select(Scenery.Place)).Holding(map.RoomButtons).Holding(neighbours),
+            new PanSurface(hint).Named("Lane").Holding([.. scenery.Select(Scenery.Place), .. map.RoomButtons, .. neighbours]),
             camera,
             Counters.For(Anchor.Left, Currency.Gem, Currency.Story),
             Ui.Canvas("Map Controls", UiOrder.Scene,
                 Ui.CloseButton().Pinned(Anchor.TopRight, -70, -74).OnClick(CloseMapCallback),
-                Ui.Hint(Ui.Body("Map.Hint")).Pivoted(Anchor.Right).Pinned(Anchor.BottomRight, -Metrics.Margin, 60)),
+                hint.Pivoted(Anchor.Right).Pinned(Anchor.BottomRight, -Metrics.Margin, 60)),
             map.LocationUI.Frame,
             map.CharacterUI.Frame,
             map.CharacterUI.EpisodeList.Frame,
@@ -53,9 +54,10 @@ public sealed partial class MapController
     }
 
     /// <summary>Keeps a drag from being a click: the map follows the pointer, so it ends on the marker it began on.</summary>
-    sealed class PanSurface : Component, IDragHandler
+    /// <param name="hint">Says that the map can be dragged, until it has been.</param>
+    sealed class PanSurface(Group hint) : Component, IDragHandler
     {
-        public void OnBeginDrag(Pointer pointer) { }
+        public void OnBeginDrag(Pointer pointer) => hint.FadeTo(0, 0.4f);
 
         public void OnDrag(Pointer pointer) { }
 

@@ -3,9 +3,11 @@ using Nooklane.Foundation;
 namespace Nooklane.Hub;
 
 /// <summary>Opens the map over the hub, and closes it: for the hub, for another room or for an episode.</summary>
-public sealed class MapManager : BaseBehaviour
+public sealed class MapManager : RoomBaseBehaviour
 {
     public const string MapScene = "Map";
+
+    const float SettleSeconds = 1.5f;
 
     bool _isMapOpened;
 
@@ -25,6 +27,13 @@ public sealed class MapManager : BaseBehaviour
         MapEvents.OnCloseMapNoHub -= CloseMapNoHubCallback;
         MapEvents.OnRoomTravel -= RoomTravelCallback;
         MapEvents.IsMapOpened -= IsMapOpenedCallback;
+    }
+
+    // Reading the lane is most of the wait for a first map, so that is done while the player is still in the room.
+    protected override async void OnRoomLoadingCompleted()
+    {
+        await Delay(SettleSeconds);
+        await Drawing.Preload(MapController.Art);
     }
 
     bool IsMapOpenedCallback() => _isMapOpened;

@@ -24,7 +24,7 @@ public sealed class MapRoomButton : Component
             UnlockVFX = Effects.Burst(count: 36).Sized(house.Place.Size / 2),
 
             // The room that the player starts in is never news.
-            NotifyIcon = room.ParsedPrerequisites is [] ? null : plate.Node.Add(Ui.NewDot()),
+            NotifyIcon = room.ParsedPrerequisites is [] ? null : plate.Node.Add(Ui.NewDot().At(2, 4)),
         };
 
         marker.Named($"{room.Id} Marker").Sized(house.Place.Size).At(house.Place.Center)
