@@ -20,10 +20,12 @@ public sealed partial class GirlSkinWindow
         return Ui.Hint(label).Named("Trying On").With(new SkinPreviewText { Label = label }).Node;
     }
 
+    static Sprite? LoadSkinIcon(string category) => ResourceLoader.LoadSprite($"Skins/Icons/{category}");
+
     static ButtonSelector Tab(SkinCategoryDefinition category)
     {
         var plate = new Image("Skins/tab") { KeepsAspect = false }.Named($"{category.Id} Tab").Sized(0).Growing().Holding(
-            new Image($"Skins/Icons/{category.Id}").Named("Icon").Sized(76).At(0, 26),
+            new Image(LoadSkinIcon(category.Id)).Named("Icon").Sized(76).At(0, 26),
             Ui.Strong(category.Name, Metrics.SmallType).Wide(200).At(0, -32));
 
         return plate.Node.Attach(new ButtonSelector { Image = plate, SelectedSprite = Sprite.Load("Skins/tab-selected") });

@@ -25,7 +25,7 @@ public sealed partial class SkinRow
 
         Ui.ListRow(
             new Box(Palette.Peach.WithAlpha(0.5f), 26).Sized(136).Holding(row.Image, row.NotifyIcon),
-            Ui.Column(4, Ui.Strong(skin.Name, 38).Aligned(Anchor.Left), Income(skin.Gen)).Growing(),
+            Ui.Column(4, Ui.Strong(skin.Name, 38).Aligned(Anchor.Left), SubText(skin.Gen)).Growing(),
             Ui.Column(4, row.BuyButton, row.UnderButtonText, row.EquipButton, row.EquippedText).Wide(ActionWidth),
             row.LockedOverlay.Holding(LockPlate(row.LockedText)),
             row.Selected).Named(skin.Id).High(168).With(row).Pressable();
@@ -36,7 +36,8 @@ public sealed partial class SkinRow
 
     static Sprite? LoadSkinSprite(SkinDefinition skin) => ResourceLoader.LoadSprite(PictureOf(skin));
 
-    static Node Income(IdleNumber gen)
+    /// <summary>What the outfit earns, if anything.</summary>
+    static Node SubText(IdleNumber gen)
     {
         var income = Ui.Row(8, Ui.Icon("coin", 40), Ui.Body().Tinted(Palette.Pine).Saying($"+{gen}/s"), Ui.Spacer())
             .Named("Income");

@@ -41,7 +41,7 @@ public sealed class RadioSongItem : Component
         item.Text.Wraps = true;
         item.Background.With(item).Holding(
             item.Sleeve.Holding(item.RepeatIcon, item.PlayIcon, item.PurchaseLock, item.LockedPanel),
-            Ui.Column(2, item.Text, item.Price, item.LevelRequired).Filling(new Edges(146, 6, 10, 6)),
+            Ui.Column(2, item.Text, item.Price, item.LevelRequired).Filling(new Edges(140, 6, 16, 6)),
             item.NotifyIcon).Pressable().OnClick(() => item._onClick?.Invoke());
         return item;
 

@@ -17,11 +17,12 @@ public abstract class TouchableObject : Component
 /// <summary>A green slot that can be turned red for a while. The ribbon has a gap in place of slots, and uses none.</summary>
 public sealed class EmptyBoardSlotController : Component
 {
-    float _redTimer;
-
     public required Renderer Image { get; init; }
 
-    public void TurnRed(float seconds) => _redTimer = seconds;
+    /// <summary>The seconds for which it stays red.</summary>
+    public float RedTimer { get; private set; }
 
-    protected override void OnFrame() => Image.Color = (_redTimer -= Time.Delta) > 0 ? Palette.Coral : Palette.Leaf;
+    public void TurnRed(float seconds) => RedTimer = seconds;
+
+    protected override void OnFrame() => Image.Color = (RedTimer -= Time.Delta) > 0 ? Palette.Coral : Palette.Leaf;
 }
