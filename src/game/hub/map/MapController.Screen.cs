@@ -41,7 +41,8 @@ public sealed partial class MapController
 
         var hint = Ui.Hint(Ui.Body("Map.Hint")).Node.Attach(new Group());
         return map.Node.Holding(
-            new PanSurface(hint).Named("Lane").Holding([.. scenery.Select(Scenery.Place), .. map.RoomButtons, .. neighbours]),
+            new PanSurface(hint).Named("Lane").Sized(lane.Size).With(new HitArea())
+                .Holding([.. scenery.Select(Scenery.Place), .. map.RoomButtons, .. neighbours]),
             camera,
             Counters.For(Anchor.Left, Currency.Gem, Currency.Story),
             Ui.Canvas("Map Controls", UiOrder.Scene,
