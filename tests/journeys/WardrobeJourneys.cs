@@ -99,6 +99,22 @@ public sealed class WardrobeJourneys
     }
 
     [Fact]
+    public void APurchaseThatBringsALevelOpensOutfitsInOtherTabs()
+    {
+        using var game = TestGame.Journey(prepare: save => save.InRoom(1, coins: "9B"));
+        var levels = LevelManager.Instance;
+        game.Tap("Outfits");
+        var shortfall = levels.GetXp(levels.GetUnitLevel("HatBeret")) - levels.TotalXp;
+        levels.AddBaseXp(shortfall - levels.GetUnitXp("JacketCardigan") / 2);
+        Assert.False(levels.IsUnlocked("HatBeret"));
+
+        game.Tap("JacketCardigan/Buy");
+        game.Tap("Hat Tab");
+        game.Tap("HatBeret/Buy");
+        Assert.Equal(["JacketCardigan", "HatBeret"], Look);
+    }
+
+    [Fact]
     public void SheIdlesWithoutRepeatingHerselfAndWavesBack()
     {
         using var game = TestGame.Journey();

@@ -11,17 +11,9 @@ public sealed partial class GirlSkinWindow : WindowController
     public required Node CategoryButtons { get; init; }
     public required Node CategoryViews { get; init; }
 
-    protected override void RegisterEvents()
-    {
-        RoomEvents.RoomLoadingComplete += RoomLoadingCompleteCallback;
-        HubEvents.OnLevelUpUI += OnLevelUp;
-    }
+    protected override void RegisterEvents() => RoomEvents.RoomLoadingComplete += RoomLoadingCompleteCallback;
 
-    protected override void UnRegisterEvents()
-    {
-        RoomEvents.RoomLoadingComplete -= RoomLoadingCompleteCallback;
-        HubEvents.OnLevelUpUI -= OnLevelUp;
-    }
+    protected override void UnRegisterEvents() => RoomEvents.RoomLoadingComplete -= RoomLoadingCompleteCallback;
 
     protected override void OnLoadingCompleted()
     {
@@ -65,12 +57,6 @@ public sealed partial class GirlSkinWindow : WindowController
     {
         await Delay(0.1f);
         UpdateRows();
-    }
-
-    // A purchase can open the next outfit. Nothing is re-ordered under the player's hand.
-    void OnLevelUp(int level)
-    {
-        foreach (var row in _categories.SelectMany(category => category.Rows)) row.RefreshLock();
     }
 
     void UpdateRows()

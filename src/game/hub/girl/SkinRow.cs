@@ -30,11 +30,7 @@ public sealed partial class SkinRow : BaseBehaviour
         UnderButtonText.SetActive(!IsBought);
         EquipButton.SetActive(IsBought && !IsEquipped);
         EquippedText.IsActive = Selected.IsActive = IsEquipped;
-        RefreshLock();
-    }
 
-    public void RefreshLock()
-    {
         LockedOverlay.IsActive = !IsBought && !IsForSale;
         Image.Material = LockedOverlay.IsActive ? Material.Grey : default;
         if (LockedOverlay.IsActive) LockedText.Bind(() => Loc.Format("Skin.Locked", LockMessage()));
@@ -60,12 +56,8 @@ public sealed partial class SkinRow : BaseBehaviour
     // The cost of an outfit that is not for sale is the term that says how to get it.
     string LockMessage() => IsLevelUnlocked ? Loc.Get(Definition.Cost) : LevelManager.Instance.GetLockMessage(Definition);
 
-    // A change in any category ends the trying on in all of them.
-    void GirlSkinChanged(string category, string skin)
-    {
-        if (category == Definition.Category) Refresh();
-        else Selected.IsActive = IsEquipped;
-    }
+    // A change in any category ends the trying on in all of them, and a purchase may bring a level that opens others.
+    void GirlSkinChanged(string category, string skin) => Refresh();
 
     void GirlSkinPreviewCallback(string category, string skin)
     {
