@@ -19,7 +19,7 @@ public sealed class BoostedPeriodManager : BaseBehaviour
 
     public static Node Build()
     {
-        var icon = Ui.RoundButton("Boosted Drawing", Tone.Title, 132, Ui.Icon("pencil", 88)).Node
+        var icon = Ui.RoundButton("Boosted Drawing", Tone.Cream, 132, Ui.Icon("pencil", 88)).Node
             .With(new LaunchMinigameOnClick { MinigameId = MinigameIds.Drawing, MinigameSceneName = SceneIndex.GAME_DRAWING })
             .Holding(BonusDrawingText.Build().Pinned(Anchor.Bottom, 0, -6), Effects.Sparkles(isPlaying: true).Filling(-24));
         BoostedMinigame drawing = new(MinigameIds.Drawing, SceneIndex.GAME_DRAWING, "Drawing_BoostedCooldown", icon);
