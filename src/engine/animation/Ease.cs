@@ -12,7 +12,6 @@ public static class Ease
     public static readonly Easing OutQuad = t => t * (2 - t);
     public static readonly Easing InCubic = t => t * t * t;
     public static readonly Easing OutCubic = t => 1 - InCubic(1 - t);
-    public static readonly Easing InSine = t => 1 - MathF.Cos(t * MathF.PI / 2);
     public static readonly Easing OutSine = t => MathF.Sin(t * MathF.PI / 2);
     public static readonly Easing InOutSine = t => (1 - MathF.Cos(t * MathF.PI)) / 2;
     public static readonly Easing InBack = t => t * t * ((Overshoot + 1) * t - Overshoot);

@@ -8,9 +8,6 @@ public static class Tweens
         public Tween MoveTo(Vector2 position, float seconds) =>
             self.TweenVector(node => node.Position, (node, value) => node.Position = value, position, seconds);
 
-        public Tween MoveInWorldTo(Vector2 position, float seconds) =>
-            self.TweenVector(node => node.WorldPosition, (node, value) => node.WorldPosition = value, position, seconds);
-
         public Tween ScaleTo(float scale, float seconds) => self.ScaleTo(new Vector2(scale), seconds);
 
         public Tween ScaleTo(Vector2 scale, float seconds) =>

@@ -60,21 +60,28 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
     {
         pixels = Vector2.Max(Vector2.Round(pixels * Math.Min(1, MaxSide / Math.Max(pixels.X, pixels.Y))), Vector2.One);
         var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
-        _entries.RemoveAll(entry => entry.Work is null && entry.LastUsed < _frame - 1);
 
-        Entry? found = null;
+        // A size that was only passed through leaves its entry to the next.
+        Entry? found = null, spare = null;
         foreach (var entry in _entries)
         {
-            if (entry.Size == size) found = entry;
+            if (entry.Work is null && entry.LastUsed < _frame - 1) spare = entry;
+            else if (entry.Size == size) found = entry;
         }
 
-        if (found is null) _entries.Add(found = new Entry(this, size));
+        if (found is null)
+        {
+            if (spare is null) _entries.Add(spare = new Entry(this));
+            (found, spare.Size, spare.FramesWanted) = (spare, size, 0);
+        }
+
         if (found.LastUsed != _frame) found.FramesWanted++;
         found.LastUsed = _frame;
         return found;
     }
 
-    void Make(Entry entry) => Make(entry, isParsed() && entry.Area <= SmallArea && Stopwatch.GetElapsedTime(_frameStart) < FrameAllowance);
+    void Make(Entry entry) =>
+        Make(entry, isParsed() && entry.Area <= SmallArea && Stopwatch.GetElapsedTime(_frameStart) < FrameAllowance);
 
     Task<SKImage> Make(Entry entry, bool isUrgent)
     {
@@ -86,10 +93,10 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
 
     Task<SKImage> MakeLater(SKSizeI size) => Task.Run(() => rasterise(size));
 
-    sealed class Entry(RasterCache owner, SKSizeI size)
+    sealed class Entry(RasterCache owner)
     {
         public RasterCache Owner => owner;
-        public SKSizeI Size => size;
+        public SKSizeI Size { get; set; }
         public Task<SKImage>? Work { get; set; }
         public long LastUsed { get; set; }
         public int FramesWanted { get; set; }

@@ -51,7 +51,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     // A press that slid off, or was ignored, ends with no word from the button.
     protected override void OnFrame()
     {
-        if (!Button.IsHolding && !Tween.IsAnyOwnedBy(Node)) this.Scaled(1);
+        if (!Button.IsHolding && !Tween.IsAnyOwnedBy(Node)) Node.Scale = Vector2.One;
     }
 
     void ShowOffer(QuickUpgradeData? data)
