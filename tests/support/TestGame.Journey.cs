@@ -1,5 +1,6 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Tutorial;
 
 namespace Nooklane.Tests;
 
@@ -17,11 +18,14 @@ public sealed partial class TestGame
     public int Level => LevelManager.Instance.CurrentLevel;
 
     /// <summary>The game with its room on screen, for a new player's save after <paramref name="prepare"/>.</summary>
-    public static TestGame Journey(string language = "en", Action<SaveData>? prepare = null, HeadlessHost? host = null)
+    /// <param name="isGuided">Whether the tutorial is still to come.</param>
+    public static TestGame Journey(
+        string language = "en", Action<SaveData>? prepare = null, HeadlessHost? host = null, bool isGuided = false)
     {
         var game = With(save =>
         {
             save.SettingsData.Language = Loc.Languages.ToList().IndexOf(language);
+            if (!isGuided) TutorialManager.SkipAll(save);
             prepare?.Invoke(save);
         }, host);
 

@@ -21,6 +21,7 @@ static class BenchCommand
         ["world"] = WorldBench.Measure,
         ["music"] = MusicBench.Measure,
         ["endurance"] = TourBench.Endurance,
+        ["tutorial"] = _ => TutorialBench.Measure(),
         ["window"] = WindowBench.Measure,
     };
 

@@ -8,7 +8,7 @@ static class DrawingBench
 {
     public static IEnumerable<Figure> Measure(Floor floor)
     {
-        using var game = new Pilot(NooklaneGame.Setup);
+        using var game = SaveBench.UnguidedGame(new HeadlessHost());
         game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true);
         HubEvents.LaunchMiniGameScene!(SceneIndex.GAME_DRAWING);
         game.Tap("Start Drawing");

@@ -11,7 +11,7 @@ static class RadioBench
 
     public static IEnumerable<Figure> Measure()
     {
-        using var game = new Pilot(NooklaneGame.Setup, new HeadlessHost { HasAudience = true, WaitsForBackground = false });
+        using var game = SaveBench.UnguidedGame(new HeadlessHost { HasAudience = true, WaitsForBackground = false });
         var player = Scenes.Find<RadioPlayer>()!.SoundPlayer;
         while (RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() != true) SlowFrame();
         Change(SlowFrame);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Nooklane.Foundation;
+using Nooklane.Tutorial;
 
 namespace Nooklane.Tools;
 
@@ -20,6 +21,15 @@ static class SaveBench
             game.Step();
             return spent.TotalMilliseconds;
         }
+    }
+
+    /// <summary>The game of a player who owns nothing yet, and is past the tutorial.</summary>
+    public static Pilot UnguidedGame(HeadlessHost host)
+    {
+        var save = NewPlayer.Record();
+        TutorialManager.SkipAll(save);
+        host.Files.WriteText(Constants.SaveFileName, JsonSerializer.Serialize(save));
+        return new Pilot(NooklaneGame.Setup, host);
     }
 
     /// <summary>The game of a player who owns everything, with its loading completed.</summary>

@@ -1,6 +1,7 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
+using Nooklane.Tutorial;
 
 namespace Nooklane;
 
@@ -12,7 +13,7 @@ public static class MainScene
     public static Node Build()
     {
         var scene = Core(ConfigSO.Load(), new Definitions { Data = CurrencyIcons })
-            .Holding(Services(), AppFrame.Build(), Managers());
+            .Holding(Services(), AppFrame.Build(), Managers(), TutorialScript.Build());
         return Platform.IsEditor ? scene.Holding(DebugTools.Build()) : scene;
     }
 

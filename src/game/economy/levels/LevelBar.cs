@@ -130,6 +130,8 @@ public sealed class LevelBar : BaseBehaviour
 
     void LevelUpUICallback(int level)
     {
+        // A bar in another scene may have announced it.
+        _lastLevel = Math.Max(_lastLevel, level);
         if (!IsRunning) return;
         SimpleAnimation.Bump(Icon);
         _label?.Stop();

@@ -24,6 +24,9 @@ public sealed class LevelManager : BaseBehaviour
 
     public int CurrentLevel { get; private set; }
 
+    /// <summary>Whether the total has been rebuilt since loading.</summary>
+    public bool IsXpCounted { get; private set; }
+
     public IdleNumber TotalXp
     {
         get;
@@ -105,6 +108,7 @@ public sealed class LevelManager : BaseBehaviour
         _priceToXp = Definitions.GetVariable("Levels_PriceToXpFactor").Float / 100;
         await Delay(1);
         RecalculateXp();
+        IsXpCounted = true;
     }
 
     static string KeyOf(string id, int room) => $"{id}+{room}";

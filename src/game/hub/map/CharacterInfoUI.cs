@@ -6,10 +6,13 @@ namespace Nooklane.Hub;
 /// <summary>A neighbour's card: their affection, its rewards and their next episode, or when they will be home.</summary>
 public sealed partial class CharacterInfoUI : WindowController
 {
-    CharacterDefinition? _character;
     EpisodeDefinition? _episode;
 
     public Text Name { get; private set; } = null!;
+
+    /// <summary>Whose card it is, once it has been shown.</summary>
+    public CharacterDefinition? Character { get; private set; }
+
     public required Image Image { get; init; }
     public required Text About { get; init; }
     public required Text Affection { get; init; }
@@ -31,7 +34,7 @@ public sealed partial class CharacterInfoUI : WindowController
 
     public void Show(CharacterDefinition character)
     {
-        _character = character;
+        Character = character;
         RewardsView.View(character, Definitions, SaveData);
         Window.Show();
 
@@ -82,15 +85,15 @@ public sealed partial class CharacterInfoUI : WindowController
 
     void UpdateUnlockTimerOverlay()
     {
-        if (_character is null) return;
-        UnlockTimerOverlay.IsActive = _character.IsAway(out var remainingMs);
-        if (UnlockTimerOverlay.IsActive && _character.GetMeta<string>("lockMsg") is not (null or ""))
+        if (Character is null) return;
+        UnlockTimerOverlay.IsActive = Character.IsAway(out var remainingMs);
+        if (UnlockTimerOverlay.IsActive && Character.GetMeta<string>("lockMsg") is not (null or ""))
             UnlockTimerText.Value = Loc.Format("Map.Char.ComeBackHome", NumberUtils.FormatToClock(remainingMs / 1000f));
     }
 
-    void ShowEpisodeList() => EpisodeList.Show(_character!.Id);
+    void ShowEpisodeList() => EpisodeList.Show(Character!.Id);
 
-    void TalkCallback() => MapEvents.OnCharacterTalk?.Invoke(_character!.Id);
+    void TalkCallback() => MapEvents.OnCharacterTalk?.Invoke(Character!.Id);
 
     void UnlockCallback()
     {
@@ -107,7 +110,7 @@ public sealed partial class CharacterInfoUI : WindowController
     void EpisodeUnlockedCallback(string episodeId)
     {
         if (_episode?.Id != episodeId) return;
-        Show(_character!);
+        Show(Character!);
         UnlockVFX.Stop(clear: true);
         UnlockVFX.Play();
     }

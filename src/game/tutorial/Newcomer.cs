@@ -1,0 +1,54 @@
+using Nooklane.Hub;
+
+namespace Nooklane.Tutorial;
+
+/// <summary>A player for tests and tools, who does only what the hand and the bubbles ask.</summary>
+public sealed class Newcomer(Pilot game)
+{
+    /// <summary>Seconds spent on each line and each hint before acting on it.</summary>
+    public double Pace { get; init; } = 2.5;
+
+    /// <summary>Called when the player has taken in what is on screen, and is about to act.</summary>
+    public Action? Looking { get; init; }
+
+    static bool IsGuided => TutorialManager.Instance!.IsRunning();
+
+    /// <summary>Plays while any path runs, or until <paramref name="isDone"/>. Fails if that takes too long.</summary>
+    public void Follow(Func<bool>? isDone = null, double seconds = 360)
+    {
+        for (var end = Time.Now + seconds; IsGuided && isDone?.Invoke() != true;)
+        {
+            if (Time.Now > end) throw new PilotException($"The tutorial still runs after {seconds} s.");
+            if (!Act()) game.Step();
+        }
+    }
+
+    /// <summary>Does the one thing that is asked now, and answers whether there was any.</summary>
+    public bool Act()
+    {
+        if (Scenes.Find<RoomUpgradeFingerTutorialElement>() is { Press.IsActiveInTree: true } hand) return Drag(hand);
+        if (Asked() is null) return false;
+
+        game.Run(Pace);
+        if (Asked() is not { } point) return false;
+        Looking?.Invoke();
+        game.Tap(point);
+        game.Step(4);
+        return true;
+    }
+
+    static Vector2? Asked() =>
+        Talk.OpenBubble is not null || Scenes.IsLoaded(StoryManager.DialogueScene)
+            ? Screen.Rect.Center
+            : Scenes.Find<Finger>()!.Tip;
+
+    // Watches the example through, and then makes the same stroke.
+    bool Drag(RoomUpgradeFingerTutorialElement hand)
+    {
+        var from = Screen.RectOf(hand).Center;
+        game.RunUntil(() => !hand.Press.IsActiveInTree);
+        Looking?.Invoke();
+        game.Drag(from, Screen.RectOf(hand).Center);
+        return true;
+    }
+}

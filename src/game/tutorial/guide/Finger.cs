@@ -1,0 +1,98 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Tutorial;
+
+/// <summary>
+/// The one pointing hand. It goes to the first <see cref="Cue"/> within reach, and shows a new player the way out of any window
+/// that has none. It takes no presses, and rests while Mirla is talking.
+/// </summary>
+public sealed partial class Finger : Component
+{
+    const float LookInterval = 0.2f, Patience = 1.2f, NoteDistance = 350, Tilt = 28, Wide = 400;
+
+    /// <summary>Below this height there is no room for the hand, and it comes from above.</summary>
+    const float Low = 330;
+
+    Node? _target;
+    Remark? _remark;
+    double _lookedAt, _lostSince;
+
+    public required Node Hand { get; init; }
+    public required Node Note { get; init; }
+    public required Text NoteText { get; init; }
+
+    /// <summary>The note wears her face when she is out of view, and a tail when she is not.</summary>
+    public required Node NoteFace { get; init; }
+
+    public required Node NoteTail { get; init; }
+
+    /// <summary>The point of the screen that it asks the player to press.</summary>
+    public Vector2? Tip => Hand.IsActive ? Screen.RectOf(Hand).Center : null;
+
+    static TutorialManager Manager => TutorialManager.Instance!;
+
+    protected override void OnLateFrame()
+    {
+        if (!Manager.IsRunning() || Talk.IsAnyUp || _target is { IsActiveInTree: false }) Show(null, null);
+        else if (Time.Now - _lookedAt >= LookInterval) Look();
+
+        if (_target is not null) Follow(Screen.RectOf(_target));
+    }
+
+    /// <summary>The top window's close button, or for a window without one, its last button.</summary>
+    static Node? WayOut() =>
+        Scenes.FindAll<SimpleWindow>().Where(window => window.IsShowing).SelectMany(window => window.Node.GetAll<Button>())
+            .LastOrDefault(button => button.IsRunning && Input.PointOn(button.Node) is not null)?.Node;
+
+    void Look()
+    {
+        _lookedAt = Time.Now;
+        foreach (var cue in Cue.All)
+        {
+            if (cue.Target is not { } target) continue;
+            _lostSince = Time.Now;
+            Show(target, cue.Remark);
+            return;
+        }
+
+        var wayOut = Manager.IsTutorialRunning(TutorialType.Startup) && WindowEvents.IsWindowShowing!() ? WayOut() : null;
+        if (wayOut is null) _lostSince = Time.Now;
+        Show(Time.Now - _lostSince >= Patience ? wayOut : null, null);
+    }
+
+    void Show(Node? target, Remark? remark)
+    {
+        if (target == _target && remark == _remark) return;
+        (_target, _remark) = (target, remark);
+        (Hand.IsActive, Note.IsActive) = (target is not null && remark?.HasHand != false, remark is not null);
+        if (remark is not null) Say(remark);
+
+        foreach (var part in (ReadOnlySpan<Node>)[Hand, Note])
+        {
+            part.KillTweens(complete: true);
+            SimpleAnimation.Create(part);
+        }
+    }
+
+    void Say(Remark remark)
+    {
+        (NoteText.Term, NoteFace.IsActive, NoteTail.IsActive) = (remark.Term, !remark.IsInRoom, remark.IsInRoom);
+        NoteText.Aligned(remark.IsInRoom ? Anchor.Center : Anchor.Left)
+            .Filling(new Edges(remark.IsInRoom ? 28 : 150, 12, 28, 12));
+    }
+
+    // The hand touches the target off its middle, which leaves its label in view: a wide one from the side, a low one from above.
+    void Follow(Rect target)
+    {
+        var (isWide, side) = (target.Width > Wide, target.Center.X > Screen.Width - 200 ? -1 : 1);
+        var isFromAbove = !isWide && target.Center.Y < Low;
+        var tip = target.Center + (isWide ? new Vector2(130, -14) : target.Size / 5 * new Vector2(side, isFromAbove ? 1 : -1));
+        Hand.At(tip - Screen.Size / 2).Turned(isWide ? 72 : isFromAbove ? 180 - Tilt * side : Tilt * side);
+
+        var reach = (Screen.Width - Note.Size.X) / 2 - 2 * Metrics.Margin;
+        var beyond = tip.Y < 2 * Low ? NoteDistance : -NoteDistance;
+        var height = _remark is { IsInRoom: true } ? Talk.Overhead + Note.Size.Y / 2 : _remark?.Height;
+        if (height is { } y) Note.At(0, y - Screen.Height / 2);
+        else Note.At(Math.Clamp(Hand.Position.X, -reach, reach), Hand.Position.Y + beyond);
+    }
+}

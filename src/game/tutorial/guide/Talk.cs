@@ -1,0 +1,88 @@
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Tutorial;
+
+/// <summary>Lines from Mirla to tap through. They wait for a quiet moment, and shield the screen until read.</summary>
+public sealed class Talk : Component
+{
+    /// <summary>The height on the screen just above her head, in every room.</summary>
+    public const float Overhead = 1070;
+
+    const float QuietSeconds = 0.8f;
+
+    static readonly PerRun<Talk?> Speaker = new(() => null);
+
+    float _quiet;
+
+    /// <summary>Whether one is on screen, or about to be.</summary>
+    public static bool IsAnyUp => Speaker.Value is not null;
+
+    public static SpeechBubbleHub? OpenBubble => Speaker.Value?.Bubble is { IsRunning: true } bubble ? bubble : null;
+
+    public required SpeechBubbleHub Bubble { get; init; }
+
+    /// <summary>Names its terms, "Tutorial.Key.1" and so on, and is handed in when it has been read.</summary>
+    public required string Key { get; init; }
+
+    /// <summary>In the room, where she says them herself.</summary>
+    public static Node InRoom(TutorialStep step, string key, int lines)
+    {
+        var card = Card(Tail(Palette.Stitch, drop: 18), Tail(Palette.Cream, drop: 4))
+            .Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, Overhead);
+        return Build(step, key, card, null, new Sprite?[lines]);
+    }
+
+    /// <summary>Anywhere else, where she looks over the bubble's edge in a mood for each line.</summary>
+    /// <param name="height">Of the bubble's middle, on the screen.</param>
+    public static Node Away(TutorialStep step, string key, float height, params string[] moods)
+    {
+        var portrait = new Image().Named("Portrait").Sized(330, 418).Pivoted(Anchor.Bottom).Pinned(Anchor.TopLeft, 190, -30);
+        return Build(step, key, Card(portrait).Pinned(Anchor.Bottom, 0, height), portrait, [.. moods.Select(Portrait)]);
+    }
+
+    public static Box Tail(Color color, float drop) =>
+        new Box(color, 10).Named("Tail").Sized(46).Turned(45).Pinned(Anchor.Bottom, 0, -drop);
+
+    public static Sprite? Portrait(string mood) => Sprite.Load(Portraits.PathOf("char_girl", mood));
+
+    protected override void OnDisable() => GiveWay();
+
+    protected override void OnFrame()
+    {
+        var isBusy = WindowEvents.IsWindowShowing!() || !StartupTutorialPath.IsRoomLoaded();
+        if (!Bubble.IsShowing() && (isBusy || TutorialStateKeyCompletable.WasHandedIn(Key))) GiveWay();
+        else if ((Speaker.Value ??= this) == this && (_quiet += Time.Delta) >= QuietSeconds) Bubble.SetActive(true);
+    }
+
+    /// <param name="behind">Shows from behind the paper.</param>
+    static Node Card(INode behind, params INode[] over) => new Node("Bubble").Sized(900, 250)
+        .Holding(behind, Ui.Sheet("Paper").Filling())
+        .Holding(over)
+        .Holding(Ui.Ribbon(Ui.Strong("Character.Mirla", Metrics.HeadingType)).Scaled(0.75f).Pinned(Anchor.Top));
+
+    static Node Build(TutorialStep step, string key, Node card, Image? portrait, Sprite?[] pictures)
+    {
+        var text = new Text { Size = 42, Color = Palette.Ink, Align = Anchor.Left }.Named("Line")
+            .Filling(new Edges(60, 52, 96, 40));
+        var next = Ui.Glyph("play", Palette.Coral, 48).With(Scenery.Bobbing(6, 1.2f));
+        var bubble = new SpeechBubbleHub
+        {
+            Text = text,
+            Image = portrait,
+            BubbleRect = card.Holding(text, new Node("Next").Pinned(Anchor.BottomRight, -70, 68).Holding(next)),
+            Lines = [.. pictures.Select((picture, line) => new SpeechBubbleHub.Line($"Tutorial.{key}.{line + 1}", picture))],
+        };
+        bubble.Named("Speech Bubble").Filling().Hidden().Holding(card)
+            .With(new HitArea(), new SpeechBubbleTutorialElement(step) { CompleteKey = key });
+
+        return Ui.Canvas($"{key} Talk", UiOrder.Tutorial, bubble)
+            .With(new ActivatableTutorialElement(step), new Talk { Bubble = bubble, Key = key });
+    }
+
+    void GiveWay()
+    {
+        _quiet = 0;
+        if (Speaker.Value == this) Speaker.Value = null;
+    }
+}

@@ -1,0 +1,57 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tutorial;
+
+/// <summary>Leads to Zoe once she has moved in.</summary>
+public sealed class ZoeUnlockedTutorialPath : TutorialPath
+{
+    public const string UNLOCK_TIMER_KEY = "ZoeUnlockTimer";
+
+    public override TutorialType Type => TutorialType.ZoeUnlocked;
+
+    static bool HasArrived => TimeManager.Instance.IsTimerComplete(UNLOCK_TIMER_KEY, out _);
+
+    public override bool CanStartUpdate() => !IsCompleted && !Manager.IsTutorialRunning(TutorialType.Startup) && HasArrived;
+
+    public override bool CanStartOnLoad() => HasArrived && IsUnfinished;
+}
+
+/// <summary>Leads to Zoe's present, when her first episode has just been played.</summary>
+public sealed class ZoeRewardTutorialPath : TutorialPath
+{
+    public const string Episode = "ep_s1e1c2";
+
+    bool _isEpisodeComplete;
+
+    public override TutorialType Type => TutorialType.ZoeReward;
+
+    public override bool CanStartUpdate() =>
+        _isEpisodeComplete && Manager.IsTutorialCompleted(TutorialType.Startup) && !IsCompleted;
+
+    public override bool CanStartOnLoad() => IsUnfinished;
+
+    protected override void RegisterEvents() => StoryEvents.OnEpisodeComplete += OnEpisodeComplete;
+
+    protected override void UnRegisterEvents() => StoryEvents.OnEpisodeComplete -= OnEpisodeComplete;
+
+    void OnEpisodeComplete(string episode) => _isEpisodeComplete |= episode == Episode;
+}
+
+/// <summary>Shows the camera, at the level that opens it.</summary>
+public sealed class ScreenshotTutorialPath : TutorialPath
+{
+    const string Unit = "UnlockableScreenshot";
+
+    int _requiredLevel = -1;
+
+    public override TutorialType Type => TutorialType.Screenshot;
+
+    public override bool CanStartUpdate() => CanStartOnLoad();
+
+    public override bool CanStartOnLoad()
+    {
+        if (_requiredLevel == -1) _requiredLevel = LevelManager.Instance.GetUnitLevel(Unit);
+        return _requiredLevel > 0 && LevelManager.Instance.CurrentLevel >= _requiredLevel && !IsCompleted;
+    }
+}

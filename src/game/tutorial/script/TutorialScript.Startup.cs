@@ -1,0 +1,161 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+using Nooklane.Tutorial.States;
+using static Nooklane.Tutorial.TutorialStep;
+
+namespace Nooklane.Tutorial;
+
+// A new player's path, scene by scene. Wherever a step can find the player, something there leads on.
+public sealed partial class TutorialScript
+{
+    void DressForStartup(Node scene)
+    {
+        switch (scene.Name)
+        {
+            case RoomsManager.CommonScene:
+                DressControls(scene);
+                DressDecorating(The<RoomUpgradeWindow>(scene));
+                DressPets(The<AnimalsWindow>(scene));
+                break;
+            case MapManager.MapScene: DressMap(scene); break;
+            case LevelManager.LevelsScene: DressLevels(scene); break;
+            case Radio.SceneName: DressRadio(scene); break;
+            default: DressRoom(scene); break;
+        }
+    }
+
+    static void DressControls(Node hub)
+    {
+        var (dock, decorate) = (Below(hub, "Dock"), The<UpgradeButton>(hub));
+        var pets = Below(dock, "Pets");
+
+        Controls(hub).Holding(
+            Talk.InRoom(Introductory, "Hello", lines: 2),
+            Talk.InRoom(UnlockAnimalSlot, "Scratching", lines: 2),
+            Talk.InRoom(UnlockAnimalComplete, "Settled", lines: 2),
+            Talk.InRoom(VisitGrandmaComplete, "Home", lines: 1),
+            Talk.InRoom(UnlockRadio, "Level", lines: 1),
+            Talk.InRoom(GoLevelMapComplete, "Goodbye", lines: 2));
+
+        HoldBack(decorate, RoomUpgrades);
+        HoldBack(pets, TutorialStep.UnlockAnimal);
+        HoldBack(MapButton(hub), VisitGrandma);
+        HoldBack(The<LevelsButton>(hub), GoLevelMap);
+        HoldBack(The<RadioButton>(hub), UnlockRadio);
+        HoldBack(Below(dock, "Play"), Never);
+        HoldBack(Below(dock, "Outfits"), Never);
+        The<QuickUpgradeButton>(hub).With(new HubButtonTutorialElement(Never) { SetInvisible = true });
+
+        Point(decorate, RoomUpgrades, SayInRoom("Decorate"));
+        Point(decorate, RoomUpgradeDrag, SayInRoom("Decorate"));
+        Point(pets, TutorialStep.UnlockAnimal, SayInRoom("Pets"));
+        Point(MapButton(hub), VisitGrandma, SayInRoom("Map"));
+    }
+
+    static void DressRoom(Node room)
+    {
+        foreach (var radio in room.GetAll<RadioDefinition>().ToList()) Point(radio, UnlockRadio, Say("Radio", height: 1270));
+        foreach (var diary in room.GetAll<Diary>().ToList())
+        {
+            diary.With(new ComponentEnablerTutorialElement(GoLevelMap)
+            {
+                Target = diary.Node.Get<Button>()!,
+                KeepEnabledAfterTutorialStateEnd = true,
+            });
+            Point(diary, GoLevelMap, SayInRoom("Diary"));
+        }
+    }
+
+    static void DressDecorating(RoomUpgradeWindow window)
+    {
+        Point(window.BuyButton, RoomUpgrades, SayInRoom("Buy"));
+        Point(window.BuyButton, RoomUpgradeDrag, SayInRoom("Buy"));
+        Point(window.DraggableIcon, RoomUpgradeDrag, SayInRoom("Drag", hasHand: false),
+            When(() => window.IconDragger.IsDraggable));
+
+        var hand = new RoomUpgradeFingerTutorialElement(RoomUpgradeDrag)
+        {
+            DragTarget = window.IconDragger.DraggingRenderer,
+            Press = Finger.Glove().Scaled(0.88f).Turned(28).Node,
+            Release = Finger.Glove().Turned(40).At(30, -30).Node,
+            Trail = Effects.Sparkles(rate: 22).Sized(120),
+        };
+        window.Node.Add(hand.Ordered(UiOrder.Tutorial).Holding(hand.Trail, hand.Press, hand.Release));
+    }
+
+    static void DressPets(AnimalsWindow window)
+    {
+        var (tab, pane) = (window.TabButtons[AnimalTutorialElement.BeanbagTab], window.MainView);
+        var cat = window.Node.GetAll<AnimalListItem>().First(cell => cell.Definition.Id == StartupTutorialPath.Cat);
+
+        var toCat = new AnimalEquipTabTutorialElement(TutorialStep.UnlockAnimal)
+        {
+            TabButtons = window.TabButtons,
+            AnimalsWindow = window,
+            BumpingSlotButton = Bumping(tab),
+            Finger = tab.Node.Add(new Cue().Hidden()).Node,
+            FingerTab = tab.Node.With(Say("BeanbagTab", height: 1000)),
+            FingerAnimal = cat.Node.With(Say("Cat", height: 1000)),
+        };
+        var toHome = new AnimalEquipViewTutorialElement(TutorialStep.UnlockAnimal)
+        {
+            AnimalsWindow = window,
+            BumpingBuyButton = Bumping(pane.BuyButton),
+            BumpingEquipButton = Bumping(pane.EquipButton),
+            Finger = pane.BuyButton.Node.Add(new Cue().Hidden()).Node,
+            FingerBuy = pane.BuyButton.Node.With(Say("Adopt", height: 1000)),
+            FingerEquip = pane.EquipButton.Node.With(Say("Equip", height: 1000)),
+        };
+
+        window.Scroll.Node.Add(Veil().With(toCat));
+        pane.Node.Add(Veil().With(toHome));
+        Point(window.Node.Find("Close")!, UnlockAnimalComplete, Say("SeeCat", height: 1000));
+
+        static TutorialElement Bumping(INode button) => button.Node.Attach(new BumpingTutorialElement(TutorialStep.UnlockAnimal));
+
+        static Box Veil() => new Box(Palette.Cream.WithAlpha(0.55f), Metrics.Corner).Named("Veil").Filling();
+    }
+
+    // The other markers wait, so that nobody spends Granny's token elsewhere or moves house half-way through.
+    void DressMap(Node map)
+    {
+        LeadToEpisode(map, VisitGrandma, VisitGrandmaState.Granny, "Granny");
+        INode[] others =
+        [
+            .. map.GetAll<MapCharacterButton>().Where(marker => marker.Character.Id != VisitGrandmaState.Granny),
+            .. map.GetAll<MapRoomButton>().Where(house => house.RoomId != SaveData.CurrentRoom),
+        ];
+        foreach (var marker in others) HoldBack(marker, Never);
+
+        LeadHome(Below(map, "Map Controls"), () => Say("Home"),
+            VisitGrandmaComplete, GoLevelMap, UnlockRadio, GoLevelMapComplete);
+    }
+
+    static void DressLevels(Node levels)
+    {
+        var controls = Below(levels, "Levels Controls");
+        var bar = new TutorialSpawnerTutorialElement(GoLevelMap) { Template = LevelBar.Build, ControlScale = true };
+        controls.Holding(
+            bar.Scaled(1.2f).Pinned(Anchor.Top, 0, -316),
+            Talk.Away(GoLevelMap, "Diary", height: 280, "default", "thinking"),
+            Talk.Away(UnlockRadio, "Level", height: 280, "happy"));
+        LeadHome(controls, () => Say("FindRadio", height: 280), UnlockRadio, GoLevelMapComplete);
+    }
+
+    static void DressRadio(Node radio)
+    {
+        radio.Add(Talk.Away(UnlockRadio, "Radio", height: 170, "happy"));
+
+        // At any step, since a keen player reaches the first level unaided and finds the radio early.
+        radio.Find("Close")!.Add(When(() => TutorialManager.Instance!.IsTutorialRunning(TutorialType.Startup)));
+    }
+
+    static void HoldBack(INode button, TutorialStep until) =>
+        button.With(new HubButtonTutorialElement(until) { DisabledColor = Palette.Sand });
+
+    static void LeadHome(Node controls, Func<Remark> remark, params TutorialStep[] steps)
+    {
+        foreach (var step in steps) Point(controls.Find("Close")!, step, remark());
+    }
+}

@@ -1,0 +1,71 @@
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Tutorial.States;
+
+public sealed class IntroductoryState() : TutorialStateKeyCompletable(TutorialStep.Introductory)
+{
+    public override bool IsComplete() => base.IsComplete() || HasFurniture;
+}
+
+public sealed class RoomUpgradesState() : TutorialState(TutorialStep.RoomUpgrades)
+{
+    public override void StartState() => Log.Info("Room Upgrade Tutorial Start");
+
+    public override void ExitState() => Log.Info("Room Upgrade Tutorial Exit");
+
+    public override bool IsComplete() => HasFurniture;
+}
+
+public sealed class RoomUpgradeDragState() : TutorialState(TutorialStep.RoomUpgradeDrag)
+{
+    bool _isComplete;
+
+    public override void StartState() => HubEvents.RoomUpgradeComplete += OnPlaced;
+
+    public override void ExitState() => HubEvents.RoomUpgradeComplete -= OnPlaced;
+
+    public override bool IsComplete() => _isComplete;
+
+    void OnPlaced() => _isComplete = HasFurniture;
+}
+
+/// <summary>Ends by bringing in the beanbag, which the path has kept out of sight.</summary>
+public sealed class UnlockAnimalSlotState() : TutorialStateKeyCompletable(TutorialStep.UnlockAnimalSlot)
+{
+    public override void ExitState() => StartRoutine(ShowSlot());
+
+    // A resumed path hides the slot in the frame that the room has loaded, so this waits one more.
+    static IEnumerable<Wait> ShowSlot()
+    {
+        while (!StartupTutorialPath.IsRoomLoaded()) yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        if (AnimalSlot.Get(StartupTutorialPath.CatSlot) is not { } slot) yield break;
+
+        slot.CanRefresh = true;
+        slot.Show(visible: true, poof: true);
+    }
+}
+
+public sealed class UnlockAnimalState() : TutorialState(TutorialStep.UnlockAnimal)
+{
+    public override bool IsComplete() =>
+        SaveData.GetCurrentRoomData() is var room
+        && room.BoughtAnimals.Contains(StartupTutorialPath.Cat) && room.EquippedAnimals.Contains(StartupTutorialPath.Cat);
+}
+
+public sealed class UnlockAnimalCompleteState() : TutorialStateKeyCompletable(TutorialStep.UnlockAnimalComplete);
+
+/// <summary>Complete once the camera's button has been pressed, even if that was before its turn.</summary>
+public sealed class ScreenshotUnlockedState() : TutorialState(TutorialStep.ScreenshotUnlocked)
+{
+    bool _isComplete;
+
+    public override bool IsComplete() => _isComplete;
+
+    protected override void RegisterEvents() => HubEvents.ScreenshotButtonClicked += OnPressed;
+
+    protected override void UnRegisterEvents() => HubEvents.ScreenshotButtonClicked -= OnPressed;
+
+    void OnPressed() => _isComplete = true;
+}

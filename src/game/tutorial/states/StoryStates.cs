@@ -1,0 +1,32 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Tutorial.States;
+
+public sealed class VisitGrandmaState() : TutorialState(TutorialStep.VisitGrandma)
+{
+    public const string Granny = "char_granny", Episode = "ep_s1e1";
+
+    public override bool IsComplete() => SaveData.StoryData.CompletedEpisodes.Contains(Episode);
+}
+
+public sealed class VisitGrandmaCompleteState() : TutorialStateKeyCompletable(TutorialStep.VisitGrandmaComplete);
+
+/// <summary>A state that watches Zoe's story record, which she has from the end of her first episode.</summary>
+public abstract class ZoeState(TutorialStep step) : TutorialState(step)
+{
+    public const string Zoe = "char_zoe";
+
+    protected SaveData.StoryCharacterData? Record => SaveData.StoryData.Characters.Find(record => record.CharacterId == Zoe);
+}
+
+public sealed class ZoeUnlockedState() : ZoeState(TutorialStep.ZoeUnlocked)
+{
+    public override bool IsComplete() => Record is not null;
+}
+
+public sealed class ZoeRewardState() : ZoeState(TutorialStep.ZoeReward)
+{
+    public const int RewardLevel = 1;
+
+    public override bool IsComplete() => Record?.ClaimedRewards.Contains(RewardLevel) ?? true;
+}

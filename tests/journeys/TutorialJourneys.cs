@@ -1,0 +1,160 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+using Nooklane.Tutorial;
+using Nooklane.Tutorial.States;
+
+namespace Nooklane.Tests.Journeys;
+
+public sealed class TutorialJourneys
+{
+    static TutorialManager Manager => TutorialManager.Instance!;
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ANewPlayerIsLedFromAnEmptyFolderToTheEnd(string language)
+    {
+        using var game = TestGame.NewPlayer();
+        Loc.Language = language;
+        var firstPurchase = 0.0;
+        HubEvents.RoomUpgradeUnlocked += _ => firstPurchase = Time.Now;
+        HubEvents.RoomUpgradeRefused += _ => Assert.Fail("Asked for more than the player has.");
+
+        Photographer(game, "tutorial").Follow();
+
+        Assert.InRange(firstPurchase, 1, 15);
+        AssertAllIsOpen(game);
+        game.Photo("tutorial-done");
+    }
+
+    // Each run gets one action further than the last, so the game is quit at every step and at every screen within one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void QuittingAtAnyPointStillLeadsToTheEnd(bool isAwayLong)
+    {
+        using var game = TestGame.NewPlayer();
+        var (actions, allowance) = (0, 0);
+        var player = new Newcomer(game) { Pace = 0.3, Looking = () => actions++ };
+
+        while (Manager.IsRunning())
+        {
+            var done = StepsDone(game);
+            player.Follow(() => actions > allowance || StepsDone(game) > done, seconds: 90);
+            (actions, allowance) = (0, StepsDone(game) > done ? 0 : allowance + (isAwayLong ? 4 : 1));
+            Assert.InRange(allowance, 0, 40);
+            game.Restart(isAwayLong ? TimeSpan.FromHours(2) : default);
+            if (Manager.IsTutorialCompleted(TutorialType.Startup)) break;
+        }
+
+        game.WaitForRoom();
+        new Newcomer(game) { Pace = 0.3 }.Follow(() => !Manager.IsTutorialRunning(TutorialType.Startup));
+        Assert.InRange(game.Save.Level.BaseXp.ToDouble(), 0, LevelManager.Instance.GetXp(1).ToDouble());
+        AssertAllIsOpen(game);
+    }
+
+    [Theory, InlineData(1), InlineData(23), InlineData(37)]
+    public void APlayerWhoWandersOffIsLedBack(int seed)
+    {
+        using var game = TestGame.Journey(isGuided: true);
+        var (dice, player) = (new Random(seed), new Newcomer(game) { Pace = 0.3 });
+
+        for (var rounds = 0; Manager.IsTutorialRunning(TutorialType.Startup); rounds++)
+        {
+            Assert.InRange(rounds, 0, 200);
+            for (var strays = dice.Next(4); strays > 0; strays--)
+            {
+                var reachable = Scenes.FindAll<IClickHandler>().Where(thing => thing.Node.IsActiveInTree)
+                    .Select(thing => Input.PointOn(thing.Node)).OfType<Vector2>().ToList();
+                if (reachable.Count > 0) game.Tap(reachable[dice.Next(reachable.Count)]);
+                game.Step(dice.Next(20));
+            }
+
+            game.RunUntil(() => !Manager.IsRunning() || player.Act(), 12);
+        }
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AGreyButtonGivesAHintAndTheHandLeadsBackFromAnyWindow(string language)
+    {
+        using var game = TestGame.Journey(language, isGuided: true);
+        var player = new Newcomer(game) { Pace = 0.3 };
+        player.Follow(() => Manager.IsStateRunning(TutorialStep.RoomUpgrades.State));
+        Assert.False(game.IsOnScreen(AnimalSlot.Get(StartupTutorialPath.CatSlot)!.Node.Name));
+
+        game.Tap("Dock/Pets");
+        game.Photo("tutorial-hint");
+        Assert.True(game.IsOnScreen("Tutorial Hint Window"));
+        Assert.False(game.IsOnScreen("Pets Window"));
+        game.Tap("OK");
+
+        game.Tap("Settings");
+        player.Follow(() => Manager.IsStateRunning(TutorialStep.VisitGrandma.State));
+        game.Tap("Dock/Map");
+        game.Tap("Room2 Marker");
+        Assert.True(game.IsOnScreen("Tutorial Hint Window"));
+        player.Follow();
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ZoeAndHerPresentAreIntroducedWhenSheHasMovedIn(string language)
+    {
+        using var game = TestGame.Journey(language, SkipStartup, isGuided: true);
+        game.Run(3);
+        Assert.False(Manager.IsRunning());
+
+        game.Restart(TimeSpan.FromDays(1));
+        game.Tap("Claim");
+        game.RunUntil(Manager.IsRunning, 3);
+        var player = Photographer(game, "tutorial-zoe");
+        player.Follow();
+        game.Run(2);
+        player.Follow();
+
+        Assert.Equal([ZoeRewardState.RewardLevel], StoryEvents.GetStoryCharacterSave!(ZoeState.Zoe)!.ClaimedRewards);
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheCameraIsIntroducedAtItsLevelEvenWhenFoldedAway(string language)
+    {
+        using var game = TestGame.Journey(language, SkipStartup, isGuided: true);
+        game.Tap("Fold");
+        var levels = LevelManager.Instance;
+        levels.AddBaseXp(levels.GetXp(levels.GetUnitLevel(ScreenshotButton.UNLOCKABLE_SCREENSHOT)));
+        game.RunUntil(Manager.IsRunning, 3);
+
+        Photographer(game, "tutorial-camera").Follow();
+
+        Assert.True(Scenes.Find<ScreenshotOverlayUI>()!.IsRunning);
+    }
+
+    static void SkipStartup(SaveData save) =>
+        save.SetVariable(TutorialManager.GetPathCompleteSaveVariable(TutorialType.Startup), "0");
+
+    static int StepsDone(TestGame game) =>
+        game.Save.GeneralVariables.Count(variable => variable.key.StartsWith(TutorialManager.SaveVarTutorialStateComplete));
+
+    /// <summary>Takes a picture before each action outside an episode, and checks that no words lie under the hand.</summary>
+    static Newcomer Photographer(TestGame game, string name)
+    {
+        var count = 0;
+        return new Newcomer(game) { Looking = Look };
+
+        void Look()
+        {
+            if (Scenes.IsLoaded(StoryManager.DialogueScene)) return;
+            game.Photo($"{name}-{++count:00}", settleSeconds: 0);
+            if (Scenes.Find<Finger>() is { Tip: { } tip, Note: { IsActive: true } note })
+                Assert.False(Screen.RectOf(note).Grown(60).Contains(tip));
+        }
+    }
+
+    static void AssertAllIsOpen(TestGame game)
+    {
+        Assert.True(Manager.GetTutorialCompleteTime(TutorialType.Startup, out _));
+        Assert.True(game.IsOnScreen(StartupTutorialPath.Cat));
+        Assert.True(game.Level >= 1);
+        game.Run(1);
+        Assert.False(game.IsOnScreen("Click Catcher"));
+        Assert.All(game.Find("Dock").GetAll<Button>(), button => Assert.True(button.Interactable));
+    }
+}
