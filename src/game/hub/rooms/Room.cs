@@ -1,3 +1,4 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
@@ -58,5 +59,9 @@ public sealed class Room : RoomBaseBehaviour
         (room.BoughtAnimals, room.AnimalLevels) = (start.BoughtAnimals, start.AnimalLevels);
         (room.EquippedAnimalCategory, room.EquippedAnimals) = (start.EquippedAnimalCategory, start.EquippedAnimals);
         room.UnlockedAnimalRewards = start.BoughtAnimals.ConvertAll(_ => Array.Empty<int>());
+
+        // Counted now, or the level would creep up at the next start.
+        foreach (var (pet, level) in room.BoughtAnimals.Zip(room.AnimalLevels))
+            LevelManager.Instance.AddTempXp(Definitions.GetAnimalDefinition(pet), level);
     }
 }
