@@ -19,7 +19,7 @@ public sealed class CanvasUiController : Component
         return ui.Named("Buttons").Filling().Holding(
             ui._resultsPanel.Ordered(UiOrder.Scene),
             MinigameUi.LeaveButton(ui.ExitClicked),
-            GameOptions.SoundButton(ui.ToggleMusicClicked).Pinned(Anchor.TopLeft, 180, -76));
+            MinigameUi.SoundButton(ui.ToggleMusicClicked));
     }
 
     public async void GameOver(int stars, IdleNumber reward, int bonus, IdleNumber energyCost)

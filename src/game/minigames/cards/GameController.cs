@@ -90,7 +90,6 @@ public sealed class GameController : BaseBehaviour
         UiController.InviteToRead();
 
         var reward = _visit.Report(score == 0 ? 0 : _visit.RewardFactor(score));
-        _visit.AdBonus.IsBonusAvailable(MinigameIds.TimeCard, score, out var bonus);
-        CanvasUiController.GameOver(score, reward, bonus, _visit.Cost);
+        CanvasUiController.GameOver(score, reward, _visit.BonusFor(score), _visit.Cost);
     }
 }

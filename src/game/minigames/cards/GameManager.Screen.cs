@@ -1,4 +1,3 @@
-using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Minigames.Cards;
@@ -29,6 +28,6 @@ public sealed partial class GameManager
                 board.FailedBoard.At(384, -668),
                 board.At(0, 110),
                 hand.At(0, -640)),
-            Counters.For(Anchor.Right, Currency.Coin, Currency.Energy));
+            MinigameUi.Purse());
     }
 }

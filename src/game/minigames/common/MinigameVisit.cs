@@ -22,14 +22,18 @@ public sealed class MinigameVisit(DefinitionsData definitions, string minigameId
 
     public static void Leave() => HubEvents.EndMiniGame?.Invoke();
 
-    /// <summary>The factor of a numbered row, such as "rewards.drawing3"; 0, with a log line, when it is missing.</summary>
+    /// <summary>The factor of a numbered row, such as "rewards.drawing3". A missing or zero one is logged, and is 0.</summary>
     public int RewardFactor(int number)
     {
         var id = $"rewards.{minigameId}{number}";
-        if (definitions.GetSafe<MinigameRewardsDefinition>(id) is { } row) return row.Reward;
-        Log.Error($"MinigameVisit::RewardFactor There is no reward row {id}.");
-        return 0;
+        var row = definitions.GetSafe<MinigameRewardsDefinition>(id);
+        if (row is null) Log.Error($"MinigameVisit::RewardFactor There is no reward row {id}.");
+        else if (row.Reward == 0) Log.Error($"MinigameVisit::RewardFactor The reward row {id} pays nothing.");
+        return row?.Reward ?? 0;
     }
+
+    /// <summary>What an advert would multiply a play's reward by; 0 when none is offered.</summary>
+    public int BonusFor(int score) => AdBonus.IsBonusAvailable(minigameId, score, out var bonus) ? bonus : 0;
 
     /// <summary>Queues so many seconds of income for a finished play, and answers what they come to.</summary>
     public IdleNumber Report(float factor)

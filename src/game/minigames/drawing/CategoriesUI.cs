@@ -18,23 +18,31 @@ public sealed class CategoriesUI : WindowController
         return Ui.Window(new("Category Window", "Drawing.Categories", WindowLayer.Overlay), picker, picker.List);
     }
 
-    protected override void OnLoadingCompleted()
+    protected override void OnLoadingCompleted() => PopulateCategories();
+
+    protected override bool CanShow()
+    {
+        UpdateSelectedCategory();
+        UpdateNewStatus();
+        return true;
+    }
+
+    void PopulateCategories()
     {
         AddCategoryItem(null);
         Definitions.MinigameDrawingCategories.ForEach(AddCategoryItem);
     }
 
-    protected override bool CanShow()
+    void UpdateSelectedCategory()
     {
         foreach (var item in _categoryItems)
         {
             if (item.Definition == Game.CurrentCategory) item.Select();
             else item.Unselect();
-            item.UpdateNew();
         }
-
-        return true;
     }
+
+    void UpdateNewStatus() => _categoryItems.ForEach(item => item.UpdateNew());
 
     void AddCategoryItem(MinigameDrawingCategoryDefinition? definition)
     {

@@ -7,6 +7,7 @@ namespace Nooklane.Minigames.Drawing;
 public sealed class CategoryItem : Component
 {
     public required MinigameDrawingCategoryDefinition? Definition { get; init; }
+    public required Action<MinigameDrawingCategoryDefinition?> OnClick { get; init; }
     public required Image Icon { get; init; }
     public required Node Focus { get; init; }
     public required Node Locked { get; init; }
@@ -27,6 +28,7 @@ public sealed class CategoryItem : Component
         var item = new CategoryItem
         {
             Definition = definition,
+            OnClick = onClick,
             Icon = new Image(PictureOf(definition)).Named("Icon").Sized(168),
             Focus = new Box(Palette.Amber, Metrics.Corner) { Stroke = 8 }.Node.Named("Focus").Filling()
                 .Holding(tick.Pinned(Anchor.Right, -80)),
@@ -36,10 +38,7 @@ public sealed class CategoryItem : Component
         };
         var title = Ui.Heading(NameOf(definition)).Named("Title").Aligned(Anchor.Left);
         Ui.ListRow(item.Icon, Ui.Column(4, title, item.LockedText).Growing(), item.Focus, item.Locked, item.NotifyIcon)
-            .Named(definition?.Id ?? "All Drawings").With(item).Pressable().OnClick(() =>
-            {
-                if (!item.IsLocked) onClick(definition);
-            });
+            .Named(definition?.Id ?? "All Drawings").With(item).Pressable().OnClick(item.ButtonClickCallback);
         return item;
     }
 
@@ -57,5 +56,10 @@ public sealed class CategoryItem : Component
     public void UpdateNew()
     {
         if (Definition is not null && !IsLocked) NotifyIcon.Refresh(Definition.Id);
+    }
+
+    void ButtonClickCallback()
+    {
+        if (!IsLocked) OnClick(Definition);
     }
 }

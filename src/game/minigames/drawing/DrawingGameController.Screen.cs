@@ -1,6 +1,4 @@
-using Nooklane.Economy;
 using Nooklane.Foundation;
-using Nooklane.Hub;
 
 namespace Nooklane.Minigames.Drawing;
 
@@ -16,7 +14,7 @@ public sealed partial class DrawingGameController
         {
             ResultsPanel = ResultsPanel.Build(
                 new ResultsPlan(() => Instance.RestartGame(), ExitGame, () => Instance.OnAdBonus()) { IsDocked = true }),
-            BoostedStatePanel = BoostedBanner().At(0, -386),
+            BoostedStatePanel = BoostedBanner().At(20, -386),
             SpeechBubble = Cheer().At(90, -640).Hidden(),
             PenAnimation = new Skeleton { Rig = Rig.Load("Pen") }.Named("Pen").At(PageCentre).Hidden(),
             HideDuringPenAnimation = new Image("Drawings/pen").Named("Resting Pen").At(456, -250).Turned(24).Node,
@@ -42,8 +40,8 @@ public sealed partial class DrawingGameController
                 controller.SpeechBubble,
                 ButtonsUI.Build(categories.Window, cover, paper),
                 MinigameUi.LeaveButton(ExitGame),
-                GameOptions.SoundButton(ToggleMusic).Pinned(Anchor.TopRight, -70, -76)),
-            Counters.For(Anchor.Center, Currency.Coin, Currency.Energy),
+                MinigameUi.SoundButton(ToggleMusic)),
+            MinigameUi.Purse(),
             controller.ResultsPanel,
             categories);
     }
@@ -55,10 +53,10 @@ public sealed partial class DrawingGameController
         return new Group().Named("Paper").With(canvas, painter);
     }
 
-    static Node BoostedBanner() => Ui.Chip(Tone.Gold, Ui.Strong("Drawing.Boosted", 36), 620).Named("Boosted Banner")
-        .High(80).Holding(
-            Ui.Icon("boost", 96).Pinned(Anchor.Left, 4, 4),
-            Effects.Sparkles(isPlaying: true).Tinted(Palette.Cream).Filling(-20)).Node;
+    static Node BoostedBanner() => new Node("Boosted Banner").Sized(620, 80).Holding(
+        Effects.Sparkles(isPlaying: true).Tinted(Palette.Cream).Filling(-36),
+        Ui.Chip(Tone.Gold, Ui.Strong("Drawing.Boosted", 36), 620).High(80),
+        Ui.Icon("boost", 96).Pinned(Anchor.Left, 4, 4));
 
     static SpeechBubbleHub Cheer()
     {

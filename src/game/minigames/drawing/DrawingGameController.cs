@@ -78,10 +78,10 @@ public sealed partial class DrawingGameController : BaseBehaviour
         Log.Info($"DrawingGameController:: Changed category count:{Drawings.Count}");
     }
 
-    /// <summary>Deals a drawing. False, with nothing changed, when there is none to deal.</summary>
+    /// <summary>Deals a drawing. False, with nothing changed, when there is none to deal or one is dealt already.</summary>
     public bool StartGame()
     {
-        if (Drawings is not { Count: > 0 } drawings) return false;
+        if (CurrentState != GameState.Pregame || Drawings is not { Count: > 0 } drawings) return false;
         var id = (Platform.IsEditor ? TestDrawing : null) ?? drawings[Order.Value.GetRandomDrawingIndex(drawings.Count)].Id;
         if (Drawing.Build(id) is not { } template) return false;
 
@@ -145,19 +145,18 @@ public sealed partial class DrawingGameController : BaseBehaviour
 
     void ReportReward()
     {
-        var regular = _stars == 0 ? 0 : RewardFactor(_stars);
-        var boosted = _isBoostedPlay && regular > 0 ? RewardFactor(_stars + MostStars) : 0;
-        var extra = HubEvents.GetExtraMinigameBonus?.Invoke(MinigameIds.Drawing) ?? 0;
-        var factor = boosted > 0 ? boosted + extra * regular : _isBoostedPlay ? 0 : regular;
-        _boostFactor = boosted > 0 ? (int)(factor / regular) : 0;
+        var regular = _stars == 0 ? 0 : _visit.RewardFactor(_stars);
+        var isBoosted = _isBoostedPlay && regular > 0;
+        var factor = isBoosted ? BoostedFactor(regular) : regular;
+        _boostFactor = isBoosted ? (int)(factor / regular) : 0;
         _visit.Report(factor);
     }
 
-    int RewardFactor(int row)
+    /// <summary>The boosted rows follow the regular ones, and the room's extra bonus counts in regular rewards.</summary>
+    float BoostedFactor(int regular)
     {
-        var factor = _visit.RewardFactor(row);
-        if (factor == 0) Log.Error($"DrawingGameController::RewardFactor Reward {row} pays nothing.");
-        return factor;
+        var extra = HubEvents.GetExtraMinigameBonus?.Invoke(MinigameIds.Drawing) ?? 0;
+        return _visit.RewardFactor(_stars + MostStars) is > 0 and var boosted ? boosted + extra * regular : 0;
     }
 
     async void SwitchAnimationComplete()
@@ -173,8 +172,7 @@ public sealed partial class DrawingGameController : BaseBehaviour
     {
         ResultsPanel.SetBoostedPlayActive(IsBoostedPeriod);
         ResultsPanel.SetBoostedTextActive(_boostFactor > 0, $"x{_boostFactor}");
-        _visit.AdBonus.IsBonusAvailable(MinigameIds.Drawing, _stars, out var bonus);
-        ResultsPanel.Show(_stars, _visit.Reward, bonus, _visit.Cost);
+        ResultsPanel.Show(_stars, _visit.Reward, _visit.BonusFor(_stars), _visit.Cost);
         (BoostedStatePanel.IsActive, CurrentState) = (false, GameState.Results);
     }
 

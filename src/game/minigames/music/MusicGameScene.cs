@@ -1,4 +1,3 @@
-using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Minigames.Music;
@@ -30,9 +29,9 @@ public static class MusicGameScene
                 Marquee().Pinned(Anchor.Top, 0, -238),
                 Footer(songs.Window, hint.Window).Pinned(Anchor.Bottom, 0, 176),
                 MinigameUi.HowToPlay("Music.HowToPlay"),
-                MusicEditorButton.Build(editor.Window).Pinned(Anchor.TopLeft, 180, -76),
+                MusicEditorButton.Build(editor.Window).Pinned(Anchor.TopRight, -70, -76),
                 SongTimeText.Build().Pinned(Anchor.Top, 0, -350)),
-            Counters.For(Anchor.Right, Currency.Coin, Currency.Energy),
+            MinigameUi.Purse(),
             results,
             songs,
             hint,

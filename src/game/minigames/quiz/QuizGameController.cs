@@ -18,7 +18,7 @@ public sealed class QuizGameController : BaseBehaviour
 
     public static void ExitGame() => MinigameVisit.Leave();
 
-    public static void ToggleMusic() => (RadioPlayer.Instance.IsPlaying ? RadioEvents.Pause : RadioEvents.Play)?.Invoke();
+    public static void ToggleMusic() => RadioPlayer.Toggle();
 
     public void PlayAgain()
     {
@@ -45,7 +45,6 @@ public sealed class QuizGameController : BaseBehaviour
     {
         var reward = _visit.Report(_visit.RewardRows.LastOrDefault(row => row.Score <= score)?.Reward ?? 0);
         var grade = (int)(_visit.AdBonus.GetMaxScore(MinigameIds.Quiz) * score / GameController.TotalScore);
-        _visit.AdBonus.IsBonusAvailable(MinigameIds.Quiz, grade, out var bonus);
-        ResultsPanel.Set(reward, bonus, _visit.Cost);
+        ResultsPanel.Set(reward, _visit.BonusFor(grade), _visit.Cost);
     }
 }

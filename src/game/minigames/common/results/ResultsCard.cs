@@ -16,7 +16,7 @@ public sealed class ResultsCard : Component
 
     public required Particles Confetti { get; init; }
 
-    public required Text RewardText { get; init; }
+    public required RewardLabel Reward { get; init; }
 
     public required Text PlayAgainText { get; init; }
 
@@ -33,7 +33,7 @@ public sealed class ResultsCard : Component
             Portrait = new Image().Named("Portrait").Sized(332, 420).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom),
             StarsObjects = [.. Enumerable.Range(0, MostStars).Select(_ => new Image("Icons/star").Named("Star").Filling())],
             Confetti = Effects.Burst(count: 9),
-            RewardText = Ui.Strong(size: 72).Named("Reward"),
+            Reward = RewardLabel.Build(),
             PlayAgainText = Ui.Strong(),
             BoostedPlayEffect = Effects.Sparkles(14, isPlaying: true).Node.Named("Boosted Play").Filling(-16).Hidden(),
             BoostedText = Ui.Strong(size: 56).Tinted(Tone.Play.Face).Named("Boosted Text").Hidden(),
@@ -41,15 +41,13 @@ public sealed class ResultsCard : Component
         var stars = Ui.Row(14, card.StarsObjects.Select(Socket)).Named("Stars").High(168)
             .Holding(card.Confetti.Pinned(Anchor.Center));
         var buttons = Ui.Row(
-            Ui.Button("Go Home", Tone.Paper, Ui.Glyph("home", Palette.Violet, 48), Ui.Strong("Results.Leave"))
-                .Wide(290).OnClick(plan.Leave),
-            Ui.Button("Play Again", Tone.Play, card.PlayAgainText).Holding(card.BoostedPlayEffect)
-                .Growing().OnClick(plan.PlayAgain));
+            MinigameUi.GoHomeButton(plan.Leave),
+            MinigameUi.PlayAgainButton(card.PlayAgainText, plan.PlayAgain).Holding(card.BoostedPlayEffect));
         var scene = new Image("Minigames/results").Wide(0).High(440).Holding(card.Portrait);
         scene.SetActive(!plan.IsDocked);
 
         var paper = Ui.Paper(name, card.Title, Metrics.WindowWidth, null,
-            [scene, stars, Ui.ListRow(card.RewardText, card.BoostedText), .. extras, buttons]);
+            [scene, stars, Ui.ListRow(card.Reward, card.BoostedText), .. extras, buttons]);
         if (plan.IsDocked) paper.Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 40);
         return paper.Hidden().Attach(card);
     }
@@ -61,7 +59,7 @@ public sealed class ResultsCard : Component
         Node.IsActive = true;
         Title.Term = $"Results.Stars{Math.Clamp(stars, 0, MostStars)}";
         Portrait.Sprite = Sprite.Load($"Story/Characters/char_girl/{(stars >= StarsToCheer ? "happy" : "default")}");
-        ShowReward(reward);
+        Reward.Show(reward);
         PlayAgainText.Bind(() => MinigameUi.PlayAgainText(energyCost));
         foreach (var (index, star) in StarsObjects.Index())
         {
@@ -70,8 +68,6 @@ public sealed class ResultsCard : Component
             if (index < stars) PopIn(star, (index + 2) * SecondsPerStar);
         }
     }
-
-    public void ShowReward(IdleNumber coins) => RewardText.Value = MinigameUi.CoinsText(coins);
 
     public void SetBoostedPlayActive(bool active) => BoostedPlayEffect.IsActive = active;
 

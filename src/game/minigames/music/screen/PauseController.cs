@@ -17,8 +17,8 @@ public sealed class PauseController : WindowController
             Ui.Picture("Minigames/Menu/music").High(360),
             Ui.Body("Music.Paused.Text"),
             Ui.Row(
-                Ui.Button("Go Home", Tone.Paper, "Results.Leave").Growing(2).OnClick(leave),
-                Ui.Button("Continue", Tone.Play, "Music.Continue").Growing(3).OnClick(pause.Continue)));
+                MinigameUi.GoHomeButton(leave),
+                Ui.Button("Continue", Tone.Play, "Music.Continue").Growing().OnClick(pause.Continue)));
     }
 
     protected override void OnPause(bool isPaused)

@@ -7,7 +7,7 @@ namespace Nooklane.Minigames.Quiz;
 // What lies on the cloth during a game.
 public static partial class QuizScene
 {
-    const float BoardWidth = 1008, HeartSize = 70, TabSize = 72, PillHeight = 84;
+    const float BoardWidth = 1008, HeartSize = 70, TabSize = 64, PillHeight = 84;
 
     static Node Board(
         Player player, ProgressStrip progress, QuestionPanel card, BonusDisplay bonus, TimerDisplay timer, AnswerButton[] answers)
@@ -15,7 +15,7 @@ public static partial class QuizScene
         var emptyHearts = Hearts("heart-empty").Holding(player.LivesBar!);
         var standing = Ui.Row(14,
             Pill("Lives", emptyHearts).Wide(246),
-            Pill("Progress", new Mask().Filling(new Edges(22, 0)).Holding(progress), Pointer()).Growing(),
+            Pill("Progress", new Mask().Filling(new Edges(20, 0)).Holding(progress), Pointer()).Growing(),
             Pill("Score", Ui.Icon("star", 60), player.ScoreText!).Wide(246));
 
         card.Holding(new Box(Palette.Sand, Box.Round).Sized(800, 22).Pinned(Anchor.Bottom, 0, 56).Holding(timer.Bar!));
@@ -30,7 +30,7 @@ public static partial class QuizScene
             heading,
             Ui.Grid(2, 184, answers).Named("Answers").Sized(BoardWidth, 388).Pinned(Anchor.Bottom, 0, 232));
 
-        static Box Pointer() => new Box(Palette.Amber, Box.Round) { Stroke = 5 }.Sized(TabSize).Pinned(Anchor.Center);
+        static Box Pointer() => new Box(Palette.Amber, Box.Round) { Stroke = 5 }.Sized(TabSize + 4).Pinned(Anchor.Center);
     }
 
     static Box Pill(string name, params INode[] content) =>
@@ -47,8 +47,8 @@ public static partial class QuizScene
 
     static ProgressStrip Progress() => new()
     {
-        Tab = number => new Box(Palette.Violet, Box.Round).Sized(56)
-            .Holding(Ui.Strong(size: 32).Tinted(Palette.Cream).Saying($"{number}").Filling()),
+        Tab = number => new Box(Palette.Violet, Box.Round).Sized(52)
+            .Holding(Ui.Strong(size: 30).Tinted(Palette.Cream).Saying($"{number}").Filling()),
         TabSize = TabSize,
         Text = Ui.Strong(size: 38).Named("Question Number"),
         CorrectColor = Tone.Buy.Face,

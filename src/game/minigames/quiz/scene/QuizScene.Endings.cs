@@ -34,11 +34,9 @@ public static partial class QuizScene
 
     static Node Ways(Text playAgainText, Action playAgain)
     {
-        var home = Ui.Button("Go Home", Tone.Paper, Ui.Glyph("home", Palette.Violet, 48), Ui.Strong("Results.Leave")).Wide(290);
-        var again = Ui.Button("Play Again", Tone.Play, playAgainText).Growing();
-        return Ui.Row(28,
-                SelectionRing.Around(home, color: Palette.Gold).OnClick(QuizGameController.ExitGame),
-                SelectionRing.Around(again, color: Palette.Gold).OnClick(playAgain))
+        var (home, again) =
+            (MinigameUi.GoHomeButton(QuizGameController.ExitGame), MinigameUi.PlayAgainButton(playAgainText, playAgain));
+        return Ui.Row(48, SelectionRing.Around(home, color: Palette.Gold), SelectionRing.Around(again, color: Palette.Gold))
             .With(new KesSelectButton { SelectedButton = again, ForceSelect = true });
     }
 }

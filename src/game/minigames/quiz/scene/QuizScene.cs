@@ -1,8 +1,6 @@
 using Kestrelo;
 using Kestrelo.Types;
-using Nooklane.Economy;
 using Nooklane.Foundation;
-using Nooklane.Hub;
 
 namespace Nooklane.Minigames.Quiz;
 
@@ -59,15 +57,9 @@ public static partial class QuizScene
             Ui.Canvas("Teatime", UiOrder.Scene,
                 Scenery.Build("Quiz/Teatime/parlour"), granny, Scenery.Build("Quiz/Teatime/table"),
                 menu, game.GameCanvas, game.VictoryCanvas, game.GameOverCanvas,
-                MinigameUi.LeaveButton(QuizGameController.ExitGame), MusicButton(), game.LargerImageCanvas).With(new HitArea()),
-            Counters.For(Anchor.Center, Currency.Coin, Currency.Energy));
-    }
-
-    static Button MusicButton()
-    {
-        var (on, off) = (Ui.Glyph("sound-on", Palette.Violet, 50), Ui.Glyph("sound-off", Palette.Violet, 50));
-        return Ui.RoundButton("Music", Tone.Cream, 92, on, off).With(new RadioLight(on.Node, off.Node))
-            .Pinned(Anchor.TopRight, -70, -76).OnClick(QuizGameController.ToggleMusic);
+                MinigameUi.LeaveButton(QuizGameController.ExitGame), MinigameUi.SoundButton(QuizGameController.ToggleMusic),
+                game.LargerImageCanvas).With(new HitArea()),
+            MinigameUi.Purse());
     }
 
     static KesCategoryGrid Menu(KesGameController game, Node canvas)
@@ -101,10 +93,5 @@ public static partial class QuizScene
         var button = SelectionRing.Around(look.Node.Attach(new Button())).Holding(badge);
         return look.Node.Attach(
             new CategoryButton { Button = button, Look = look, Text = title, Icon = icon, Padlock = padlock, Badge = badge });
-    }
-
-    sealed class RadioLight(Node on, Node off) : Component
-    {
-        protected override void OnLateFrame() => off.IsActive = !(on.IsActive = RadioPlayer.Instance.IsPlaying);
     }
 }
