@@ -23,6 +23,7 @@ public sealed class DrawingJourneys
         game.Photo("drawing-categories");
         game.Tap(Seaside);
         game.Tap("Start Drawing");
+        Assert.False(Instance.StartGame());
         Assert.Equal(Seaside, game.Definitions.Get<MinigameDrawingDefinition>(Dealt.Node.Name).Category);
 
         Trace(game, Lines().SkipLast(2));

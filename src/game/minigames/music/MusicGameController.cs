@@ -83,6 +83,8 @@ public sealed class MusicGameController : BaseBehaviour
 
     protected override void OnFrame()
     {
+        // Escape brings up the quit prompt, under which nobody can swipe.
+        if (Input.WasPressed(Key.Escape)) MusicGameEvents.OnPauseSong?.Invoke();
         if (GameMode == GameMode.Editor || !_isGameStarted || _isGameComplete) return;
         if (MusicGameEvents.IsSongPlaying!() || MusicGameEvents.IsSongOver!()) UpdateTimingIndex();
     }
@@ -171,6 +173,6 @@ public sealed class MusicGameController : BaseBehaviour
 
         HintWindow.Hide();
         SongWindow.Hide();
-        ResultsPanel.Show(stars, reward, bonus: 0, _visit.Cost);
+        ResultsPanel.Show(stars, reward, _visit.BonusFor(stars), _visit.Cost);
     }
 }

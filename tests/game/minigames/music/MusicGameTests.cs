@@ -65,6 +65,21 @@ public sealed class MusicGameTests
     }
 
     [Fact]
+    public void TheQuitPromptHoldsASongAndMinimisingDoesNotReviveAnEndedOne()
+    {
+        using var game = Playing("""{"speed": 1, "timings": [{"time": 900, "shape": 1}]}""");
+        game.Press(Key.Escape);
+        game.Tap("Quit Prompt/No");
+        Assert.True(MusicGameEvents.IsSongPaused!());
+
+        game.Tap("Start Song");
+        game.AwaitStars();
+        game.Minimise(TimeSpan.FromSeconds(5));
+        game.Run(1);
+        Assert.False(game.IsOnScreen("Pause Window"));
+    }
+
+    [Fact]
     public void OfOverlappingLoadsTheLaterWinsAndStartsFromNothing()
     {
         using var game = Playing("""{"speed": 1, "timings": [{"time": 1, "shape": 1}, {"time": 90, "shape": 1}]}""");

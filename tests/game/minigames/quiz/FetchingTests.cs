@@ -41,14 +41,22 @@ public sealed class FetchingTests : IDisposable
         File.Delete(_localFile);
     }
 
+    [Fact]
+    public void AServerThatCannotBeReachedIsAConnectionProblem()
+    {
+        _server.Close();
+        Assert.Equal(Own, Play(Good));
+        Assert.StartsWith("Internet connection problem", _loader.ErrorText!.Value);
+    }
+
     [Theory]
-    [InlineData(KesDynamicXML.AddressType.Online)]
-    [InlineData(KesDynamicXML.AddressType.Local)]
-    public void ACopyStandsInForAMissingListAndOutlivesAMalformedOne(KesDynamicXML.AddressType source)
+    [InlineData(KesDynamicXML.AddressType.Online, "Question list can't be found (404)")]
+    [InlineData(KesDynamicXML.AddressType.Local, "Question list can't be found")]
+    public void ACopyStandsInForAMissingListAndOutlivesAMalformedOne(KesDynamicXML.AddressType source, string error)
     {
         Assert.Equal(Own, Play(null, source));
         Assert.True(_loader.XmlLoadErrorCanvas!.IsActive);
-        Assert.EndsWith("Question list can't be found", _loader.ErrorText!.Value);
+        Assert.Equal($"{error}Question list can't be found", _loader.ErrorText!.Value);
         Assert.Equal(Own, Play(Malformed, source));
 
         Assert.Equal(Fetched, Play(Good, source));

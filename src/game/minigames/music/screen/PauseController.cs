@@ -23,7 +23,7 @@ public sealed class PauseController : WindowController
 
     protected override void OnPause(bool isPaused)
     {
-        if (!isPaused || MusicGameEvents.GetCurrentSongTime!() <= 0) return;
+        if (!isPaused || MusicGameEvents.GetCurrentSongTime!() <= 0 || MusicGameEvents.IsSongOver!()) return;
         MusicGameEvents.OnPauseSong?.Invoke();
         Window.Show();
     }

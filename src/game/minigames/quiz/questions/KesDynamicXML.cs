@@ -9,6 +9,8 @@ namespace Kestrelo.Types;
 /// </summary>
 public sealed class KesDynamicXML : Component
 {
+    const string NotFound = "Quiz.List.NotFound";
+
     public enum AddressType
     {
         Online = 0,
@@ -43,7 +45,7 @@ public sealed class KesDynamicXML : Component
         yield return Wait.Until(() => request.IsCompleted);
 
         var (reply, cache) = (request.Result, CacheOf(address));
-        if (!reply.IsSuccess) ShowError(reply.Error);
+        if (!reply.IsSuccess) ShowError(reply.Error, TermFor(reply));
         if ((reply.IsSuccess ? reply.Text : ReadCopy(cache)) is not { } xml || Parse(xml) is not { } questions) yield break;
 
         if (reply.IsSuccess) WriteCopy(cache, questions);
@@ -73,7 +75,7 @@ public sealed class KesDynamicXML : Component
         }
         catch (Exception exception) when (DataFiles.IsFailure(exception))
         {
-            ShowError($"Failed to read {file}");
+            ShowError($"Failed to read {file}", NotFound);
             return null;
         }
     }
@@ -91,15 +93,19 @@ public sealed class KesDynamicXML : Component
         }
     }
 
-    void ShowError(string error)
+    /// <summary>What the player is told of a failed request; none where its own error is all there is to say.</summary>
+    string? TermFor(HttpReply reply) => reply.Outcome switch
+    {
+        HttpOutcome.ConnectionError => Source == AddressType.Local ? NotFound : "Quiz.List.NoConnection",
+        HttpOutcome.ProtocolError when reply.Error.Contains("404") => "Quiz.List.NotFound404",
+        _ => null,
+    };
+
+    void ShowError(string error, string? term)
     {
         Log.Error(error);
         XmlLoadErrorCanvas?.IsActive = true;
         ErrorText?.AllowsMarkup = false;
-        ErrorText?.Value +=
-            error.StartsWith("Failed") ? Loc.Get("Quiz.List.NotFound")
-            : error.Contains("404") ? Loc.Get("Quiz.List.NotFound404")
-            : error.Contains("Host Not Found") ? Loc.Get("Quiz.List.NoConnection")
-            : error;
+        ErrorText?.Value += term is null ? error : Loc.Get(term);
     }
 }
