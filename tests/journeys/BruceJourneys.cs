@@ -39,6 +39,7 @@ public sealed class BruceJourneys
         game.Tap("Booster");
         game.Tap("Watch Advert");
         game.Photo("booster-thanks", settleSeconds: 1);
+        Assert.Contains("fizzing", game.Read("Booster Window/Offer"));
         game.RunUntil(() => !game.IsOnScreen("Booster Window"), 2);
 
         // A second advert starts the time again, and multiplies nothing twice.

@@ -64,6 +64,20 @@ public sealed class GiftCodeJourneys
         }
     }
 
+    [Fact]
+    public void ACodeThatCanBeUsedAgainPaysNoMoreThanWaitingASecond()
+    {
+        using var game = TestGame.Journey();
+
+        Assert.All(game.Definitions.RedeemCodes.Where(code => code.Available != 0 && code.GetMeta<bool>("multiuse")), code =>
+        {
+            var gift = BalanceExpressionEvaluator.Evaluate(code.Reward);
+            Assert.Equal("flat", code.GetMeta<string>("type"));
+            Assert.Equal([Currency.Coin], gift.AvailableCurrencies);
+            Assert.True(gift.Evaluate(Currency.Coin, 0) <= Wallet.BaseIncome);
+        });
+    }
+
     static void Enter(TestGame game, string code)
     {
         game.Tap("Gem Counter");

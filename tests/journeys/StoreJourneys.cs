@@ -74,6 +74,43 @@ public sealed class StoreJourneys
         }
     }
 
+    [Fact]
+    public void ADoubleClickOnTheFreeCoinsBuysNoPackAndTheirWaitCountsDown()
+    {
+        using var game = TestGame.Journey(prepare: save => save.InRoom(1));
+        game.Give(Currency.Gem, 1000);
+        var gems = game.Has(Currency.Gem);
+        game.Tap("Coin Counter");
+        game.Run(1);
+        var chest = game.Reach("CoinChest/Buy");
+
+        game.Tap("CoinSaucer/Buy");
+        game.Tap("Refuse");
+        game.Tap(chest);
+        Assert.Equal(gems, game.Has(Currency.Gem));
+
+        game.Minimise(TimeSpan.FromDays(1));
+        game.Photo("store-coin-refilled", settleSeconds: 2);
+        Assert.Equal(Loc.Get("Store.CoinFree.Refilled"), game.Read("Coin Store/Refill"));
+        game.Tap("CoinChest/Buy");
+        Assert.True(game.Has(Currency.Gem) < gems);
+    }
+
+    [Fact]
+    public void StoresDoNotPileUpBehindAnotherWindow()
+    {
+        using var game = TestGame.Journey();
+        var list = Scenes.Find<RoomUpgradeListWindow>()!.Window;
+        list.Show();
+
+        Array.ForEach(["Coin Counter", "Gem Counter", "Energy Counter"], game.Tap);
+        list.Hide();
+        game.Tap("Energy Store/Close");
+        game.Run(1);
+
+        Assert.False(WindowEvents.IsWindowShowing!());
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void FreeGemsCountDownAndSurviveACrash(string language)
     {

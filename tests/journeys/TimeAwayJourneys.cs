@@ -67,6 +67,21 @@ public sealed class TimeAwayJourneys
         Assert.Equal(0, Pending);
     }
 
+    [Fact]
+    public void ACrashLosesNoCoinsThatWereInTheAirAtTheLastSave()
+    {
+        using var game = TestGame.Journey(prepare: save => save.InRoom(1));
+        game.Minimise(Hour);
+        OfflineIncomeManager.Instance.GetData(Pending, out var payout);
+
+        game.Tap("Welcome Window/Claim");
+        App.Current.GameSave.IntervalSave();
+        App.Current.GameSave.FinishWriting();
+        game.Restart(crash: true);
+
+        Assert.InRange(game.Has(Currency.Coin) - payout.CoinIncome.ToDouble(), 0, 20 * Wallet.Income.ToDouble());
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(300)]

@@ -11,7 +11,7 @@ public sealed class BrucePeekingHubController : BaseBehaviour
     public required Skeleton Peeking { get; init; }
     public required IButton PeekingButton { get; init; }
 
-    public IReadOnlyList<BruceInstance> Bruces { get; private set; } = [];
+    public BruceInstance[] Bruces { get; private set; } = [];
 
     public static BrucePeekingHubController Build()
     {
@@ -51,7 +51,7 @@ public sealed class BrucePeekingHubController : BaseBehaviour
     void OnSecondTick()
     {
         if (WindowEvents.IsWindowShowing?.Invoke() == true) return;
-        if (Bruces.FirstOrDefault(offer => !offer.HasSeenPeek && (offer.IsPeeking || !offer.DidPeek)) is not { } next) return;
+        if (Array.Find(Bruces, offer => !offer.HasSeenPeek && (offer.IsPeeking || !offer.DidPeek)) is not { } next) return;
 
         if (!next.IsPeeking && next.CanPeek()) Peek(next);
         else if (next.IsPeeking && !next.CanPeek()) StopPeek(next);

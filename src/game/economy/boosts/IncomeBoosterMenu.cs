@@ -76,7 +76,7 @@ public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
         (IsBoost ? HubEvents.IncomeBoostRequest : HubEvents.FlatIncomeRequest)?.Invoke();
         if (!IsBoost)
             HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, 100, CharacterButton, true);
-        BoostButton.SetActive(IsOnOffer);
+        Refresh();
 
         await Delay(0.1f);
         Say(_rewardTexts, "cheer");
@@ -86,8 +86,10 @@ public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
 
     void BoostButtonCallback()
     {
-        if (IsBoost || IsOnOffer) BoostButton.Request(this);
+        if (IsBoost || IsOnOffer) OnAdClick();
     }
+
+    void OnAdClick() => BoostButton.Request(this);
 
     void OnCharacterClick()
     {
@@ -97,7 +99,7 @@ public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
         Say(_clickTexts);
     }
 
-    void Say(string[] lines, string animation = "talk")
+    void Say(string[] lines, string animation = "talking")
     {
         if (lines is []) return;
 

@@ -68,9 +68,9 @@ public sealed class RedeemWindow : WindowController
     void ProcessCode(string text)
     {
         var code = Definitions.RedeemCodes.Find(row => row.Code == text);
-        if (code is null) ShowOnly(WrongText);
-        else if (code.Available == 0) ShowOnly(ExpiredText);
-        else if (IsUsedUp(code)) ShowOnly(AlreadyUsedText);
+        if (code is null) ShowWrongText();
+        else if (code.Available == 0) ShowExpiredText();
+        else if (IsUsedUp(code)) ShowUsedText();
         else Redeem(code);
     }
 
@@ -88,6 +88,12 @@ public sealed class RedeemWindow : WindowController
         ShowOnly(null);
         Window.Hide();
     }
+
+    void ShowWrongText() => ShowOnly(WrongText);
+
+    void ShowExpiredText() => ShowOnly(ExpiredText);
+
+    void ShowUsedText() => ShowOnly(AlreadyUsedText);
 
     void ShowOnly(Text? message)
     {

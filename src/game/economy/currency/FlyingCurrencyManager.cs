@@ -34,7 +34,7 @@ public sealed class FlyingCurrencyManager : BaseBehaviour
     {
         HubEvents.CurrencyClaimed += CurrencyClaimed;
         HubEvents.CurrencyClaimedFaked += CurrencyClaimedFaked;
-        AppEvents.StatusChanged += OnStatusChanged;
+        AppEvents.Saving += CreditAll;
         RoomEvents.RoomLoadingStarted += CreditAll;
     }
 
@@ -42,7 +42,7 @@ public sealed class FlyingCurrencyManager : BaseBehaviour
     {
         HubEvents.CurrencyClaimed -= CurrencyClaimed;
         HubEvents.CurrencyClaimedFaked -= CurrencyClaimedFaked;
-        AppEvents.StatusChanged -= OnStatusChanged;
+        AppEvents.Saving -= CreditAll;
         RoomEvents.RoomLoadingStarted -= CreditAll;
     }
 
@@ -87,9 +87,7 @@ public sealed class FlyingCurrencyManager : BaseBehaviour
         CanvasToWorld.WorldPositionToCanvasPosition(thing.Node, Node)
         + new Vector2(Rng.Range(-10f, 10f), Rng.Range(-10f, 10f)) * RandomRadiusOffsetCoef;
 
-    void OnStatusChanged(AppStatus status) => CreditAll();
-
-    // What is in the air must be in the save that follows a pause or a quit, and belongs to the room it was claimed in.
+    // What is in the air must be in any save that records its claim, and belongs to the room it was claimed in.
     void CreditAll()
     {
         foreach (var piece in Node.GetAll<FlyingCurrency>().ToList()) piece.Credit();

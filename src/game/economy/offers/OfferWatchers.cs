@@ -23,7 +23,7 @@ public abstract class OfferWatcher : BaseBehaviour
 /// <summary>Makes an offer's popup when it is due, and the room is in view.</summary>
 public sealed class SpecialOffersWindowManager : OfferWatcher
 {
-    public IReadOnlyList<(string OfferId, Func<WindowView> Build)> OfferWindows { get; init; } =
+    public (string OfferId, Func<WindowView> Build)[] OfferWindows { get; init; } =
         [(SpunkyCatOfferWindow.Offer, SpunkyCatOfferWindow.Build)];
 
     protected override void Refresh()
@@ -41,7 +41,7 @@ public sealed class SpecialOffersWindowManager : OfferWatcher
 /// <summary>Owns the offers' buttons in the hub, and keeps them all hidden.</summary>
 public sealed class SpecialOffersHubManager : OfferWatcher
 {
-    public required IReadOnlyList<SpecialOfferButton> Buttons { get; init; }
+    public required SpecialOfferButton[] Buttons { get; init; }
 
     public static SpecialOffersHubManager Build()
     {

@@ -90,7 +90,8 @@ public sealed class SpecialOffersManager : BaseBehaviour
             var status = _status[offer.Id];
             if (offer.Room != SaveData.CurrentRoom)
             {
-                status.CanShowInHub = false;
+                // A popup that fell due over the map does not follow the player into another room.
+                status.CanShowInHub = status.CanShowWindow = false;
             }
             else if (status.IsValid && !HasBoughtOffer(offer.Id))
             {

@@ -6,20 +6,20 @@ namespace Nooklane.Economy;
 public sealed class AdInAppWindow : WindowController, IAdsListener
 {
     public required AdvertButton AdButton { get; init; }
-    public required IReadOnlyList<Donation> Donations { get; init; }
+    public required IReadOnlyList<Donation> InAppButtons { get; init; }
 
     public static WindowView Build()
     {
         var support = new AdInAppWindow
         {
             AdButton = AdvertButton.Build("Advert.WatchForBoost"),
-            Donations = [Donate("DonateCup", "energy-1"), Donate("DonatePot", "energy-3")],
+            InAppButtons = [Donate("DonateCup", "energy-1"), Donate("DonatePot", "energy-3")],
         };
         return Ui.Window(new("Support Window", "Support.Title", WindowLayer.Popup) { IsWeak = true }, support,
             Ui.Picture("Store/support").High(380),
             Ui.Body("Support.Thanks"),
             support.AdButton,
-            Ui.Row(support.Donations.Select(donation => donation.Button)));
+            Ui.Row(support.InAppButtons.Select(donation => donation.Button)));
 
         static Donation Donate(string product, string picture)
         {
@@ -30,7 +30,7 @@ public sealed class AdInAppWindow : WindowController, IAdsListener
         }
     }
 
-    protected override void RegisterEvents() => AdButton.Button.Clicked += () => AdButton.Request(this);
+    protected override void RegisterEvents() => AdButton.Button.Clicked += OnAdClick;
 
     protected override void UnRegisterEvents() => HubEvents.InAppPurchaseLoadComplete -= IAPLoadCompleteCallback;
 
@@ -47,10 +47,12 @@ public sealed class AdInAppWindow : WindowController, IAdsListener
 
     static void OnDonateClicked(string productId) => HubEvents.InAppPurchase?.Invoke(productId);
 
+    void OnAdClick() => AdButton.Request(this);
+
     void IAPLoadCompleteCallback()
     {
         HubEvents.InAppPurchaseLoadComplete -= IAPLoadCompleteCallback;
-        foreach (var (product, button, caption) in Donations)
+        foreach (var (product, button, caption) in InAppButtons)
         {
             caption.Bind(() => Loc.Format("Support.Donate", HubEvents.GetInAppPurchasePrice?.Invoke(product)));
             button.OnClick(() => OnDonateClicked(product)).SetTone(Tone.Buy, caption);

@@ -11,6 +11,10 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
     /// <summary>How long the free coins wait before the player is reminded of them.</summary>
     const long ReminderSeconds = 10800;
 
+    /// <summary>The packs come back where the panel's buttons were: a double click must not buy one.</summary>
+    const float ShelfFadeSeconds = 0.4f;
+
+    readonly Group _shelves = new();
     IdleNumber _reward;
 
     public required StoreItem FreePack { get; init; }
@@ -23,6 +27,11 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
     public string NotificationText { get; init; } = "Notification.Text.FreeCoins";
 
     protected override IdleNumber Unit => Wallet.BaseIncome;
+
+    /// <summary>Milliseconds until the free coins are back.</summary>
+    long RefillWait =>
+        EncryptUtils.DecodeTimeStamp(SaveData.GetVariable(FreeCoinsClaimTimestamp)) + FreeCoins("Cooldown") * 1000L
+        - DateTimeUtils.TimeStamp;
 
     public static WindowView Build()
     {
@@ -40,7 +49,7 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
             Ui.Icon("clock", 88).At(0, 36));
 
         return Stores.Shopfront(Currency.Coin, store,
-            store.List.Holding(store.FreePack, store.RefillText), store.DoubleCoinsPanel);
+            store.List.With(store._shelves).Holding(store.FreePack, store.RefillText), store.DoubleCoinsPanel);
     }
 
     public override void ShowListPanel()
@@ -59,10 +68,13 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
 
     protected override void RegisterEvents()
     {
+        AppEvents.OneSecondTick += CountDown;
         FreePack.Row.Button.Clicked += FreePackClickCallback;
         DoubleCoinsPanel.OnConfirm = ClaimMultiplied;
         DoubleCoinsPanel.OnRefuse = () => Claim(_reward);
     }
+
+    protected override void UnRegisterEvents() => AppEvents.OneSecondTick -= CountDown;
 
     protected override bool CanShow()
     {
@@ -76,11 +88,20 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
 
     void RefreshAvailability()
     {
-        var lastClaim = EncryptUtils.DecodeTimeStamp(SaveData.GetVariable(FreeCoinsClaimTimestamp));
-        var wait = lastClaim + FreeCoins("Cooldown") * 1000L - DateTimeUtils.TimeStamp;
-        FreePack.SetActive(wait <= 0);
-        RefillText.Bind(() => Loc.Format("Store.CoinFree.Refill", NumberUtils.FormatToTimer(wait))).SetActive(wait > 0);
+        var isReady = RefillWait <= 0;
+        FreePack.SetActive(isReady);
+        RefillText.Bind(RefillLine).SetActive(!isReady);
     }
+
+    // Only the line keeps time. The pack itself is put out when the store opens.
+    void CountDown()
+    {
+        if (RefillText.IsRunning) RefillText.Bind(RefillLine);
+    }
+
+    string RefillLine() => RefillWait is > 0 and var wait
+        ? Loc.Format("Store.CoinFree.Refill", NumberUtils.FormatToTimer(wait))
+        : Loc.Get("Store.CoinFree.Refilled");
 
     void FreePackClickCallback()
     {
@@ -102,6 +123,9 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
         RefreshAvailability();
         LocalNotificationManager.Instance.ScheduleNotification(
             NotificationId, Loc.Get(NotificationTitle), Loc.Get(NotificationText), FreeCoins("Cooldown") + ReminderSeconds);
+
         ShowListPanel();
+        (_shelves.Alpha, _shelves.TakesPointer) = (0, false);
+        _shelves.FadeTo(1, ShelfFadeSeconds).Then(() => _shelves.TakesPointer = true);
     }
 }

@@ -21,7 +21,12 @@ public sealed class Stores : Component
             .Holding(views.Values).Holding(support);
     }
 
-    public void Open(Currency currency) => Windows[currency].Show();
+    /// <summary>Of the stores asked for while another window is in the way, only the last waits its turn.</summary>
+    public void Open(Currency currency)
+    {
+        foreach (var waiting in Windows.Values.Where(store => !store.IsShowing)) waiting.HideInstant();
+        Windows[currency].Show();
+    }
 
     /// <summary>A window under a striped awning. It is weak, so that it gives way to the next store that is opened.</summary>
     internal static WindowView Shopfront(Currency currency, WindowController keeper, params IEnumerable<INode> shelves)

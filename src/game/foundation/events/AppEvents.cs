@@ -38,6 +38,9 @@ public static class AppEvents
     /// <summary>The loaded game paused, resumed or is quitting. On a pause or a quit, the save follows.</summary>
     public static Action<AppStatus>? StatusChanged;
 
+    /// <summary>The record is about to be written: the last moment to put into it what the player is owed.</summary>
+    public static Action? Saving;
+
     /// <summary>The game has saved and is going away: time to hand its notifications to the device.</summary>
     public static Action? ScheduleLocalNotifications;
 

@@ -121,6 +121,7 @@ public sealed class GameSave : BaseBehaviour
 
     string Snapshot()
     {
+        AppEvents.Saving.RaiseGuarded();
         CurrentSaveData.UtcDateTimeTick = Time.UtcNow.Ticks;
         return GetEncryptedSaveText();
     }

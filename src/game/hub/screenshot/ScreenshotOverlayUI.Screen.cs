@@ -23,8 +23,8 @@ public sealed partial class ScreenshotOverlayUI
                 print, share.Wide(400).Pinned(Anchor.Bottom, 0, 100), Counters.For(Anchor.Left, Currency.Coin)),
             Print = print,
             ScreenshotPreview = preview,
-            ShareSpeechBubble = Bruce("Speech Bubble Screenshot", "Screenshot.ShareHint", "talk").At(130, -620),
-            PremiumSpeechBubble = Bruce("Speech Bubble Screenshot Premium", "Screenshot.Offer", "talk").At(130, -580),
+            ShareSpeechBubble = Bruce("Speech Bubble Screenshot", "Screenshot.ShareHint", "talking").At(130, -620),
+            PremiumSpeechBubble = Bruce("Speech Bubble Screenshot Premium", "Screenshot.Offer", "talking").At(130, -580),
             PremiumRewardSpeechBubble =
                 Bruce("Speech Bubble Screenshot Premium Reward", "Screenshot.Reward", "cheer").At(130, -620),
         };
