@@ -115,13 +115,15 @@ public sealed class RewardListItem : Component
 
     void UpdateTimer()
     {
-        if (IsTimeUp()) _claimTimestamp = 0;
-        ClaimText.SetActive(_claimTimestamp == 0);
-        TimerText.SetActive(_claimTimestamp != 0);
-
         var left = _claimTimestamp - DateTimeUtils.TimeStamp;
-        if (left > 0 && left / 1000 != _shownSeconds)
-            (_shownSeconds, TimerText.Value) = (left / 1000, NumberUtils.FormatToTimer(left));
+        var isWaiting = left > 0;
+        if (isWaiting && left / 1000 == _shownSeconds) return;
+
+        if (isWaiting) (_shownSeconds, TimerText.Value) = (left / 1000, NumberUtils.FormatToTimer(left));
+        else _claimTimestamp = 0;
+        ClaimText.SetActive(!isWaiting);
+        TimerText.SetActive(isWaiting);
+        ClaimButton.SetTone(isWaiting ? Tone.Resting : Tone.Play, isWaiting ? TimerText : ClaimText);
     }
 
     void ClaimCallback()
