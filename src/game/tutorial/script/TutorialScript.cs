@@ -47,8 +47,7 @@ public sealed partial class TutorialScript : BaseBehaviour
         var picture = new Box(Palette.Peach, Metrics.Corner).High(360).Holding(
             new Box(Palette.Cream.WithAlpha(0.5f), Box.Round).Sized(300).At(-110, 10),
             new Image(Talk.Portrait("thinking")).Sized(276, 350).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, -110),
-            Ui.Icon("lock", 130).Turned(-8).At(160, 50),
-            new Node("Hand").At(200, -10).Holding(Finger.Glove().Scaled(0.75f).Turned(42).With(Scenery.Bobbing(8, 1.4f))),
+            new Node("Lock").At(170, 0).Holding(Ui.Icon("lock", 170).Turned(-8).With(Scenery.Bobbing(8, 1.4f))),
             Effects.Sparkles(rate: 3, isPlaying: true).Filling(30));
 
         var plan = new WindowPlan("Tutorial Hint Window", "Tutorial.Hint.Title", WindowLayer.Overlay)
