@@ -22,8 +22,7 @@ public static class Tables
     static DefinitionsData Read((string Sheet, string Rows)[] sheets)
     {
         var data = new DefinitionsData();
-        foreach (var (sheet, rows) in sheets)
-            DefinitionFactory.CreateDefinitionFromJson(data, sheet, rows);
+        foreach (var (sheet, rows) in sheets) DefinitionFactory.CreateDefinitionFromJson(data, sheet, rows);
         return data;
     }
 }

@@ -43,7 +43,6 @@ public sealed class WatchedFiles : IDataFiles
 
     public void Fail(string operation) => Before = asked =>
     {
-        if (asked == operation)
-            throw new IOException($"{operation} is refused.");
+        if (asked == operation) throw new IOException($"{operation} is refused.");
     };
 }

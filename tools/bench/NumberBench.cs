@@ -18,7 +18,7 @@ static class NumberBench
         yield return new("IdleNumber multiply", Nanoseconds(Multiply), "ns", 20);
         yield return new("IdleNumber compare", Nanoseconds(Compare), "ns", 4);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Add();
         Multiply();
         Compare();
@@ -27,31 +27,27 @@ static class NumberBench
 
     static void Add()
     {
-        for (int i = 1; i < Numbers.Length; i++)
-            Results[i] = Numbers[i - 1] + Numbers[i];
+        for (var i = 1; i < Numbers.Length; i++) Results[i] = Numbers[i - 1] + Numbers[i];
     }
 
     static void Multiply()
     {
-        for (int i = 1; i < Numbers.Length; i++)
-            Results[i] = Numbers[i - 1] * Numbers[i];
+        for (var i = 1; i < Numbers.Length; i++) Results[i] = Numbers[i - 1] * Numbers[i];
     }
 
     static void Compare()
     {
-        for (int i = 1; i < Numbers.Length; i++)
-            Results[i] = Numbers[i - 1] < Numbers[i] ? Numbers[i] : default;
+        for (var i = 1; i < Numbers.Length; i++) Results[i] = Numbers[i - 1] < Numbers[i] ? Numbers[i] : default;
     }
 
     static double Nanoseconds(Action pass)
     {
         // The runtime takes a moment to replace its first, unoptimised code.
-        for (var warmUp = Stopwatch.StartNew(); warmUp.ElapsedMilliseconds < 700;)
-            pass();
+        for (var warmUp = Stopwatch.StartNew(); warmUp.ElapsedMilliseconds < 700;) pass();
 
         return BenchCommand.Median(Runs, () =>
         {
-            long start = Stopwatch.GetTimestamp();
+            var start = Stopwatch.GetTimestamp();
             pass();
             return Stopwatch.GetElapsedTime(start).TotalNanoseconds / Numbers.Length;
         });

@@ -15,7 +15,7 @@ static class SaveBench
 
         double Autosave()
         {
-            long start = Stopwatch.GetTimestamp();
+            var start = Stopwatch.GetTimestamp();
             App.Current.GameSave.IntervalSave();
             var spent = Stopwatch.GetElapsedTime(start);
             game.Step();

@@ -9,7 +9,7 @@ static class StartBench
 
     public static IEnumerable<Figure> Measure()
     {
-        double added = BenchCommand.Median(7, () => SecondsToBoot("game") - SecondsToBoot("empty"));
+        var added = BenchCommand.Median(7, () => SecondsToBoot("game") - SecondsToBoot("empty"));
         yield return new("Start to loading completed, over an empty scene", added, "s", 0.5);
     }
 
@@ -25,14 +25,13 @@ static class StartBench
 
     static double SecondsToBoot(string what)
     {
-        long start = Stopwatch.GetTimestamp();
+        var start = Stopwatch.GetTimestamp();
         string[] arguments = ["bench", ChildFlag, what];
         var command = new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true };
         using var child = Process.Start(command)!;
-        if (child.StandardOutput.ReadLine() is null)
-            throw new InvalidOperationException($"The {what} run did not boot.");
+        if (child.StandardOutput.ReadLine() is null) throw new InvalidOperationException($"The {what} run did not boot.");
 
-        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         child.WaitForExit();
         return seconds;
     }

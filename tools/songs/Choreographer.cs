@@ -36,8 +36,7 @@ static class Choreographer
         var picked = new List<TuneNote>();
         foreach (var note in candidates)
         {
-            if (picked.TrueForAll(other => Math.Abs(other.Time - note.Time) >= gap))
-                picked.Add(note);
+            if (picked.TrueForAll(other => Math.Abs(other.Time - note.Time) >= gap)) picked.Add(note);
         }
 
         return [.. picked.OrderBy(note => note.Time)];

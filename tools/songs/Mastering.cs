@@ -24,8 +24,7 @@ static class Mastering
         var frames = take.Frames[..Math.Min(audible, Recording.FramesIn(latestEnd))];
 
         var fade = Math.Min(frames.Length, Recording.FramesIn(fadeSeconds));
-        for (var left = 0; left < fade; left++)
-            frames[^(left + 1)] *= (float)left / fade;
+        for (var left = 0; left < fade; left++) frames[^(left + 1)] *= (float)left / fade;
 
         return new Recording(frames);
     }
@@ -34,8 +33,7 @@ static class Mastering
     static Recording Wrap(Recording take, double duration)
     {
         var loop = new Vector2[Recording.FramesIn(duration)];
-        for (var i = 0; i < take.Frames.Length; i++)
-            loop[i % loop.Length] += take.Frames[i];
+        for (var i = 0; i < take.Frames.Length; i++) loop[i % loop.Length] += take.Frames[i];
 
         // Dropping the decoder's delay leaves the sound short by as much at its end, so that much is given twice.
         return new Recording([.. loop, .. loop[..AudioClip.DecoderDelay]]);

@@ -13,8 +13,7 @@ static class SongsCommand
             var scores = library.Select(args);
             using var studio = Studio.Open();
 
-            foreach (var score in scores)
-                Produce(score, studio, library);
+            foreach (var score in scores) Produce(score, studio, library);
 
             return 0;
         }

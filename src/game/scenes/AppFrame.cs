@@ -9,7 +9,8 @@ public static class AppFrame
 {
     public static Node Build()
     {
-        var (credits, redeem) = (AttributionsWindow.Build(), RedeemWindow.Build());
+        var credits = AttributionsWindow.Build();
+        var redeem = RedeemWindow.Build();
 
         return new Node("Frame")
             .With(new PlayerInputManager())

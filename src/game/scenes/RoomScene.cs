@@ -41,8 +41,10 @@ public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
         if (Id == 1) return start;
 
         start.UnlockedAnimalSlots = ["Beanbag"];
-        (start.BoughtAnimals, start.AnimalLevels) = (["CatBeanbag"], [1]);
-        (start.EquippedAnimalCategory, start.EquippedAnimals) = (["Beanbag"], ["CatBeanbag"]);
+        start.BoughtAnimals = ["CatBeanbag"];
+        start.AnimalLevels = [1];
+        start.EquippedAnimalCategory = ["Beanbag"];
+        start.EquippedAnimals = ["CatBeanbag"];
         return start;
     }
 }

@@ -65,7 +65,8 @@ public sealed class AdCurrencyManager : BaseBehaviour
 
         if (isDue && !_isFirstCheck)
             (record.IncomeBoostCurrentIncreaseTimes, record.IncomeBoostStartSeconds) = (0, SaveData.PlayTime);
-        (record.IsBoostActive, _isFirstCheck) = (isDue, false);
+        record.IsBoostActive = isDue;
+        _isFirstCheck = false;
 
         HubEvents.GetCurrencyMultipliers -= OnCurrenyMultplier;
         if (isDue) HubEvents.GetCurrencyMultipliers += OnCurrenyMultplier;

@@ -38,7 +38,8 @@ public sealed class BrucePeekingHubController : BaseBehaviour
 
     public void StopPeek(BruceInstance offer)
     {
-        (offer.IsPeeking, PeekingButton.OnClick) = (false, null);
+        offer.IsPeeking = false;
+        PeekingButton.OnClick = null;
         Peeking.RotateTo(0, 0.5f).Eased(Ease.InBack).Then(() => Peeking.SetActive(false));
     }
 

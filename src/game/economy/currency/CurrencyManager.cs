@@ -46,10 +46,10 @@ public sealed class CurrencyManager : BaseBehaviour
     // A regular add already takes a shortfall from the pool, and drops what overflows: only that needs keeping.
     void AddCurrencyTotal(Currency currency, IdleNumber amount)
     {
-        var (sum, limit) = (GetCurrencyAmount(currency) + amount, GetCurrencyLimit(currency));
+        var sum = GetCurrencyAmount(currency) + amount;
+        var limit = GetCurrencyLimit(currency);
         AddCurrency(currency, amount);
-        if (limit > 0 && sum > limit)
-            AddExtraCurrency(currency, sum - limit);
+        if (limit > 0 && sum > limit) AddExtraCurrency(currency, sum - limit);
     }
 
     SaveData.CurrencyData? GetCurrencyData(Currency currency) => SaveData.GetCurrencyData(currency, currency.IsShared());
@@ -73,27 +73,24 @@ public sealed class CurrencyManager : BaseBehaviour
     /// <summary>The current room earns by itself, by its pets and by its outfits. Furniture and songs earn nothing.</summary>
     IdleNumber GetBaseCurrencyGenerated(Currency currency)
     {
-        if (currency != Currency.Coin)
-            return 0;
+        if (currency != Currency.Coin) return 0;
 
         var room = SaveData.GetCurrentRoomData();
         IdleNumber income = Definitions.Rooms.Find(row => row.IdInt == room.Id)?.Gen;
-        for (int i = 0; i < room.BoughtAnimals.Count; i++)
+        for (var i = 0; i < room.BoughtAnimals.Count; i++)
         {
             if (Definitions.GetSafe<AnimalDefinition>(room.BoughtAnimals[i]) is { } pet)
                 income += pet.IncomeBalance.Evaluate(room.AnimalLevels[i]);
         }
 
-        foreach (string skin in room.BoughtSkins)
-            income += new IdleNumber(Definitions.GetSafe<SkinDefinition>(skin)?.Gen);
+        foreach (var skin in room.BoughtSkins) income += new IdleNumber(Definitions.GetSafe<SkinDefinition>(skin)?.Gen);
         return income;
     }
 
     void OneSecondTick()
     {
         _accumulatedGain += GetCurrencyGenerated(Currency.Coin);
-        if (_accumulatedGain < 1)
-            return;
+        if (_accumulatedGain < 1) return;
 
         (var gain, _accumulatedGain) = (_accumulatedGain, 0);
         HubEvents.AddCurrency?.Invoke(Currency.Coin, gain);

@@ -20,7 +20,9 @@ public sealed class FlyingCurrency : Component
         DefinitionData.CurrencyData currency, IdleNumber worth,
         Vector2 from, Vector2 to, float duration, float delay, Easing ease)
     {
-        (_currency, _worth, Image.Sprite) = (currency.Id, worth, currency.Sprite);
+        _currency = currency.Id;
+        _worth = worth;
+        Image.Sprite = currency.Sprite;
         this.At(from).MoveTo(to, duration).Eased(ease).After(delay).Then(Land);
         this.Scaled(0.9f).ScaleTo(1.1f, duration / 2).Eased(Ease.InOutSine)
             .Then(() => this.ScaleTo(0.9f, duration / 2).Eased(Ease.InOutSine));

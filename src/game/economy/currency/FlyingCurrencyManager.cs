@@ -75,7 +75,9 @@ public sealed class FlyingCurrencyManager : BaseBehaviour
         }
 
         var data = App.Definitions.GetCurrencyData(currency);
-        var (start, end, delay) = (Near(from), Near(target), 0f);
+        var start = Near(from);
+        var end = Near(target);
+        var delay = 0f;
         foreach (var share in shares)
         {
             Node.Add(FlyingCurrencyPrefab()).Fly(data, share, start, end, FlyingDuration.Draw(), delay, Rng.Pick(FlyingEase));

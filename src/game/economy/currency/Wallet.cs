@@ -22,8 +22,7 @@ public static class Wallet
     /// <summary>Takes the price if the regular balance covers it, and tells whether it did.</summary>
     public static bool TrySpend(Currency currency, IdleNumber price)
     {
-        if (!CanAfford(currency, price))
-            return false;
+        if (!CanAfford(currency, price)) return false;
 
         HubEvents.AddCurrency?.Invoke(currency, -price);
         return true;
@@ -32,8 +31,7 @@ public static class Wallet
     /// <summary>The same, where the extra pool may make up what the balance lacks.</summary>
     public static bool TrySpendTotal(Currency currency, IdleNumber price)
     {
-        if (Total(currency) < price)
-            return false;
+        if (Total(currency) < price) return false;
         HubEvents.AddCurrencyTotal?.Invoke(currency, -price);
         return true;
     }

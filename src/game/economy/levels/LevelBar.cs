@@ -89,7 +89,8 @@ public sealed class LevelBar : BaseBehaviour
     void AnimateProgress()
     {
         Tween.KillAll(AnimationId);
-        var (start, target) = (_tweenedXp, _lastXp = Levels.TotalXp);
+        var start = _tweenedXp;
+        var target = _lastXp = Levels.TotalXp;
         SetShining(true, seconds: 1);
 
         Tween.Over(LEVEL_UP_DURATION, Step).WithId(AnimationId).OwnedBy(this).Then(() => SetShining(false, seconds: 4));
@@ -141,7 +142,8 @@ public sealed class LevelBar : BaseBehaviour
     IEnumerable<Wait> LevelUpCO()
     {
         Tween.KillAll(LevelUpText);
-        (LevelUpText.Alpha, LevelUpText.Node.IsActive) = (1, true);
+        LevelUpText.Alpha = 1;
+        LevelUpText.Node.IsActive = true;
         yield return Wait.Seconds(1);
         LevelUpText.FadeTo(0, 0.5f);
         yield return Wait.Seconds(0.5f);

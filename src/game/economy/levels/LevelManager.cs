@@ -65,7 +65,7 @@ public sealed class LevelManager : BaseBehaviour
     /// <summary>Counts a purchase in the current room at once, in place of what the thing was worth before.</summary>
     public void AddTempXp(Definition definition, int level = 0)
     {
-        string key = KeyOf(definition.Id, SaveData.CurrentRoom);
+        var key = KeyOf(definition.Id, SaveData.CurrentRoom);
         var before = _xpContributions.GetValueOrDefault(key);
         _xpContributions[key] = GetUnitXp(definition.Id, level);
         TotalXp = TotalXp - before + _xpContributions[key];
@@ -122,13 +122,12 @@ public sealed class LevelManager : BaseBehaviour
     void RecalculateXp()
     {
         _xpContributions.Clear();
-        foreach (string id in SaveData.UnlockedSongs.Concat(SaveData.StoryData.CompletedEpisodes))
+        foreach (var id in SaveData.UnlockedSongs.Concat(SaveData.StoryData.CompletedEpisodes))
             _xpContributions[id] = GetUnitXp(id);
 
         foreach (var room in SaveData.RoomData)
         {
-            foreach (string id in room.BoughtSkins.Concat(room.Upgrades))
-                _xpContributions[KeyOf(id, room.Id)] = GetUnitXp(id);
+            foreach (var id in room.BoughtSkins.Concat(room.Upgrades)) _xpContributions[KeyOf(id, room.Id)] = GetUnitXp(id);
             foreach (var (id, level) in room.BoughtAnimals.Zip(room.AnimalLevels))
                 _xpContributions[KeyOf(id, room.Id)] = GetUnitXp(id, level);
         }
@@ -139,10 +138,9 @@ public sealed class LevelManager : BaseBehaviour
     /// <summary>The last row that fits, or else the first. The level bar asks every frame, so it takes no closure.</summary>
     LevelDefinition? LastLevel<T>(T sought, Func<LevelDefinition, T, bool> fits)
     {
-        for (int i = _levels.Count - 1; i > 0; i--)
+        for (var i = _levels.Count - 1; i > 0; i--)
         {
-            if (fits(_levels[i], sought))
-                return _levels[i];
+            if (fits(_levels[i], sought)) return _levels[i];
         }
 
         return _levels.FirstOrDefault();

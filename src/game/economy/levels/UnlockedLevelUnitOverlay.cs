@@ -56,7 +56,8 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
 
     void UpdateGroupContent(LevelUpUnlock unlock)
     {
-        (Icon.Sprite, Level.Value) = (unlock.Icon, $"{unlock.Unit.UnlockLevel}");
+        Icon.Sprite = unlock.Icon;
+        Level.Value = $"{unlock.Unit.UnlockLevel}";
         Name.Bind(() => $"{Loc.Get(unlock.Unit.Title)} - {Loc.Get(unlock.Unit.Description)}");
     }
 
@@ -65,7 +66,9 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
         UpdateGroupContent(unlock);
         MainGroup.KillTweens();
         Tween.KillAll(MainGroup);
-        (MainGroup.Alpha, MainGroup.Node.Scale, MainGroup.Node.IsActive) = (0, Vector2.Zero, true);
+        MainGroup.Alpha = 0;
+        MainGroup.Node.Scale = Vector2.Zero;
+        MainGroup.Node.IsActive = true;
 
         MainGroup.FadeTo(1, 0.5f);
         MainGroup.ScaleTo(1, 0.5f).Eased(Ease.OutSine);

@@ -125,7 +125,8 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
             NotificationId, Loc.Get(NotificationTitle), Loc.Get(NotificationText), FreeCoins("Cooldown") + ReminderSeconds);
 
         ShowListPanel();
-        (_shelves.Alpha, _shelves.TakesPointer) = (0, false);
+        _shelves.Alpha = 0;
+        _shelves.TakesPointer = false;
         _shelves.FadeTo(1, ShelfFadeSeconds).Then(() => _shelves.TakesPointer = true);
     }
 }

@@ -37,8 +37,11 @@ public sealed class DoubleCoinsPanel : Component
             new Node("Heap").Sized(330, 480).Holding(new Node("Picture").At(0, 40).Holding(picture), amount.At(0, -160));
     }
 
-    public void Compare(IdleNumber free, IdleNumber multiplied) =>
-        (FreeText.Value, MultipliedText.Value) = ($"{Currency.Coin.Tag()} {free}", $"{Currency.Coin.Tag()} {multiplied}");
+    public void Compare(IdleNumber free, IdleNumber multiplied)
+    {
+        FreeText.Value = $"{Currency.Coin.Tag()} {free}";
+        MultipliedText.Value = $"{Currency.Coin.Tag()} {multiplied}";
+    }
 
     public void Set(string multiplier, string cost) => Text.Bind(() => Loc.Format("Shop.DoubleCoins", multiplier, cost));
 

@@ -9,8 +9,11 @@ public sealed record StoreRow(Node Node, Image Icon, Text Reward, Text Title, Te
 
     public static StoreRow Build(string name, Tone tone)
     {
-        var (icon, reward) = (new Image().Named("Icon").Sized(168).At(0, 18), Ui.Strong(size: 28).Named("Reward"));
-        var (title, subtitle, price) = (Ui.Strong().Named("Title"), Ui.Caption().Named("Subtitle"), Ui.Strong().Named("Price"));
+        var icon = new Image().Named("Icon").Sized(168).At(0, 18);
+        var reward = Ui.Strong(size: 28).Named("Reward");
+        var title = Ui.Strong().Named("Title");
+        var subtitle = Ui.Caption().Named("Subtitle");
+        var price = Ui.Strong().Named("Price");
         var button = Ui.Button("Buy", tone, price).Wide(228);
         var stand = new Box(Palette.Cream, 24).Named("Stand").Sized(184, 176)
             .Holding(icon, Ui.Hint(reward, height: 40).Pinned(Anchor.Bottom, 0, 14));

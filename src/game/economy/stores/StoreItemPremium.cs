@@ -17,7 +17,8 @@ public sealed class StoreItemPremium : Component
 
     public static StoreItemPremium Build(GemStorePremium store, packID pack)
     {
-        var (row, sparkles) = (StoreRow.Build($"Gem Pack {(int)pack}", Tone.Play), Effects.Sparkles(rate: 4));
+        var row = StoreRow.Build($"Gem Pack {(int)pack}", Tone.Play);
+        var sparkles = Effects.Sparkles(rate: 4);
         row.Icon.Holding(sparkles.Filling());
         return row.Node.Attach(new StoreItemPremium { Store = store, GemPackId = pack, Row = row, ReadyEffect = sparkles });
     }
@@ -51,7 +52,8 @@ public sealed class StoreItemPremium : Component
     void Show(long seconds)
     {
         var isReady = seconds < 0;
-        (_shownSeconds, ReadyEffect.IsPlaying) = (seconds, isReady);
+        _shownSeconds = seconds;
+        ReadyEffect.IsPlaying = isReady;
         Row.Price.Bind(() => isReady ? Loc.Get("Store.Claim") : TimeToString(TimeSpan.FromSeconds(seconds)));
         Row.Button.SetTone(isReady ? Tone.Play : Tone.Resting, Row.Price);
     }

@@ -48,7 +48,8 @@ public sealed class IconDragger : Component
 
     public void SetTarget(Image target)
     {
-        (_targetRenderer, DraggingRenderer.Sprite) = (target, target.Sprite);
+        _targetRenderer = target;
+        DraggingRenderer.Sprite = target.Sprite;
         DraggingRenderer.Sized(target.Node.Size);
     }
 

@@ -6,8 +6,10 @@ public sealed partial class RoomUpgradeWindow
 {
     public static Node Build()
     {
-        var (title, buy) = (Ui.Heading().Named("Upgrade Name"), Ui.PriceButton("Buy", Currency.Coin, "Common.Buy"));
-        var (level, bonus) = (Ui.Strong(size: 32), Ui.Caption().Tinted(Palette.Ink).Aligned(Anchor.Left));
+        var title = Ui.Heading().Named("Upgrade Name");
+        var buy = Ui.PriceButton("Buy", Currency.Coin, "Common.Buy");
+        var level = Ui.Strong(size: 32);
+        var bonus = Ui.Caption().Tinted(Palette.Ink).Aligned(Anchor.Left);
         var autoBuild = Ui.Button("Auto Build", Tone.Paper, "Decorate.AutoBuild").High(100);
         var (icon, sparkles) = (Icon(), Effects.Sparkles().Filling());
 

@@ -120,7 +120,9 @@ public sealed partial class RoomUpgradeWindow : WindowController
         StopPulse();
         IconDragger.StopDragExample();
         IconDragger.HideDragRenderer();
-        (_currentTarget, _lastRefreshTime, UpgradeLocationHintVfx.IsActive) = (target, Time.Now, target is not null);
+        _currentTarget = target;
+        _lastRefreshTime = Time.Now;
+        UpgradeLocationHintVfx.IsActive = target is not null;
         if (target is null) return;
 
         SpriteRendererHighlighter.SetAdditiveMaterialHighlight(target);
@@ -159,7 +161,8 @@ public sealed partial class RoomUpgradeWindow : WindowController
 
     void OnEndDrag(float distance)
     {
-        (_lastRefreshTime, Node.Get<Group>()!.Alpha) = (Time.Now, 1);
+        _lastRefreshTime = Time.Now;
+        Node.Get<Group>()!.Alpha = 1;
         if (distance <= IconDragger.SnapDistance) EndBoughtState();
     }
 

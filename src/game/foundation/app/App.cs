@@ -28,10 +28,9 @@ public sealed class App : Component
 
     protected override void OnPause(bool isPaused)
     {
-        bool hasChanged = isPaused != _wasPaused;
+        var hasChanged = isPaused != _wasPaused;
         _wasPaused = isPaused;
-        if (!hasChanged || !IsLoadingCompleted)
-            return;
+        if (!hasChanged || !IsLoadingCompleted) return;
 
         if (isPaused)
         {
@@ -46,8 +45,7 @@ public sealed class App : Component
     protected override void OnQuit()
     {
         Balance.StopFills();
-        if (IsLoadingCompleted)
-            Leave(AppStatus.Quit);
+        if (IsLoadingCompleted) Leave(AppStatus.Quit);
     }
 
     protected override void OnDestroy()
@@ -59,10 +57,8 @@ public sealed class App : Component
     async Task Load()
     {
         AppEvents.LoadingStarted.RaiseGuarded();
-        if (!await Attempt(Definitions.Load, "Startup.GameFilesDamaged"))
-            return;
-        if (!await Attempt(GameSave.Load, "Startup.SaveCannotBeOpened"))
-            return;
+        if (!await Attempt(Definitions.Load, "Startup.GameFilesDamaged")) return;
+        if (!await Attempt(GameSave.Load, "Startup.SaveCannotBeOpened")) return;
 
         IsLoadingCompleted = true;
         AppEvents.LoadingCompleted.RaiseGuarded();

@@ -58,8 +58,7 @@ public abstract class BaseBehaviour : Component
     App? FindApp()
     {
         _app ??= AppEvents.GetApp?.Invoke() ?? Scenes.Find<App>();
-        if (_app is null)
-            Log.Error($"{this} Missing App");
+        if (_app is null) Log.Error($"{this} Missing App");
         return _app;
     }
 }

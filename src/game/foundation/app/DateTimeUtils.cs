@@ -20,9 +20,9 @@ public static class DateTimeUtils
     /// <summary>Moves a local time that falls in the player's sleeping hours to one second after their end.</summary>
     public static DateTime CalculateNightTime(DateTime fireTime)
     {
-        var (bedtime, morning) = (Hour("OfflineIncome_MinSleepHour"), Hour("OfflineIncome_MaxSleepHour"));
-        if (!IsTimeBetween(fireTime, bedtime, morning))
-            return fireTime;
+        var bedtime = Hour("OfflineIncome_MinSleepHour");
+        var morning = Hour("OfflineIncome_MaxSleepHour");
+        if (!IsTimeBetween(fireTime, bedtime, morning)) return fireTime;
 
         return fireTime.Date.AddDays(fireTime.TimeOfDay <= morning ? 0 : 1).Add(morning).AddSeconds(1);
 

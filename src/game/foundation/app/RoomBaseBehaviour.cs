@@ -17,10 +17,8 @@ public abstract class RoomBaseBehaviour : BaseBehaviour
         base.OnCreate();
         RoomEvents.ShowHubsComplete += HubShown;
 
-        if (RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true)
-            RoomLoaded();
-        else
-            RoomEvents.RoomLoadingComplete += RoomLoaded;
+        if (RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true) RoomLoaded();
+        else RoomEvents.RoomLoadingComplete += RoomLoaded;
     }
 
     protected override void OnDestroy()

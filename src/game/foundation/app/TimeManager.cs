@@ -20,9 +20,8 @@ public sealed class TimeManager : BaseBehaviour
     /// <param name="room">The room that owns it; zero for a timer of the whole game.</param>
     public void SetTimer(string key, long timespanMs, bool gameTime = false, int room = 0, bool overwrite = false)
     {
-        string id = IdOf(key, room);
-        if (overwrite || SaveData.GetTimer(id) is null)
-            SaveData.SetTimer(id, timespanMs, gameTime);
+        var id = IdOf(key, room);
+        if (overwrite || SaveData.GetTimer(id) is null) SaveData.SetTimer(id, timespanMs, gameTime);
     }
 
     public void CloseTimer(string key, int room = 0) => SaveData.RemoveTimer(IdOf(key, room));
@@ -58,12 +57,10 @@ public sealed class TimeManager : BaseBehaviour
     // At most one beat a frame: the surplus of a long frame is paid out over the next ones.
     protected override void OnFrame()
     {
-        if (!IsLoadingCompleted)
-            return;
+        if (!IsLoadingCompleted) return;
 
         _oneSecond += Time.Delta;
-        if (_oneSecond <= 1)
-            return;
+        if (_oneSecond <= 1) return;
 
         _oneSecond--;
         SaveData.PlayTime++;
@@ -76,10 +73,8 @@ public sealed class TimeManager : BaseBehaviour
 
     void OnStatusChanged(AppStatus status)
     {
-        if (status == AppStatus.Resumed)
-            CalculateOfflineTime();
-        else
-            AppEvents.OfflineTimeStarted?.Invoke();
+        if (status == AppStatus.Resumed) CalculateOfflineTime();
+        else AppEvents.OfflineTimeStarted?.Invoke();
     }
 
     void CalculateOfflineTime()

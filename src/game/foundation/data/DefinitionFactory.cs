@@ -9,7 +9,7 @@ public static class DefinitionFactory
     /// <exception cref="JsonException">The text or one of its rows is unreadable.</exception>
     public static void CreateDefinitionFromJson(DefinitionsData data, string sheetName, string json)
     {
-        string name = sheetName.Replace(Constants.DEFINITION_DEV, "").Replace(Constants.DEFINITION_PROD, "");
+        var name = sheetName.Replace(Constants.DEFINITION_DEV, "").Replace(Constants.DEFINITION_PROD, "");
         if (Sheet.All.FirstOrDefault(known => known.Name == name) is not { } sheet)
         {
             Log.Error($"Sheet {name} is not supported by DefinitionFactory yet!");
@@ -17,13 +17,11 @@ public static class DefinitionFactory
         }
 
         var rows = sheet.RowsIn(data);
-        string prefix = name == CardDataDefinition.Sheet ? name : "";
+        var prefix = name == CardDataDefinition.Sheet ? name : "";
         foreach (var row in sheet.Read(json))
         {
-            if (row is null)
-                throw new JsonSerializationException($"Sheet {name} has a row that is no object.");
-            if (row.Id == "")
-                row.Id = prefix + rows.Count;
+            if (row is null) throw new JsonSerializationException($"Sheet {name} has a row that is no object.");
+            if (row.Id == "") row.Id = prefix + rows.Count;
             rows.Add(row);
         }
     }

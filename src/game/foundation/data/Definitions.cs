@@ -38,7 +38,7 @@ public sealed class Definitions : BaseBehaviour
     /// <summary>Completes at once for the built-in tables, and fails only if they are damaged.</summary>
     public async Task Load()
     {
-        bool hasCache = Platform.Files.Exists(Constants.DefinitionsFileName);
+        var hasCache = Platform.Files.Exists(Constants.DefinitionsFileName);
         Log.Info($"Definitions::SetInternalDefinitions -- Set from {(hasCache ? "file" : "default")}");
 
         if (LoadDefinitionsOnline && LoadDefinitionsOnlineForBuilds)
@@ -56,13 +56,11 @@ public sealed class Definitions : BaseBehaviour
 
     async Task<DefinitionsData?> Download()
     {
-        if (await new DefinitionsOnlineLoader(App.Config, IsDevelopment).LoadDefinitions() is not { } download)
-            return null;
+        if (await new DefinitionsOnlineLoader(App.Config, IsDevelopment).LoadDefinitions() is not { } download) return null;
 
         // Parsing changes rows, so the cache's text is taken before it, and written only after it has succeeded.
-        string cache = EncryptUtils.EncodeString(JsonSerializer.Serialize(download));
-        if (!Attempt("parse the download", download.Parse))
-            return null;
+        var cache = EncryptUtils.EncodeString(JsonSerializer.Serialize(download));
+        if (!Attempt("parse the download", download.Parse)) return null;
 
         Log.Info("Definitions::OnlineLoaderSuccessCallback -- Load online definitions");
         Attempt("write the cache", () => Platform.Files.WriteText(Constants.DefinitionsFileName, cache));
@@ -73,14 +71,13 @@ public sealed class Definitions : BaseBehaviour
     {
         Log.Info("Definitions::OnlineLoaderErrorCallback -- Load internal definitions instead");
         DefinitionsData? cached = null;
-        if (hasCache)
-            Attempt("use the cache", () => cached = Parsed(ReadCache()));
+        if (hasCache) Attempt("use the cache", () => cached = Parsed(ReadCache()));
         return cached ?? Parsed(BuiltIn());
     }
 
     static DefinitionsData ReadCache()
     {
-        string json = EncryptUtils.DecodeString(Platform.Files.ReadText(Constants.DefinitionsFileName));
+        var json = EncryptUtils.DecodeString(Platform.Files.ReadText(Constants.DefinitionsFileName));
         var cached = JsonSerializer.Deserialize<DefinitionsData>(json);
 
         // No download has an empty table.

@@ -42,8 +42,7 @@ public sealed class DefinitionsData
         _all.Clear();
         foreach (var row in IndexedSheets.SelectMany(sheet => sheet.RowsIn(this).Cast<Definition>()))
         {
-            if (!_all.TryAdd(row.Id, row))
-                throw new InvalidDataException($"The definition id {row.Id} is used twice.");
+            if (!_all.TryAdd(row.Id, row)) throw new InvalidDataException($"The definition id {row.Id} is used twice.");
 
             try
             {
@@ -61,10 +60,9 @@ public sealed class DefinitionsData
     /// <summary>A row that the tables must hold. For one that may be missing, use <see cref="GetSafe"/>.</summary>
     public T Get<T>(string id) where T : Definition
     {
-        if (GetSafe<T>(id) is { } row)
-            return row;
+        if (GetSafe<T>(id) is { } row) return row;
 
-        string message = $"Missing definition Id:{id} of Type:{typeof(T).Name}!";
+        var message = $"Missing definition Id:{id} of Type:{typeof(T).Name}!";
         Log.Error(message);
         throw new KeyNotFoundException(message);
     }
@@ -81,8 +79,7 @@ public sealed class DefinitionsData
     {
         foreach (var unit in LevelUnits)
         {
-            if (unit.UnitId == unitId)
-                return unit;
+            if (unit.UnitId == unitId) return unit;
         }
 
         Log.Info($"Level Unit not found: {unitId}");
@@ -92,7 +89,6 @@ public sealed class DefinitionsData
     public void Clear()
     {
         _all.Clear();
-        foreach (var sheet in IndexedSheets)
-            sheet.RowsIn(this).Clear();
+        foreach (var sheet in IndexedSheets) sheet.RowsIn(this).Clear();
     }
 }

@@ -14,8 +14,7 @@ sealed class DefinitionsOnlineLoader(ConfigSO config, bool isDevelopment)
     /// <summary>The tables, not yet parsed; or none, as soon as any of them has failed.</summary>
     public async Task<DefinitionsData?> LoadDefinitions()
     {
-        if (!await LoadSheet(VariableDefinition.Sheet + _suffix))
-            return null;
+        if (!await LoadSheet(VariableDefinition.Sheet + _suffix)) return null;
 
         var version = _definitionsData.Variables.Find(row => row.Id == Constants.VAR_DEFINITIONS_VERSION);
         if (version?.Int > config.definitionsVersion)
@@ -34,8 +33,7 @@ sealed class DefinitionsOnlineLoader(ConfigSO config, bool isDevelopment)
         while (requests.Count > 0)
         {
             var finished = await Task.WhenAny(requests);
-            if (!await finished)
-                return null;
+            if (!await finished) return null;
             requests.Remove(finished);
         }
 
@@ -45,7 +43,7 @@ sealed class DefinitionsOnlineLoader(ConfigSO config, bool isDevelopment)
     async Task<bool> LoadSheet(string sheet)
     {
         var reply = await Http.Get(config.definitionsHost + PathAndQuery + Uri.EscapeDataString(sheet), TimeoutSeconds);
-        string? error = reply switch
+        var error = reply switch
         {
             { IsSuccess: false } => $"WebRequest.result: {reply.Outcome}, error: {reply.Error}",
             { Text: "\"Incorrect Password.\"" } => "Wrong password",
@@ -53,8 +51,7 @@ sealed class DefinitionsOnlineLoader(ConfigSO config, bool isDevelopment)
             _ => $"Wrong content (not json): {reply.Text}",
         };
 
-        if (error is not null)
-            Log.Error($"[DefinitionsOnlineLoader] {error}, {sheet}");
+        if (error is not null) Log.Error($"[DefinitionsOnlineLoader] {error}, {sheet}");
         return error is null;
     }
 

@@ -25,8 +25,7 @@ public abstract class CheatButton(int targetClicks) : BaseBehaviour
 
         _lastClickTime = Time.Now;
         _clickCount = (_clickCount + 1) % targetClicks;
-        if (_clickCount == 0)
-            Cheat();
+        if (_clickCount == 0) Cheat();
     }
 }
 

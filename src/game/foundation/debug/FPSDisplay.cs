@@ -12,7 +12,6 @@ public sealed class FPSDisplay : Component
     protected override void OnFrame()
     {
         _deltaTime += (Time.RealDelta - _deltaTime) * 0.1f;
-        if (_deltaTime > 0)
-            Label.Value = $"{(int)(_deltaTime * 1000)} ms({(int)(1 / _deltaTime)}fps)";
+        if (_deltaTime > 0) Label.Value = $"{(int)(_deltaTime * 1000)} ms({(int)(1 / _deltaTime)}fps)";
     }
 }

@@ -22,21 +22,18 @@ public static class EventHubs
     /// <summary>Empties every hub, so that a boot hears nothing of an earlier one in the same process.</summary>
     public static void Clear()
     {
-        foreach (var field in Fields)
-            field.SetValue(null, null);
+        foreach (var field in Fields) field.SetValue(null, null);
     }
 
     /// <summary>Raises a notification that all must hear: a listener that throws is logged, and the next still runs.</summary>
     public static void RaiseGuarded(this Action? notification)
     {
-        foreach (var listener in Delegate.EnumerateInvocationList(notification))
-            Guard.Run(listener);
+        foreach (var listener in Delegate.EnumerateInvocationList(notification)) Guard.Run(listener);
     }
 
     /// <inheritdoc cref="RaiseGuarded(Action)"/>
     public static void RaiseGuarded<T>(this Action<T>? notification, T argument)
     {
-        foreach (var listener in Delegate.EnumerateInvocationList(notification))
-            Guard.Run(argument, listener);
+        foreach (var listener in Delegate.EnumerateInvocationList(notification)) Guard.Run(argument, listener);
     }
 }

@@ -28,11 +28,10 @@ public sealed partial class Balance
         {
             lock (_lock)
             {
-                if (_cached.TryGetValue(level, out var known))
-                    return known;
+                if (_cached.TryGetValue(level, out var known)) return known;
             }
 
-            string arithmetic = formula.Replace("n", level.ToString(CultureInfo.InvariantCulture));
+            var arithmetic = formula.Replace("n", level.ToString(CultureInfo.InvariantCulture));
             var value = IdleNumberEvaluator.EvaluateMathExpression(arithmetic);
             lock (_lock)
                 return _cached[level] = value;
@@ -46,15 +45,13 @@ public sealed partial class Balance
                 lock (_lock)
                 {
                     next = _cachedCumulative.Count;
-                    if (level < next)
-                        return _cachedCumulative[level];
+                    if (level < next) return _cachedCumulative[level];
                 }
 
                 var value = At(next);
                 lock (_lock)
                 {
-                    if (_cachedCumulative.Count == next)
-                        _cachedCumulative.Add(next == 0 ? value : value + _cachedCumulative[^1]);
+                    if (_cachedCumulative.Count == next) _cachedCumulative.Add(next == 0 ? value : value + _cachedCumulative[^1]);
                 }
             }
         }
@@ -67,7 +64,7 @@ public sealed partial class Balance
 
         async Task Fill(CancellationToken stop)
         {
-            for (int level = 0; level <= LastFilledLevel && !stop.IsCancellationRequested; level++)
+            for (var level = 0; level <= LastFilledLevel && !stop.IsCancellationRequested; level++)
             {
                 SumTo(level);
 #pragma warning disable RS0030 // A true background task: its pace changes no result, so it need not follow the game's clock.

@@ -13,8 +13,7 @@ public sealed partial class Balance
     {
         var expression = new Expression(formula, probability);
         _expressions[currency] = expression;
-        if (formula != "")
-            expression.StartFill();
+        if (formula != "") expression.StartFill();
     }
 
     /// <summary>The chance in per cent, for a currency that has a formula.</summary>
@@ -28,8 +27,7 @@ public sealed partial class Balance
     /// <summary>The coin formula summed over the levels 0 (or 1, with <paramref name="ignoreFirst"/>) to this one.</summary>
     public IdleNumber EvaluateCumulative(int level, bool ignoreFirst = false)
     {
-        if (level < 0 || !_expressions.TryGetValue(Currency.Coin, out var expression))
-            return IdleNumber.Zero;
+        if (level < 0 || !_expressions.TryGetValue(Currency.Coin, out var expression)) return IdleNumber.Zero;
 
         return ignoreFirst ? expression.SumTo(level) - expression.At(0) : expression.SumTo(level);
     }

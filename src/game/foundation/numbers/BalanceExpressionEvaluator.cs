@@ -12,7 +12,7 @@ public static class BalanceExpressionEvaluator
     public static Balance Evaluate(string? text)
     {
         var balance = new Balance();
-        foreach (string part in (text ?? "").Replace(" ", "").Split(','))
+        foreach (var part in (text ?? "").Replace(" ", "").Split(','))
         {
             var (currency, untagged) = part switch
             {
@@ -22,10 +22,9 @@ public static class BalanceExpressionEvaluator
                 _ => (Currency.Coin, part),
             };
 
-            int chance = 100;
-            string[] pieces = untagged.Split('%', 2);
-            if (pieces.Length > 1 && !int.TryParse(pieces[1], CultureInfo.InvariantCulture, out chance))
-                break;
+            var chance = 100;
+            var pieces = untagged.Split('%', 2);
+            if (pieces.Length > 1 && !int.TryParse(pieces[1], CultureInfo.InvariantCulture, out chance)) break;
 
             balance.Add(currency, pieces[0], chance);
         }

@@ -24,17 +24,16 @@ public readonly partial struct IdleNumber
     public static IdleNumber FromString(string? text)
     {
         var amount = text.AsSpan().Trim();
-        if (amount is [] or ['-', >= '0' and <= '9', ..])
-            return Zero;
+        if (amount is [] or ['-', >= '0' and <= '9', ..]) return Zero;
 
-        int length = amount.LastIndexOfAnyInRange('0', '9') + 1;
+        var length = amount.LastIndexOfAnyInRange('0', '9') + 1;
         if (length == 0 || ThousandsOf(amount[length..]) is not { } thousands)
         {
             Log.Error($"IdleNumber:: Can't Parse value:{text}");
             return Zero;
         }
 
-        if (double.TryParse(amount[..length], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double value))
+        if (double.TryParse(amount[..length], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value))
             return new IdleNumber(value, 3 * thousands);
 
         Log.Info($"IdleNumber:: Can't Parse value:{text}");
@@ -46,8 +45,7 @@ public readonly partial struct IdleNumber
 
     static string SuffixOf(long thousands)
     {
-        if (thousands == 0)
-            return "";
+        if (thousands == 0) return "";
 
         var (round, letter) = Math.DivRem(thousands, SuffixesPerRound);
         return letter == 0 ? new string('Z', (int)round) + 'A' : new string((char)('A' + letter - 1), (int)round + 1);

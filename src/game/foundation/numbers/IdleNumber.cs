@@ -16,15 +16,11 @@ public readonly partial struct IdleNumber : IEquatable<IdleNumber>, IComparable<
 
     public IdleNumber(double value, long exp = 0)
     {
-        if (value == 0 || !double.IsFinite(value))
-            return;
+        if (value == 0 || !double.IsFinite(value)) return;
 
-        for (; value is > 0 and < 1 && exp > 2; exp -= 3)
-            value *= 1000;
-        for (; exp < 0 && value != 0; exp += 3)
-            value /= 1000;
-        for (; value >= 1000; exp += 3)
-            value /= 1000;
+        for (; value is > 0 and < 1 && exp > 2; exp -= 3) value *= 1000;
+        for (; exp < 0 && value != 0; exp += 3) value /= 1000;
+        for (; value >= 1000; exp += 3) value /= 1000;
 
         value = Math.Round(value, Decimals);
         (Value, Exp) = value switch
@@ -52,13 +48,13 @@ public readonly partial struct IdleNumber : IEquatable<IdleNumber>, IComparable<
 
     public static IdleNumber operator +(IdleNumber a, IdleNumber b)
     {
-        long exp = Math.Max(a.Exp, b.Exp);
+        var exp = Math.Max(a.Exp, b.Exp);
         return new IdleNumber(a.MantissaAt(exp) + b.MantissaAt(exp), exp);
     }
 
     public static IdleNumber operator -(IdleNumber a, IdleNumber b)
     {
-        long exp = Math.Max(a.Exp, b.Exp);
+        var exp = Math.Max(a.Exp, b.Exp);
         return new IdleNumber(a.MantissaAt(exp) - b.MantissaAt(exp), exp);
     }
 
@@ -67,8 +63,7 @@ public readonly partial struct IdleNumber : IEquatable<IdleNumber>, IComparable<
     /// <summary>Division by zero is logged and gives zero.</summary>
     public static IdleNumber operator /(IdleNumber a, IdleNumber b)
     {
-        if (b.Value != 0)
-            return new IdleNumber(a.Value / b.Value, a.Exp - b.Exp);
+        if (b.Value != 0) return new IdleNumber(a.Value / b.Value, a.Exp - b.Exp);
 
         Log.Error($"IdleNumber:: Division of {a} by zero");
         return Zero;
@@ -112,12 +107,10 @@ public readonly partial struct IdleNumber : IEquatable<IdleNumber>, IComparable<
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool IsLess(IdleNumber a, IdleNumber b)
     {
-        if (a.Exp == b.Exp)
-            return a.Value < b.Value;
-        if (a.Value >= 0 && b.Value >= 0)
-            return a.Exp < b.Exp;
+        if (a.Exp == b.Exp) return a.Value < b.Value;
+        if (a.Value >= 0 && b.Value >= 0) return a.Exp < b.Exp;
 
-        long exp = Math.Max(a.Exp, b.Exp);
+        var exp = Math.Max(a.Exp, b.Exp);
         return a.MantissaAt(exp) < b.MantissaAt(exp);
     }
 }

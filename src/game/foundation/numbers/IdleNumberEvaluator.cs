@@ -15,8 +15,7 @@ public static class IdleNumberEvaluator
     public static IdleNumber EvaluateMathExpression(string expression)
     {
         var rest = expression.Replace(" ", "").AsSpan();
-        if (rest.IsEmpty)
-            return IdleNumber.Zero;
+        if (rest.IsEmpty) return IdleNumber.Zero;
 
         try
         {
@@ -32,13 +31,11 @@ public static class IdleNumberEvaluator
 
     static IdleNumber ReadRank(ref ReadOnlySpan<char> rest, int rank)
     {
-        if (rank == OperatorsLoosestFirst.Length)
-            return ReadOperand(ref rest);
+        if (rank == OperatorsLoosestFirst.Length) return ReadOperand(ref rest);
 
-        char symbol = OperatorsLoosestFirst[rank];
+        var symbol = OperatorsLoosestFirst[rank];
         var result = ReadRank(ref rest, rank + 1);
-        while (Take(ref rest, symbol))
-            result = Settle(Apply(symbol, result, ReadRank(ref rest, rank + 1)));
+        while (Take(ref rest, symbol)) result = Settle(Apply(symbol, result, ReadRank(ref rest, rank + 1)));
         return result;
     }
 
@@ -50,9 +47,8 @@ public static class IdleNumberEvaluator
             return Take(ref rest, ')') ? Settle(inside) : throw new FormatException("a bracket is left open");
         }
 
-        int length = rest.IndexOfAny(OperatorsLoosestFirst + "()") is >= 0 and var end ? end : rest.Length;
-        if (length == 0)
-            throw new FormatException("an operand is missing");
+        var length = rest.IndexOfAny(OperatorsLoosestFirst + "()") is >= 0 and var end ? end : rest.Length;
+        if (length == 0) throw new FormatException("an operand is missing");
 
         var operand = IdleNumber.FromString(rest[..length].ToString());
         rest = rest[length..];
@@ -61,8 +57,7 @@ public static class IdleNumberEvaluator
 
     static bool Take(ref ReadOnlySpan<char> rest, char symbol)
     {
-        if (!rest.StartsWith(symbol))
-            return false;
+        if (!rest.StartsWith(symbol)) return false;
 
         rest = rest[1..];
         return true;
@@ -82,13 +77,12 @@ public static class IdleNumberEvaluator
     /// <summary>Repeated multiplication: a fractional exponent counts as the next whole one.</summary>
     static IdleNumber Power(IdleNumber factor, IdleNumber exponent)
     {
-        double times = exponent.ToDouble();
+        var times = exponent.ToDouble();
         if (times > MaxExponent || factor.Exp * times > MaxDigits)
             throw new FormatException($"the exponent {exponent} is absurd");
 
         IdleNumber product = 1;
-        for (int i = 0; i < times; i++)
-            product *= factor;
+        for (var i = 0; i < times; i++) product *= factor;
         return product;
     }
 }

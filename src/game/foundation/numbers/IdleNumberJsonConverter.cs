@@ -24,20 +24,16 @@ sealed class IdleNumberJsonConverter : JsonConverter<IdleNumber>
     public override IdleNumber ReadJson(
         JsonReader reader, Type type, IdleNumber existing, bool hasExisting, Newtonsoft.Json.JsonSerializer serializer)
     {
-        if (reader.TokenType == JsonToken.Null)
-            return IdleNumber.Zero;
+        if (reader.TokenType == JsonToken.Null) return IdleNumber.Zero;
         if (reader.TokenType != JsonToken.StartObject)
             throw new JsonSerializationException($"Expected a big number at {reader.Path}.");
 
         (double value, long exp) = (0, 0);
         while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
         {
-            if (reader.Value is "_exp" or "Exp")
-                exp = reader.ReadAsInt32() ?? 0;
-            else if (reader.Value is "_value" or "Value")
-                value = reader.ReadAsDouble() ?? 0;
-            else
-                reader.Skip();
+            if (reader.Value is "_exp" or "Exp") exp = reader.ReadAsInt32() ?? 0;
+            else if (reader.Value is "_value" or "Value") value = reader.ReadAsDouble() ?? 0;
+            else reader.Skip();
         }
 
         return new IdleNumber(value, exp);

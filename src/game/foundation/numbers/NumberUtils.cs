@@ -14,7 +14,7 @@ public static class NumberUtils
     /// <summary>"02:05" as minutes and seconds, or as hours and minutes from one hour up.</summary>
     public static string FormatToClock(float seconds)
     {
-        long whole = (long)seconds;
+        var whole = (long)seconds;
         return whole >= 3600 ? $"{whole / 3600:D2}:{whole / 60 % 60:D2}" : $"{whole / 60:D2}:{whole % 60:D2}";
     }
 

@@ -17,8 +17,7 @@ public static class ListExtensions
     /// <summary>Appends the item unless the list holds it, and tells whether it was new.</summary>
     public static bool AddIfAbsent<T>(this List<T> list, T item)
     {
-        if (list.Contains(item))
-            return false;
+        if (list.Contains(item)) return false;
 
         list.Add(item);
         return true;

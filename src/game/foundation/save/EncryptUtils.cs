@@ -20,12 +20,12 @@ public static class EncryptUtils
 
     /// <summary>Zero, which means "never", for a text that holds no time stamp.</summary>
     public static long DecodeTimeStamp(string? text) =>
-        long.TryParse(Scramble(text, TimeStampKey), CultureInfo.InvariantCulture, out long stamp) ? stamp : 0;
+        long.TryParse(Scramble(text, TimeStampKey), CultureInfo.InvariantCulture, out var stamp) ? stamp : 0;
 
     static string Scramble(string? text, int key) =>
         string.Create(text?.Length ?? 0, (text, key), static (scrambled, plain) =>
         {
-            for (int i = 0; i < scrambled.Length; i++)
+            for (var i = 0; i < scrambled.Length; i++)
                 scrambled[i] = (char)((char.IsAscii(plain.text![i]) ? plain.text[i] : '?') ^ plain.key);
         });
 }

@@ -10,7 +10,6 @@ public static class FileUtils
     /// <summary>Replaces the destination in one step. Does nothing when there is no source.</summary>
     public static void Rename(this IDataFiles files, string source, string destination)
     {
-        if (files.Exists(source))
-            files.Move(source, destination);
+        if (files.Exists(source)) files.Move(source, destination);
     }
 }

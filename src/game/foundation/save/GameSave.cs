@@ -45,27 +45,22 @@ public sealed class GameSave : BaseBehaviour
     /// <summary>Returns once the record is on disk, or its failure is in the log. Does nothing before the load.</summary>
     public void Save()
     {
-        if (!_isLoaded)
-            return;
+        if (!_isLoaded) return;
 
         FinishWriting();
-        if (Files.Write(Snapshot()))
-            Log.Info("GameSave::Save Completed succesfully");
+        if (Files.Write(Snapshot())) Log.Info("GameSave::Save Completed succesfully");
     }
 
     /// <summary>Takes the record as it is now and writes it off the main thread, unless another write is under way.</summary>
     public async Task SaveAsync()
     {
-        if (!_isLoaded)
-            await Wait.Until(() => _isLoaded).WhileAlive(this);
-        if (!_writing.IsCompleted)
-            return;
+        if (!_isLoaded) await Wait.Until(() => _isLoaded).WhileAlive(this);
+        if (!_writing.IsCompleted) return;
 
         var (files, text) = (Files, Snapshot());
         var write = Background.Run(() => files.Write(text));
         _writing = write;
-        if (await write)
-            Log.Info("GameSave::SaveAsync Completed succesfully");
+        if (await write) Log.Info("GameSave::SaveAsync Completed succesfully");
     }
 
     public void IntervalSave() => SaveAsync().Forget();
@@ -86,8 +81,7 @@ public sealed class GameSave : BaseBehaviour
     protected override void OnFrame()
     {
         _saveTimer += Time.RealDelta;
-        if (_saveTimer < SAVE_INTERVAL_SECS)
-            return;
+        if (_saveTimer < SAVE_INTERVAL_SECS) return;
 
         _saveTimer = 0;
         IntervalSave();
@@ -113,8 +107,7 @@ public sealed class GameSave : BaseBehaviour
 
     void Use(SaveData save)
     {
-        if (save.UtcFirstSession == 0)
-            save.UtcFirstSession = DateTimeUtils.TimeStamp;
+        if (save.UtcFirstSession == 0) save.UtcFirstSession = DateTimeUtils.TimeStamp;
         CurrentSaveData = save;
         _isLoaded = true;
     }

@@ -54,13 +54,13 @@ static class LegacyVariables
 
     public static IEnumerable<SaveData.VariableData> ToRecords(List<string> entries)
     {
-        foreach (string key in CarriedKeys)
+        foreach (var key in CarriedKeys)
         {
             if (entries.Find(entry => entry.Contains(key)) is { } found)
                 yield return new SaveData.VariableData { key = key, value = found.Replace(key, "") };
         }
 
-        foreach (string entry in entries.Where(entry => entry.Contains(RedeemCode)).Distinct())
+        foreach (var entry in entries.Where(entry => entry.Contains(RedeemCode)).Distinct())
             yield return new SaveData.VariableData { key = $"{RedeemCode}.{entry.Replace(RedeemCode, "")}", value = "0" };
     }
 }

@@ -16,23 +16,19 @@ static class SaveCompletion
             save.UnlockedSongs, save.StoryData.CompletedEpisodes, save.StoryData.UnlockedEpisodes,
             save.SharedBoughtAnimals, save.SharedUnlockedAnimalSlots, save.SharedBoughtSkins);
 
-        if (save.UnlockedSongs.Count == 0)
-            save.UnlockedSongs = [.. template.UnlockedSongs];
+        if (save.UnlockedSongs.Count == 0) save.UnlockedSongs = [.. template.UnlockedSongs];
 
-        if (save.SharedCurrencyData.Count == 0)
-            save.SharedCurrencyData = JsonSerializer.Copy(template.SharedCurrencyData);
+        if (save.SharedCurrencyData.Count == 0) save.SharedCurrencyData = JsonSerializer.Copy(template.SharedCurrencyData);
 
         foreach (var room in template.RoomData)
         {
-            if (!save.RoomData.Exists(owned => owned.Id == room.Id))
-                save.RoomData.Add(JsonSerializer.Copy(room));
+            if (!save.RoomData.Exists(owned => owned.Id == room.Id)) save.RoomData.Add(JsonSerializer.Copy(room));
         }
 
         save.RoomData.ForEach(Complete);
 
         // A first visit stocks a room afresh, which would sweep out all that was bought and earned there.
-        if (save.VisitedRooms.Count == 0)
-            save.VisitedRooms = [.. save.RoomData.Where(IsLivedIn).Select(room => room.Id)];
+        if (save.VisitedRooms.Count == 0) save.VisitedRooms = [.. save.RoomData.Where(IsLivedIn).Select(room => room.Id)];
     }
 
     static bool IsLivedIn(SaveData.RoomSaveData room) =>
@@ -44,7 +40,7 @@ static class SaveCompletion
         DropHoles(room.Upgrades, room.BoughtSkins, room.UnlockedAnimalSlots, room.Unlockables);
 
         // A pet is never given up for want of its details.
-        int pets = room.BoughtAnimals.Count;
+        var pets = room.BoughtAnimals.Count;
         room.AnimalLevels = [.. room.AnimalLevels.Concat(Enumerable.Repeat(1, pets)).Take(pets)];
         room.UnlockedAnimalRewards =
             [.. Enumerable.Range(0, pets).Select(i => room.UnlockedAnimalRewards.ElementAtOrDefault(i) ?? [])];
@@ -55,13 +51,12 @@ static class SaveCompletion
 
     static void DropHoles<T>(params List<T>[] lists) where T : class
     {
-        foreach (var list in lists)
-            list.RemoveAll(entry => entry is null);
+        foreach (var list in lists) list.RemoveAll(entry => entry is null);
     }
 
     static void KeepPairs(List<string> categories, List<string> items)
     {
-        int pairs = Math.Min(categories.Count, items.Count);
+        var pairs = Math.Min(categories.Count, items.Count);
         categories.RemoveRange(pairs, categories.Count - pairs);
         items.RemoveRange(pairs, items.Count - pairs);
     }

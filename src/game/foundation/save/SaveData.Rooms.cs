@@ -8,8 +8,7 @@ public sealed partial class SaveData
     {
         foreach (var room in RoomData)
         {
-            if (room.Id == id)
-                return room;
+            if (room.Id == id) return room;
         }
 
         return RoomData.Added(new RoomSaveData { Id = id });
@@ -21,8 +20,7 @@ public sealed partial class SaveData
 
     public void UnlockSkin(string skinId, bool shared = false)
     {
-        if (shared)
-            SharedBoughtSkins.AddIfAbsent(skinId);
+        if (shared) SharedBoughtSkins.AddIfAbsent(skinId);
         GetCurrentRoomData().BoughtSkins.AddIfAbsent(skinId);
     }
 
@@ -89,10 +87,8 @@ public sealed partial class SaveData
 
     static void Equip(List<string> categories, List<string> equipped, string category, string item)
     {
-        if (categories.AddIfAbsent(category))
-            equipped.Add(item);
-        else
-            equipped[categories.IndexOf(category)] = item;
+        if (categories.AddIfAbsent(category)) equipped.Add(item);
+        else equipped[categories.IndexOf(category)] = item;
     }
 
     public sealed class RoomSaveData

@@ -48,8 +48,7 @@ public sealed partial class SaveData
     {
         foreach (var record in CurrencyRecords(shared))
         {
-            if (record.type == currency)
-                return record;
+            if (record.type == currency) return record;
         }
 
         return null;
@@ -64,15 +63,11 @@ public sealed partial class SaveData
     public void AddCurrency(Currency currency, IdleNumber amount, bool shared, bool extra = false)
     {
         var record = GetCurrencyData(currency, shared) ?? CurrencyRecords(shared).Added(new CurrencyData { type = currency });
-        if (extra)
-            record.extra += amount;
-        else
-            record.amount += amount;
+        if (extra) record.extra += amount;
+        else record.amount += amount;
 
-        if (record.amount < 0)
-            (record.amount, record.extra) = (0, record.extra + record.amount);
-        if (record.limit > 0 && record.amount > record.limit)
-            record.amount = record.limit;
+        if (record.amount < 0) (record.amount, record.extra) = (0, record.extra + record.amount);
+        if (record.limit > 0 && record.amount > record.limit) record.amount = record.limit;
     }
 
     public string? GetVariable(string key) => FindVariable(key)?.value;
@@ -125,8 +120,7 @@ public sealed partial class SaveData
     {
         foreach (var variable in GeneralVariables)
         {
-            if (variable.key == key)
-                return variable;
+            if (variable.key == key) return variable;
         }
 
         return null;

@@ -24,8 +24,7 @@ sealed class SaveFiles(IDataFiles files)
     /// <summary>Tells whether the text became the save; a failure is logged. Any thread may write, one at a time.</summary>
     public bool Write(string text)
     {
-        if (!Attempt(() => files.WriteText(New, text)))
-            return false;
+        if (!Attempt(() => files.WriteText(New, text))) return false;
 
         // Keeping the previous save is a precaution, and no reason to lose the new one.
         Attempt(() => files.Rename(Main, Old));
@@ -36,33 +35,28 @@ sealed class SaveFiles(IDataFiles files)
     /// <exception cref="IOException">A file cannot be opened or set aside. It may be good, and is left as it is.</exception>
     public SaveData? Read(Func<string, SaveData> parse)
     {
-        if (files.Exists(New))
-            Log.Error(LastSaveWentWrong);
-        if (files.Exists(Main) && Read(Main, parse) is { } save)
-            return save;
+        if (files.Exists(New)) Log.Error(LastSaveWentWrong);
+        if (files.Exists(Main) && Read(Main, parse) is { } save) return save;
 
         if (files.Exists(Old))
         {
             Log.Error($"{LastSaveWentWrong} Loading older data.");
-            if (Read(Old, parse) is { } older)
-                return older;
+            if (Read(Old, parse) is { } older) return older;
         }
 
         // It may be all that is left of the player's game, and the next save would write over it.
-        if (files.Exists(New))
-            SetAside(New);
+        if (files.Exists(New)) SetAside(New);
         return null;
     }
 
     public void Delete()
     {
-        foreach (string name in new[] { New, Old, Main }.Where(files.Exists))
-            files.Delete(name);
+        foreach (var name in new[] { New, Old, Main }.Where(files.Exists)) files.Delete(name);
     }
 
     SaveData? Read(string name, Func<string, SaveData> parse)
     {
-        string text = files.ReadText(name);
+        var text = files.ReadText(name);
         try
         {
             return parse(Unscramble(text));
@@ -77,9 +71,8 @@ sealed class SaveFiles(IDataFiles files)
 
     void SetAside(string name)
     {
-        int number = 1;
-        while (files.Exists($"{name}.unreadable-{number}"))
-            number++;
+        var number = 1;
+        while (files.Exists($"{name}.unreadable-{number}")) number++;
         files.Move(name, $"{name}.unreadable-{number}");
     }
 

@@ -13,9 +13,8 @@ public static class SaveVersionManager
     /// <summary>Reads a save's JSON. A later version than ours is read for the keys we know.</summary>
     public static SaveData Check(string json, DefinitionsData definitions)
     {
-        int version = JsonSerializer.Deserialize<SaveDataVersion>(json).Version;
-        if (version < CURRENT_VERSION)
-            json = Upgrade(json, Math.Max(version, 0), definitions);
+        var version = JsonSerializer.Deserialize<SaveDataVersion>(json).Version;
+        if (version < CURRENT_VERSION) json = Upgrade(json, Math.Max(version, 0), definitions);
 
         var save = JsonSerializer.Deserialize<SaveData>(json);
         save.Version = CURRENT_VERSION;
@@ -34,15 +33,14 @@ public static class SaveVersionManager
         ];
 
         var save = JsonSerializer.Deserialize<JObject>(json);
-        foreach (var step in steps[version..])
-            step(save);
+        foreach (var step in steps[version..]) step(save);
         return JsonSerializer.Serialize(save);
     }
 
     /// <summary>Gems became one balance for all rooms.</summary>
     static void Upgrade0To1(JObject save)
     {
-        int gems = Rooms(save).Sum(room =>
+        var gems = Rooms(save).Sum(room =>
             room.List("Currency").Values<int>().ToList().IndexOf((int)Currency.Gem) is >= 0 and var index
                 ? (int)room.List("CurrencyAmount")[index]
                 : 0);
@@ -54,20 +52,19 @@ public static class SaveVersionManager
     /// <summary>Some outfits were withdrawn, and everybody got the default one.</summary>
     static void Upgrade1To2(JObject save, DefinitionsData definitions)
     {
-        string defaultSkin = definitions.Skins.Single(skin => skin.Cost == "1").Id;
+        var defaultSkin = definitions.Skins.Single(skin => skin.Cost == "1").Id;
         foreach (var room in Rooms(save))
         {
             var bought = room.Texts("BoughtSkins");
-            var (categories, worn) = (room.Texts("EquippedSkinCategory"), room.Texts("EquippedSkins"));
-            if (!bought.Contains(defaultSkin))
-                bought.Insert(0, defaultSkin);
+            var categories = room.Texts("EquippedSkinCategory");
+            var worn = room.Texts("EquippedSkins");
+            if (!bought.Contains(defaultSkin)) bought.Insert(0, defaultSkin);
 
-            foreach (string withdrawn in bought.FindAll(id => !definitions.Skins.Exists(skin => skin.Id == id)))
+            foreach (var withdrawn in bought.FindAll(id => !definitions.Skins.Exists(skin => skin.Id == id)))
             {
                 bought.Remove(withdrawn);
-                int index = worn.IndexOf(withdrawn);
-                if (index < 0 || index >= categories.Count)
-                    continue;
+                var index = worn.IndexOf(withdrawn);
+                if (index < 0 || index >= categories.Count) continue;
 
                 if (categories[index] == "Jacket")
                 {
@@ -89,8 +86,7 @@ public static class SaveVersionManager
     static void Upgrade2To3(JObject save)
     {
         Widen(save, "SharedCurrencyAmount");
-        foreach (var room in Rooms(save))
-            Widen(room, "CurrencyAmount");
+        foreach (var room in Rooms(save)) Widen(room, "CurrencyAmount");
 
         static void Widen(JToken owner, string key) =>
             owner[key] = JArray.FromObject(owner.List(key).Select(amount => IdleNumber.FromLong((long)amount)));
@@ -136,8 +132,7 @@ public static class SaveVersionManager
 
     static void AddCurrencyIfAbsent(JArray records, JToken record)
     {
-        if (records.All(held => TypeOf(held) != TypeOf(record)))
-            records.Add(record);
+        if (records.All(held => TypeOf(held) != TypeOf(record))) records.Add(record);
     }
 
     static Currency TypeOf(JToken record) => (Currency)record.Value<int>("type");
@@ -147,8 +142,7 @@ public static class SaveVersionManager
     /// <summary>The list under a key, put there if it was absent.</summary>
     static JArray List(this JToken owner, string key)
     {
-        if (owner[key] is null or { Type: JTokenType.Null })
-            owner[key] = new JArray();
+        if (owner[key] is null or { Type: JTokenType.Null }) owner[key] = new JArray();
         return (JArray)owner[key]!;
     }
 

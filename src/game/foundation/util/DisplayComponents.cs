@@ -60,11 +60,14 @@ public sealed class ContentSizeFitterNonCanvas : Component
         float top = 0, bottom = 0, left = float.PositiveInfinity, right = float.NegativeInfinity;
         foreach (var child in Node.Children.Where(child => child.IsActive))
         {
-            var (size, beyondPivot) = (child.Rect.Size, child.Rect.Size * (Vector2.One - child.Pivot));
-            var (childLeft, childTop) = (child.LocalPosition.X - beyondPivot.X, child.LocalPosition.Y + beyondPivot.Y);
+            var size = child.Rect.Size;
+            var beyondPivot = child.Rect.Size * (Vector2.One - child.Pivot);
+            var childLeft = child.LocalPosition.X - beyondPivot.X;
+            var childTop = child.LocalPosition.Y + beyondPivot.Y;
             if (childTop > top) top = childTop + Padding.Top;
             if (childTop - size.Y < bottom) bottom = childTop - size.Y - Padding.Bottom;
-            (left, right) = (Math.Min(left, childLeft), Math.Max(right, childLeft + size.X));
+            left = Math.Min(left, childLeft);
+            right = Math.Max(right, childLeft + size.X);
         }
 
         this.Sized(
@@ -95,7 +98,8 @@ public sealed class SiblingIndexSetter : Component
     protected override void OnLateFrame()
     {
         if (Node.Parent?.Children.Count is not { } count || count == _parentChildCount) return;
-        (Node.SiblingIndex, _parentChildCount) = (TargetIndex == SiblingIndex.Last ? count : 0, count);
+        Node.SiblingIndex = TargetIndex == SiblingIndex.Last ? count : 0;
+        _parentChildCount = count;
     }
 }
 

@@ -56,7 +56,8 @@ public sealed class QuickUpgradeButton : BaseBehaviour
 
     void ShowOffer(QuickUpgradeData? data)
     {
-        (_currentData, Node.IsActive) = (data, data is not null);
+        _currentData = data;
+        Node.IsActive = data is not null;
         if (data is null)
         {
             Rested();

@@ -25,7 +25,8 @@ public sealed class ShowHideControlsButton : Component
     {
         Node.Get<Button>()!.Clicked += Toggle;
         OnStateChanged += Apply;
-        (_listStartPosition, Icon.Node.Rotation) = (ListContainer.Position, 180);
+        _listStartPosition = ListContainer.Position;
+        Icon.Node.Rotation = 180;
     }
 
     protected override void OnDestroy() => OnStateChanged -= Apply;

@@ -10,7 +10,8 @@ public sealed partial class Girl
     public static Node Build(RoomArt art)
     {
         var rig = Rig.Load("Mirla")!;
-        var (skeleton, keepsakes) = (new Skeleton { Rig = rig }.Named("Figure"), Keepsakes(rig));
+        var skeleton = new Skeleton { Rig = rig }.Named("Figure");
+        var keepsakes = Keepsakes(rig);
         var girl = new Girl
         {
             Skeleton = skeleton,

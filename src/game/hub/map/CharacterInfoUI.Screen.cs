@@ -10,7 +10,8 @@ public sealed partial class CharacterInfoUI
     public static CharacterInfoUI Build()
     {
         var overCard = new WindowLayer(UiOrder.Overlays + 1);
-        var (episode, timer) = (Ui.Heading().Named("Episode").High(60), Ui.Heading().Named("Timer"));
+        var episode = Ui.Heading().Named("Episode").High(60);
+        var timer = Ui.Heading().Named("Timer");
         var unlock = Ui.PriceButton("Unlock Episode", Currency.Story, "Story.Unlock");
         var talk = Ui.Button("Talk", Tone.Play, Ui.Icon("chat", 68), Ui.Strong("Story.Talk"));
         var hearts = Effects.Burst("heart", Palette.Rose, count: 20).Sized(560, 60).Pinned(Anchor.Bottom, 0, 90);

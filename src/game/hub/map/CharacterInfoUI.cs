@@ -38,7 +38,9 @@ public sealed partial class CharacterInfoUI : WindowController
         RewardsView.View(character, Definitions, SaveData);
         Window.Show();
 
-        (Name.Term, About.Term, Image.Sprite) = (character.Name, $"{character.Name}.About", Portraits.Load(character.Id));
+        Name.Term = character.Name;
+        About.Term = $"{character.Name}.About";
+        Image.Sprite = Portraits.Load(character.Id);
         ShowEpisode(StoryEvents.GetAvailableEpisode!(character.Id));
         ShowAffection(character, StoryEvents.GetStoryCharacterSave!(character.Id) ?? new());
         UpdateUnlockTimerOverlay();
@@ -59,7 +61,9 @@ public sealed partial class CharacterInfoUI : WindowController
 
     void ShowEpisode(EpisodeDefinition? episode)
     {
-        (_episode, EpisodePanel.IsActive, AllToldPanel.IsActive) = (episode, episode is not null, episode is null);
+        _episode = episode;
+        EpisodePanel.IsActive = episode is not null;
+        AllToldPanel.IsActive = episode is null;
         if (episode is null) return;
 
         var isUnlocked = StoryEvents.IsEpisodeUnlocked!(episode.Id);

@@ -25,7 +25,8 @@ public sealed class EpisodeList : WindowController
 
         List.DestroyChildren();
         List.Holding(episodes.Select(EpisodeItem));
-        (List.IsActive, EmptyNote.IsActive) = (episodes is not [], episodes is []);
+        List.IsActive = episodes is not [];
+        EmptyNote.IsActive = episodes is [];
         Window.Show();
     }
 

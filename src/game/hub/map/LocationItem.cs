@@ -53,7 +53,8 @@ public sealed class LocationItem : WindowController
 
     void Refresh(RoomDefinition room, bool isOpen)
     {
-        (_room, LocationTitle.Term) = (room, room.Name);
+        _room = room;
+        LocationTitle.Term = room.Name;
         LocationImage.Sprite = ResourceLoader.LoadSprite($"Rooms/Cards/{room.Id}");
         (UnlockedPanel.Node.IsActive, LockedPanel.Node.IsActive) = (isOpen, !isOpen);
     }

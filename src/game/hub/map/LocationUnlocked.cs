@@ -16,8 +16,10 @@ public sealed class LocationUnlocked : Component
 
     public static LocationUnlocked Build()
     {
-        var (spent, goal) = (Ui.Body().Named("Spent").Aligned(Anchor.Left), Ui.Body().Named("Goal").Aligned(Anchor.Right));
-        var (bar, hint) = (Ui.ProgressBar(Palette.Amber, height: 48, isLabelled: true), Ui.Caption());
+        var spent = Ui.Body().Named("Spent").Aligned(Anchor.Left);
+        var goal = Ui.Body().Named("Goal").Aligned(Anchor.Right);
+        var bar = Ui.ProgressBar(Palette.Amber, height: 48, isLabelled: true);
+        var hint = Ui.Caption();
         var home = Ui.Glyph("home", Palette.Cream);
         var panel = new LocationUnlocked
         {
@@ -40,7 +42,8 @@ public sealed class LocationUnlocked : Component
         IdleNumber reqSpend = next?.ReqSpend;
         var isReached = currentSpend >= reqSpend;
         (TravelButton.Node.IsActive, AlreadyHereButton.Node.IsActive) = (!isHere, isHere);
-        (ProgressionInprogressPanel.IsActive, ProgressionCompletePanel.IsActive) = (!isReached, isReached);
+        ProgressionInprogressPanel.IsActive = !isReached;
+        ProgressionCompletePanel.IsActive = isReached;
         if (next is null || isReached) return;
 
         UnlockProgress.Set((currentSpend / reqSpend).ToFloat(), 1);

@@ -13,7 +13,8 @@ public sealed partial class MapController
     public static Node Build()
     {
         var lane = Drawing.Load(Art)!;
-        var (tables, save) = (App.Current.Definitions.DefinitionsData, App.Current.GameSave.CurrentSaveData);
+        var tables = App.Current.Definitions.DefinitionsData;
+        var save = App.Current.GameSave.CurrentSaveData;
         var houses =
             from room in tables.Rooms
             let house = lane.Find(HousePrefix + room.Id)

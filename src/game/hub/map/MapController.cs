@@ -23,7 +23,8 @@ public sealed partial class MapController : BaseBehaviour
         MapEvents.OnCharacterClick += ViewCharacter;
         MapEvents.OnCharacterTalk += CharacterTalkCallback;
         RoomEvents.UnlockRoom += UnlockRoomCallback;
-        (LocationUI.OnTravelClick, LocationUI.OnHereClick) = (TravelClickCallback, CloseMapCallback);
+        LocationUI.OnTravelClick = TravelClickCallback;
+        LocationUI.OnHereClick = CloseMapCallback;
     }
 
     protected override void UnRegisterEvents()

@@ -34,11 +34,16 @@ public sealed class MapRoomButton : Component
 
     public void Unlock()
     {
-        (House.Material, Padlock.IsActive) = (default, false);
+        House.Material = default;
+        Padlock.IsActive = false;
         NotifyIcon?.Refresh(RoomDefinition.IdOf(RoomId));
     }
 
-    public void Lock() => (House.Material, Padlock.IsActive) = (Material.Grey, true);
+    public void Lock()
+    {
+        House.Material = Material.Grey;
+        Padlock.IsActive = true;
+    }
 
     public void PlayVFX()
     {

@@ -13,7 +13,8 @@ public sealed class Animals : BaseBehaviour
     /// <summary>The room's pet furniture, and every pet of the game waiting unseen on its own piece.</summary>
     public static Node Build(RoomArt art)
     {
-        var (poof, pets) = (Effects.Poof(), App.Current.Definitions.DefinitionsData.Animals);
+        var poof = Effects.Poof();
+        var pets = App.Current.Definitions.DefinitionsData.Animals;
         return new Animals().Node
             .Holding(AnimalUpgradesManager.AnimalSlots.Select(category => art.Picture($"Slot {category}")
                 .With(new AnimalSlot { Category = category, PoofEffect = poof })))
@@ -46,7 +47,8 @@ public sealed class Animals : BaseBehaviour
 
     static Animal Pet(AnimalDefinition row)
     {
-        var (skeleton, scale) = (new Skeleton { Rig = Rig.Load(row.Id) }, ScaleOn(row.Category));
+        var skeleton = new Skeleton { Rig = Rig.Load(row.Id) };
+        var scale = ScaleOn(row.Category);
         var pet = new Animal
         {
             ClickAnimate = new ClickAnimate { Skeleton = skeleton, IdleAnimation = "idle", ClickAnimations = ["tap1", "tap2"] },

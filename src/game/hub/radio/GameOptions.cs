@@ -19,6 +19,9 @@ public sealed class GameOptions : Component
     // Dialogues, games and the radio's own keys pause it too.
     protected override void OnLateFrame() => UpdateSoundButtonState();
 
-    void UpdateSoundButtonState() =>
-        (On.IsActive, Off.IsActive) = (RadioPlayer.Instance.IsPlaying, !RadioPlayer.Instance.IsPlaying);
+    void UpdateSoundButtonState()
+    {
+        On.IsActive = RadioPlayer.Instance.IsPlaying;
+        Off.IsActive = !RadioPlayer.Instance.IsPlaying;
+    }
 }

@@ -61,7 +61,8 @@ public sealed class RadioDial : BaseBehaviour
         var songs = Definitions.Songs;
         var station = songs.FindIndex(song => song.Id == RadioPlayer.Instance.CurrentPlayingSong);
         if (station < 0) return;
-        (Sleeve.Sprite, Title.Term) = (RadioSongItem.SleeveOf(songs[station]), songs[station].Title);
+        Sleeve.Sprite = RadioSongItem.SleeveOf(songs[station]);
+        Title.Term = songs[station].Title;
         SimpleAnimation.Bump(Sleeve);
         Needle.KillTweens();
         Needle.MoveTo(new Vector2(ScaleWidth * (station / Math.Max(1f, songs.Count - 1) - 0.5f), 0), 0.7f).Eased(Ease.OutBack);

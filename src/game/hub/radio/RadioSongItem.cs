@@ -56,7 +56,9 @@ public sealed class RadioSongItem : Component
 
     public void Show(SongDefinition song)
     {
-        (Node.Name, Sleeve.Sprite, Text.Term) = (song.Id, SleeveOf(song), song.Title);
+        Node.Name = song.Id;
+        Sleeve.Sprite = SleeveOf(song);
+        Text.Term = song.Title;
         Price.Value = PriceOf(song);
     }
 
@@ -85,7 +87,8 @@ public sealed class RadioSongItem : Component
     void Refresh(Action change)
     {
         change();
-        var (isLocked, isSelected) = (LockedPanel.IsActive, PlayIcon.IsActive || RepeatIcon.IsActive);
+        var isLocked = LockedPanel.IsActive;
+        var isSelected = PlayIcon.IsActive || RepeatIcon.IsActive;
         Background.Color = _isHighlighted ? HighlightColor : isSelected ? SelectedColor : NormalColor;
         (Text.Color, Sleeve.Material) = isLocked ? (Palette.Muted, new Material(Grayscale: 0.6f)) : (Palette.Ink, default);
         PurchaseLock.IsActive = _isPurchasable && !isLocked && !_isHighlighted;

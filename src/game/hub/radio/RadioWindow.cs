@@ -19,7 +19,8 @@ public sealed class RadioWindow : WindowController
 
     public static WindowView Build()
     {
-        var (description, buy) = (Ui.Body(), Ui.Button("Buy", Tone.Buy, "Common.Buy"));
+        var description = Ui.Body();
+        var buy = Ui.Button("Buy", Tone.Buy, "Common.Buy");
         var offer = Ui.Column(Ui.Icon("radio", 240), description, buy);
         return Ui.Window(
             new("Radio Window", "Radio.Title", WindowLayer.Main) { Width = Metrics.PromptWidth },

@@ -60,7 +60,8 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
     {
         Log.Info($"SoundPlayer::LoadAndSetClipAsync: Start loading {songId}");
         var load = ++_latestLoad;
-        (IsLoadingSong, CurrentSong) = (true, songId ?? "");
+        IsLoadingSong = true;
+        CurrentSong = songId ?? "";
         SetAsideCurrentClip();
         ClearUnusedClips();
 
@@ -76,7 +77,9 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
         }
 
         Log.Info($"SoundPlayer::LoadAndSetClipAsync: Load complete {songId}");
-        (_currentClip, IsLoadingSong, _isSwapDue) = (clip, false, true);
+        _currentClip = clip;
+        IsLoadingSong = false;
+        _isSwapDue = true;
         return true;
     }
 
@@ -173,7 +176,8 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
 
     void StartCurrentClip()
     {
-        (AudioSource.Clip, _isSwapDue) = (_currentClip, false);
+        AudioSource.Clip = _currentClip;
+        _isSwapDue = false;
         AudioSource.Play();
     }
 

@@ -17,7 +17,11 @@ public sealed class CameraMover : Component
 
     public void ResetMovement() => Node.Position = _initialPosition;
 
-    protected override void OnCreate() => (Current.Value, _initialPosition) = (this, Node.Position);
+    protected override void OnCreate()
+    {
+        Current.Value = this;
+        _initialPosition = Node.Position;
+    }
 }
 
 /// <summary>Flies the hub's camera up to something in the room.</summary>
@@ -55,8 +59,16 @@ public sealed class CameraZoomer : BaseBehaviour
         return true;
     }
 
-    public void ResetZoom() => (Camera.Size, Node.Position) = (_initialSize, _initialPosition);
+    public void ResetZoom()
+    {
+        Camera.Size = _initialSize;
+        Node.Position = _initialPosition;
+    }
 
-    protected override void OnLoadingCompleted() =>
-        (Current.Value, _initialPosition, _initialSize) = (this, Node.Position, Camera.Size);
+    protected override void OnLoadingCompleted()
+    {
+        Current.Value = this;
+        _initialPosition = Node.Position;
+        _initialSize = Camera.Size;
+    }
 }

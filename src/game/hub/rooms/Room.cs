@@ -53,11 +53,17 @@ public sealed class Room : RoomBaseBehaviour
         if (id != Id) return;
         var (room, start) = (SaveData.GetCurrentRoomData(), StartingRoomData);
 
-        (room.CurrencyData, room.Upgrades, room.Unlockables) = (start.CurrencyData, start.Upgrades, start.Unlockables);
-        (room.BoughtSkins, room.UnlockedAnimalSlots) = (start.BoughtSkins, start.UnlockedAnimalSlots);
-        (room.EquippedSkinCategory, room.EquippedSkins) = (start.EquippedSkinCategory, start.EquippedSkins);
-        (room.BoughtAnimals, room.AnimalLevels) = (start.BoughtAnimals, start.AnimalLevels);
-        (room.EquippedAnimalCategory, room.EquippedAnimals) = (start.EquippedAnimalCategory, start.EquippedAnimals);
+        room.CurrencyData = start.CurrencyData;
+        room.Upgrades = start.Upgrades;
+        room.Unlockables = start.Unlockables;
+        room.BoughtSkins = start.BoughtSkins;
+        room.UnlockedAnimalSlots = start.UnlockedAnimalSlots;
+        room.EquippedSkinCategory = start.EquippedSkinCategory;
+        room.EquippedSkins = start.EquippedSkins;
+        room.BoughtAnimals = start.BoughtAnimals;
+        room.AnimalLevels = start.AnimalLevels;
+        room.EquippedAnimalCategory = start.EquippedAnimalCategory;
+        room.EquippedAnimals = start.EquippedAnimals;
         room.UnlockedAnimalRewards = start.BoughtAnimals.ConvertAll(_ => Array.Empty<int>());
 
         // Counted now, or the level would creep up at the next start.

@@ -10,7 +10,8 @@ public static class RoomsUtils
     /// <summary>The coins that what a room holds has cost. Gifts, and whatever has no row any more, count as nothing.</summary>
     public static IdleNumber GetRoomSpend(int roomId)
     {
-        var (tables, started) = (App.Current.Definitions.DefinitionsData, DateTimeUtils.TimeStamp);
+        var tables = App.Current.Definitions.DefinitionsData;
+        var started = DateTimeUtils.TimeStamp;
         var room = App.Current.GameSave.CurrentSaveData.GetRoomData(roomId);
         var slots = room.UnlockedAnimalSlots.Select(slot => AnimalUpgradesManager.UnlockableAnimalSlotId + slot);
 

@@ -10,7 +10,8 @@ public sealed partial class ScreenshotOverlayUI
         var take = Ui.RoundButton("Take Screenshot Button", Tone.Play, "camera", 176).Pinned(Anchor.Bottom, 0, 170);
         var share = Ui.Button("Share Screenshot Button", Tone.Play,
             Ui.Glyph("share", Palette.Cream), Ui.Strong("Screenshot.Share"));
-        var (sparkles, preview) = (Effects.Sparkles().Filling(-40), new Image().Named("Preview").Sized(Screen.Size * 0.6f));
+        var sparkles = Effects.Sparkles().Filling(-40);
+        var preview = new Image().Named("Preview").Sized(Screen.Size * 0.6f);
         var print = PrintOf(preview).At(0, 150).Turned(2);
 
         var overlay = new ScreenshotOverlayUI

@@ -78,7 +78,9 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
 
     void TriggerFlash(Texture texture)
     {
-        (_screenshotTexture, Flash.Alpha, Flash.Node.IsActive) = (texture, 0, true);
+        _screenshotTexture = texture;
+        Flash.Alpha = 0;
+        Flash.Node.IsActive = true;
         Flash.FadeTo(1, 0.2f).Then(() =>
         {
             ShowPreview(texture);
@@ -88,7 +90,9 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
 
     void ShowPreview(Sprite picture)
     {
-        (ScreenshotPreview.Sprite, PreviewRoot.IsActive, ExitScreenshotButton.Node.IsActive) = (picture, true, true);
+        ScreenshotPreview.Sprite = picture;
+        PreviewRoot.IsActive = true;
+        ExitScreenshotButton.Node.IsActive = true;
         Print.Scaled(1.4f).ScaleTo(1, 0.6f).Eased(Ease.OutBack);
         if (!CheckPremium()) CheckShowSharingBruce();
     }

@@ -72,7 +72,9 @@ public sealed class DialogueBox : Component
     public void Skip()
     {
         StopRoutines();
-        (IsAnimating, Text.VisibleCharacters, Prompt.IsActive) = (false, int.MaxValue, Text.Value != "");
+        IsAnimating = false;
+        Text.VisibleCharacters = int.MaxValue;
+        Prompt.IsActive = Text.Value != "";
     }
 
     protected override void OnCreate() => Hide(animate: false);

@@ -40,11 +40,19 @@ public sealed class DialogueCharacter : Component
         IsHidden = true;
     }
 
-    public void HideInstant() => (Image.Color, IsHidden) = (Color.White.WithAlpha(0), true);
+    public void HideInstant()
+    {
+        Image.Color = Color.White.WithAlpha(0);
+        IsHidden = true;
+    }
 
     protected override void OnCreate() => HideInstant();
 
-    void ChangeSprite(Sprite? sprite) => (Image.Sprite, Image.Node.Size) = (sprite, sprite?.Size ?? Vector2.Zero);
+    void ChangeSprite(Sprite? sprite)
+    {
+        Image.Sprite = sprite;
+        Image.Node.Size = sprite?.Size ?? Vector2.Zero;
+    }
 
     void Become(Color color, float seconds, float scale)
     {

@@ -82,7 +82,8 @@ public sealed partial class DialogueController : BaseBehaviour
     {
         NextButton.Interactable = false;
         var line = CurrentDialogue;
-        var (name, side) = (Loc.Get(line.CharacterName), GetNameAlignment(line.CharacterPosition));
+        var name = Loc.Get(line.CharacterName);
+        var side = GetNameAlignment(line.CharacterPosition);
         var speaker = Positions.ElementAtOrDefault(line.CharacterPosition);
         if (speaker is null)
             Log.Error($"DialogueController::Speak There is no slot {line.CharacterPosition} in {Episode.EpisodeId}.");

@@ -42,7 +42,8 @@ public sealed class StoryManager : BaseBehaviour
     static void ScheduleNotification(CharacterRewardDefinition reward)
     {
         if (reward.Id != PuppyReward) return;
-        var (title, text) = (Loc.Get("Notification.Title.PuppyMarlo"), Loc.Get("Notification.Text.PuppyMarlo"));
+        var title = Loc.Get("Notification.Title.PuppyMarlo");
+        var text = Loc.Get("Notification.Text.PuppyMarlo");
         LocalNotificationManager.Instance.ScheduleNotification(reward.Id, title, text, "icon_marlo_large", reward.Timer);
     }
 

@@ -30,7 +30,9 @@ public sealed partial class CardController : TouchableObject, IDragHandler, ICli
 
     public void TakeInHand(Action<CardController?> dragged, Action<CardController> dropped)
     {
-        (Draggable, _dragged, _dropped) = (true, dragged, dropped);
+        Draggable = true;
+        _dragged = dragged;
+        _dropped = dropped;
         GlideTo(Vector2.Zero, HandScale);
     }
 
@@ -41,8 +43,12 @@ public sealed partial class CardController : TouchableObject, IDragHandler, ICli
         YearText.Value = Year < 0 ? Loc.Format("Guesser.YearBC", -Year) : $"{Year}";
     }
 
-    public void ShowFailedBorder() =>
-        (FailedBorder.IsActive, YearTag.Color, YearText.Color) = (true, Palette.Berry, Palette.Cream);
+    public void ShowFailedBorder()
+    {
+        FailedBorder.IsActive = true;
+        YearTag.Color = Palette.Berry;
+        YearText.Color = Palette.Cream;
+    }
 
     public void Discard(Node tray, float tilt)
     {
@@ -55,7 +61,8 @@ public sealed partial class CardController : TouchableObject, IDragHandler, ICli
 
     public void Hang(int side)
     {
-        (Side, YearTag.Node.IsActive) = (side, side != 0);
+        Side = side;
+        YearTag.Node.IsActive = side != 0;
         Content.KillTweens();
         Content.MoveTo(new Vector2(0, side * CordLength), GlideSeconds).Eased(Ease.OutCubic);
     }

@@ -50,7 +50,8 @@ public sealed class GameController : BaseBehaviour
 
     void NewGame()
     {
-        (CurrentMoveIndex, _availableCardDatas) = (0, GameManager.Instance.GenerateCollectionCardSorted());
+        CurrentMoveIndex = 0;
+        _availableCardDatas = GameManager.Instance.GenerateCollectionCardSorted();
         if (_availableCardDatas.Count <= MoveNumber)
         {
             Log.Error($"GameController::NewGame A game needs {MoveNumber + 1} cards, and there are {_availableCardDatas.Count}.");

@@ -6,8 +6,12 @@ public sealed partial class GameManager
 {
     public static Node Build()
     {
-        var (deck, hand, markers) = (new CardCollectionByDefinition(), new HandController().Named("Hand"), DebugTurns.Build());
-        var (board, album, results) = (BoardController.Build(), GameUiController.Build(hand), CanvasUiController.Build());
+        var deck = new CardCollectionByDefinition();
+        var hand = new HandController().Named("Hand");
+        var markers = DebugTurns.Build();
+        var board = BoardController.Build();
+        var album = GameUiController.Build(hand);
+        var results = CanvasUiController.Build();
         var game = new GameController
         {
             UiController = album,

@@ -49,7 +49,9 @@ public sealed class GameUiController : Component
 
     void Show(Sprite? picture, string text)
     {
-        (Picture.Sprite, AlbumText.Value, AlbumText.Alpha) = (picture, text, 0);
+        Picture.Sprite = picture;
+        AlbumText.Value = text;
+        AlbumText.Alpha = 0;
         Tween.KillAll(AlbumText);
         AlbumText.FadeTo(1, 0.3f);
         SimpleAnimation.Press(Photo);

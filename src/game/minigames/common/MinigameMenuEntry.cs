@@ -29,7 +29,8 @@ public sealed class MinigameMenuEntry : Component
 
     public static MinigameMenuEntry Build(string minigameId, string sceneName, string picture, string titleTerm)
     {
-        var (cost, lockedText) = (Ui.Strong(), Ui.Caption().Tinted(Palette.Ink).Aligned(Anchor.Left).Growing());
+        var cost = Ui.Strong();
+        var lockedText = Ui.Caption().Tinted(Palette.Ink).Aligned(Anchor.Left).Growing();
         var entry = new MinigameMenuEntry
         {
             MinigameId = minigameId,

@@ -44,7 +44,9 @@ public sealed class CategoryItem : Component
 
     public void Lock(int reqLevel)
     {
-        (Locked.IsActive, LockedText.Node.IsActive, Icon.Material) = (true, true, Material.Grey);
+        Locked.IsActive = true;
+        LockedText.Node.IsActive = true;
+        Icon.Material = Material.Grey;
         LockedText.Bind(() => LevelManager.Instance.GetLockMessage(reqLevel));
     }
 

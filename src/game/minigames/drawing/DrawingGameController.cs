@@ -73,7 +73,8 @@ public sealed partial class DrawingGameController : BaseBehaviour
     {
         Order.Value.ForceShuffle();
         CurrentCategory = definition;
-        (CategoryPicture.Sprite, CategoryName.Term) = (CategoryItem.PictureOf(definition), CategoryItem.NameOf(definition));
+        CategoryPicture.Sprite = CategoryItem.PictureOf(definition);
+        CategoryName.Term = CategoryItem.NameOf(definition);
         SimpleAnimation.BumpSlow(CategoryPicture);
         Log.Info($"DrawingGameController:: Changed category count:{Drawings.Count}");
     }
@@ -88,7 +89,8 @@ public sealed partial class DrawingGameController : BaseBehaviour
         _currentDrawing = TemplateHolder.Add(template.Scaled(TemplateScale));
         DrawingEvents.ClearCanvas?.Invoke();
         DrawingEvents.SetPaintAlpha?.Invoke(1);
-        (Title.Term, CurrentState) = (Drawing.NameOf(id), GameState.Started);
+        Title.Term = Drawing.NameOf(id);
+        CurrentState = GameState.Started;
         return true;
     }
 
@@ -106,7 +108,9 @@ public sealed partial class DrawingGameController : BaseBehaviour
 
         switcher.Switch(SwitchAnimationComplete);
         PenAnimation.Play("colour", loop: true, mix: 0);
-        (PenAnimation.Node.IsActive, HideDuringPenAnimation.IsActive, CurrentState) = (true, false, GameState.PenAnimation);
+        PenAnimation.Node.IsActive = true;
+        HideDuringPenAnimation.IsActive = false;
+        CurrentState = GameState.PenAnimation;
         SpeechBubble.Show();
     }
 
@@ -141,7 +145,11 @@ public sealed partial class DrawingGameController : BaseBehaviour
         SetCategory(null);
     }
 
-    void EnterPregame() => (Title.Term, CurrentState) = ("Drawing.Title", GameState.Pregame);
+    void EnterPregame()
+    {
+        Title.Term = "Drawing.Title";
+        CurrentState = GameState.Pregame;
+    }
 
     void ReportReward()
     {
@@ -173,7 +181,8 @@ public sealed partial class DrawingGameController : BaseBehaviour
         ResultsPanel.SetBoostedPlayActive(IsBoostedPeriod);
         ResultsPanel.SetBoostedTextActive(_boostFactor > 0, $"x{_boostFactor}");
         ResultsPanel.Show(_stars, _visit.Reward, _visit.BonusFor(_stars), _visit.Cost);
-        (BoostedStatePanel.IsActive, CurrentState) = (false, GameState.Results);
+        BoostedStatePanel.IsActive = false;
+        CurrentState = GameState.Results;
     }
 
     void OnBoostedMinigame(string minigameScene)

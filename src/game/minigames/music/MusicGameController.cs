@@ -95,14 +95,20 @@ public sealed class MusicGameController : BaseBehaviour
 
     void ResetGame()
     {
-        (_isGameStarted, _isGameComplete, _cumulativeCorrectPercent, _currentTimingIndex) = (false, false, 0, 0);
+        _isGameStarted = false;
+        _isGameComplete = false;
+        _cumulativeCorrectPercent = 0;
+        _currentTimingIndex = 0;
         MusicGameEvents.OnStopSong?.Invoke();
     }
 
     void LoadSongCompleteCallback(Song song)
     {
-        (_timings, _speed) = (MusicGameEvents.GetSongTimings!(), MusicGameEvents.GetSongSpeed!());
-        (_currentSongIdentifier, _currentTimingIndex, _cumulativeCorrectPercent) = (song.Identifier, 0, 0);
+        _timings = MusicGameEvents.GetSongTimings!();
+        _speed = MusicGameEvents.GetSongSpeed!();
+        _currentSongIdentifier = song.Identifier;
+        _currentTimingIndex = 0;
+        _cumulativeCorrectPercent = 0;
         RadioEvents.PauseFade?.Invoke();
     }
 
@@ -147,7 +153,8 @@ public sealed class MusicGameController : BaseBehaviour
     void Judge(bool isRightWay, float secondsOff)
     {
         if (secondsOff > AllowedInputTime) return;
-        var (index, accuracy) = (_currentTimingIndex++, 1 - Math.Min(secondsOff, CorrectTimeOffset) / CorrectTimeOffset);
+        var index = _currentTimingIndex++;
+        var accuracy = 1 - Math.Min(secondsOff, CorrectTimeOffset) / CorrectTimeOffset;
         if (!isRightWay)
         {
             MusicGameEvents.OnWrong?.Invoke(index);

@@ -9,7 +9,10 @@ public static class MusicGameScene
 
     public static Node Build()
     {
-        var (art, songs, hint, editor) = (new RoomArt(Art), SongsWindow.Build(), HintWindow(), EditorWindow.Build());
+        var art = new RoomArt(Art);
+        var songs = SongsWindow.Build();
+        var hint = HintWindow();
+        var editor = EditorWindow.Build();
         MusicGameController game = null!;
         var results = ResultsPanel.Build(new(() => game.RestartGame(), () => game.ExitGame(), () => game.OnAdBonus()));
         game = new MusicGameController { ResultsPanel = results, HintWindow = hint.Window, SongWindow = songs.Window };

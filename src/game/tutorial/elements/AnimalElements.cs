@@ -76,11 +76,13 @@ public sealed class AnimalEquipViewTutorialElement(TutorialStep step) : AnimalTu
 
     protected override void UpdateElement()
     {
-        var (room, showsCat) = (SaveData.GetCurrentRoomData(), ShowsCat(AnimalsWindow));
+        var room = SaveData.GetCurrentRoomData();
+        var showsCat = ShowsCat(AnimalsWindow);
         var isBought = room.BoughtAnimals.Contains(StartupTutorialPath.Cat);
         var isPlaced = isBought && room.EquippedAnimals.Contains(StartupTutorialPath.Cat);
 
-        (Panel.IsEnabled, Finger.IsActive) = (!showsCat, showsCat && !isPlaced);
+        Panel.IsEnabled = !showsCat;
+        Finger.IsActive = showsCat && !isPlaced;
         BumpingBuyButton.IsEnabled = Finger.IsActive && !isBought;
         BumpingEquipButton.IsEnabled = Finger.IsActive && isBought;
         Move(Finger, isBought ? FingerEquip : FingerBuy);
@@ -96,8 +98,12 @@ public sealed class AnimalSlotTabTutorialElement(TutorialStep step) : AnimalTuto
     public required TutorialElement BumpingSlotButton { get; init; }
     public required TutorialElement BumpingUnlockSlotButton { get; init; }
 
-    protected override void Show(bool isShown) =>
-        (Node.IsActive, FingerTab.IsActive, FingerBuy.IsActive) = (isShown, false, false);
+    protected override void Show(bool isShown)
+    {
+        Node.IsActive = isShown;
+        FingerTab.IsActive = false;
+        FingerBuy.IsActive = false;
+    }
 
     protected override void UpdateElement()
     {

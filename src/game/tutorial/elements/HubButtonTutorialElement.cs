@@ -34,8 +34,11 @@ public sealed class HubButtonTutorialElement(TutorialStep step) : TutorialElemen
         foreach (var button in Node.GetAll<Button>()) button.Interactable = !isHeldBack;
         foreach (var button in Node.GetAll<IButton>()) button.Interactable = !isHeldBack;
 
-        var (look, isHidden) = (Node.Get<Group>() ?? Node.Attach(new Group()), isHeldBack && SetInvisible);
-        (look.Grayscale, look.Alpha, look.TakesPointer) = (isHeldBack ? 1 : 0, isHidden ? 0 : 1, !isHidden);
+        var look = Node.Get<Group>() ?? Node.Attach(new Group());
+        var isHidden = isHeldBack && SetInvisible;
+        look.Grayscale = isHeldBack ? 1 : 0;
+        look.Alpha = isHidden ? 0 : 1;
+        look.TakesPointer = !isHidden;
 
         _clickCatcher?.Destroy();
         _clickCatcher = isHeldBack && !SetInvisible ? Node.Add(ClickCatcher()) : null;

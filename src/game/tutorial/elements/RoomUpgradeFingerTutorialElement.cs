@@ -12,7 +12,12 @@ public sealed class RoomUpgradeFingerTutorialElement(TutorialStep step) : Tutori
     public required Node Release { get; init; }
     public required Particles Trail { get; init; }
 
-    protected override void ActivateElement() => (Press.IsActive, Release.IsActive, Trail.Node.IsActive) = (true, false, true);
+    protected override void ActivateElement()
+    {
+        Press.IsActive = true;
+        Release.IsActive = false;
+        Trail.Node.IsActive = true;
+    }
 
     protected override void DeactivateElement()
     {
@@ -24,9 +29,11 @@ public sealed class RoomUpgradeFingerTutorialElement(TutorialStep step) : Tutori
 
     protected override void UpdateElement()
     {
-        var (isVisible, scale) = (DragTarget is { IsRunning: true, Alpha: > 0.001f and < 0.95f }, DragTarget.Node.Scale.X);
+        var isVisible = DragTarget is { IsRunning: true, Alpha: > 0.001f and < 0.95f };
+        var scale = DragTarget.Node.Scale.X;
         Node.WorldPosition = DragTarget.Node.WorldPosition;
-        (Press.IsActive, Release.IsActive) = (isVisible && scale < 0.99f, isVisible && scale >= 0.99f);
+        Press.IsActive = isVisible && scale < 0.99f;
+        Release.IsActive = isVisible && scale >= 0.99f;
 
         if (Trail.IsPlaying && (scale < _dragTargetLastScale || !isVisible)) Trail.Stop(clear: true);
         else if (!Trail.IsPlaying && isVisible && scale > _dragTargetLastScale) Trail.Play();

@@ -22,7 +22,8 @@ public sealed class TutorialSpawnerTutorialElement(TutorialStep step) : Tutorial
         if (!_canSpawn) return;
 
         _spawned = Node.Parent!.Add(Template()).Node;
-        (_spawned.SiblingIndex, _spawned.WorldPosition) = (Node.SiblingIndex, Node.WorldPosition);
+        _spawned.SiblingIndex = Node.SiblingIndex;
+        _spawned.WorldPosition = Node.WorldPosition;
         if (ControlScale) _spawned.Scale = Node.Scale;
     }
 

@@ -14,7 +14,8 @@ public sealed class BringIntoView : Component
         if (Input.IsPointerDown) _dueAt = Time.Now + Patience;
         if (Time.Now < _dueAt) return;
 
-        (_dueAt, IsEnabled) = (Time.Now + Patience, TutorialManager.Instance!.IsTutorialRunning(TutorialType.Startup));
+        _dueAt = Time.Now + Patience;
+        IsEnabled = TutorialManager.Instance!.IsTutorialRunning(TutorialType.Startup);
         if (Screen.Rect.Grown(-Margin).Contains(Screen.RectOf(this).Center)) return;
 
         var camera = CameraMover.Instance.Node;

@@ -14,7 +14,8 @@ public sealed partial class Finger
                 ClipTrack.Alpha((0, 0), (0.36f, 0), (0.42f, 1), (TapSeconds, 0)))),
             Glove().With(Tapping(ClipTrack.Y((0, -34), (0.4f, 0), (0.55f, 0), (TapSeconds, -34)))));
 
-        var (text, face) = (Ui.Body(), new Image(Talk.Portrait("face")).Sized(164).Turned(6).Pinned(Anchor.Left, 62, 14));
+        var text = Ui.Body();
+        var face = new Image(Talk.Portrait("face")).Sized(164).Turned(6).Pinned(Anchor.Left, 62, 14);
         var tail = new Node("Tail").Filling().Holding(Talk.Tail(Palette.Gold, drop: 16), Talk.Tail(Palette.Cream, drop: 0));
         var note = new Node("Note").Sized(700, 132).Hidden().Holding(
             new Box(Palette.Gold, 52).Filling(new Edges(-6, -6, -6, -14)),

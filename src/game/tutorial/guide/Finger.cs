@@ -64,7 +64,8 @@ public sealed partial class Finger : Component
     {
         if (target == _target && remark == _remark) return;
         (_target, _remark) = (target, remark);
-        (Hand.IsActive, Note.IsActive) = (target is not null && remark?.HasHand != false, remark is not null);
+        Hand.IsActive = target is not null && remark?.HasHand != false;
+        Note.IsActive = remark is not null;
         if (remark is not null) Say(remark);
 
         foreach (var part in (ReadOnlySpan<Node>)[Hand, Note])
@@ -76,7 +77,9 @@ public sealed partial class Finger : Component
 
     void Say(Remark remark)
     {
-        (NoteText.Term, NoteFace.IsActive, NoteTail.IsActive) = (remark.Term, !remark.IsInRoom, remark.IsInRoom);
+        NoteText.Term = remark.Term;
+        NoteFace.IsActive = !remark.IsInRoom;
+        NoteTail.IsActive = remark.IsInRoom;
         NoteText.Aligned(remark.IsInRoom ? Anchor.Center : Anchor.Left)
             .Filling(new Edges(remark.IsInRoom ? 28 : 150, 12, 28, 12));
     }
@@ -84,7 +87,8 @@ public sealed partial class Finger : Component
     // The hand touches the target off its middle, which leaves its label in view: a wide one from the side, a low one from above.
     void Follow(Rect target)
     {
-        var (isWide, side) = (target.Width > Wide, target.Center.X > Screen.Width - 200 ? -1 : 1);
+        var isWide = target.Width > Wide;
+        var side = target.Center.X > Screen.Width - 200 ? -1 : 1;
         var isFromAbove = !isWide && target.Center.Y < Low;
         var tip = target.Center + (isWide ? new Vector2(130, -14) : target.Size / 5 * new Vector2(side, isFromAbove ? 1 : -1));
         Hand.At(tip - Screen.Size / 2).Turned(isWide ? 72 : isFromAbove ? 180 - Tilt * side : Tilt * side);

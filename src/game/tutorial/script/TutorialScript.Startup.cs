@@ -86,7 +86,8 @@ public sealed partial class TutorialScript
 
     static void DressPets(AnimalsWindow window)
     {
-        var (tab, pane) = (window.TabButtons[AnimalTutorialElement.BeanbagTab], window.MainView);
+        var tab = window.TabButtons[AnimalTutorialElement.BeanbagTab];
+        var pane = window.MainView;
         var cat = window.Node.GetAll<AnimalListItem>().First(cell => cell.Definition.Id == StartupTutorialPath.Cat);
 
         var toCat = new AnimalEquipTabTutorialElement(TutorialStep.UnlockAnimal)

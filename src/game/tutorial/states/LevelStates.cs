@@ -19,7 +19,8 @@ public sealed class LevelingUpState() : TutorialState(TutorialStep.LevelingUp)
 
     public override void StartState()
     {
-        (_isComplete, _startStateTime) = (Levels.CurrentLevel == 1, Time.Now);
+        _isComplete = Levels.CurrentLevel == 1;
+        _startStateTime = Time.Now;
         if (_isComplete || Definitions.Levels.Find(row => row.Level == 1) is not { } first) return;
 
         // In whole points, since a rounding short of the level is no level.

@@ -29,7 +29,7 @@ public sealed class LevelManagerTests : IDisposable
         Levels.AddTempXp(tables.RoomUpgrades[0]);
         Levels.AddTempXp(tables.Songs[0]);
         Levels.AddBaseXp(7);
-        foreach (int number in new[] { 1, 2 })
+        foreach (var number in new[] { 1, 2 })
         {
             _game.Save.CurrentRoom = number;
             _game.Save.UnlockSkin("beret");

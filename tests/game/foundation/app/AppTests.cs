@@ -90,7 +90,7 @@ public sealed class AppTests
         using var game = TestGame.With(save => save.CurrentRoom = 1);
         game.Run(5.5);
         var coins = game.Save.GetCurrencyAmount(Currency.Coin, shared: false);
-        long firstSession = game.Save.UtcFirstSession;
+        var firstSession = game.Save.UtcFirstSession;
 
         game.Restart();
 

@@ -47,7 +47,7 @@ public sealed class TimeManagerTests
         game.Restart(TimeSpan.FromMinutes(1));
 
         Assert.True(Clock.IsTimerComplete("tea", out _));
-        Assert.False(Clock.IsTimerComplete("tea", out long remaining, room: 2));
+        Assert.False(Clock.IsTimerComplete("tea", out var remaining, room: 2));
         Assert.Equal(50_000, remaining);
     }
 
@@ -68,7 +68,7 @@ public sealed class TimeManagerTests
         Assert.Equal(4000, Remaining());
         Assert.Single(game.Save.Timers);
 
-        static long Remaining() => Clock.IsTimerComplete("tea", out long remaining) ? -1 : remaining;
+        static long Remaining() => Clock.IsTimerComplete("tea", out var remaining) ? -1 : remaining;
     }
 
     [Fact]

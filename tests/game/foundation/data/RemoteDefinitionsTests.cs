@@ -23,8 +23,7 @@ public sealed class RemoteDefinitionsTests : IDisposable
             _host = $"http://{probe.LocalEndpoint}";
         }
 
-        foreach (var sheet in Sheet.All)
-            _replies[sheet.Name] = $$"""[{"Id":"{{sheet.Name}}"}]""";
+        foreach (var sheet in Sheet.All) _replies[sheet.Name] = $$"""[{"Id":"{{sheet.Name}}"}]""";
         _replies["Variable"] = """[{"Id":"DefinitionsVersion","Int":2},{"Id":"Levels_PriceToXpFactor","Float":10}]""";
         _replies["Rooms"] = """[{"Id":"Room1","Name":"Café"}]""";
         _replies["Skins"] = """[{"Id":"Gift","Cost":"$Granny"}]""";
@@ -104,9 +103,8 @@ public sealed class RemoteDefinitionsTests : IDisposable
         {
             var exchange = await _server.GetContextAsync();
             _requests.Enqueue(exchange.Request.RawUrl!);
-            string reply = _replies[exchange.Request.QueryString["sheet"]!.Split('_')[0]];
-            if (reply == Silence)
-                continue;
+            var reply = _replies[exchange.Request.QueryString["sheet"]!.Split('_')[0]];
+            if (reply == Silence) continue;
 
             exchange.Response.StatusCode = reply == ServerError ? 500 : 200;
             exchange.Response.Close(Encoding.UTF8.GetBytes(reply), willBlock: true);

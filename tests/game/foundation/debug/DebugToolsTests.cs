@@ -47,7 +47,6 @@ public sealed class DebugToolsTests
     static void Tap(TestGame game, string button, int times)
     {
         var point = game.Reach(button);
-        for (int i = 0; i < times; i++)
-            game.Tap(point);
+        for (var i = 0; i < times; i++) game.Tap(point);
     }
 }

@@ -24,7 +24,7 @@ public sealed class IdleNumberTests
     [Fact]
     public void EveryPowerOfAThousandHasATextThatReadsBack()
     {
-        for (int thousands = 1; thousands < 120; thousands++)
+        for (var thousands = 1; thousands < 120; thousands++)
         {
             var number = new IdleNumber(12.5, 3 * thousands);
             Assert.Equal(number, IdleNumber.FromString(number.ToString()));

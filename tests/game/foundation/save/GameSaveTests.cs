@@ -13,8 +13,8 @@ public sealed class GameSaveTests
 
         game.Restart();
 
-        string text = game.Host.Files.ReadText("Save.dat");
-        string json = EncryptUtils.DecodeString(text[3..]);
+        var text = game.Host.Files.ReadText("Save.dat");
+        var json = EncryptUtils.DecodeString(text[3..]);
         Assert.StartsWith("ENC!x\f?()354x`mv", text);
         Assert.True(System.Text.Ascii.IsValid(text));
         Assert.Contains(""" "Level":{"BaseXp":{"_exp":3,"_value":1.5,"Exp":3,"Value":1.5}},"UnlockedSongs" """.Trim(), json);
@@ -39,9 +39,8 @@ public sealed class GameSaveTests
     [InlineData(true, true)]
     public void WhicheverOperationGoesWrongAWholeSaveIsLeft(bool isAutosave, bool isCrash)
     {
-        int doomed = 0;
-        while (SaveGoesWrong(isAutosave, isCrash, doomed))
-            doomed++;
+        var doomed = 0;
+        while (SaveGoesWrong(isAutosave, isCrash, doomed)) doomed++;
 
         Assert.Equal(4, doomed);
     }
@@ -53,14 +52,13 @@ public sealed class GameSaveTests
         var files = new WatchedFiles(game.Host);
         SaveAs("before");
 
-        int count = 0;
+        var count = 0;
         files.Before = operation =>
         {
-            if (isCrash ? count++ >= doomed : count++ == doomed)
-                throw new IOException($"{operation} went wrong.");
+            if (isCrash ? count++ >= doomed : count++ == doomed) throw new IOException($"{operation} went wrong.");
         };
         SaveAs("after");
-        bool claimsSuccess = game.LogLines[^1].EndsWith("Completed succesfully");
+        var claimsSuccess = game.LogLines[^1].EndsWith("Completed succesfully");
         game.Restart(crash: true, meanwhile: () => files.Before = null);
 
         Assert.Equal(claimsSuccess ? "after" : "before", game.Save.GetVariable("mark"));
@@ -73,10 +71,8 @@ public sealed class GameSaveTests
         void SaveAs(string mark)
         {
             game.Save.SetVariable("mark", mark);
-            if (isAutosave)
-                game.App.GameSave.IntervalSave();
-            else
-                game.App.GameSave.Save();
+            if (isAutosave) game.App.GameSave.IntervalSave();
+            else game.App.GameSave.Save();
             game.Step(2);
         }
     }
@@ -86,7 +82,7 @@ public sealed class GameSaveTests
     {
         using var game = TestGame.Core();
         using var quitting = new ManualResetEventSlim();
-        int mainThread = Environment.CurrentManagedThreadId;
+        var mainThread = Environment.CurrentManagedThreadId;
         var operations = new System.Collections.Concurrent.ConcurrentQueue<string>();
         AppEvents.StatusChanged += _ => quitting.Set();
         new WatchedFiles(game.Host).Before = _ =>
@@ -129,8 +125,7 @@ public sealed class GameSaveTests
     public void WithNoReadableSaveAllAreKeptAndThePlayerIsTold()
     {
         var host = new HeadlessHost();
-        foreach (string name in new[] { "Save.dat", "Save.dat.old", "Save.dat.unreadable-1" })
-            host.Files.WriteText(name, name);
+        foreach (var name in new[] { "Save.dat", "Save.dat.old", "Save.dat.unreadable-1" }) host.Files.WriteText(name, name);
         using var game = new TestGame(TestGame.CoreSetup(), host);
         var heard = new List<string>();
         AppEvents.StartupNotice += heard.Add;

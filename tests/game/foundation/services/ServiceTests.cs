@@ -33,12 +33,9 @@ public sealed class ServiceTests
         Assert.True(HubEvents.AdvertisementReward!(_feature));
         Assert.True(_feature.IsMuted);
         Assert.False(HubEvents.IsAdvertisementRewardReady!());
-        if (outcome == "Completed")
-            _network.RewardedVideoOnAdRewardedCallback();
-        if (outcome == "Failed")
-            _network.RewardedVideoOnAdShowFailedCallback(AdsFailureStatus.NoConnection, "Offline");
-        else
-            _network.RewardedVideoOnAdClosedCallback();
+        if (outcome == "Completed") _network.RewardedVideoOnAdRewardedCallback();
+        if (outcome == "Failed") _network.RewardedVideoOnAdShowFailedCallback(AdsFailureStatus.NoConnection, "Offline");
+        else _network.RewardedVideoOnAdClosedCallback();
         game.Step();
 
         Assert.Equal([outcome], _feature.Heard);

@@ -25,7 +25,8 @@ public sealed class LevelModule : Component
 
     public static LevelModule Build(bool isAbove)
     {
-        var (side, level) = (isAbove ? 1 : -1, Ui.Strong(size: 42).Named("Level"));
+        var side = isAbove ? 1 : -1;
+        var level = Ui.Strong(size: 42).Named("Level");
         var card = new LevelModule
         {
             IconRenderer = new Image().Named("Icon").Sized(170).At(0, 50),
@@ -49,7 +50,9 @@ public sealed class LevelModule : Component
     public void UpdateModule(int expectedLevel, LevelUnitDefinition? definition)
     {
         var level = LevelManager.Instance.CurrentLevel;
-        (ExpectedLevel, Definition, _isUnlocked) = (expectedLevel, definition, level >= definition?.UnlockLevel);
+        ExpectedLevel = expectedLevel;
+        Definition = definition;
+        _isUnlocked = level >= definition?.UnlockLevel;
 
         Girl.IsActive = level == definition?.UnlockLevel;
         IconRenderer.Material = PaperRenderer.Material = _isUnlocked ? default : Material.Grey;
@@ -57,12 +60,14 @@ public sealed class LevelModule : Component
 
         if (definition is null)
         {
-            (IconRenderer.Sprite, PaperRenderer.Sprite) = (LevelCategories.GetUnknownIcon(), LevelCategories.GetUnknownPaper());
+            IconRenderer.Sprite = LevelCategories.GetUnknownIcon();
+            PaperRenderer.Sprite = LevelCategories.GetUnknownPaper();
             (LevelText.Value, DescriptionText.Value) = ("?", "???");
             return;
         }
 
-        (IconRenderer.Sprite, PaperRenderer.Sprite) = (LevelCategories.GetIcon(definition), LevelCategories.GetPaper(definition));
+        IconRenderer.Sprite = LevelCategories.GetIcon(definition);
+        PaperRenderer.Sprite = LevelCategories.GetPaper(definition);
         LevelText.Value = $"{definition.UnlockLevel}";
         DescriptionText.Bind(() => $"<size=120%>{Loc.Get(definition.Title)}:</size>\n{Loc.Get(definition.Description)}");
     }

@@ -36,7 +36,8 @@ public sealed class RewardListItem : Component
 
     public static RewardListItem Build()
     {
-        var (label, timer) = (Ui.Strong("Common.Claim", 34).Named("Text"), Ui.Strong(size: 32).Named("Timer"));
+        var label = Ui.Strong("Common.Claim", 34).Named("Text");
+        var timer = Ui.Strong(size: 32).Named("Timer");
         var row = new RewardListItem
         {
             LevelText = Ui.Strong(size: 34),
@@ -71,7 +72,9 @@ public sealed class RewardListItem : Component
     /// <param name="progress">From the reward level before to this one: 0 to 1.</param>
     public void Init(string definitionId, int rewardLevel, float progress, bool claimed, bool animate)
     {
-        (_definitionId, _rewardLevel, LevelText.Value) = (definitionId, rewardLevel, $"{rewardLevel}");
+        _definitionId = definitionId;
+        _rewardLevel = rewardLevel;
+        LevelText.Value = $"{rewardLevel}";
         DescriptionText.Bind(() => _reward?.GetText() ?? "");
         Fill(progress, animate);
 

@@ -21,7 +21,9 @@ public abstract class RewardsView<T> : Component where T : Definition
 
     public void View(T definition, DefinitionsData definitions, SaveData saveData)
     {
-        (_shown, Definitions, SaveData) = (definition, definitions, saveData);
+        _shown = definition;
+        Definitions = definitions;
+        SaveData = saveData;
         RefreshForUpgrade("");
     }
 
@@ -65,7 +67,8 @@ public abstract class RewardsView<T> : Component where T : Definition
         foreach (var (level, reward) in GetRows(id))
         {
             var row = _list.Added(Scroll.Content.Add(RewardItem().Named($"Reward {level}")));
-            (row.OnClaim, row.OnTreat) = (ClaimCallback, TreatCallback);
+            row.OnClaim = ClaimCallback;
+            row.OnTreat = TreatCallback;
             row.SetReward(RewardFactory.GetReward(reward, id));
         }
     }

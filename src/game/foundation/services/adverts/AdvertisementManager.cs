@@ -68,8 +68,7 @@ public sealed class AdvertisementManager : BaseBehaviour
 
         public void Load(AdUnit unit)
         {
-            if (IsReady(unit))
-                return;
+            if (IsReady(unit)) return;
 
             Log.Info($"AdvertisementManager::Load AdUnit {unit}");
             AdvertisementFactory.Get()?.Load(unit, this);
@@ -84,8 +83,7 @@ public sealed class AdvertisementManager : BaseBehaviour
         public async void OnAdsFailedToLoad(AdUnit unit, AdsLoadError error, string message)
         {
             Log.Info($"AdvertisementManager::AdUnit {unit} failed to load, error:{error} message:{message}");
-            if (!_awaitingRetry.Add(unit))
-                return;
+            if (!_awaitingRetry.Add(unit)) return;
 
             await owner.Delay(RetrySeconds);
             _awaitingRetry.Remove(unit);

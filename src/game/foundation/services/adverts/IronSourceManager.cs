@@ -24,8 +24,7 @@ public sealed class IronSourceManager : Component, IAdvertisementInstance
     {
         _showListener = listener;
         _isRewardAdRewarded = false;
-        if (unit == AdUnit.Rewarded)
-            MuteGame(true);
+        if (unit == AdUnit.Rewarded) MuteGame(true);
     }
 
     public void InitializationCompleteCallback()
@@ -61,18 +60,15 @@ public sealed class IronSourceManager : Component, IAdvertisementInstance
     public void SendAdNotRewarded()
     {
         MuteGame(false);
-        if (_isRewardAdRewarded)
-            _isRewardAdRewarded = false;
-        else
-            _showListener?.OnAdsShowClosed(AdUnit.Rewarded, AdsCompletionStatus.Skipped);
+        if (_isRewardAdRewarded) _isRewardAdRewarded = false;
+        else _showListener?.OnAdsShowClosed(AdUnit.Rewarded, AdsCompletionStatus.Skipped);
     }
 
     protected override void OnCreate() => AdvertisementFactory.Set(this);
 
     protected override void OnFrame()
     {
-        while (_reports.TryDequeue(out var report))
-            report();
+        while (_reports.TryDequeue(out var report)) report();
     }
 
     static void MuteGame(bool isMute) => Scenes.Find<IMutedByAdverts>()?.MuteAudioSource(isMute);

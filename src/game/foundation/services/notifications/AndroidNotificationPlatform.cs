@@ -18,14 +18,13 @@ public sealed class AndroidNotificationPlatform(IAndroidNotificationService phon
 
     public void ScheduleNotification(SaveData.NotificationData data, long seconds)
     {
-        if (seconds < 0)
-            return;
+        if (seconds < 0) return;
 
         var fireTime = DateTimeUtils.CalculateNightTime(Time.LocalNow.AddSeconds(seconds));
         var notification = new AndroidNotification(data.channel, data.title, data.text, data.smallIcon, data.largeIcon, fireTime);
-        string details = $"Title:{data.title}\nText:{data.text}\nLargeIcon:{data.largeIcon}\nFireTime:{fireTime}";
+        var details = $"Title:{data.title}\nText:{data.text}\nLargeIcon:{data.largeIcon}\nFireTime:{fireTime}";
 
-        int number = NumberOf(data.notificationId);
+        var number = NumberOf(data.notificationId);
         switch (number == None ? default(AndroidNotificationStatus?) : phone.GetStatus(number))
         {
             case AndroidNotificationStatus.Scheduled:

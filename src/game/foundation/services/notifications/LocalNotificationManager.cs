@@ -74,14 +74,13 @@ public sealed class LocalNotificationManager : BaseBehaviour
     /// <summary>Each reminder fires once, at its own distance from the first session.</summary>
     void ScheduleReminders(AppStatus status)
     {
-        if (status == AppStatus.Resumed)
-            return;
+        if (status == AppStatus.Resumed) return;
 
         SaveData.RemoveNotificationsContaining(Constants.ReminderNotification);
         foreach (var (index, row) in Definitions.ReminderNotifications.Index())
         {
-            string id = Constants.ReminderNotification + index;
-            long dueInMs = DateTimeUtils.CalculateNightTime(SaveData.UtcFirstSession + row.Time * 1000) - DateTimeUtils.TimeStamp;
+            var id = Constants.ReminderNotification + index;
+            var dueInMs = DateTimeUtils.CalculateNightTime(SaveData.UtcFirstSession + row.Time * 1000) - DateTimeUtils.TimeStamp;
             if (dueInMs <= 0)
             {
                 CancelNotification(id);
@@ -96,13 +95,12 @@ public sealed class LocalNotificationManager : BaseBehaviour
     void HandOver()
     {
         Device.CancelAllNotifications();
-        long now = DateTimeUtils.TimeStamp;
+        var now = DateTimeUtils.TimeStamp;
         foreach (var stored in SaveData.GetNotifications())
         {
             Log.Info("LocalNotificationManager::ScheduleLocalNotificationsCallback "
                 + $"fireTime:{stored.fireTime} timestamp:{now} title:{stored.title}");
-            if (now < stored.fireTime)
-                Device.ScheduleNotification(stored, (stored.fireTime - now) / 1000);
+            if (now < stored.fireTime) Device.ScheduleNotification(stored, (stored.fireTime - now) / 1000);
         }
     }
 

@@ -37,14 +37,18 @@ public sealed class Animation2D : Component
     public void PlayFrom(int animationIndex, int frameIndex, bool ignoreCurrentAnimation, Action? onComplete = null)
     {
         if (IsPlaying(animationIndex) && !ignoreCurrentAnimation) return;
-        (CurrentAnimationIndex, CurrentFrameIndex, IsTurning) = (animationIndex, frameIndex, true);
+        CurrentAnimationIndex = animationIndex;
+        CurrentFrameIndex = frameIndex;
+        IsTurning = true;
         _time = frameIndex / CurrentAnimation.Speed;
         if (onComplete is not null) CurrentAnimation.OnComplete = onComplete;
     }
 
     public void Stop()
     {
-        (IsTurning, CurrentFrameIndex, _time) = (false, 0, 0);
+        IsTurning = false;
+        CurrentFrameIndex = 0;
+        _time = 0;
         SpriteRenderer.Sprite = CurrentFrame;
     }
 
@@ -70,7 +74,8 @@ public sealed class Animation2D : Component
         else
         {
             var once = CurrentAnimation.OnComplete;
-            (IsTurning, CurrentAnimation.OnComplete) = (false, null);
+            IsTurning = false;
+            CurrentAnimation.OnComplete = null;
             once?.Invoke();
             OnComplete?.Invoke();
         }

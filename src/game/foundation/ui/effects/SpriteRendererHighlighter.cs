@@ -29,7 +29,10 @@ public static class SpriteRendererHighlighter
 
         protected override void OnDisable() => (renderer.Color, renderer.Material) = _original;
 
-        protected override void OnFrame() =>
-            (renderer.Alpha, renderer.Material) = (GhostAlpha, new Material(Glow: (float)(Math.Sin(8 * Time.Now) + 1) / 4));
+        protected override void OnFrame()
+        {
+            renderer.Alpha = GhostAlpha;
+            renderer.Material = new Material(Glow: (float)(Math.Sin(8 * Time.Now) + 1) / 4);
+        }
     }
 }

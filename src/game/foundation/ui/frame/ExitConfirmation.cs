@@ -45,7 +45,9 @@ public sealed class ExitConfirmationWindow : Component
     public void Open()
     {
         StopFades();
-        (Container.Alpha, Bg.Alpha, Node.IsActive) = (0, 0, true);
+        Container.Alpha = 0;
+        Bg.Alpha = 0;
+        Node.IsActive = true;
         Container.TakesPointer = false;
         Bg.FadeTo(0.5f, 0.2f).Then(() =>
         {

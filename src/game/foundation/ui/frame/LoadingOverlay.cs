@@ -62,7 +62,9 @@ public sealed class LoadingOverlay : BaseBehaviour
     void FadeOut()
     {
         _tween?.Kill();
-        (Splash.IsActive, Bg.Alpha, Bg.Node.IsActive) = (true, 1, true);
+        Splash.IsActive = true;
+        Bg.Alpha = 1;
+        Bg.Node.IsActive = true;
     }
 
     /// <summary>Lets the screen show again.</summary>

@@ -20,8 +20,11 @@ public sealed class SettingsWindow : WindowController
 
     public static WindowView Build(Action showCredits, Action showRedeem)
     {
-        var (on, off) = (Ui.Glyph("sound-on", Palette.Violet, 64), Ui.Glyph("sound-off", Palette.Muted, 64));
-        var (toggle, slider, language) = (Ui.Toggle("Sound"), Ui.Slider("Volume").Wide(440), Ui.Strong(size: Metrics.BodyType));
+        var on = Ui.Glyph("sound-on", Palette.Violet, 64);
+        var off = Ui.Glyph("sound-off", Palette.Muted, 64);
+        var toggle = Ui.Toggle("Sound");
+        var slider = Ui.Slider("Volume").Wide(440);
+        var language = Ui.Strong(size: Metrics.BodyType);
         var credits = Link("Credits", "credits", "Settings.Credits").OnClick(showCredits);
         var settings = new SettingsWindow
         {

@@ -16,8 +16,12 @@ public sealed class ButtonLook : Component, IPressHandler
     /// <summary>Changes the face and the lip, and not what is on them.</summary>
     public void SetTone(Tone tone) => (Face.Color, Lip.Color) = (tone.Face, tone.Lip);
 
-    protected override void OnCreate() =>
-        (_button, _group, _restY) = (Node.Get<Button>(), Node.Get<Group>(), Face.Node.Position.Y);
+    protected override void OnCreate()
+    {
+        _button = Node.Get<Button>();
+        _group = Node.Get<Group>();
+        _restY = Face.Node.Position.Y;
+    }
 
     protected override void OnDisable() => Sink(0);
 
@@ -59,7 +63,11 @@ public sealed class Squish : Component, IPressHandler
 
     void IPressHandler.OnPointerExit(Pointer pointer) => Release();
 
-    void Release() => (Node.Scale, _restScale) = (_restScale ?? Node.Scale, null);
+    void Release()
+    {
+        Node.Scale = _restScale ?? Node.Scale;
+        _restScale = null;
+    }
 }
 
 /// <summary>A button that shows a price.</summary>

@@ -10,6 +10,7 @@ public sealed class ScrollThumb : Component
         var (seen, hidden) = (View.Node.Rect.Height, View.MaxOffset);
         var whole = Math.Max(seen + hidden, 1);
         var top = 1 - View.Offset / whole;
-        (Node.AnchorMin, Node.AnchorMax) = (new Vector2(1, hidden > 1 ? top - seen / whole : top), new Vector2(1, top));
+        Node.AnchorMin = new Vector2(1, hidden > 1 ? top - seen / whole : top);
+        Node.AnchorMax = new Vector2(1, top);
     }
 }

@@ -28,7 +28,8 @@ public static partial class Ui
     /// <summary>A green button that shows a price, after a word if it is given one.</summary>
     public static PriceButton PriceButton(string name, Currency currency, string? term = null, Tone? tone = null)
     {
-        var (caption, price) = (Strong(term).Named("Caption"), Strong().Named("Price"));
+        var caption = Strong(term).Named("Caption");
+        var price = Strong().Named("Price");
         caption.SetActive(term is not null);
         var button = Button(name, tone ?? Tone.Buy, caption, price);
         return button.Node.Attach(new PriceButton { Button = button, Caption = caption, Label = price, Currency = currency });

@@ -35,7 +35,9 @@ public static partial class Ui
         /// <summary>Light lettering with a dark rim, which reads on any picture.</summary>
         public Text OnPicture(Color? color = null)
         {
-            (text.Color, text.OutlineColor, text.OutlineWidth) = (color ?? Palette.Cream, Palette.Night, text.Size / 8);
+            text.Color = color ?? Palette.Cream;
+            text.OutlineColor = Palette.Night;
+            text.OutlineWidth = text.Size / 8;
             return text;
         }
     }

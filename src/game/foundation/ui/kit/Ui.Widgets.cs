@@ -25,7 +25,8 @@ public static partial class Ui
 
     public static SimpleToggle Toggle(string name)
     {
-        var (on, knob) = (new Box(Tone.Buy.Face, Box.Round).Filling().Hidden(), Knob(Palette.Cream));
+        var on = new Box(Tone.Buy.Face, Box.Round).Filling().Hidden();
+        var knob = Knob(Palette.Cream);
         var track = new Box(Palette.Stitch, Box.Round).Sized(140, 76)
             .Holding(on, new Node("Travel").Filling(new Edges(38, 0)).Holding(knob));
         var slider = new Slider { Handle = knob }.Named(name).Sized(140, Metrics.LeastTouch).Holding(track);

@@ -48,7 +48,10 @@ public sealed class HoldableButton : Component, IButton, IClickHandler, IPressHa
     void IPressHandler.OnPointerDown(Pointer pointer)
     {
         if (!Interactable) return;
-        (_isHolding, _isHoldingStarted, _absoluteHoldTime, _holdTime) = (true, false, 0, 0);
+        _isHolding = true;
+        _isHoldingStarted = false;
+        _absoluteHoldTime = 0;
+        _holdTime = 0;
         OnHoldStart?.Invoke();
     }
 

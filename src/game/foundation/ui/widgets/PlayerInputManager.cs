@@ -54,7 +54,8 @@ public sealed class PlayerInputManager : Component
     // The first position after a press only says where the pointer is: how it got there is no drag.
     void PointerPositionCallback(Vector2 position)
     {
-        var (delta, isDrag) = (position - _pointerPosition, !_onlyCalculatePosition);
+        var delta = position - _pointerPosition;
+        var isDrag = !_onlyCalculatePosition;
         (_pointerPosition, _onlyCalculatePosition) = (position, false);
         if (!isDrag) return;
         foreach (var handler in _handlers) handler.Drag(delta, position);

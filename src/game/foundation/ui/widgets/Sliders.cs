@@ -36,5 +36,10 @@ public sealed class ProgressBar : Component, IProgressBar
 
     public void Set(float value, float max) => Set(value, max, $"{(int)(value / max * 100)}%");
 
-    public void Set(float value, float max, string text) => (_value, Slider.Value, Text.Value) = (value, value / max, text);
+    public void Set(float value, float max, string text)
+    {
+        _value = value;
+        Slider.Value = value / max;
+        Text.Value = text;
+    }
 }

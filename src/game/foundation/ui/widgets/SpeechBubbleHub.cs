@@ -23,7 +23,9 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
 
     public void Show()
     {
-        (Node.IsActive, _wasShown, _currentLineIndex) = (true, true, 0);
+        Node.IsActive = true;
+        _wasShown = true;
+        _currentLineIndex = 0;
         ShowLine();
         BubbleRect.KillTweens();
         BubbleRect.Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
@@ -91,11 +93,18 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
     {
         if (IsComplete()) return;
         var line = Lines[_currentLineIndex];
-        (Text.Term, Text.VisibleCharacters, _timer, _isTextAnimating) = (line.Term, 0, 0, true);
+        Text.Term = line.Term;
+        Text.VisibleCharacters = 0;
+        _timer = 0;
+        _isTextAnimating = true;
         Image?.Sprite = line.Picture;
     }
 
-    void FinishTyping() => (Text.VisibleCharacters, _isTextAnimating) = (int.MaxValue, false);
+    void FinishTyping()
+    {
+        Text.VisibleCharacters = int.MaxValue;
+        _isTextAnimating = false;
+    }
 
     void HideIfDone()
     {
@@ -115,7 +124,8 @@ public sealed class SpeechBubble : Component
     public void Say(string text)
     {
         if (!Node.IsActive) Bubble.Scaled(0.01f).ScaleTo(1, 0.35f).Eased(Ease.OutBack);
-        (Node.IsActive, Text.Value) = (true, text);
+        Node.IsActive = true;
+        Text.Value = text;
     }
 
     public void Hide() => Node.IsActive = false;

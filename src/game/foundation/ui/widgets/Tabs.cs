@@ -45,13 +45,15 @@ public abstract class UnderlineTabButton(Color selectColor, Color unselectColor)
     {
         OnSelect?.Invoke();
         Page?.Open();
-        (Element.Color, IsSelected) = (SelectColor, true);
+        Element.Color = SelectColor;
+        IsSelected = true;
     }
 
     public void UnSelect()
     {
         Page?.Close();
-        (Element.Color, IsSelected) = (UnselectColor, false);
+        Element.Color = UnselectColor;
+        IsSelected = false;
     }
 
     protected override void OnCreate() => Node.Attach(new Button()).Clicked += Select;

@@ -63,7 +63,10 @@ public sealed class SimpleWindow : Component, IWindow
     public void HideInstant()
     {
         this.KillTweens();
-        (_canHideOnStart, _showsAgain, IsShowing, IsHiding) = (false, false, false, false);
+        _canHideOnStart = false;
+        _showsAgain = false;
+        IsShowing = false;
+        IsHiding = false;
         SetVisible(false);
         Stack.Pull(this);
     }

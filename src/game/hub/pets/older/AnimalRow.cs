@@ -24,7 +24,8 @@ public sealed class AnimalRow : BaseBehaviour
 
     public void SetData(AnimalDefinition pet)
     {
-        (_animalDefinition, Image.Sprite) = (pet, ResourceLoader.LoadSprite($"Animals/{pet.Id}"));
+        _animalDefinition = pet;
+        Image.Sprite = ResourceLoader.LoadSprite($"Animals/{pet.Id}");
         if (Image.Sprite is null) Log.Error($"Missing animal icon in Resources/Animals/{pet.Id}");
         Refresh();
     }

@@ -60,8 +60,12 @@ public sealed class SkinCategoryButton : Component
     public required Image Icon { get; init; }
     public required Text Text { get; init; }
 
-    public void SetData(string category) =>
-        (_category, Text.Value, Icon.Sprite) = (category, category, ResourceLoader.LoadSprite($"Categories/{category}"));
+    public void SetData(string category)
+    {
+        _category = category;
+        Text.Value = category;
+        Icon.Sprite = ResourceLoader.LoadSprite($"Categories/{category}");
+    }
 
     protected override void OnCreate() => Node.Get<Button>()!.Clicked += () =>
     {

@@ -8,7 +8,8 @@ public sealed partial class AnimalView
 
     public static AnimalView Build()
     {
-        var (level, lockText) = (Ui.Strong(size: 32).Named("Level"), Ui.Body().Named("Lock Text").Aligned(Anchor.Left));
+        var level = Ui.Strong(size: 32).Named("Level");
+        var lockText = Ui.Body().Named("Lock Text").Aligned(Anchor.Left);
         var equipSparkles = Effects.Sparkles(rate: 14).Tinted(Palette.Gold).Filling(-18);
         var view = new AnimalView
         {

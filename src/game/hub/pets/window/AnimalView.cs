@@ -107,7 +107,8 @@ public sealed partial class AnimalView : Component
         NameText.Bind(() => ownName ?? Loc.Get(pet.Name));
         LevelText.Value = standing.LevelLabel;
         IncomeText.Bind(() => $"{Currency.Coin.Tag()} {Loc.Get("Animal.Income").Replace("%C", $"{income}")}");
-        (AboutText.Term, EquippedText.Term) = ($"{pet.Name}.About", $"{pet.Name}.Settled");
+        AboutText.Term = $"{pet.Name}.About";
+        EquippedText.Term = $"{pet.Name}.Settled";
         if (!standing.IsAvailable) LockText.Bind(() => LockMessage(standing));
     }
 
@@ -116,7 +117,8 @@ public sealed partial class AnimalView : Component
         var animal = Animal.Animals.FirstOrDefault(pet => pet.Node.Name == _definition.Id);
         if (animal is null || animal == _lastAnimal) return;
 
-        (_lastAnimal, PreviewGraphic.Rig) = (animal, animal.ClickAnimate.Skeleton.Rig);
+        _lastAnimal = animal;
+        PreviewGraphic.Rig = animal.ClickAnimate.Skeleton.Rig;
         PreviewGraphic.Play(animal.ClickAnimate.IdleAnimation, loop: true);
     }
 

@@ -10,12 +10,14 @@ public sealed partial class AnimalsWindow
     /// <summary>The window with its two popups.</summary>
     public static WindowView Build()
     {
-        var (rename, treat) = (RenameAnimalWindow.Build(), SuperTreatWindow.Build());
+        var rename = RenameAnimalWindow.Build();
+        var treat = SuperTreatWindow.Build();
         UnderlineTabButton[] tabs = [Tab("All", "Animal.All"), .. TabSlots.Select(slot => Tab(slot, $"Slot.{slot}"))];
         var grid = new Grid { Columns = AllCells.Columns, CellHeight = AllCells.Height, Spacing = Metrics.Gap }.Named("Pet Grid");
         var (card, lockText) = (AnimalSlotCard.Build(), Ui.Heading());
         var cover = Ui.LockCover(lockText).Named("Level Lock").Hidden();
-        var (saleText, sell) = (Ui.Heading(), Ui.PriceButton("Unlock Slot", Currency.Coin, "Common.Buy"));
+        var saleText = Ui.Heading();
+        var sell = Ui.PriceButton("Unlock Slot", Currency.Coin, "Common.Buy");
         var sale = Ui.LockCover(saleText).Named("Slot Lock").Hidden().Holding(sell);
         var window = new AnimalsWindow
         {

@@ -32,7 +32,10 @@ public sealed class SuperTreatWindow : WindowController
     {
         if (definition.TreatAt(SaveData.GetAnimalLevel(definition.Id), Definitions) is not { } treat) return;
 
-        (_definition, _gemCost, Text.Node.IsActive, NotEnoughText.Node.IsActive) = (definition, treat.Gems, true, false);
+        _definition = definition;
+        _gemCost = treat.Gems;
+        Text.Node.IsActive = true;
+        NotEnoughText.Node.IsActive = false;
         Text.Bind(() => Loc.Get("Animal.Treat.Offer").Replace("%gem", $"{treat.Gems}").Replace("%level", $"{treat.Level}"));
         Window.Show();
     }

@@ -27,7 +27,11 @@ public sealed class ResultsPanel : Component
     /// <param name="bonus">The factor that an advert would multiply the reward by; 0 offers none.</param>
     public void Show(int stars, IdleNumber reward, int bonus, IdleNumber energyCost)
     {
-        (_stars, _reward, _bonus, _energyCost, Node.IsActive) = (stars, reward, bonus, energyCost, true);
+        _stars = stars;
+        _reward = reward;
+        _bonus = bonus;
+        _energyCost = energyCost;
+        Node.IsActive = true;
         if (bonus <= 0) DefaultPanel.Show(stars, reward, energyCost);
         else AdBonusPanel.Show(stars, reward, bonus, energyCost);
     }

@@ -99,7 +99,9 @@ public sealed class PaintCanvas : BaseBehaviour, IPaintCanvas, IPressHandler
         if (properties.Brush != _stamp.Brush || properties.Size != _stamp.Size)
             _stamp = (properties.Brush, properties.Size, [.. Dabs(properties.Brush, properties.Size)]);
 
-        var (texture, last, ink) = (Texture, CanvasSize - 1, Pixel.From(properties.Color));
+        var texture = Texture;
+        var last = CanvasSize - 1;
+        var ink = Pixel.From(properties.Color);
         var pixels = texture.Pixels;
         foreach (var dab in _stamp.Dabs)
         {

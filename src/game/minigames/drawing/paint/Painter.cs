@@ -53,7 +53,8 @@ public sealed class Painter : BaseBehaviour, IPressHandler
 
     void OnMoved(Vector2 point)
     {
-        var (from, to) = (_lastPaintingPosition, Screen.ToWorld(point, Node.EffectiveLayer));
+        var from = _lastPaintingPosition;
+        var to = Screen.ToWorld(point, Node.EffectiveLayer);
         if (!Canvas.IsPointerDown || Vector2.Distance(from, to) <= LeastMove) return;
         _lastPaintingPosition = to;
         if (!IsOnCanvas(from, out var x1, out var y1) || !IsOnCanvas(to, out var x2, out var y2)) return;

@@ -79,7 +79,8 @@ public sealed class SongDataManager : BaseBehaviour
 
     async void LoadSongCallback(string identifier)
     {
-        var (song, request) = (_songs.First(song => song.Identifier == identifier), ++_requests);
+        var song = _songs.First(song => song.Identifier == identifier);
+        var request = ++_requests;
         if (song != _currentSong) _currentSong?.Dispose();
         _currentSong = song;
         MusicGameEvents.OnLoadSongStart?.Invoke(song);

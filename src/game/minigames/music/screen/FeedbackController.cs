@@ -49,7 +49,8 @@ public sealed class FeedbackController : BaseBehaviour
 
     void Spawn(int labelIndex)
     {
-        var ((term, color), count) = (FeedbackLabels[labelIndex], _currentSpawnPointIndex++);
+        var (term, color) = FeedbackLabels[labelIndex];
+        var count = _currentSpawnPointIndex++;
         Node.Add(FeedbackLabel.Build(term, color).At(SpawnPoints[count % SpawnPoints.Count]))
             .Animate(count % 2 == 0 ? FeedbackLabel.FeedbackDirection.Right : FeedbackLabel.FeedbackDirection.Left);
     }

@@ -33,7 +33,12 @@ public sealed class SongNameText : BaseBehaviour
         MusicGameEvents.OnStartSongButton -= StartSongButtonCallback;
     }
 
-    void LoadSongCompleteCallback(Song song) => (_currentSong, Text.Term, Sleeve.Sprite) = (song, song.SongName, song.Sleeve);
+    void LoadSongCompleteCallback(Song song)
+    {
+        _currentSong = song;
+        Text.Term = song.SongName;
+        Sleeve.Sprite = song.Sleeve;
+    }
 
     void StartSongButtonCallback()
     {

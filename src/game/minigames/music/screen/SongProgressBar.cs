@@ -47,7 +47,8 @@ public sealed class SongProgressBar : BaseBehaviour
 
     void LoadSongCompleteCallback(Song song)
     {
-        (_clipLength, Node.IsActive) = (song.Length, true);
+        _clipLength = song.Length;
+        Node.IsActive = true;
         UpdateProgress(0);
         CanvasGroup.FadeTo(1, FadeSeconds);
     }

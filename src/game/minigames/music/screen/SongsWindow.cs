@@ -52,7 +52,8 @@ public sealed class SongsWindow : PausingWindow
 
     INotifyIcon AddItem(Song song)
     {
-        var (sleeve, badge) = (new Image(song.Sleeve).Sized(136), Ui.NewDot().At(-14, -14));
+        var sleeve = new Image(song.Sleeve).Sized(136);
+        var badge = Ui.NewDot().At(-14, -14);
         var item = Ui.ListRow(sleeve, Details(song).Growing(), badge).Named(song.Identifier).High(ItemHeight);
         if (song.IsLocked)
         {

@@ -15,7 +15,8 @@ public sealed class StartSongButton : BaseBehaviour
 
     public static StartSongButton Build()
     {
-        var (label, glyph) = (Ui.Strong("Music.Play", 48), Ui.Glyph("play", Palette.Cream, 52));
+        var label = Ui.Strong("Music.Play", 48);
+        var glyph = Ui.Glyph("play", Palette.Cream, 52);
         var vfx = Effects.Sparkles(14, isPlaying: true).Node.Filling(-20).Hidden();
         var button = Ui.Button("Start Song", Tone.Play, glyph, label).Holding(vfx)
             .OnClick(() => MusicGameEvents.OnStartSongButton?.Invoke());

@@ -32,7 +32,8 @@ public sealed class HintArrows : BaseBehaviour
             return;
         }
 
-        var (time, note) = (MusicGameEvents.GetCurrentSongTime!(), _timings[_currentTimingIndex]);
+        var time = MusicGameEvents.GetCurrentSongTime!();
+        var note = _timings[_currentTimingIndex];
         var since = _currentTimingIndex == 0 ? 0 : _timings[_currentTimingIndex - 1].time;
         var approach = note.time > since ? (time - since) / (note.time - since) : 1;
         if (time > note.time) _currentTimingIndex++;
@@ -42,7 +43,8 @@ public sealed class HintArrows : BaseBehaviour
     void LoadSongCompleteCallback(Song song)
     {
         ShowArrow(SwipeShape.None, 0);
-        (_timings, _currentTimingIndex) = (MusicGameEvents.GetSongTimings?.Invoke() ?? [], 0);
+        _timings = MusicGameEvents.GetSongTimings?.Invoke() ?? [];
+        _currentTimingIndex = 0;
     }
 
     void ShowArrow(SwipeShape shape, float alpha)

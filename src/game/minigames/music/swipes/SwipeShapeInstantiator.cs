@@ -54,7 +54,8 @@ public sealed class SwipeShapeInstantiator : BaseBehaviour
     {
         _spawnedObjects.ForEach(note => note.Node.Destroy());
         _spawnedObjects.Clear();
-        (Node.Position, _speed) = (Target.Position, MusicGameEvents.GetSongSpeed!());
+        Node.Position = Target.Position;
+        _speed = MusicGameEvents.GetSongSpeed!();
         foreach (var note in MusicGameEvents.GetSongTimings!()) Spawn(Node, note.shape).At(-Travel(note.time)).InActive();
     }
 

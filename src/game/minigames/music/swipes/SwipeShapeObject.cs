@@ -29,7 +29,11 @@ public sealed class SwipeShapeObject : Component
     public static Sprite? Picture(string look, SwipeShape shape) =>
         ResourceLoader.LoadSprite($"{Art}#{look}-{shape.ToString().ToLowerInvariant()}");
 
-    public void InActive() => (_isActive, Image.Alpha) = (false, WaitingAlpha);
+    public void InActive()
+    {
+        _isActive = false;
+        Image.Alpha = WaitingAlpha;
+    }
 
     public void Active()
     {
@@ -52,5 +56,10 @@ public sealed class SwipeShapeObject : Component
         DelayedCall.To(burst.Node.Destroy, burst.Lifetime.Max).OwnedBy(burst);
     }
 
-    void Paint(Color color) => (Image.Sprite, Image.Color, Image.Material) = (Picture("pale", Shape), color, Pastel);
+    void Paint(Color color)
+    {
+        Image.Sprite = Picture("pale", Shape);
+        Image.Color = color;
+        Image.Material = Pastel;
+    }
 }

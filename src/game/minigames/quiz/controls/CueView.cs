@@ -46,7 +46,8 @@ public sealed class QuestionPanel : CueView
 
     public void Clear()
     {
-        (Text.Value, Button.Interactable) = ("", false);
+        Text.Value = "";
+        Button.Interactable = false;
         SetImage(null);
         ButtonPlaySound?.SetActive(false);
     }

@@ -46,7 +46,9 @@ public sealed record Ranking(IReadOnlyList<Ranking.Place> Places, Text TextResul
         {
             place.Row.IsActive = rank < ranked.Count;
             if (ranked.ElementAtOrDefault(rank) is not { } player) continue;
-            (place.Name.Value, place.Name.Color, place.Score.Value) = (player.Name, player.Color, player.Score.Written());
+            place.Name.Value = player.Name;
+            place.Name.Color = player.Color;
+            place.Score.Value = player.Score.Written();
             place.WinnerIcon.IsActive = rank < leaders.Count && best > 0;
         }
 

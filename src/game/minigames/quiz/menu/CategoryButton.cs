@@ -19,7 +19,9 @@ public sealed class CategoryButton : Component
         get;
         set
         {
-            (field, Padlock.IsActive, Icon.Material) = (value, value, value ? Material.Grey : default);
+            field = value;
+            Padlock.IsActive = value;
+            Icon.Material = value ? Material.Grey : default;
             Icon.Sized(value ? 176 : 220, 176);
         }
     }

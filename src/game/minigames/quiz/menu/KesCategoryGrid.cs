@@ -22,7 +22,8 @@ public sealed class KesCategoryGrid : BaseBehaviour
 
     public bool IsCategoryUnlocked(int index)
     {
-        var (id, rewarded) = (Categories[index].CategoryId, SaveData.GetCurrentRoomData().MinigameQuizUnlockedCategories);
+        var id = Categories[index].CategoryId;
+        var rewarded = SaveData.GetCurrentRoomData().MinigameQuizUnlockedCategories;
         return index < StartingCategories || LevelManager.Instance.IsUnlocked(id)
             || rewarded.Contains(id) || rewarded.Contains(Constants.QuizUnlockAll);
     }
@@ -78,8 +79,10 @@ public sealed class KesCategoryGrid : BaseBehaviour
 
     void Dress(int index)
     {
-        var (category, button) = (Categories[index], Categories[index].CategoryObject!);
-        (button.IsLocked, button.Icon.Sprite) = (!IsCategoryUnlocked(index), category.CategoryIcon);
+        var category = Categories[index];
+        var button = Categories[index].CategoryObject!;
+        button.IsLocked = !IsCategoryUnlocked(index);
+        button.Icon.Sprite = category.CategoryIcon;
 
         if (button.IsLocked)
         {
@@ -99,7 +102,8 @@ public sealed class KesCategoryGrid : BaseBehaviour
     KesDynamicXML LoaderFor(KesDynamicXML source)
     {
         var loader = GameController.Node.Get<KesDynamicXML>() ?? GameController.Node.Attach(new KesDynamicXML());
-        (loader.Source, loader.XmlAddress) = (source.Source, source.XmlAddress);
+        loader.Source = source.Source;
+        loader.XmlAddress = source.XmlAddress;
         return loader;
     }
 }

@@ -14,7 +14,8 @@ public sealed class KesDynamicGrid : Component
         var isWide = screen.Y >= 1 && screen.X >= screen.Y;
         var (cell, columns) = isWide ? (HorizontalCellSize, HorizontalGridSize) : (VerticalCellSize, VerticalGridSize);
 
-        (grid.Columns, grid.CellHeight) = (columns, cell.Y);
+        grid.Columns = columns;
+        grid.CellHeight = cell.Y;
         this.Wide(columns * (cell.X + grid.Spacing) - grid.Spacing);
     }
 

@@ -80,7 +80,9 @@ public sealed partial class KesGameController
 
     void ShowResult()
     {
-        (AskingQuestion, _isTimerRunning, _mistakeCount) = (false, false, 0);
+        AskingQuestion = false;
+        _isTimerRunning = false;
+        _mistakeCount = 0;
         DropFetches();
         LargerImageCanvas?.SetActive(false);
         QuestionObject.Button.Interactable = false;

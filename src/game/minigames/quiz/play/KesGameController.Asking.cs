@@ -79,7 +79,9 @@ public sealed partial class KesGameController
         TotalScore += question.Bonus;
         if (_bonus > question.Bonus) _questionCount = 0;
         if (!HasGlobalClock) TimeLeft = question.Time;
-        (AskingQuestion, _isTimerRunning, _bonus) = (true, true, question.Bonus);
+        AskingQuestion = true;
+        _isTimerRunning = true;
+        _bonus = question.Bonus;
 
         QuestionObject.Zoom = ImageCloseupZoom;
         QuestionObject.Button.Interactable = question.HasImage;

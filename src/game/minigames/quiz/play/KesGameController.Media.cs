@@ -32,7 +32,8 @@ public sealed partial class KesGameController
     void Play(Cue? cue)
     {
         if (SoundSource is not { IsPlaying: false } || cue?.Sound?.Clip is not { } clip) return;
-        (SoundSource.Clip, SoundSource.Volume) = (clip, Sounds.GetValueOrDefault(Moment.Question)?.Volume ?? 1);
+        SoundSource.Clip = clip;
+        SoundSource.Volume = Sounds.GetValueOrDefault(Moment.Question)?.Volume ?? 1;
         SoundSource.Play();
     }
 

@@ -25,8 +25,12 @@ public sealed partial class KesGameController
     {
         StopRoutines();
         DynamicXML?.StopRoutines();
-        (AskingQuestion, _isTimerRunning, _isWaitingForList) = (false, false, false);
-        (_globalTime, _mistakeCount, _bonus) = (GlobalTime, 0, 0);
+        AskingQuestion = false;
+        _isTimerRunning = false;
+        _isWaitingForList = false;
+        _globalTime = GlobalTime;
+        _mistakeCount = 0;
+        _bonus = 0;
         if (HasGlobalClock) TimeLeft = GlobalTime;
 
         GameOverCanvas?.SetActive(false);
@@ -57,7 +61,8 @@ public sealed partial class KesGameController
         if (Players.Count == 0)
             Log.Error("You cannot play the game without setting up at least one player in the Player Options list");
 
-        (NumberOfPlayers, CurrentPlayer) = (Math.Min(NumberOfPlayers, Players.Count), 0);
+        NumberOfPlayers = Math.Min(NumberOfPlayers, Players.Count);
+        CurrentPlayer = 0;
         foreach (var (index, player) in Players.Index()) player.Seat(index < NumberOfPlayers, Lives);
     }
 
@@ -122,7 +127,11 @@ public sealed partial class KesGameController
     IEnumerable<Wait> Begin()
     {
         (IsGameOver, _isWaitingForList) = (false, true);
-        (_currentQuestion, _questionCount, QuestionsAsked, CorrectAnswers, TotalScore) = (FirstQuestion - 2, 0, 0, 0, 0);
+        _currentQuestion = FirstQuestion - 2;
+        _questionCount = 0;
+        QuestionsAsked = 0;
+        CorrectAnswers = 0;
+        TotalScore = 0;
         if (Node.Get<Category>() is { } category) (Questions, CurrentCategory) = (category.Questions, category.CategoryName);
         else if (Node.Get<CategoryMath>() is { } sums) (Questions, CurrentCategory) = (sums.Questions, sums.CategoryName);
 
@@ -142,7 +151,8 @@ public sealed partial class KesGameController
             yield return Wait.Until(() => Questions.Count > 0);
         }
 
-        (_isWaitingForList, _limit) = (false, Math.Clamp(QuestionLimit, 0, Questions.Count));
+        _isWaitingForList = false;
+        _limit = Math.Clamp(QuestionLimit, 0, Questions.Count);
         ProgressObject?.Lay(_limit);
         Questions.ForEach(Override);
         SetQuestionList();

@@ -49,7 +49,9 @@ public sealed class Player
     public void Seat(bool isPlaying, float lives)
     {
         Panel?.IsActive = isPlaying;
-        (Score, ScoreCount, Lives) = (isPlaying ? 0 : -1, 0, lives);
+        Score = isPlaying ? 0 : -1;
+        ScoreCount = 0;
+        Lives = lives;
         NameText?.Value = Name;
         NameText?.Color = Color;
 

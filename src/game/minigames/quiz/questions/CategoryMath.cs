@@ -54,7 +54,9 @@ public sealed class CategoryMath : Component
     {
         var level = index / QuestionsPerLevel;
         var range = NumbersRange + NumbersRangeIncrease * level;
-        var (first, operation, second) = (Rng.Range(1, range), Rng.Pick(OperationsAt(index + 1)), Rng.Range(1, range));
+        var first = Rng.Range(1, range);
+        var operation = Rng.Pick(OperationsAt(index + 1));
+        var second = Rng.Range(1, range);
         var result = Calculate(first, operation, second);
 
         return new Question

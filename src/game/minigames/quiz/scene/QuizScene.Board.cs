@@ -57,7 +57,8 @@ public static partial class QuizScene
 
     static QuestionPanel Card()
     {
-        var (picture, words) = (new Image().Filling(), Ui.Heading().Named("Question").Growing());
+        var picture = new Image().Filling();
+        var words = Ui.Heading().Named("Question").Growing();
         var magnifier = new Box(Palette.Shade, Box.Round).Sized(56).Pinned(Anchor.BottomRight, -40, 40)
             .Holding(Ui.Glyph("plus", Palette.Cream, 32));
         var frame = new Mask().Named("Picture").Sized(420, 315).Holding(picture, magnifier);
@@ -74,8 +75,11 @@ public static partial class QuizScene
     {
         const int LongestSum = 7;
 
-        protected override void OnLateFrame() =>
-            (words.Size, garland.IsActive) = (words.Value.Length <= LongestSum ? 150 : 62, !picture.IsActive);
+        protected override void OnLateFrame()
+        {
+            words.Size = words.Value.Length <= LongestSum ? 150 : 62;
+            garland.IsActive = !picture.IsActive;
+        }
     }
 
     static BonusDisplay Bonus()
@@ -103,10 +107,12 @@ public static partial class QuizScene
     // The raised look is the button's child, so that it keeps its verdict's colour when the button is closed.
     static AnswerButton Answer(int number)
     {
-        var (words, sparkles) = (Ui.Heading().Growing(), Effects.Burst(count: 26).Filling());
+        var words = Ui.Heading().Growing();
+        var sparkles = Effects.Burst(count: 26).Filling();
         words.Size = 52;
 
-        var (tick, cross) = (Verdict("check", Tone.Buy), Verdict("close", Tone.Play));
+        var tick = Verdict("check", Tone.Buy);
+        var cross = Verdict("close", Tone.Play);
         var look = Ui.Raised("Look", Tone.Cream, 40, new Row { Padding = new Edges(28, 12) }, words).Filling();
         var button = SelectionRing.Around(new Button().Named($"Answer {number}").With(new Group()).Holding(sparkles, look), 40);
 
@@ -114,11 +120,14 @@ public static partial class QuizScene
 
         void Dress(AnswerButton.Look state)
         {
-            var (isCorrect, isWrong) = (state == AnswerButton.Look.Correct, state == AnswerButton.Look.Wrong);
+            var isCorrect = state == AnswerButton.Look.Correct;
+            var isWrong = state == AnswerButton.Look.Wrong;
             var tone = isCorrect ? Tone.Buy : isWrong ? Tone.Play : Tone.Cream;
             if (isCorrect && !tick.IsActive) sparkles.Play();
             look.SetTone(tone);
-            (words.Color, tick.IsActive, cross.IsActive) = (tone.Ink, isCorrect, isWrong);
+            words.Color = tone.Ink;
+            tick.IsActive = isCorrect;
+            cross.IsActive = isWrong;
         }
 
         static Node Verdict(string glyph, Tone tone) => new Box(Palette.Cream, Box.Round).Node.Sized(60)
@@ -127,7 +136,8 @@ public static partial class QuizScene
 
     static Node Closeup(Image picture)
     {
-        var (screen, close) = (new Box(Palette.Shade).Node.Named("Larger Picture").Filling().Hidden(), Ui.CloseButton());
+        var screen = new Box(Palette.Shade).Node.Named("Larger Picture").Filling().Hidden();
+        var close = Ui.CloseButton();
         var frame = Ui.Sheet("Frame").Sized(1020, 786).At(0, 60).With(new KesAnimateUI { IntroAnimation = QuizClips.PopIn });
         screen.Attach(new Button()).OnClick(Close);
         return screen.Holding(frame.Holding(picture.Filling(42), close.Pinned(Anchor.TopRight, -42, -26).OnClick(Close)));

@@ -34,8 +34,8 @@ public static partial class QuizScene
 
     static Node Ways(Text playAgainText, Action playAgain)
     {
-        var (home, again) =
-            (MinigameUi.GoHomeButton(QuizGameController.ExitGame), MinigameUi.PlayAgainButton(playAgainText, playAgain));
+        var home = MinigameUi.GoHomeButton(QuizGameController.ExitGame);
+        var again = MinigameUi.PlayAgainButton(playAgainText, playAgain);
         return Ui.Row(48, SelectionRing.Around(home, color: Palette.Gold), SelectionRing.Around(again, color: Palette.Gold))
             .With(new KesSelectButton { SelectedButton = again, ForceSelect = true });
     }

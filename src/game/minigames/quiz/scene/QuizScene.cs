@@ -12,9 +12,15 @@ public static partial class QuizScene
     public static Node Build()
     {
         QuizGameController bridge = null!;
-        var (playAgain, tryAgain, larger) = (Ui.Strong(), Ui.Strong(), new Image());
+        var playAgain = Ui.Strong();
+        var tryAgain = Ui.Strong();
+        var larger = new Image();
         var results = QuizResultsPanel.Build(playAgain, () => bridge.AdBonus());
-        var (player, progress, card, bonus, timer) = (Seat(), Progress(), Card(), Bonus(), Clock());
+        var player = Seat();
+        var progress = Progress();
+        var card = Card();
+        var bonus = Bonus();
+        var timer = Clock();
         AnswerButton[] answers = [.. Enumerable.Range(1, 4).Select(Answer)];
 
         var game = new KesGameController
@@ -84,7 +90,9 @@ public static partial class QuizScene
 
     static CategoryButton CategoryTile()
     {
-        var (icon, title, badge) = (new Image().Named("Icon"), Ui.Heading().Growing(), Ui.NewDot());
+        var icon = new Image().Named("Icon");
+        var title = Ui.Heading().Growing();
+        var badge = Ui.NewDot();
         var padlock = Ui.Icon("lock", 76).Pinned(Anchor.BottomRight, -40, 40).Node;
         title.Size = 48;
 
