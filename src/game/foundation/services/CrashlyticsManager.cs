@@ -18,9 +18,3 @@ public static class CrashlyticsParameter
 {
     public const string Room = nameof(Room);
 }
-
-/// <summary>Where a social network's library would be started.</summary>
-public sealed class FBManager : Component;
-
-/// <summary>Where the library behind analytics and crash reports would be started.</summary>
-public sealed class FirebaseManager : Component;

@@ -1,4 +1,3 @@
-using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
@@ -42,75 +41,16 @@ public sealed class PlayMiniGameButton : HubButton
     protected override void OnPressed() => HubEvents.PlayButtonClicked?.Invoke();
 }
 
-/// <summary>Opens the map, and wears a dot while there is an open room that the player has not seen on it.</summary>
-public sealed class TravelButton : HubButton
+/// <summary>The dock's button that opens the wardrobe.</summary>
+public sealed class SkinButton : HubButton
 {
-    public required Node Notification { get; init; }
+    static readonly PerRun<SkinButton?> Current = new(() => null);
 
-    protected override void RegisterEvents() => HubEvents.OnLevelUpUI += OnLevelUp;
+    public static SkinButton? Instance => Current.Value;
 
-    protected override void UnRegisterEvents() => HubEvents.OnLevelUpUI -= OnLevelUp;
+    protected override void RegisterEvents() => Current.Value = this;
 
-    protected override void OnRoomHubShowCompleted() => CheckNotification();
+    protected override void UnRegisterEvents() => Current.Value = null;
 
-    protected override void OnPressed() => HubEvents.TravelButtonClicked?.Invoke();
-
-    void OnLevelUp(int level) => CheckNotification();
-
-    void CheckNotification() => Notification.IsActive = Definitions.Rooms.Exists(room =>
-        room.IdInt != 1
-        && (LevelManager.Instance.IsUnlocked(room) || SaveData.UnlockedRooms.Contains(room.IdInt))
-        && SaveData.GetVariable(Constants.SAVE_VAR_SEEN_NOTIFY_ICON + room.Id) is null);
-}
-
-/// <summary>Opens the decorating window, and wears a dot while one of the first room's first pieces is affordable.</summary>
-public sealed class UpgradeButton : HubButton
-{
-    const int PiecesWatched = 6;
-
-    RoomUpgradeDefinition? _currentUpgradeDefinition;
-
-    public required Node Notification { get; init; }
-
-    protected override void RegisterEvents()
-    {
-        HubEvents.RoomUpgradeUnlocked += OnUpgradeUnlocked;
-        HubEvents.AddCurrency += OnAddCurrency;
-    }
-
-    protected override void UnRegisterEvents()
-    {
-        HubEvents.RoomUpgradeUnlocked -= OnUpgradeUnlocked;
-        HubEvents.AddCurrency -= OnAddCurrency;
-    }
-
-    protected override void OnRoomLoadingCompleted() => UpdateCurrentDefinition();
-
-    protected override void OnPressed() => HubEvents.UpgradeButtonClicked?.Invoke();
-
-    void OnUpgradeUnlocked(string upgrade) => UpdateCurrentDefinition();
-
-    void OnAddCurrency(Currency currency, IdleNumber amount)
-    {
-        if (currency == Currency.Coin) RefreshBadge();
-    }
-
-    void UpdateCurrentDefinition()
-    {
-        _currentUpgradeDefinition = Definitions.RoomUpgrades.Where(row => row.Room == SaveData.CurrentRoom && row.Room <= 1)
-            .Take(PiecesWatched).ElementAtOrDefault(SaveData.GetCurrentRoomData().Upgrades.Count);
-        RefreshBadge();
-    }
-
-    void RefreshBadge()
-    {
-        var isAffordable = _currentUpgradeDefinition is { } next && Wallet.Amount(Currency.Coin) >= next.GetPrice(0);
-        if (isAffordable && !Notification.IsActive)
-        {
-            this.KillTweens(complete: true);
-            this.PunchScale(0.15f, 0.5f, vibrato: 2, elasticity: 0.5f);
-        }
-
-        Notification.IsActive = isAffordable;
-    }
+    protected override void OnPressed() => HubEvents.GirlSkinButtonClicked?.Invoke();
 }

@@ -16,6 +16,7 @@ public sealed class GirlGreeting : BaseBehaviour
     }
 
     protected override void RegisterEvents() => HubEvents.GirlSkinChanged += Admire;
+
     protected override void UnRegisterEvents() => HubEvents.GirlSkinChanged -= Admire;
 
     void Admire(string category, string skin)

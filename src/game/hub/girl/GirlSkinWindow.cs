@@ -80,15 +80,3 @@ public sealed partial class GirlSkinWindow : WindowController
     /// <param name="Rows">In the table's order, whichever way they are listed.</param>
     sealed record Category(ButtonSelector Button, ScrollView View, List<SkinRow> Rows);
 }
-
-/// <summary>The dock's button that opens the wardrobe.</summary>
-public sealed class SkinButton : HubButton
-{
-    static readonly PerRun<SkinButton?> Current = new(() => null);
-
-    public static SkinButton? Instance => Current.Value;
-
-    protected override void RegisterEvents() => Current.Value = this;
-    protected override void UnRegisterEvents() => Current.Value = null;
-    protected override void OnPressed() => HubEvents.GirlSkinButtonClicked?.Invoke();
-}

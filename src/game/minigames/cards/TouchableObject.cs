@@ -1,5 +1,3 @@
-using Nooklane.Foundation;
-
 namespace Nooklane.Minigames.Cards;
 
 /// <summary>Something on the table that can be clicked.</summary>
@@ -12,17 +10,4 @@ public abstract class TouchableObject : Component
         OnClickAction?.Invoke(this);
         Log.Info($"Clicked {Node.SiblingIndex}");
     }
-}
-
-/// <summary>A green slot that can be turned red for a while. The ribbon has a gap in place of slots, and uses none.</summary>
-public sealed class EmptyBoardSlotController : Component
-{
-    public required Renderer Image { get; init; }
-
-    /// <summary>The seconds for which it stays red.</summary>
-    public float RedTimer { get; private set; }
-
-    public void TurnRed(float seconds) => RedTimer = seconds;
-
-    protected override void OnFrame() => Image.Color = (RedTimer -= Time.Delta) > 0 ? Palette.Coral : Palette.Leaf;
 }

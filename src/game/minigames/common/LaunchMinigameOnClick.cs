@@ -7,7 +7,6 @@ namespace Nooklane.Minigames;
 public sealed class LaunchMinigameOnClick : Component, IClickHandler
 {
     public required string MinigameId { get; init; }
-
     public required string MinigameSceneName { get; init; }
 
     void IClickHandler.OnPointerClick(Pointer pointer)

@@ -9,20 +9,15 @@ public sealed class MinigameMenuEntry : Component
     public const float Height = 620;
 
     public required string MinigameId { get; init; }
-
     public required string SceneName { get; init; }
-
     public required Button PlayButton { get; init; }
-
     public required Text CostText { get; init; }
-
     public required Image Picture { get; init; }
 
     /// <summary>Stands in the button's place while the game is locked.</summary>
     public required Node LockedOverlay { get; init; }
 
     public required Text LockedText { get; init; }
-
     public required INotifyIcon NotifyIcon { get; init; }
 
     public Action<MinigameMenuEntry>? OnPlayClicked { get; set; }

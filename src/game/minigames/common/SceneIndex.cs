@@ -8,9 +8,3 @@ public static class SceneIndex
     public const string GAME_QUIZ = "QuizMiniGame";
     public const string GAME_TIMECARD = "TimeCardGame";
 }
-
-/// <summary>A game's row in the Minigames table, which is also its level unit.</summary>
-public static class MinigameIds
-{
-    public const string Music = "music", Drawing = "drawing", Quiz = "quiz", TimeCard = "timecard";
-}

@@ -25,9 +25,7 @@ public sealed class MusicGameController : BaseBehaviour
     public float AllowedInputTime { get; init; } = 2;
 
     public required ResultsPanel ResultsPanel { get; init; }
-
     public required IWindow HintWindow { get; init; }
-
     public required IWindow SongWindow { get; init; }
 
     /// <summary>The note that is judged next; none once all have been.</summary>

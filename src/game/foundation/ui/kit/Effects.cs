@@ -48,26 +48,3 @@ public static class Effects
             new Animation2D { SpriteRenderer = image, Animations = [new() { Frames = frames, Speed = 16 }] });
     }
 }
-
-/// <summary>Turns its node, in degrees a second.</summary>
-public sealed class Spin(float speed) : Component
-{
-    protected override void OnFrame() => Node.Rotation = (Node.Rotation + speed * Time.Delta) % 360;
-}
-
-/// <summary>Fades its node's renderer up to its own alpha whenever the node appears.</summary>
-public sealed class FadeInOnEnable : Component
-{
-    const float Seconds = 0.18f;
-
-    Tween? _fade;
-
-    protected override void OnEnable()
-    {
-        if (Node.Get<IFadeable>() is not { Alpha: var alpha } target) return;
-        target.Alpha = 0;
-        _fade = target.FadeTo(alpha, Seconds);
-    }
-
-    protected override void OnDisable() => _fade?.Kill(complete: true);
-}

@@ -19,9 +19,3 @@ public sealed class TextField : Component, ITextField
     // A field that has just come up takes the keys, without waiting for a click.
     protected override void OnEnable() => Selection.Current = InputField;
 }
-
-/// <summary>Writes the game's version on the label of its node.</summary>
-public sealed class VersionNumber : Component
-{
-    protected override void OnStart() => Node.Get<Text>()?.Value = Platform.Version;
-}

@@ -51,11 +51,3 @@ public interface IDimmable
 {
     Action? OnClick { get; set; }
 }
-
-/// <summary>The backdrop behind a window.</summary>
-public sealed class DimPanel : Component, IDimmable, IClickHandler
-{
-    public Action? OnClick { get; set; }
-
-    void IClickHandler.OnPointerClick(Pointer pointer) => OnClick?.Invoke();
-}

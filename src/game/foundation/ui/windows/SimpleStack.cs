@@ -20,23 +20,3 @@ public sealed class SimpleStack : IStack<IWindow>
 
     public void Clear() => _stack.Clear();
 }
-
-/// <summary>A queue of windows, and the sorting order they are drawn at. Windows of different layers show together.</summary>
-public sealed record WindowLayer(int Order)
-{
-    /// <summary>What the hub's buttons open.</summary>
-    public static readonly WindowLayer Main = new(UiOrder.Windows);
-
-    /// <summary>What opens over another window: the stores, lists and questions.</summary>
-    public static readonly WindowLayer Popup = new(UiOrder.Popups);
-
-    /// <summary>Windows of the scenes that cover the hub: the map, the radio and the mini-games.</summary>
-    public static readonly WindowLayer Overlay = new(UiOrder.Overlays);
-
-    /// <summary>What the app itself has to say, even over the loading cover.</summary>
-    public static readonly WindowLayer Notice = new(UiOrder.Notices);
-
-    public static IReadOnlyList<WindowLayer> All { get; } = [Main, Popup, Overlay, Notice];
-
-    public SimpleStack Stack { get; } = new();
-}

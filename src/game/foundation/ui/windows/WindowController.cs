@@ -21,10 +21,3 @@ public abstract class WindowController : BaseBehaviour
         base.OnCreate();
     }
 }
-
-/// <summary>A text and the term that it is to show. It has no behaviour.</summary>
-public sealed class InfoWindow : Component
-{
-    public required Text Text { get; init; }
-    public required string InfoText { get; init; }
-}

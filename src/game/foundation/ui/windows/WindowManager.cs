@@ -1,15 +1,5 @@
 namespace Nooklane.Foundation;
 
-[EventHub]
-public static class WindowEvents
-{
-    /// <summary>Show the window that registered under this identifier, if one did.</summary>
-    public static Action<WindowId>? ShowWindow;
-
-    /// <summary>Whether a window of any layer is on screen.</summary>
-    public static Func<bool>? IsWindowShowing;
-}
-
 /// <summary>Opens windows by identifier, and knows whether any is up.</summary>
 public sealed class WindowManager : BaseBehaviour
 {

@@ -6,7 +6,6 @@ namespace Nooklane.Minigames;
 public sealed class ResultsBonusPanel : Component
 {
     public required ResultsCard Card { get; init; }
-
     public required AdBonusOffer Offer { get; init; }
 
     public static ResultsBonusPanel Build(ResultsPlan plan)
@@ -23,30 +22,6 @@ public sealed class ResultsBonusPanel : Component
     }
 
     public void Hide() => Node.IsActive = false;
-}
-
-/// <summary>The words and the button that offer the advert.</summary>
-public sealed class AdBonusOffer : Component
-{
-    public required Text WatchAdText { get; init; }
-
-    public required Text AdBonusRewardText { get; init; }
-
-    public required Text AdBonusButtonText { get; init; }
-
-    public static AdBonusOffer Build(Action watchAd)
-    {
-        AdBonusOffer offer = new() { WatchAdText = Ui.Caption(), AdBonusRewardText = Ui.Body(), AdBonusButtonText = Ui.Strong() };
-        var button = Ui.Button("Watch Advert", Tone.Buy, Ui.Icon("film", 60), offer.AdBonusButtonText).OnClick(watchAd);
-        return Ui.Panel(offer.WatchAdText, offer.AdBonusRewardText, button).Node.Attach(offer);
-    }
-
-    public void Show(int bonus, IdleNumber coins)
-    {
-        WatchAdText.Bind(() => Loc.Get("Results.WatchAd").Replace("%N", $"{bonus}"));
-        AdBonusButtonText.Bind(() => Loc.Get("Results.WatchAdButton").Replace("%N", $"{bonus}"));
-        AdBonusRewardText.Bind(() => Loc.Get("Results.AdReward").Replace("%C", $"{coins}"));
-    }
 }
 
 /// <summary>The drawing game's offer from before the games shared their results. No scene holds it.</summary>

@@ -9,19 +9,12 @@ public sealed class ResultsCard : Component
     const float SecondsPerStar = 0.16f;
 
     public required Text Title { get; init; }
-
     public required Image Portrait { get; init; }
-
     public required IReadOnlyList<Image> StarsObjects { get; init; }
-
     public required Particles Confetti { get; init; }
-
     public required RewardLabel Reward { get; init; }
-
     public required Text PlayAgainText { get; init; }
-
     public required Node BoostedPlayEffect { get; init; }
-
     public required Text BoostedText { get; init; }
 
     /// <param name="extras">Rows that go between the coins and the buttons.</param>

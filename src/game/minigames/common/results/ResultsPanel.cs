@@ -9,7 +9,6 @@ public sealed class ResultsPanel : Component
     IdleNumber _reward, _energyCost;
 
     public required ResultsDefaultPanel DefaultPanel { get; init; }
-
     public required ResultsBonusPanel AdBonusPanel { get; init; }
 
     public static ResultsPanel Build(ResultsPlan plan)

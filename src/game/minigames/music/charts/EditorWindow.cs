@@ -6,7 +6,6 @@ namespace Nooklane.Minigames.Music;
 public sealed class EditorWindow : PausingWindow
 {
     public required IToggle EditingToggle { get; init; }
-
     public required IToggle ExternalToggle { get; init; }
 
     public static WindowView Build()
@@ -30,33 +29,4 @@ public sealed class EditorWindow : PausingWindow
         MusicGameEvents.OnForceExternal?.Invoke(ExternalToggle.GetValue());
         return true;
     }
-}
-
-/// <summary>The way into the chart editor, which only the authors' run shows.</summary>
-public sealed class MusicEditorButton : Component
-{
-    public static Button Build(IWindow editor) =>
-        Ui.RoundButton("Chart Editor", Tone.Cream, "edit", 92).With(new MusicEditorButton()).OnClick(editor.Show);
-
-    protected override void OnCreate() => Node.IsActive = Platform.IsEditor;
-}
-
-/// <summary>The song's clock, shown while a chart is being recorded.</summary>
-public sealed class SongTimeText : BaseBehaviour
-{
-    public required Text Text { get; init; }
-
-    public static SongTimeText Build()
-    {
-        var text = Ui.Strong().OnPicture().Aligned(Anchor.Left).Named("Song Time").Wide(340).Hidden();
-        return text.Node.Attach(new SongTimeText { Text = text });
-    }
-
-    protected override void RegisterEvents() => MusicGameEvents.OnChangeGameMode += ChangeGameModeCallback;
-
-    protected override void UnRegisterEvents() => MusicGameEvents.OnChangeGameMode -= ChangeGameModeCallback;
-
-    protected override void OnFrame() => Text.Value = $"Time:{MusicGameEvents.GetCurrentSongTime?.Invoke()}";
-
-    void ChangeGameModeCallback(GameMode mode) => Node.IsActive = mode == GameMode.Editor;
 }

@@ -11,7 +11,6 @@ public sealed class Audience : BaseBehaviour
     int _hits;
 
     public required GirlAnimations Mirla { get; init; }
-
     public required IReadOnlyList<Skeleton> Pets { get; init; }
 
     /// <summary>The notes that float out of the gramophone.</summary>

@@ -34,13 +34,3 @@ public sealed class PauseController : WindowController
         Window.Hide();
     }
 }
-
-/// <summary>A window that pauses the song when it comes up.</summary>
-public class PausingWindow : WindowController
-{
-    protected override bool CanShow()
-    {
-        MusicGameEvents.OnPauseSong?.Invoke();
-        return true;
-    }
-}

@@ -8,7 +8,6 @@ public sealed class SongNameText : BaseBehaviour
     Song? _currentSong;
 
     public required Text Text { get; init; }
-
     public required Image Sleeve { get; init; }
 
     public static Node Build(INode underTitle)

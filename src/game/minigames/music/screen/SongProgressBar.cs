@@ -12,7 +12,6 @@ public sealed class SongProgressBar : BaseBehaviour
     (int Seconds, string Text) _left = (-1, "");
 
     public required IProgressBar ProgressBar { get; init; }
-
     public required Group CanvasGroup { get; init; }
 
     public static SongProgressBar Build()

@@ -6,11 +6,8 @@ namespace Nooklane.Minigames.Music;
 public sealed class StartSongButton : BaseBehaviour
 {
     public required Button Button { get; init; }
-
     public required Text Label { get; init; }
-
     public required Image Glyph { get; init; }
-
     public required Node Vfx { get; init; }
 
     public static StartSongButton Build()

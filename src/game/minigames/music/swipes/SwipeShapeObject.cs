@@ -16,7 +16,6 @@ public sealed class SwipeShapeObject : Component
     bool _isActive;
 
     public required SwipeShape Shape { get; init; }
-
     public required Image Image { get; init; }
 
     public static SwipeShapeObject Build(SwipeShape shape)

@@ -1,34 +1,5 @@
 namespace Nooklane.Foundation;
 
-/// <summary>Keeps its camera's overlay stack filled with the interface cameras of all loaded scenes.</summary>
-public sealed class UICameraGrabber : Component
-{
-    protected override void OnCreate()
-    {
-        Scenes.SceneLoaded += Refill;
-        Refill("");
-    }
-
-    protected override void OnDestroy() => Scenes.SceneLoaded -= Refill;
-
-    void Refill(string scene)
-    {
-        var overlays = Node.Get<Camera>()!.Overlays;
-        overlays.Clear();
-        overlays.AddRange(Scenes.FindTagged(Constants.TAG_UI_CAMERA).Select(node => node.Get<Camera>()).OfType<Camera>());
-    }
-}
-
-/// <summary>Zooms its camera so that it shows the same width whatever the shape of the screen.</summary>
-public sealed class CameraSizeResChanger : Component
-{
-    public Vector2 TargetResolutionRatio { get; init; } = new(16, 9);
-    public float TargetSize { get; init; } = 12.2f;
-
-    protected override void OnCreate() =>
-        Node.Get<Camera>()?.Size = TargetSize * Screen.Height / Screen.Width * TargetResolutionRatio.X / TargetResolutionRatio.Y;
-}
-
 /// <summary>Stretches its node, once, by how far the screen's shape is from the one it was designed for.</summary>
 public sealed class LinearResizer : Component
 {
@@ -81,45 +52,3 @@ public sealed class SyncSpriteRendererRect : Component
 {
     protected override void OnStart() => Node.Get<Image>()?.KeepsAspect = false;
 }
-
-/// <summary>Moves its node to the front or the back of its siblings whenever their number changes.</summary>
-public sealed class SiblingIndexSetter : Component
-{
-    int _parentChildCount;
-
-    public enum SiblingIndex
-    {
-        First = 0,
-        Last = 1,
-    }
-
-    public SiblingIndex TargetIndex { get; init; }
-
-    protected override void OnLateFrame()
-    {
-        if (Node.Parent?.Children.Count is not { } count || count == _parentChildCount) return;
-        Node.SiblingIndex = TargetIndex == SiblingIndex.Last ? count : 0;
-        _parentChildCount = count;
-    }
-}
-
-public sealed class VisualEffectSorting(int sortingOrder) : Component
-{
-    protected override void OnCreate() => Node.Order = sortingOrder;
-}
-
-public sealed class EnableDisableTriggers : Component
-{
-    public Action? Enable { get; init; }
-    public Action? Disable { get; init; }
-
-    protected override void OnEnable() => Enable?.Invoke();
-
-    protected override void OnDisable() => Disable?.Invoke();
-}
-
-/// <summary>Marks a layer for parallax. Nothing moves it yet.</summary>
-public sealed class ParallaxLayer : BaseBehaviour;
-
-/// <summary>Marks what parallax would follow.</summary>
-public sealed class ParallaxSource : BaseBehaviour;

@@ -32,9 +32,3 @@ public static class SimpleAnimation
         thing.PunchScale(amount, seconds, vibrato: 3);
     }
 }
-
-public static class DelayedCall
-{
-    /// <summary>Runs an action after a delay in game time, unless the handle is killed first.</summary>
-    public static Tween To(Action action, float delay) => Tween.Over(delay, _ => { }).Then(action);
-}

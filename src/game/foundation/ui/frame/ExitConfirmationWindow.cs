@@ -1,23 +1,5 @@
 namespace Nooklane.Foundation;
 
-/// <summary>Opens the quit prompt on Escape.</summary>
-public sealed class ExitConfirmationManager : Component
-{
-    public required ExitConfirmationWindow ExitConfirmation { get; init; }
-
-    public static Node Build()
-    {
-        var prompt = ExitConfirmationWindow.Build();
-        return Ui.Canvas("Exit Confirmation", UiOrder.QuitPrompt, prompt)
-            .With(new ExitConfirmationManager { ExitConfirmation = prompt });
-    }
-
-    protected override void OnFrame()
-    {
-        if (Input.WasPressed(Key.Escape)) ExitConfirmation.Open();
-    }
-}
-
 /// <summary>Asks whether to leave the game. It is no window of any layer: it fades in over everything.</summary>
 public sealed class ExitConfirmationWindow : Component
 {

@@ -1,0 +1,8 @@
+namespace Nooklane.Foundation;
+
+/// <summary>A text and the term that it is to show. It has no behaviour.</summary>
+public sealed class InfoWindow : Component
+{
+    public required Text Text { get; init; }
+    public required string InfoText { get; init; }
+}

@@ -1,0 +1,25 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>Opens the map, and wears a dot while there is an open room that the player has not seen on it.</summary>
+public sealed class TravelButton : HubButton
+{
+    public required Node Notification { get; init; }
+
+    protected override void RegisterEvents() => HubEvents.OnLevelUpUI += OnLevelUp;
+
+    protected override void UnRegisterEvents() => HubEvents.OnLevelUpUI -= OnLevelUp;
+
+    protected override void OnRoomHubShowCompleted() => CheckNotification();
+
+    protected override void OnPressed() => HubEvents.TravelButtonClicked?.Invoke();
+
+    void OnLevelUp(int level) => CheckNotification();
+
+    void CheckNotification() => Notification.IsActive = Definitions.Rooms.Exists(room =>
+        room.IdInt != 1
+        && (LevelManager.Instance.IsUnlocked(room) || SaveData.UnlockedRooms.Contains(room.IdInt))
+        && SaveData.GetVariable(Constants.SAVE_VAR_SEEN_NOTIFY_ICON + room.Id) is null);
+}

@@ -1,0 +1,54 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>The radio in the room, which the camera dives into on the way to its screen.</summary>
+public sealed class RadioDefinition : DeviceDefinition
+{
+    public const string DeviceId = "UnlockableDeviceRadio";
+
+    bool _isOpening;
+
+    public required Node ZoomTarget { get; init; }
+    public required Particles Notes { get; init; }
+    public float ZoomPercent { get; init; } = 300;
+    public float ZoomTime { get; init; } = 1;
+
+    public static RadioDefinition Build(RoomArt art)
+    {
+        var picture = art.Picture("Radio");
+        var notes = RadioDial.RisingNotes(size: new(24, 36)).Sized(60, 10).Pinned(Anchor.Top).Ordered(RoomArt.InFront);
+        return picture.Hidden().With(new Squish()).Holding(notes).Node
+            .Attach(new RadioDefinition { UnlockableId = DeviceId, ZoomTarget = picture.Node, Notes = notes });
+    }
+
+    public override void Open()
+    {
+        if (_isOpening) return;
+        _isOpening = CameraZoomer.Instance.ZoomAt(ZoomTarget.WorldPosition, ZoomPercent, ZoomTime, ShowScene);
+        if (_isOpening) Drawing.Preload(Radio.Cabinet).Forget();
+    }
+
+    public override void Close() => Scenes.Unload(Radio.SceneName);
+
+    protected override void RegisterEvents() => Scenes.SceneUnloaded += SceneUnloadedCallback;
+
+    protected override void UnRegisterEvents() => Scenes.SceneUnloaded -= SceneUnloadedCallback;
+
+    protected override void OnClick() => Open();
+
+    protected override void OnFrame() => Notes.IsPlaying = RadioPlayer.Instance.IsPlaying;
+
+    void ShowScene()
+    {
+        RoomEvents.ShowHubs?.Invoke(false);
+        Scenes.LoadAsync(Radio.SceneName).Forget();
+        CameraZoomer.Instance.ResetZoom();
+        _isOpening = false;
+    }
+
+    void SceneUnloadedCallback(string scene)
+    {
+        if (scene == Radio.SceneName) RoomEvents.ShowHubs?.Invoke(true);
+    }
+}

@@ -1,0 +1,17 @@
+using Kestrelo.Types;
+
+namespace Kestrelo;
+
+public sealed class KesPlaySound : Component
+{
+    public Sound? Sound { get; init; }
+    public AudioSource? SoundSource { get; init; }
+    public bool PlayOnStart { get; init; } = true;
+
+    public void PlaySound() => SoundSource?.PlayOneShot(Sound?.Clip);
+
+    protected override void OnStart()
+    {
+        if (PlayOnStart) PlaySound();
+    }
+}
