@@ -1,7 +1,7 @@
 using Nooklane.Desktop;
 using SkiaSharp;
 
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Desktop;
 
 // What needs a real window is checked by .ci/window-check.
 public sealed class DesktopTests : IDisposable
@@ -15,11 +15,11 @@ public sealed class DesktopTests : IDisposable
     [InlineData(1540, 960, 1040, 960, 1080, 0)]
     [InlineData(1080, 2920, 540, 1460, 540, 960)]
     [InlineData(0, 0, 0, 0, 0, 0)]
-    public void A_pixel_of_any_window_has_its_point_on_the_screen(int width, int height, int x, int y, int across, int up) =>
+    public void APixelOfAnyWindowHasItsPointOnTheScreen(int width, int height, int x, int y, int across, int up) =>
         Assert.Equal(new Vector2(across, up), Viewport.Fit(new SKSizeI(width, height)).ToScreen(new Vector2(x, y)));
 
     [Fact]
-    public void A_data_folder_is_held_by_one_copy_at_a_time()
+    public void ADataFolderIsHeldByOneCopyAtATime()
     {
         using (DataFolder.Claim(_folder.FullName)) Assert.Null(DataFolder.Claim(_folder.FullName));
         using var again = DataFolder.Claim(_folder.FullName);
@@ -27,7 +27,7 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
-    public void An_unusable_folder_is_not_mistaken_for_a_second_copy_and_the_console_still_gets_the_log()
+    public void AnUnusableFolderIsNotMistakenForASecondCopyAndTheConsoleStillGetsTheLog()
     {
         var blocked = Path.Combine(_folder.FullName, "file");
         File.WriteAllText(blocked, "");
@@ -39,7 +39,7 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
-    public void The_log_keeps_its_latest_lines_within_bounds()
+    public void TheLogKeepsItsLatestLinesWithinBounds()
     {
         using var log = new LogWriter(_folder.FullName, TextWriter.Null);
         for (var line = 0; line < 200; line++) Log.Info($"Line {line} {new string('x', 5000)}");

@@ -1,4 +1,4 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 /// <summary>A little of everything the engine does, on one screen and with the game's real art.</summary>
 public sealed class TrialScene : Component

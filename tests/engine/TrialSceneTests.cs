@@ -1,9 +1,9 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class TrialSceneTests
 {
     [Fact]
-    public void The_trial_scene_is_played_and_photographed()
+    public void TheTrialSceneIsPlayedAndPhotographed()
     {
         using var pilot = new Pilot(TrialScene.Setup);
         pilot.Tap("Entry");

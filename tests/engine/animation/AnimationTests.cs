@@ -1,4 +1,4 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class AnimationTests : IDisposable
 {
@@ -7,7 +7,7 @@ public sealed class AnimationTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void A_delayed_tween_starts_from_where_things_stand_by_then()
+    public void ADelayedTweenStartsFromWhereThingsStandByThen()
     {
         var (node, completions) = (_stage.World.Add(new Node("Coin")), 0);
         node.MoveTo(new Vector2(300, 0), 1).After(1).Eased(Ease.Linear).Then(() => completions++);
@@ -25,7 +25,7 @@ public sealed class AnimationTests : IDisposable
     [InlineData("id", 50, false)]
     [InlineData("complete", 100, true)]
     [InlineData("owner", 50, false)]
-    public void A_killed_tween_completes_only_when_asked_to(string how, float x, bool completes)
+    public void AKilledTweenCompletesOnlyWhenAskedTo(string how, float x, bool completes)
     {
         var (node, hasCompleted) = (_stage.World.Add(new Node("Coin")), false);
         var tween = node.MoveTo(new Vector2(100, 0), 1).Eased(Ease.Linear).WithId("fly").Then(() => hasCompleted = true);
@@ -42,7 +42,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_that_throws_is_reported_once_and_ends()
+    public void ATweenThatThrowsIsReportedOnceAndEnds()
     {
         _stage.AllowsFaults = true;
         Tween.Over(1, _ => throw new FormatException("Oops"));
@@ -51,7 +51,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_punch_swings_both_ways_and_comes_home()
+    public void APunchSwingsBothWaysAndComesHome()
     {
         var node = _stage.World.Add(new Node("Bell"));
         node.PunchScale(0.5f, 1, vibrato: 4);
@@ -64,7 +64,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_queued_animation_follows_and_each_play_through_is_announced()
+    public void AQueuedAnimationFollowsAndEachPlayThroughIsAnnounced()
     {
         List<string> completed = [];
         var cat = _stage.World.Add(new Skeleton { Rig = Rig.Load("CatBeanbag") });
@@ -80,5 +80,5 @@ public sealed class AnimationTests : IDisposable
     [InlineData("{}")]
     [InlineData("""{"art":"a","bones":[{"name":"root","at":[0,0]}],"slots":[{"name":"s","bone":"tail"}],"animations":{}}""")]
     [InlineData("""{"art":"a","bones":[{"name":"root","at":[0,0]},{"name":"tail"}],"slots":[],"animations":{}}""")]
-    public void A_broken_rig_is_refused_when_it_is_read(string json) => Assert.Throws<FormatException>(() => Rig.Parse(json));
+    public void ABrokenRigIsRefusedWhenItIsRead(string json) => Assert.Throws<FormatException>(() => Rig.Parse(json));
 }

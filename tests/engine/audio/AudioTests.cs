@@ -1,4 +1,4 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class AudioTests : IDisposable
 {
@@ -7,7 +7,7 @@ public sealed class AudioTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void Time_follows_play_pause_and_seek_and_holds_at_the_end()
+    public void TimeFollowsPlayPauseAndSeekAndHoldsAtTheEnd()
     {
         var source = Playing(new AudioClip("tune", length: 10));
         _stage.Run(1);
@@ -26,7 +26,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void A_loop_that_is_switched_off_plays_out_its_round()
+    public void ALoopThatIsSwitchedOffPlaysOutItsRound()
     {
         var source = Playing(new AudioClip("tune", length: 2));
         source.Loops = true;
@@ -40,7 +40,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void Sources_add_up_at_their_volumes_and_a_stop_fades_without_a_click()
+    public void SourcesAddUpAtTheirVolumesAndAStopFadesWithoutAClick()
     {
         var hum = new AudioClip("hum", 1, samples: [.. Enumerable.Repeat((short)(short.MaxValue / 2), 2 * Mixer.SampleRate)]);
         var (loud, soft) = (Playing(hum), Playing(hum));
@@ -57,7 +57,7 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void A_decoded_file_is_as_long_as_a_measured_one_and_rubbish_is_refused()
+    public void ADecodedFileIsAsLongAsAMeasuredOneAndRubbishIsRefused()
     {
         const string Jingle = "sounds/Correct.mp3";
         var decoded = Assets.Read(Jingle, AudioClip.Decode)!;

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class PainterTests : IDisposable
 {
@@ -19,7 +19,7 @@ public sealed class PainterTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void The_overlay_is_in_front_then_the_higher_order_then_the_later_sibling()
+    public void TheOverlayIsInFrontThenTheHigherOrderThenTheLaterSibling()
     {
         var red = _stage.World.Add(Square(0xff0000));
         _stage.World.Add(Square(0x0000ff));
@@ -33,14 +33,14 @@ public sealed class PainterTests : IDisposable
     }
 
     [Fact]
-    public void Masks_clip_and_groups_fade_what_is_below_them()
+    public void MasksClipAndGroupsFadeWhatIsBelowThem()
     {
         _stage.Ui.Add(new Mask().Sized(100).Holding(new Group { Alpha = 0.2f }.Holding(Square(0xff0000))));
         Assert.Equal(("330000", Black), (Stage.ColorAt(40, 0), Stage.ColorAt(60, 0)));
     }
 
     [Fact]
-    public void Pieces_keep_their_places_and_a_hidden_one_shows_only_when_asked_for()
+    public void PiecesKeepTheirPlacesAndAHiddenOneShowsOnlyWhenAskedFor()
     {
         var whole = _stage.World.Add(new Image(Flags.Sprite));
         Assert.Equal((Red, Black), (Stage.ColorAt(-110, 110), Stage.ColorAt(110, -110)));
@@ -55,7 +55,7 @@ public sealed class PainterTests : IDisposable
     [InlineData(0f, null, true, "FF00FF")]
     [InlineData(0f, 0f, false, Blue)]
     [InlineData(0f, 0.9f, false, Red)]
-    public void Materials_change_a_red_picture_over_blue(float grayscale, float? percent, bool isAdditive, string expected)
+    public void MaterialsChangeARedPictureOverBlue(float grayscale, float? percent, bool isAdditive, string expected)
     {
         var material = new Material(grayscale, Percent: percent, IsAdditive: isAdditive);
         _stage.World.Holding(Square(0x0000ff), new Image(Flags.Find("red")!.Sprite) { Material = material });
@@ -63,7 +63,7 @@ public sealed class PainterTests : IDisposable
     }
 
     [Fact]
-    public void A_texture_counts_rows_from_the_bottom_and_shows_writes_once_applied()
+    public void ATextureCountsRowsFromTheBottomAndShowsWritesOnceApplied()
     {
         using var texture = new Texture(100, 100);
         _stage.World.Add(new Image(texture));
@@ -75,7 +75,7 @@ public sealed class PainterTests : IDisposable
     }
 
     [Fact]
-    public void Missing_and_broken_pictures_and_an_empty_window_harm_nothing()
+    public void MissingAndBrokenPicturesAndAnEmptyWindowHarmNothing()
     {
         _stage.AllowsFaults = true;
         Assert.Null(Assets.Load("art/inline.json", text => new Drawing("broken", text)));
@@ -88,7 +88,7 @@ public sealed class PainterTests : IDisposable
     }
 
     [Fact]
-    public void A_growing_picture_is_stretched_and_is_rasterised_again_only_at_rest()
+    public void AGrowingPictureIsStretchedAndIsRasterisedAgainOnlyAtRest()
     {
         List<int> made = [];
         var cache = new RasterCache(size =>

@@ -1,11 +1,11 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class RuntimeTests
 {
     readonly List<string> _calls = [];
 
     [Fact]
-    public void A_machine_that_slept_pauses_at_the_old_time_and_pays_no_game_time()
+    public void AMachineThatSleptPausesAtTheOldTimeAndPaysNoGameTime()
     {
         using var stage = Watched();
         var before = Time.Now;
@@ -16,7 +16,7 @@ public sealed class RuntimeTests
     }
 
     [Fact]
-    public void No_frame_runs_while_paused_and_a_quit_from_there_sees_the_time_of_the_pause()
+    public void NoFrameRunsWhilePausedAndAQuitFromThereSeesTheTimeOfThePause()
     {
         using var stage = Watched();
         stage.Runtime.SetPaused(true);
@@ -28,7 +28,7 @@ public sealed class RuntimeTests
     }
 
     [Fact]
-    public void A_second_boot_starts_clean_and_rolls_the_same_dice()
+    public void ASecondBootStartsCleanAndRollsTheSameDice()
     {
         using var stage = new Stage();
         var roll = Rng.Value;

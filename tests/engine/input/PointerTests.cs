@@ -1,4 +1,4 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class PointerTests : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class PointerTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void Clicks_shorter_than_a_frame_count_once_each()
+    public void ClicksShorterThanAFrameCountOnceEach()
     {
         _stage.Ui.Add(Button("Buy"));
         for (var click = 0; click < 3; click++)
@@ -24,7 +24,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void The_UI_shields_the_world_unless_its_group_lets_the_pointer_through()
+    public void TheUIShieldsTheWorldUnlessItsGroupLetsThePointerThrough()
     {
         var shield = _stage.Ui.Add(new Group().With(new HitArea()).Filling());
         _stage.World.Add(Button("Cat").Ordered(100).At(5000, 0));
@@ -37,7 +37,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void A_press_that_slides_off_or_is_cut_short_by_a_pause_is_no_click()
+    public void APressThatSlidesOffOrIsCutShortByAPauseIsNoClick()
     {
         var button = _stage.Ui.Add(Button("Buy"));
         _stage.Drag(Center, Aside);
@@ -52,7 +52,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_pass_over_numb_buttons_and_Enter_cannot_reach_under_a_cover()
+    public void ArrowsPassOverNumbButtonsAndEnterCannotReachUnderACover()
     {
         var (first, numb) = (Button("First").At(-300, 0), Button("Numb"));
         numb.Interactable = false;

@@ -1,11 +1,11 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class LifecycleTests
 {
     readonly List<string> _calls = [];
 
     [Fact]
-    public void A_tree_is_created_whole_before_anything_starts_and_a_hidden_node_starts_when_shown()
+    public void ATreeIsCreatedWholeBeforeAnythingStartsAndAHiddenNodeStartsWhenShown()
     {
         using var stage = new Stage();
         var hidden = Recorder("b").Hidden();
@@ -24,7 +24,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_destroyed_branch_lasts_to_the_end_of_its_frame()
+    public void ADestroyedBranchLastsToTheEndOfItsFrame()
     {
         using var stage = new Stage();
         var parent = stage.World.Add(Recorder("a").Holding(Recorder("b")));
@@ -40,7 +40,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_hook_that_throws_fails_a_test_but_not_the_frame()
+    public void AHookThatThrowsFailsATestButNotTheFrame()
     {
         using var stage = new Stage();
         stage.World.Holding(new HookRecorder("a", []) { EachFrame = () => throw new FormatException("Oops") }, Recorder("b"));
@@ -50,7 +50,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Scenes_are_announced_between_their_creation_and_their_start()
+    public void ScenesAreAnnouncedBetweenTheirCreationAndTheirStart()
     {
         using var stage = new Stage(("Map", () => Recorder("map").Node));
         Scenes.SceneLoaded += name => _calls.Add($"loaded {name}");
@@ -67,7 +67,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_child_follows_its_parents_size_scale_and_turn()
+    public void AChildFollowsItsParentsSizeScaleAndTurn()
     {
         var badge = new Node("Badge").Pinned(Anchor.TopRight, -10, 0);
         var card = new Node("Card").Sized(200, 100).Holding(badge);

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class ServicesTests : IDisposable
 {
@@ -15,7 +15,7 @@ public sealed class ServicesTests : IDisposable
     [InlineData("art/../../Nooklane.Engine.dll")]
     [InlineData(@"..\Nooklane.Engine.dll")]
     [InlineData("/etc/passwd")]
-    public void A_path_that_leaves_its_folder_is_refused(string path)
+    public void APathThatLeavesItsFolderIsRefused(string path)
     {
         Assert.False(Assets.Exists(path));
         Assert.Null(Assets.ReadText(path));
@@ -23,7 +23,7 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
-    public void Only_web_addresses_are_opened()
+    public void OnlyWebAddressesAreOpened()
     {
         string?[] addresses = [null, "example.com", "/bin/sh", "file:///bin/sh", "javascript:alert(1)", "https://example.com/a"];
         foreach (var address in addresses) Platform.OpenUrl(address);
@@ -31,7 +31,7 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
-    public void Preferences_survive_a_crash_and_start_afresh_from_a_broken_file()
+    public void PreferencesSurviveACrashAndStartAfreshFromABrokenFile()
     {
         Prefs.Set("Volume", 7);
         _stage.Step();
@@ -44,7 +44,7 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_term_comes_back_unchanged_and_is_a_fault_when_it_looks_like_one_of_ours()
+    public void AnUnknownTermComesBackUnchangedAndIsAFaultWhenItLooksLikeOneOfOurs()
     {
         _stage.AllowsFaults = true;
         Assert.Equal(("Hello there", "No.SuchTerm"), (Loc.Get("Hello there"), Loc.Get("No.SuchTerm")));
@@ -56,7 +56,7 @@ public sealed class ServicesTests : IDisposable
     [InlineData("404 Not Found\r\nContent-Length: 0\r\n\r\n", 60, HttpOutcome.ProtocolError, "")]
     [InlineData("200 OK\r\n\r\nmore than eight bytes", 60, HttpOutcome.DataProcessingError, "")]
     [InlineData("200 OK\r\nContent-Length: 5\r\n\r\nhe", 0.2f, HttpOutcome.ConnectionError, "")]
-    public void A_request_answers_whatever_the_server_does(string response, float timeout, HttpOutcome outcome, string text)
+    public void ARequestAnswersWhateverTheServerDoes(string response, float timeout, HttpOutcome outcome, string text)
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();

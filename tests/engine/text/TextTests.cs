@@ -1,4 +1,4 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class TextTests : IDisposable
 {
@@ -11,14 +11,14 @@ public sealed class TextTests : IDisposable
     [InlineData("""<sprite="Icons", name="plumo_coin">5""", "\uFFFC5")]
     [InlineData("<color=red>a<color=#00FF00>b</color></color><size=50%>c</size>", "abc")]
     [InlineData("a</color></size> <b>1 < 2", "a <b>1 < 2")]
-    public void Known_tags_are_read_and_the_rest_is_text(string marked, string plain)
+    public void KnownTagsAreReadAndTheRestIsText(string marked, string plain)
     {
         Assert.Equal(plain, new Text { Value = marked }.PlainText);
         Assert.Equal(marked, new Text { Value = marked, AllowsMarkup = false }.PlainText);
     }
 
     [Fact]
-    public void Pairs_are_kerned()
+    public void PairsAreKerned()
     {
         var label = new Text();
         Assert.True(label.WidthOf("AV") < label.WidthOf("A") + label.WidthOf("V") - 0.5f);
@@ -29,11 +29,11 @@ public sealed class TextTests : IDisposable
     [InlineData("one two", 100, 2)]
     [InlineData("one\n\ntwo", 1000, 3)]
     [InlineData("un<color=red>break</color>able", 100, 1)]
-    public void Lines_break_at_spaces_and_line_ends_only(string text, float width, int lines) =>
+    public void LinesBreakAtSpacesAndLineEndsOnly(string text, float width, int lines) =>
         Assert.Equal(lines * 40 * Paragraph.LineHeight, new Text { Value = text, Size = 40 }.Measure(width).Y, 0.01);
 
     [Fact]
-    public void A_label_shrinks_to_fit_but_not_under_its_least_size()
+    public void ALabelShrinksToFitButNotUnderItsLeastSize()
     {
         var label = new Text { Value = "Marmalade", Size = 80 }.Sized(200, 100);
         Assert.InRange(label.Bounds.Width, 190, 200.5f);
@@ -44,7 +44,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void Hidden_characters_keep_their_place()
+    public void HiddenCharactersKeepTheirPlace()
     {
         var label = _stage.Ui.Add(new Text { Value = "<color=#FF0000>I</color>I", Size = 400 });
         Assert.Equal(("FF0000", "FFFFFF"), (Stage.ColorAt(-58, 0), Stage.ColorAt(58, 0)));
@@ -54,7 +54,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void A_bound_label_catches_up_with_a_language_chosen_while_it_was_hidden()
+    public void ABoundLabelCatchesUpWithALanguageChosenWhileItWasHidden()
     {
         var label = _stage.Ui.Add(new Text().Bind(() => Loc.Language).Hidden());
         Loc.Language = "es";

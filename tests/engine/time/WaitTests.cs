@@ -1,4 +1,4 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class WaitTests
 {
@@ -6,7 +6,7 @@ public sealed class WaitTests
     [InlineData(false, 1, 30)]
     [InlineData(false, 2, 15)]
     [InlineData(true, 2, 30)]
-    public void A_second_lasts_an_exact_number_of_frames(bool isReal, float scale, int frames)
+    public void ASecondLastsAnExactNumberOfFrames(bool isReal, float scale, int frames)
     {
         using var stage = new Stage();
         Time.Scale = scale;
@@ -19,7 +19,7 @@ public sealed class WaitTests
     }
 
     [Fact]
-    public void Routines_and_owned_waits_die_with_their_component()
+    public void RoutinesAndOwnedWaitsDieWithTheirComponent()
     {
         using var stage = new Stage();
         var (hidden, destroyed) = (stage.World.Add(new HitArea()), stage.World.Add(new HitArea()));
@@ -43,7 +43,7 @@ public sealed class WaitTests
     }
 
     [Fact]
-    public void Background_work_comes_back_on_the_main_thread_and_a_forgotten_failure_is_logged()
+    public void BackgroundWorkComesBackOnTheMainThreadAndAForgottenFailureIsLogged()
     {
         using var stage = new Stage { AllowsFaults = true };
         var resumedOn = 0;

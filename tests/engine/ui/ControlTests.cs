@@ -1,4 +1,4 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class ControlTests : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class ControlTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void Dragging_a_list_clicks_nothing_and_it_glides_on_to_rest_on_a_step()
+    public void DraggingAListClicksNothingAndItGlidesOnToRestOnAStep()
     {
         var list = List(snapStep: 100);
         _stage.Drag(Center, Center + new Vector2(0, 230));
@@ -23,7 +23,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void What_is_scrolled_out_cannot_be_pressed_and_the_wheel_brings_it_in()
+    public void WhatIsScrolledOutCannotBePressedAndTheWheelBringsItIn()
     {
         var list = List();
         Assert.Throws<PilotException>(() => _stage.Tap("Item 6"));
@@ -35,7 +35,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_slider_reports_the_players_moves_and_not_the_games()
+    public void ASliderReportsThePlayersMovesAndNotTheGames()
     {
         List<float> reported = [];
         var slider = _stage.Ui.Add(new Slider().Draggable().Sized(400, 80));
@@ -47,7 +47,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_text_input_edits_whole_letters_and_pastes_one_line_up_to_its_limit()
+    public void ATextInputEditsWholeLettersAndPastesOneLineUpToItsLimit()
     {
         var (label, caret) = (new Text().Filling(), new Node("Caret"));
         var input = _stage.Ui.Add(new TextInput { Label = label.Holding(caret), Caret = caret, MaxLength = 8 });

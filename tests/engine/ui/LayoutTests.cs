@@ -1,4 +1,4 @@
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class LayoutTests : IDisposable
 {
@@ -7,7 +7,7 @@ public sealed class LayoutTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void A_row_shares_what_is_left_and_skips_hidden_and_floating_children()
+    public void ARowSharesWhatIsLeftAndSkipsHiddenAndFloatingChildren()
     {
         Node[] cells = [new Node("a").Wide(100), new Node("b").Growing(), new Node("c").Growing(2)];
         _stage.Ui.Add(new Row { Padding = 20, Spacing = 10 }.Sized(460, 100)
@@ -18,7 +18,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_column_follows_the_text_and_the_grid_nested_in_it()
+    public void AColumnFollowsTheTextAndTheGridNestedInIt()
     {
         var (label, grid) = (new Text { Value = "one", Size = 50 }, new Grid { Columns = 2, CellHeight = 100 });
         var column = _stage.Ui.Add(new Column { FitsHeight = true }.Wide(150).Holding(new Column().Holding(label, grid)));
@@ -35,7 +35,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_child_that_begins_to_grow_or_to_float_is_dealt_anew()
+    public void AChildThatBeginsToGrowOrToFloatIsDealtAnew()
     {
         var (first, second) = (new Node("a").Wide(100), new Node("b").Wide(100));
         _stage.Ui.Add(new Row().Sized(500, 100).Holding(first, second));
@@ -51,7 +51,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_measured_while_nothing_changes()
+    public void NothingIsMeasuredWhileNothingChanges()
     {
         var content = new Counter();
         _stage.Ui.Add(new Column { FitsHeight = true }.Wide(500).Holding(content));

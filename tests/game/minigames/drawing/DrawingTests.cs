@@ -2,7 +2,7 @@ using Nooklane.Minigames.Drawing;
 using Painter = Nooklane.Minigames.Drawing.Painter;
 using Template = Nooklane.Minigames.Drawing.Drawing;
 
-namespace Nooklane.Tests.Minigames;
+namespace Nooklane.Tests.Minigames.Drawing;
 
 public sealed class DrawingTests
 {

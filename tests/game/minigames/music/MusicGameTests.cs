@@ -2,7 +2,7 @@ using Nooklane.Foundation;
 using Nooklane.Minigames;
 using Nooklane.Minigames.Music;
 
-namespace Nooklane.Tests.Minigames;
+namespace Nooklane.Tests.Minigames.Music;
 
 public sealed class MusicGameTests
 {

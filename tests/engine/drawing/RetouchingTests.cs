@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Nooklane.Tests;
+namespace Nooklane.Tests.Engine;
 
 public sealed class RetouchingTests
 {
