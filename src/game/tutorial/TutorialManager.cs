@@ -10,11 +10,9 @@ public sealed partial class TutorialManager : RoomBaseBehaviour
 {
     const int FramesBetweenPolls = 60;
 
-    static readonly PerRun<TutorialManager?> Current = new(() => null);
-
     readonly List<RunningTutorial> _runningPaths = [];
 
-    public static TutorialManager? Instance => Current.Value;
+    public static TutorialManager? Instance => Singleton<TutorialManager?>.Instance;
 
     public TutorialStateIdentifierSO NoneStateId { get; init; } = new("None", TutorialStateIdentifierSO.NONE);
 
@@ -65,7 +63,7 @@ public sealed partial class TutorialManager : RoomBaseBehaviour
         TutorialEvents.OnTutorialComplete?.Invoke(type);
     }
 
-    protected override void RegisterEvents() => Current.Value = this;
+    protected override void RegisterEvents() => Singleton<TutorialManager?>.Instance = this;
 
     protected override void OnLoadingCompleted() => Begin(Paths.Find(path => path.CanStartOnLoad()));
 

@@ -80,7 +80,7 @@ public sealed class AdCurrencyManager : BaseBehaviour
     {
         if (!IsFlatIncomeReady) return;
 
-        HubEvents.AddCurrency?.Invoke(Currency.Coin, GetFlatIncomeAmountCallback());
+        Wallet.Add(Currency.Coin, GetFlatIncomeAmountCallback());
         var cooldown = Definitions.GetVariable(Constants.VAR_FLAT_INCOME_COOLDOWN_SECS).Int * 1000L;
         TimeManager.Instance.SetTimer(Constants.SAVE_TIMER_FLAT_INCOME_COOLDOWN, cooldown, overwrite: true);
         HubEvents.FlatIncomeRequestSuccess?.Invoke();

@@ -68,11 +68,11 @@ public sealed class BrucePeekingHubController : BaseBehaviour
         public string SeenPeekKey => seenPeekKey;
 
         /// <summary>Seconds of play before the offer would be due.</summary>
-        public int PeekTime => App.Current.Definitions.DefinitionsData.GetVariable(HubPeekTimeKey).Int;
+        public int PeekTime => App.CurrentTables.GetVariable(HubPeekTimeKey).Int;
 
         public bool HasSeenPeek => Save.GetVariable(SeenPeekKey) is not null;
 
-        static SaveData Save => App.Current.GameSave.CurrentSaveData;
+        static SaveData Save => App.CurrentSave;
 
         public virtual bool CanPeek() => false;
 

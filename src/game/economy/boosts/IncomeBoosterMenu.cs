@@ -73,15 +73,20 @@ public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
     {
         if (status != AdsCompletionStatus.Completed) return;
 
-        (IsBoost ? HubEvents.IncomeBoostRequest : HubEvents.FlatIncomeRequest)?.Invoke();
-        if (!IsBoost)
-            HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, 100, CharacterButton, true);
+        if (IsBoost) HubEvents.IncomeBoostRequest?.Invoke();
+        else PayFlatIncome();
         Refresh();
 
         await Delay(0.1f);
         Say(_rewardTexts, "cheer");
         await Delay(2);
         Window.Hide();
+    }
+
+    void PayFlatIncome()
+    {
+        HubEvents.FlatIncomeRequest?.Invoke();
+        Wallet.ShowClaim(Currency.Coin, FlyingCurrencyManager.FullShower, CharacterButton);
     }
 
     void BoostButtonCallback()

@@ -55,7 +55,8 @@ public sealed class RedeemWindow : WindowController
         foreach (var currency in balance.AvailableCurrencies)
         {
             var amount = balance.Evaluate(currency, 0) * (currency == Currency.Coin && !isFlat ? Wallet.BaseIncome : 1);
-            (currency == Currency.Energy ? HubEvents.AddExtraCurrency : HubEvents.AddCurrency)?.Invoke(currency, amount);
+            if (currency == Currency.Energy) Wallet.AddExtra(currency, amount);
+            else Wallet.Add(currency, amount);
         }
     }
 

@@ -85,15 +85,15 @@ public sealed class CurrencyUI : BaseBehaviour
     void Show(IdleNumber amount)
     {
         _animatedAmount = amount;
-        var limit = HubEvents.GetCurrencyLimit!(Currency).ToInt();
+        var limit = Wallet.Limit(Currency).ToInt();
         Text.Value = limit > 0 ? $"{amount}{SuffixText} / {limit}" : $"{amount}{SuffixText}";
     }
 
-    void RefreshExtra() => ExtraText.Value = HubEvents.GetCurrencyExtra!(Currency) is var extra && extra >= 1 ? $"+{extra}" : "";
+    void RefreshExtra() => ExtraText.Value = Wallet.Extra(Currency) is var extra && extra >= 1 ? $"+{extra}" : "";
 
     void RefreshIncome()
     {
-        var income = HubEvents.GetCurrencyGenerated!(Currency);
+        var income = Wallet.IncomeOf(Currency);
         GeneratorText.SetActive(income != 0);
         if (income != 0) GeneratorText.Bind(() => "+" + Loc.Format("Store.Seconds", income));
     }

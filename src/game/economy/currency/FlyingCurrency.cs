@@ -32,7 +32,7 @@ public sealed class FlyingCurrency : Component
     public void Credit()
     {
         (var worth, _worth) = (_worth, 0);
-        HubEvents.AddCurrency?.Invoke(_currency, worth);
+        Wallet.Add(_currency, worth);
     }
 
     protected override void OnDestroy()

@@ -7,6 +7,9 @@ public sealed class FlyingCurrencyManager : BaseBehaviour
 {
     public const int MaxFlyingInstances = 7;
 
+    /// <summary>An amount for a flight that is only for show: large enough to fly as the most pieces.</summary>
+    public const int FullShower = 100;
+
     public required FlyingCurrencyType FlyingType { get; init; }
     public required Func<FlyingCurrency> FlyingCurrencyPrefab { get; init; }
     public required Interval FlyingDuration { get; init; }
@@ -70,7 +73,7 @@ public sealed class FlyingCurrencyManager : BaseBehaviour
     {
         if (FlyingCurrencyTarget.Newest(currency) is not { } target)
         {
-            HubEvents.AddCurrency?.Invoke(currency, shares.Sum());
+            Wallet.Add(currency, shares.Sum());
             return;
         }
 

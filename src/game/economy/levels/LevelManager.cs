@@ -14,13 +14,11 @@ public sealed class LevelManager : BaseBehaviour
 
     const string LockColour = "00C9F5";
 
-    static readonly PerRun<LevelManager> Current = new(() => null!);
-
     readonly Dictionary<string, IdleNumber> _xpContributions = [];
     List<LevelDefinition> _levels = [];
     IdleNumber _priceToXp;
 
-    public static LevelManager Instance => Current.Value;
+    public static LevelManager Instance => Singleton<LevelManager>.Instance;
 
     public int CurrentLevel { get; private set; }
 
@@ -95,7 +93,7 @@ public sealed class LevelManager : BaseBehaviour
 
     protected override void RegisterEvents()
     {
-        Current.Value = this;
+        Singleton<LevelManager>.Instance = this;
         HubEvents.OpenLevelsMap += OpenLevelsMapCallback;
     }
 

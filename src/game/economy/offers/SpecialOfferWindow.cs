@@ -65,10 +65,10 @@ public abstract class SpecialOfferWindow : WindowController
         {
             switch (key)
             {
-                case Coins: HubEvents.AddCurrency?.Invoke(Currency.Coin, CoinsOf(value)); break;
-                case Gems: HubEvents.AddCurrency?.Invoke(Currency.Gem, value); break;
-                case Story: HubEvents.AddCurrency?.Invoke(Currency.Story, value); break;
-                case Energy: HubEvents.AddExtraCurrency?.Invoke(Currency.Energy, value); break;
+                case Coins: Wallet.Add(Currency.Coin, CoinsOf(value)); break;
+                case Gems: Wallet.Add(Currency.Gem, value); break;
+                case Story: Wallet.Add(Currency.Story, value); break;
+                case Energy: Wallet.AddExtra(Currency.Energy, value); break;
                 default: ProcessReward(key, value); break;
             }
         }

@@ -7,11 +7,9 @@ public sealed class SpecialOffersManager : BaseBehaviour
 {
     public const string VAR_OFFER_SEEN_POPUP = "SpecialOffer.Seen.Popup.", VAR_OFFER_BOUGHT = "SpecialOffer.Bought.";
 
-    static readonly PerRun<SpecialOffersManager> Current = new(() => null!);
-
     readonly Dictionary<string, OfferStatus> _status = [];
 
-    public static SpecialOffersManager Instance => Current.Value;
+    public static SpecialOffersManager Instance => Singleton<SpecialOffersManager>.Instance;
 
     public bool CanShowOfferWindow(string offerId) =>
         _status.GetValueOrDefault(offerId) is { CanShowWindow: true, IsValid: true };
@@ -55,7 +53,7 @@ public sealed class SpecialOffersManager : BaseBehaviour
 
     protected override void RegisterEvents()
     {
-        Current.Value = this;
+        Singleton<SpecialOffersManager>.Instance = this;
         AppEvents.OneSecondTick += OneSecondTickCallback;
         HubEvents.AnimalUnlocked += AnimalUnlockedCallback;
     }

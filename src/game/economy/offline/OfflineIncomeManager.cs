@@ -16,12 +16,10 @@ public sealed class OfflineIncomeManager : BaseBehaviour
 {
     public const string VAR_TOTAL_TIME = "OfflineIncome+TotalTime";
 
-    static readonly PerRun<OfflineIncomeManager> Current = new(() => null!);
-
-    public static OfflineIncomeManager Instance => Current.Value;
+    public static OfflineIncomeManager Instance => Singleton<OfflineIncomeManager>.Instance;
 
     /// <summary>The time away that has not been claimed yet.</summary>
-    public int PendingSeconds => int.TryParse(SaveData.GetVariable(VAR_TOTAL_TIME), out var seconds) ? seconds : 0;
+    public int PendingSeconds => SaveData.GetNumber<int>(VAR_TOTAL_TIME);
 
     int MinOfflineTime => Tuning("MinOfflineTime");
 
@@ -57,7 +55,7 @@ public sealed class OfflineIncomeManager : BaseBehaviour
 
     protected override void RegisterEvents()
     {
-        Current.Value = this;
+        Singleton<OfflineIncomeManager>.Instance = this;
         AppEvents.OfflineTimeEnded += Keep;
     }
 

@@ -53,8 +53,8 @@ public sealed partial class OfflineIncomeMenu : WindowController, IAdsListener
 
     static void Pay(OfflineIncomeData payout, float share, Component from)
     {
-        HubEvents.CurrencyClaimed?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, payout.CoinIncome * share, from, true);
-        HubEvents.CurrencyClaimed?.Invoke(FlyingCurrencyType.Normal, Currency.Energy, payout.EnergyIncome * share, from, true);
+        Wallet.Claim(Currency.Coin, payout.CoinIncome * share, from);
+        Wallet.Claim(Currency.Energy, payout.EnergyIncome * share, from);
     }
 
     void OfflineTimeEndedCallback(TimeSpan away) => ProcessOfflineTime();

@@ -32,7 +32,7 @@ public sealed class CurrencyReward : AmountReward
 
     public override string GetText() => $"{Loc.Get("GetReward.Receive")} {Amount} {Currency.Tag()}";
 
-    public override void Claim(bool manualClaim) => HubEvents.AddCurrency?.Invoke(Currency, Amount);
+    public override void Claim(bool manualClaim) => Wallet.Add(Currency, Amount);
 }
 
 /// <summary>A chance, in per cent, that a tap on the track's pet pays something more.</summary>

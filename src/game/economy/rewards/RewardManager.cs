@@ -7,10 +7,9 @@ public sealed class RewardManager : RoomBaseBehaviour
 {
     public const string VAR_TIMER = "RewardManager.RewardClaimTimestamp.";
 
-    static readonly PerRun<RewardManager> Current = new(() => null!);
     static readonly PerRun<List<ClickChance>> ClickRewardChances = new(() => []);
 
-    public static RewardManager Instance => Current.Value;
+    public static RewardManager Instance => Singleton<RewardManager>.Instance;
 
     public static void AddClickRewardChance(string animalId, Currency currency, int probability, IdleNumber amount) =>
         ClickRewardChances.Value.Add(new ClickChance(animalId, probability, amount, currency));
@@ -27,10 +26,9 @@ public sealed class RewardManager : RoomBaseBehaviour
     }
 
     /// <summary>The time stamp from which a timed reward may be claimed; zero for a reward without a wait.</summary>
-    public long GetRewardTimestamp(string definitionId, int level) =>
-        long.TryParse(SaveData.GetVariable(KeyOf(definitionId, level)), out var timeStamp) ? timeStamp : 0;
+    public long GetRewardTimestamp(string definitionId, int level) => SaveData.GetNumber<long>(KeyOf(definitionId, level));
 
-    protected override void RegisterEvents() => Current.Value = this;
+    protected override void RegisterEvents() => Singleton<RewardManager>.Instance = this;
 
     protected override void OnLoadingCompleted() => ApplyCharacterRewards();
 

@@ -7,8 +7,8 @@ public abstract class ThingReward : Reward
 {
     public override EffectType Effect => EffectType.Passive;
 
-    protected static DefinitionsData Definitions => App.Current.Definitions.DefinitionsData;
-    protected static SaveData SaveData => App.Current.GameSave.CurrentSaveData;
+    protected static DefinitionsData Definitions => App.CurrentTables;
+    protected static SaveData SaveData => App.CurrentSave;
 
     protected string Id { get; private set; } = "";
 

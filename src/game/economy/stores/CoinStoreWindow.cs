@@ -64,7 +64,7 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
         DoubleCoinsPanel.Show();
     }
 
-    protected override void Credit(IdleNumber amount) => HubEvents.AddCurrency?.Invoke(Currency.Coin, amount);
+    protected override void Credit(IdleNumber amount) => Wallet.Add(Currency.Coin, amount);
 
     protected override void RegisterEvents()
     {
@@ -118,7 +118,7 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
 
     void Claim(IdleNumber amount)
     {
-        HubEvents.CurrencyClaimed?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, amount, FreePack, true);
+        Wallet.Claim(Currency.Coin, amount, FreePack);
         SaveData.SetVariable(FreeCoinsClaimTimestamp, EncryptUtils.EncodeTimeStamp(DateTimeUtils.TimeStamp));
         RefreshAvailability();
         LocalNotificationManager.Instance.ScheduleNotification(

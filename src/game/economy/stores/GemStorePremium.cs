@@ -48,8 +48,8 @@ public sealed class GemStorePremium : WindowController
         SetPackTicks(pack);
         App.GameSave.Save();
 
-        HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency.Gem, Rewards[(int)pack], from, true);
-        HubEvents.AddCurrency?.Invoke(Currency.Gem, Rewards[(int)pack]);
+        Wallet.ShowClaim(Currency.Gem, Rewards[(int)pack], from);
+        Wallet.Add(Currency.Gem, Rewards[(int)pack]);
         App.GameSave.Save();
     }
 

@@ -59,8 +59,8 @@ public sealed class GemStoreWindow : BaseBehaviour
         var index = Array.IndexOf(ProductIds, productId);
         if (index < 0 || Currency is not (Currency.Gem or Currency.Energy)) return;
 
-        if (_flyFrom is not null)
-            HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency, Rewards[index], _flyFrom, true);
-        (Currency == Currency.Gem ? HubEvents.AddCurrency : HubEvents.AddExtraCurrency)?.Invoke(Currency, Rewards[index]);
+        if (_flyFrom is not null) Wallet.ShowClaim(Currency, Rewards[index], _flyFrom);
+        if (Currency == Currency.Gem) Wallet.Add(Currency, Rewards[index]);
+        else Wallet.AddExtra(Currency, Rewards[index]);
     }
 }

@@ -22,7 +22,7 @@ public abstract class PackStoreWindow(Currency currency, StoreItem.ItemType type
     public virtual void ShowDoubleCoinsPanel() => List.IsActive = false;
 
     /// <summary>Into the extra pool, so that nothing bought is lost to a limit.</summary>
-    protected virtual void Credit(IdleNumber amount) => HubEvents.AddExtraCurrency?.Invoke(currency, amount);
+    protected virtual void Credit(IdleNumber amount) => Wallet.AddExtra(currency, amount);
 
     protected virtual Component FlightStart(StoreItem item) => item;
 
@@ -54,7 +54,7 @@ public abstract class PackStoreWindow(Currency currency, StoreItem.ItemType type
             return;
         }
 
-        HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, currency, AmountOf(pack), FlightStart(item), true);
+        Wallet.ShowClaim(currency, AmountOf(pack), FlightStart(item));
         Credit(AmountOf(pack));
         SimpleAnimation.BumpSlow(item.Row.Icon);
     }

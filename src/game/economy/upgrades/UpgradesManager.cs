@@ -81,7 +81,7 @@ public sealed class UpgradesManager : BaseBehaviour
         if (IsDestroyed || upgrade.IsBought) return;
 
         var (id, price) = (upgrade.Node.Name, upgrade.Price);
-        if (Wallet.Amount(price.Currency) < price.Amount)
+        if (!Wallet.CanAfford(price.Currency, price.Amount))
         {
             HubEvents.RoomUpgradeRefused?.Invoke(id);
             return;
@@ -89,7 +89,7 @@ public sealed class UpgradesManager : BaseBehaviour
 
         // Recorded before it is paid for, so that whoever hears of the payment already sees the next piece on offer.
         SaveData.GetCurrentRoomData().Upgrades.Add(id);
-        HubEvents.AddCurrency?.Invoke(price.Currency, -price.Amount);
+        Wallet.Add(price.Currency, -price.Amount);
         LevelManager.Instance.AddTempXp(upgrade.Definition);
         upgrade.Unlock();
         HubEvents.RoomUpgradeUnlocked?.Invoke(id);

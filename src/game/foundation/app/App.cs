@@ -17,6 +17,10 @@ public sealed class App : Component
     /// <summary>The running app, for code that is no <see cref="BaseBehaviour"/>.</summary>
     public static App Current => AppEvents.GetApp?.Invoke() ?? throw new InvalidOperationException("No app is running.");
 
+    public static DefinitionsData CurrentTables => Current.Definitions.DefinitionsData;
+
+    public static SaveData CurrentSave => Current.GameSave.CurrentSaveData;
+
     protected override void OnCreate()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;

@@ -26,7 +26,7 @@ public static class DateTimeUtils
 
         return fireTime.Date.AddDays(fireTime.TimeOfDay <= morning ? 0 : 1).Add(morning).AddSeconds(1);
 
-        static TimeSpan Hour(string id) => TimeSpan.FromHours(App.Current.Definitions.DefinitionsData.GetVariable(id).Int);
+        static TimeSpan Hour(string id) => TimeSpan.FromHours(App.CurrentTables.GetVariable(id).Int);
     }
 
     /// <summary>The same for a time stamp.</summary>

@@ -17,7 +17,7 @@ public abstract class RoomBaseBehaviour : BaseBehaviour
         base.OnCreate();
         RoomEvents.ShowHubsComplete += HubShown;
 
-        if (RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true) RoomLoaded();
+        if (RoomEvents.IsRoomLoaded) RoomLoaded();
         else RoomEvents.RoomLoadingComplete += RoomLoaded;
     }
 

@@ -8,12 +8,10 @@ public sealed class TimeManager : BaseBehaviour
 {
     const string VAR_TIMEMANAGER_TIMER = "TimeManager.Timer.";
 
-    static readonly PerRun<TimeManager> Current = new(() => null!);
-
     float _oneSecond;
     TimeSpan _offlineTime;
 
-    public static TimeManager Instance => Current.Value;
+    public static TimeManager Instance => Singleton<TimeManager>.Instance;
 
     /// <summary>Starts a timer. One that is open keeps running, unless <paramref name="overwrite"/> restarts it.</summary>
     /// <param name="gameTime">Whether it runs on play time, and so stands still while the game is closed.</param>
@@ -41,7 +39,7 @@ public sealed class TimeManager : BaseBehaviour
 
     protected override void RegisterEvents()
     {
-        Current.Value = this;
+        Singleton<TimeManager>.Instance = this;
         AppEvents.StatusChanged += OnStatusChanged;
         AppEvents.GetCalculatedOfflineTime += GetOfflineTime;
     }

@@ -27,4 +27,7 @@ public static class RoomEvents
 
     /// <summary>Whether a room is loaded and none is loading. Assigned by the room manager, not added to.</summary>
     public static Func<bool>? IsCurrentRoomLoadingComplete;
+
+    /// <summary>That question in short: no, while nobody answers it.</summary>
+    public static bool IsRoomLoaded => IsCurrentRoomLoadingComplete?.Invoke() == true;
 }

@@ -75,6 +75,10 @@ public sealed partial class SaveData
     /// <summary>The converted value, or the type's default for a variable that is not set.</summary>
     public T? GetVariable<T>(string key, Func<string, T> convert) => GetVariable(key) is { } value ? convert(value) : default;
 
+    /// <summary>Zero for a variable that is not set, or holds no such number.</summary>
+    public T GetNumber<T>(string key) where T : struct, INumber<T> =>
+        T.TryParse(GetVariable(key), null, out var number) ? number : T.Zero;
+
     public void SetVariable(string key, string value) =>
         (FindVariable(key) ?? GeneralVariables.Added(new VariableData { key = key })).value = value;
 

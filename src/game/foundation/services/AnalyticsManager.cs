@@ -9,9 +9,7 @@ public sealed class AnalyticsManager : Component
     /// <summary>In place of an income: use the present one.</summary>
     const float CurrentIncome = -1.337f;
 
-    static readonly PerRun<AnalyticsManager?> Current = new(() => null);
-
-    public static AnalyticsManager? Instance => Current.Value;
+    public static AnalyticsManager? Instance => Singleton<AnalyticsManager?>.Instance;
 
     /// <summary>Where a service would take each event's name and parameters.</summary>
     public Action<string, IReadOnlyDictionary<string, string>>? Service { get; init; }
@@ -51,7 +49,7 @@ public sealed class AnalyticsManager : Component
 
     public void LogCurrencyPerMinChangeEvent(float perMinute, int room) => LogCurrencyChangeEvent(perMinute, Coins, 0, room);
 
-    protected override void OnStart() => Current.Value ??= this;
+    protected override void OnStart() => Singleton<AnalyticsManager?>.Instance ??= this;
 
     void SendEvent(string name, params (string Name, IConvertible Value)[] parameters) =>
         Service?.Invoke(name, parameters.ToDictionary(p => p.Name, p => p.Value.ToString(CultureInfo.InvariantCulture)));

@@ -29,14 +29,12 @@ public sealed class AnimalsButton : HubButton
 
 public sealed class PlayMiniGameButton : HubButton
 {
-    static readonly PerRun<PlayMiniGameButton?> Current = new(() => null);
-
     /// <summary>Where the coins won in a mini-game fly from.</summary>
-    public static PlayMiniGameButton? Instance => Current.Value;
+    public static PlayMiniGameButton? Instance => Singleton<PlayMiniGameButton?>.Instance;
 
-    protected override void RegisterEvents() => Current.Value = this;
+    protected override void RegisterEvents() => Singleton<PlayMiniGameButton?>.Instance = this;
 
-    protected override void UnRegisterEvents() => Current.Value = null;
+    protected override void UnRegisterEvents() => Singleton<PlayMiniGameButton?>.Instance = null;
 
     protected override void OnPressed() => HubEvents.PlayButtonClicked?.Invoke();
 }
@@ -44,13 +42,11 @@ public sealed class PlayMiniGameButton : HubButton
 /// <summary>The dock's button that opens the wardrobe.</summary>
 public sealed class SkinButton : HubButton
 {
-    static readonly PerRun<SkinButton?> Current = new(() => null);
+    public static SkinButton? Instance => Singleton<SkinButton?>.Instance;
 
-    public static SkinButton? Instance => Current.Value;
+    protected override void RegisterEvents() => Singleton<SkinButton?>.Instance = this;
 
-    protected override void RegisterEvents() => Current.Value = this;
-
-    protected override void UnRegisterEvents() => Current.Value = null;
+    protected override void UnRegisterEvents() => Singleton<SkinButton?>.Instance = null;
 
     protected override void OnPressed() => HubEvents.GirlSkinButtonClicked?.Invoke();
 }

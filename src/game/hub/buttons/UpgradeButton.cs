@@ -44,7 +44,7 @@ public sealed class UpgradeButton : HubButton
 
     void RefreshBadge()
     {
-        var isAffordable = _currentUpgradeDefinition is { } next && Wallet.Amount(Currency.Coin) >= next.GetPrice(0);
+        var isAffordable = _currentUpgradeDefinition is { } next && Wallet.CanAfford(Currency.Coin, next.GetPrice(0));
         if (isAffordable && !Notification.IsActive)
         {
             this.KillTweens(complete: true);

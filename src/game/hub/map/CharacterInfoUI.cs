@@ -101,7 +101,7 @@ public sealed partial class CharacterInfoUI : WindowController
 
     void UnlockCallback()
     {
-        if (Wallet.Total(Currency.Story) >= new IdleNumber(_episode!.Cost))
+        if (Wallet.CanAffordTotal(Currency.Story, _episode!.Cost))
         {
             StoryEvents.OnUnlockEpisode?.Invoke(_episode.Id);
             return;

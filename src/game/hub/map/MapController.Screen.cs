@@ -13,8 +13,8 @@ public sealed partial class MapController
     public static Node Build()
     {
         var lane = Drawing.Load(Art)!;
-        var tables = App.Current.Definitions.DefinitionsData;
-        var save = App.Current.GameSave.CurrentSaveData;
+        var tables = App.CurrentTables;
+        var save = App.CurrentSave;
         var houses =
             from room in tables.Rooms
             let house = lane.Find(HousePrefix + room.Id)

@@ -36,7 +36,7 @@ public sealed partial class AnimalUpgradesManager
         var isNewHere = Room.UnlockedAnimalSlots.AddIfAbsent(category);
         if (!isNewToAll && !isNewHere) return;
 
-        if (!isFree) HubEvents.AddCurrency?.Invoke(Currency.Coin, -price);
+        if (!isFree) Wallet.Add(Currency.Coin, -price);
         HubEvents.AnimalSlotUnlocked?.Invoke(category);
         QuickUpgradeEvents.RefreshQuickUpgrades?.Invoke();
     }

@@ -76,7 +76,7 @@ public sealed partial class AnimalUpgradesManager : RoomBaseBehaviour
 
         // Recorded before it is paid for, so that whoever hears of the payment already sees the next level's price.
         Room.AnimalLevels[SaveData.GetAnimalIndex(pet.Id)] = level;
-        HubEvents.AddCurrency?.Invoke(currency, -price);
+        Wallet.Add(currency, -price);
         LevelManager.Instance.AddTempXp(pet, level);
         HubEvents.AnimalUpgraded?.Invoke(pet);
     }

@@ -14,7 +14,7 @@ public sealed class Animals : BaseBehaviour
     public static Node Build(RoomArt art)
     {
         var poof = Effects.Poof();
-        var pets = App.Current.Definitions.DefinitionsData.Animals;
+        var pets = App.CurrentTables.Animals;
         return new Animals().Node
             .Holding(AnimalUpgradesManager.AnimalSlots.Select(category => art.Picture($"Slot {category}")
                 .With(new AnimalSlot { Category = category, PoofEffect = poof })))

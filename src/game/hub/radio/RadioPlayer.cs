@@ -8,9 +8,7 @@ namespace Nooklane.Hub;
 /// </summary>
 public sealed class RadioPlayer : BaseBehaviour
 {
-    static readonly PerRun<RadioPlayer> Current = new(() => null!);
-
-    public static RadioPlayer Instance => Current.Value;
+    public static RadioPlayer Instance => Singleton<RadioPlayer>.Instance;
 
     public required SoundPlayer SoundPlayer { get; init; }
 
@@ -95,7 +93,7 @@ public sealed class RadioPlayer : BaseBehaviour
 
     protected override void OnLoadingCompleted()
     {
-        Current.Value = this;
+        Singleton<RadioPlayer>.Instance = this;
         UpdatePlaylist();
     }
 

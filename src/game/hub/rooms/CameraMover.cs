@@ -1,13 +1,13 @@
+using Nooklane.Foundation;
+
 namespace Nooklane.Hub;
 
 /// <summary>Shifts the hub's camera, and puts it back.</summary>
 public sealed class CameraMover : Component
 {
-    static readonly PerRun<CameraMover> Current = new(() => null!);
-
     Vector2 _initialPosition;
 
-    public static CameraMover Instance => Current.Value;
+    public static CameraMover Instance => Singleton<CameraMover>.Instance;
 
     public Camera GetCamera() => Node.Get<Camera>()!;
 
@@ -17,7 +17,7 @@ public sealed class CameraMover : Component
 
     protected override void OnCreate()
     {
-        Current.Value = this;
+        Singleton<CameraMover>.Instance = this;
         _initialPosition = Node.Position;
     }
 }

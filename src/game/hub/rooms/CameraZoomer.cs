@@ -5,12 +5,10 @@ namespace Nooklane.Hub;
 /// <summary>Flies the hub's camera up to something in the room.</summary>
 public sealed class CameraZoomer : BaseBehaviour
 {
-    static readonly PerRun<CameraZoomer> Current = new(() => null!);
-
     Vector2 _initialPosition;
     float _initialSize;
 
-    public static CameraZoomer Instance => Current.Value;
+    public static CameraZoomer Instance => Singleton<CameraZoomer>.Instance;
 
     public bool IsZooming { get; private set; }
 
@@ -45,7 +43,7 @@ public sealed class CameraZoomer : BaseBehaviour
 
     protected override void OnLoadingCompleted()
     {
-        Current.Value = this;
+        Singleton<CameraZoomer>.Instance = this;
         _initialPosition = Node.Position;
         _initialSize = Camera.Size;
     }

@@ -57,7 +57,7 @@ public sealed class RoomsManager : BaseBehaviour
     void LoadRoomCallback(int id)
     {
         if (!IsRoom(id)) Log.Error($"RoomsManager::LoadRoom There is no room {id}.");
-        else if (RoomEvents.IsCurrentRoomLoadingComplete!()) LoadRoom(id).Forget();
+        else if (RoomEvents.IsRoomLoaded) LoadRoom(id).Forget();
     }
 
     async Task LoadRoom(int id)

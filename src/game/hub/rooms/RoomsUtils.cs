@@ -10,9 +10,9 @@ public static class RoomsUtils
     /// <summary>The coins that what a room holds has cost. Gifts, and whatever has no row any more, count as nothing.</summary>
     public static IdleNumber GetRoomSpend(int roomId)
     {
-        var tables = App.Current.Definitions.DefinitionsData;
+        var tables = App.CurrentTables;
         var started = DateTimeUtils.TimeStamp;
-        var room = App.Current.GameSave.CurrentSaveData.GetRoomData(roomId);
+        var room = App.CurrentSave.GetRoomData(roomId);
         var slots = room.UnlockedAnimalSlots.Select(slot => AnimalUpgradesManager.UnlockableAnimalSlotId + slot);
 
         var spend = room.BoughtAnimals.Select(tables.GetSafe<AnimalDefinition>).Zip(room.AnimalLevels, PetSpend).Sum()

@@ -103,25 +103,25 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
 
         PremiumRewardSpeechBubble.Show();
         var factor = Definitions.GetVariable(Constants.VAR_SCREENSHOTS_PREMIUM_REWARD).Float;
-        HubEvents.AddCurrency?.Invoke(Currency.Coin, Wallet.BaseIncome * factor);
+        Wallet.Add(Currency.Coin, Wallet.BaseIncome * factor);
         DelayedCall.To(FlyCoins, 0.35f).OwnedBy(this);
         HubEvents.ResetScreenshotPremiumTimer?.Invoke();
         return true;
     }
 
-    void FlyCoins() => HubEvents.CurrencyClaimedFaked?.Invoke(FlyingCurrencyType.Normal, Currency.Coin, 100, this, false);
+    void FlyCoins() => HubEvents.CurrencyClaimedFaked?.Invoke(
+        FlyingCurrencyType.Normal, Currency.Coin, FlyingCurrencyManager.FullShower, this, false);
 
     /// <summary>Hints come in batches, a day apart, until their total is used up.</summary>
     bool CanShowHint(out int total)
     {
-        total = (int)Stored(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_TOTAL_TIMES);
+        total = SaveData.GetNumber<int>(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_TOTAL_TIMES);
         if (total >= Definitions.GetVariable(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_TOTAL_TIMES).Int) return false;
 
         var batch = Definitions.GetVariable(Constants.VAR_SCREENSHOTS_BRUCE_SHARE_DAILY_TIMES).Int;
-        return (batch == 0 ? total : total % batch) != 0
-            || DateTimeUtils.TimeStamp >= Stored(Constants.SAVE_VAR_SCREENSHOTS_BRUCE_APPEAR_TIMESTAMP) + Constants.TIMESTAMP_DAY;
-
-        long Stored(string key) => long.TryParse(SaveData.GetVariable(key), out var number) ? number : 0;
+        var isMidBatch = (batch == 0 ? total : total % batch) != 0;
+        var lastHint = SaveData.GetNumber<long>(Constants.SAVE_VAR_SCREENSHOTS_BRUCE_APPEAR_TIMESTAMP);
+        return isMidBatch || DateTimeUtils.TimeStamp >= lastHint + Constants.TIMESTAMP_DAY;
     }
 
     void CheckShowSharingBruce()

@@ -1,3 +1,4 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
@@ -41,6 +42,6 @@ public sealed class CharacterStoryUnlocker(string storyCharacterId) : BaseBehavi
 
     void ClaimUnlockReward()
     {
-        if (Meta("unlockReward_storytokens") is not "" and var tokens) HubEvents.AddCurrency?.Invoke(Currency.Story, tokens);
+        if (Meta("unlockReward_storytokens") is not "" and var tokens) Wallet.Add(Currency.Story, tokens);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class DialogueController
         var dialogue = new DialogueController
         {
             Episode = episode,
-            TitlePage = TitlePageOf(App.Current.Definitions.DefinitionsData.GetSafe<EpisodeDefinition>(episode.EpisodeId)?.Title),
+            TitlePage = TitlePageOf(App.CurrentTables.GetSafe<EpisodeDefinition>(episode.EpisodeId)?.Title),
             Background = DialogueBackground.Build(episode.Dialogues[0].Background),
             Positions = [DialogueCharacter.Build(x: -250), DialogueCharacter.Build(x: 250)],
             DialogueBox = DialogueBox.Build().Pinned(Anchor.Bottom, 0, 260),

@@ -1,11 +1,11 @@
+using Nooklane.Foundation;
+
 namespace Nooklane.Minigames.Cards;
 
 /// <summary>The card game's scene: it holds the deck, and starts the game that the menu has been paid for.</summary>
 public sealed partial class GameManager : Component
 {
-    static readonly PerRun<GameManager?> Current = new(() => null);
-
-    public static GameManager Instance => Current.Value!;
+    public static GameManager Instance => Singleton<GameManager?>.Instance!;
 
     public required ICardCollection CardCollection { get; init; }
     public required GameController GameController { get; init; }
@@ -27,7 +27,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnCreate()
     {
-        if (Current.Value is null or { IsDestroyed: true }) Current.Value = this;
+        if (Singleton<GameManager?>.Instance is null or { IsDestroyed: true }) Singleton<GameManager?>.Instance = this;
     }
 
     protected override void OnStart() => GameController.StartGame();

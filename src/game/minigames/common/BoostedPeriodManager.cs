@@ -11,9 +11,7 @@ public sealed class BoostedPeriodManager : BaseBehaviour
 {
     public const string Unlockable_UnlockMinigameBonus = "UnlockMinigameBonus.";
 
-    static readonly PerRun<BoostedPeriodManager> Current = new(() => null!);
-
-    public static BoostedPeriodManager Instance => Current.Value;
+    public static BoostedPeriodManager Instance => Singleton<BoostedPeriodManager>.Instance;
 
     public required IReadOnlyList<BoostedMinigame> Minigames { get; init; }
 
@@ -54,7 +52,7 @@ public sealed class BoostedPeriodManager : BaseBehaviour
 
     protected override void OnLoadingCompleted()
     {
-        Current.Value = this;
+        Singleton<BoostedPeriodManager>.Instance = this;
         foreach (var game in Minigames)
         {
             if (Definitions.GetSafe<VariableDefinition>(game.BoostedCooldownKey) is not { } row)

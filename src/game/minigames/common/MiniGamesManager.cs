@@ -1,3 +1,4 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
 
@@ -11,12 +12,10 @@ public sealed class MiniGamesManager : BaseBehaviour
 {
     public const string MiniGameCurrencyMultiplierDefinition = "MiniGameCurrencyMultiplier";
 
-    static readonly PerRun<MiniGamesManager> Current = new(() => null!);
-
     readonly List<MinigameReward> _currentMiniGameRewards = [];
     string? _currentMiniGameSceneName;
 
-    public static MiniGamesManager Instance => Current.Value;
+    public static MiniGamesManager Instance => Singleton<MiniGamesManager>.Instance;
 
     public required IWindow MinigamesWindow { get; init; }
 
@@ -31,7 +30,7 @@ public sealed class MiniGamesManager : BaseBehaviour
 
     protected override void RegisterEvents()
     {
-        Current.Value = this;
+        Singleton<MiniGamesManager>.Instance = this;
         HubEvents.PlayButtonClicked += MinigamesWindow.Show;
         HubEvents.LaunchMiniGameScene += LaunchMiniGameScene;
         HubEvents.AddRewardsFromMiniGame += _currentMiniGameRewards.AddRange;
@@ -78,7 +77,7 @@ public sealed class MiniGamesManager : BaseBehaviour
     // The queue is never saved, so it is paid before the save that follows a pause or a quit.
     void OnStatusChanged(AppStatus status) => OnApplyRewards();
 
-    void OnApplyRewards() => PayOut(reward => HubEvents.AddCurrency?.Invoke(reward.Currency, reward.Amount));
+    void OnApplyRewards() => PayOut(reward => Wallet.Add(reward.Currency, reward.Amount));
 
     void SceneManagerOnSceneLoaded(string scene)
     {
@@ -90,8 +89,7 @@ public sealed class MiniGamesManager : BaseBehaviour
         if (scene != _currentMiniGameSceneName) return;
         _currentMiniGameSceneName = null;
         RoomEvents.ShowHubs?.Invoke(true);
-        PayOut(reward => HubEvents.CurrencyClaimed?.Invoke(
-            FlyingCurrencyType.Normal, reward.Currency, reward.Amount, PlayMiniGameButton.Instance!, true));
+        PayOut(reward => Wallet.Claim(reward.Currency, reward.Amount, PlayMiniGameButton.Instance!));
     }
 
     void PayOut(Action<MinigameReward> pay)

@@ -15,7 +15,6 @@ public sealed partial class DrawingGameController : BaseBehaviour
     const float TemplateScale = 1.05f, SecondsToAdmire = 3;
 
     static readonly float[] AccuracyForStars = [0.3f, 0.4f, 0.5f, 0.6f, 0.7f];
-    static readonly PerRun<DrawingGameController> Current = new(() => null!);
     static readonly PerRun<DrawingOrder> Order = new(() => new DrawingOrder());
 
     MinigameVisit _visit = null!;
@@ -31,7 +30,7 @@ public sealed partial class DrawingGameController : BaseBehaviour
         Results = 3,
     }
 
-    public static DrawingGameController Instance => Current.Value;
+    public static DrawingGameController Instance => Singleton<DrawingGameController>.Instance;
 
     public required ResultsPanel ResultsPanel { get; init; }
     public required Node BoostedStatePanel { get; init; }
@@ -129,7 +128,7 @@ public sealed partial class DrawingGameController : BaseBehaviour
 
     protected override void RegisterEvents()
     {
-        Current.Value = this;
+        Singleton<DrawingGameController>.Instance = this;
         HubEvents.BoostedMiniGameStart += OnBoostedMinigame;
     }
 

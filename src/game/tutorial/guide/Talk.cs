@@ -50,7 +50,7 @@ public sealed class Talk : Component
 
     protected override void OnFrame()
     {
-        var isBusy = WindowEvents.IsWindowShowing!() || !StartupTutorialPath.IsRoomLoaded();
+        var isBusy = WindowEvents.IsWindowShowing!() || !RoomEvents.IsRoomLoaded;
         if (!Bubble.IsShowing() && (isBusy || TutorialStateKeyCompletable.WasHandedIn(Key))) GiveWay();
         else if ((Speaker.Value ??= this) == this && (_quiet += Time.Delta) >= QuietSeconds) Bubble.SetActive(true);
     }

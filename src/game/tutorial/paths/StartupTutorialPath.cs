@@ -31,11 +31,9 @@ public sealed class StartupTutorialPath : TutorialPath
 
     public override void OnPathStart() => StartRoutine(HideSlot());
 
-    internal static bool IsRoomLoaded() => RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true;
-
     static IEnumerable<Wait> HideSlot()
     {
-        while (!IsRoomLoaded()) yield return Wait.NextFrame;
+        while (!RoomEvents.IsRoomLoaded) yield return Wait.NextFrame;
         if (AnimalSlot.Get(CatSlot) is not { } slot) yield break;
 
         slot.CanRefresh = false;

@@ -38,7 +38,7 @@ public sealed class UnlockAnimalSlotState() : TutorialStateKeyCompletable(Tutori
     // A resumed path hides the slot in the frame that the room has loaded, so this waits one more.
     static IEnumerable<Wait> ShowSlot()
     {
-        while (!StartupTutorialPath.IsRoomLoaded()) yield return Wait.NextFrame;
+        while (!RoomEvents.IsRoomLoaded) yield return Wait.NextFrame;
         yield return Wait.NextFrame;
         if (AnimalSlot.Get(StartupTutorialPath.CatSlot) is not { } slot) yield break;
 

@@ -11,9 +11,7 @@ public sealed class LocalNotificationManager : BaseBehaviour
     public const string ReminderChannelId = "reminder_01";
     public const string ReminderChannelName = "Daily Reminder Channel";
 
-    static readonly PerRun<LocalNotificationManager> Current = new(() => null!);
-
-    public static LocalNotificationManager Instance => Current.Value;
+    public static LocalNotificationManager Instance => Singleton<LocalNotificationManager>.Instance;
 
     /// <summary>An Android build puts its <see cref="AndroidNotificationPlatform"/> here.</summary>
     public INotificationPlatform Device { get; init; } =
@@ -51,7 +49,7 @@ public sealed class LocalNotificationManager : BaseBehaviour
 
     protected override void RegisterEvents()
     {
-        Current.Value = this;
+        Singleton<LocalNotificationManager>.Instance = this;
         AppEvents.StatusChanged += ScheduleReminders;
         AppEvents.ScheduleLocalNotifications += HandOver;
         AppEvents.CancelLocalNotifications += TakeBack;

@@ -55,7 +55,7 @@ public sealed class LoadingOverlay : BaseBehaviour
 
     void OnShowHubs(bool visible)
     {
-        if (visible && RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true) FadeInNoText();
+        if (visible && RoomEvents.IsRoomLoaded) FadeInNoText();
     }
 
     /// <summary>Covers the screen at once.</summary>

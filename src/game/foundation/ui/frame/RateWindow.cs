@@ -41,7 +41,7 @@ public sealed class RateWindow : WindowController
     {
         string[] marks = ["RatePopup_ShowFirst", "RatePopup_ShowSecond", "RatePopup_ShowThird"];
         _showTimes = Array.ConvertAll(marks, id => Definitions.GetVariable(id).Int);
-        _timesShown = int.TryParse(SaveData.GetVariable(ShowTimes), out var times) ? Math.Max(times, 0) : 0;
+        _timesShown = Math.Max(SaveData.GetNumber<int>(ShowTimes), 0);
     }
 
     protected override bool CanShow()

@@ -3,11 +3,9 @@ namespace Nooklane.Foundation;
 /// <summary>Opens windows by identifier, and knows whether any is up.</summary>
 public sealed class WindowManager : BaseBehaviour
 {
-    static readonly PerRun<WindowManager> Current = new(() => null!);
-
     readonly Dictionary<string, IWindow> _windows = [];
 
-    public static WindowManager Instance => Current.Value;
+    public static WindowManager Instance => Singleton<WindowManager>.Instance;
 
     public required SimpleStack[] WindowStacks { get; init; }
 
@@ -17,7 +15,7 @@ public sealed class WindowManager : BaseBehaviour
 
     protected override void RegisterEvents()
     {
-        Current.Value = this;
+        Singleton<WindowManager>.Instance = this;
         AppEvents.LoadingStarted += EmptyStacks;
         WindowEvents.ShowWindow += Show;
         WindowEvents.IsWindowShowing += IsWindowShowing;

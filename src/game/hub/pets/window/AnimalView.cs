@@ -95,8 +95,8 @@ public sealed partial class AnimalView : Component
         _ => LevelManager.Instance.GetLockMessage(standing.Pet),
     };
 
-    static string SlotName(string category) => Loc.Get(App.Current.Definitions.DefinitionsData
-        .Get<UnlockableDefinition>(AnimalUpgradesManager.UnlockableAnimalSlotId + category).Name);
+    static string SlotName(string category) =>
+        Loc.Get(App.CurrentTables.Get<UnlockableDefinition>(AnimalUpgradesManager.UnlockableAnimalSlotId + category).Name);
 
     void ShowTexts(AnimalStanding standing)
     {
