@@ -22,7 +22,7 @@ public static class LevelsScene
             new MapCameraController { Bounds = strip },
             Ui.Canvas("Levels Controls", UiOrder.Scene,
                 Ui.Ribbon(Ui.Strong("Levels.Title", Metrics.TitleType)).Pinned(Anchor.Top, 0, -150),
-                Ui.CloseButton().Pinned(Anchor.TopRight, -70, -70).OnClick(LevelsController.Close),
+                Ui.CloseSceneButton().OnClick(LevelsController.Close),
                 Ui.Hint(Ui.Body("Levels.Hint")).Pinned(Anchor.Bottom, 0, 60)));
     }
 }

@@ -42,8 +42,6 @@ public static class Counters
             Ui.Strong(size: 30).OnPicture(Palette.Amber).Named(name)
                 .Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft);
 
-        static Box Plus() =>
-            new Box(Tone.Buy.Face, Box.Round).Named("Plus").Sized(42).Pinned(Anchor.Right, -33)
-                .Holding(Ui.Glyph("plus", Palette.Cream, 28));
+        static Node Plus() => Ui.Badge(Tone.Buy, "plus", 42).Named("Plus").Pinned(Anchor.Right, -33);
     }
 }

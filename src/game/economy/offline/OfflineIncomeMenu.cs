@@ -71,7 +71,7 @@ public sealed partial class OfflineIncomeMenu : WindowController, IAdsListener
     // The welcome waits until the player can see the room, and does not break into a game or a story.
     void ProcessOfflineTime()
     {
-        if (!Node.Parent!.IsActiveInTree || RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == false) return;
+        if (!Frame.IsActiveInTree || RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == false) return;
         if (!Manager.GetData(Manager.PendingSeconds, out var payout))
         {
             _payout = null;

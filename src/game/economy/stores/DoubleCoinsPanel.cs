@@ -39,8 +39,8 @@ public sealed class DoubleCoinsPanel : Component
 
     public void Compare(IdleNumber free, IdleNumber multiplied)
     {
-        FreeText.Value = $"{Currency.Coin.Tag()} {free}";
-        MultipliedText.Value = $"{Currency.Coin.Tag()} {multiplied}";
+        FreeText.Value = Currency.Coin.Tag(free);
+        MultipliedText.Value = Currency.Coin.Tag(multiplied);
     }
 
     public void Set(string multiplier, string cost) => Text.Bind(() => Loc.Format("Shop.DoubleCoins", multiplier, cost));

@@ -1,3 +1,5 @@
+using Nooklane.Foundation;
+
 namespace Nooklane.Economy;
 
 /// <summary>The window's picture of a piece. It reports drags as points of the world.</summary>
@@ -7,11 +9,7 @@ public sealed class DraggableIcon : Component, IDragHandler
 
     public required Image Image { get; init; }
 
-    public void Pulse()
-    {
-        this.KillTweens(complete: true);
-        this.PunchScale(0.2f, 0.3f, vibrato: 3);
-    }
+    public void Pulse() => SimpleAnimation.Punch(this, 0.2f, 0.3f);
 
     void IDragHandler.OnBeginDrag(Pointer pointer) => BeginDrag?.Invoke(Screen.ToWorld(pointer.Position));
 

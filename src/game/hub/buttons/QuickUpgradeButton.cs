@@ -6,7 +6,6 @@ namespace Nooklane.Hub;
 /// <summary>Shows the cheapest affordable improvement. A tap buys it, at most once a second; a hold keeps buying.</summary>
 public sealed class QuickUpgradeButton : BaseBehaviour
 {
-    const string CostTemplate = Constants.SpriteAssetPlumoCoin + " %c";
     const double UpgradeCooldown = 1;
 
     QuickUpgradeData? _currentData;
@@ -28,8 +27,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
             Button = new HoldableButton(),
         };
 
-        var arrow = new Box(Tone.Buy.Face, Box.Round).Sized(46).Pinned(Anchor.TopLeft, 12, -10)
-            .Holding(Ui.Glyph("arrow", Palette.Cream, 28));
+        var arrow = Ui.Badge(Tone.Buy, "arrow", 46).Pinned(Anchor.TopLeft, 12, -10);
         Ui.Raised("Quick Upgrade", Tone.Cream, 40, new Column { Padding = new Edges(4, 8) }, quick.Icon, quick.Cost)
             .Sized(168, 176).With(quick.Button, quick).Holding(arrow, quick.Level);
         return quick;
@@ -64,7 +62,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
             return;
         }
 
-        Cost.Value = CostTemplate.Replace("%c", $"{data.Cost}");
+        Cost.Value = Currency.Coin.Tag(data.Cost);
         Level.Value = data.Level < 0 ? "" : $"Lv{data.Level}";
         var picture = data.Type == QuickUpgradeType.Room ? "Icon" : data.Id;
         Icon.Sprite = ResourceLoader.LoadSprite($"QuickUpgrades/{data.Type}/{picture}");

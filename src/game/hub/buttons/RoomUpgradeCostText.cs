@@ -5,8 +5,6 @@ namespace Nooklane.Hub;
 /// <summary>The price tag of the room's next piece. It goes when there is nothing left to buy.</summary>
 public sealed class RoomUpgradeCostText : RoomBaseBehaviour
 {
-    const string Template = Constants.SpriteAssetPlumoCoin + " %P";
-
     public required Text Text { get; init; }
 
     public static RoomUpgradeCostText Build()
@@ -37,7 +35,7 @@ public sealed class RoomUpgradeCostText : RoomBaseBehaviour
     {
         var bought = SaveData.GetCurrentRoomData().Upgrades;
         var next = Definitions.RoomUpgrades.Find(row => row.Room == SaveData.CurrentRoom && !bought.Contains(row.Id));
-        Text.Value = next is null ? "" : Template.Replace("%P", $"{next.GetPrice(0)}");
+        Text.Value = next is null ? "" : Currency.Coin.Tag(next.GetPrice(0));
         Node.IsActive = next is not null;
     }
 }

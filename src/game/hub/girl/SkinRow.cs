@@ -32,7 +32,7 @@ public sealed partial class SkinRow : BaseBehaviour
         EquippedText.IsActive = Selected.IsActive = IsEquipped;
 
         LockedOverlay.IsActive = !IsBought && !IsForSale;
-        Image.Material = LockedOverlay.IsActive ? Material.Grey : default;
+        Image.SetGrey(LockedOverlay.IsActive);
         if (LockedOverlay.IsActive) LockedText.Bind(() => Loc.Format("Skin.Locked", LockMessage()));
         if (IsLevelUnlocked && !Definition.IsNoSkin) NotifyIcon.Refresh(SkinId);
     }

@@ -50,14 +50,9 @@ public sealed partial class CharacterInfoUI
         return Ui.Backdrop("Windows/door").Node.Named("UnlockTimerOverlay").Filling(new Edges(56, 550, 56, 56)).Holding(note);
     }
 
-    static WindowView NotEnoughTokens(WindowLayer layer)
-    {
-        var ok = Ui.Button("OK", Tone.Title, "Common.Ok");
-        var view = Ui.Window(new("Not Enough Tokens", "Story.NotEnough.Title", layer) { Width = Metrics.PromptWidth }, null,
-            Ui.Icon("story", 200), Ui.Body("Story.NotEnough.Text"), ok);
-        ok.OnClick(view.Window.Hide);
-        return view;
-    }
+    static WindowView NotEnoughTokens(WindowLayer layer) =>
+        Ui.Message(new("Not Enough Tokens", "Story.NotEnough.Title", layer) { Width = Metrics.PromptWidth }, null,
+            Ui.Icon("story", 200), Ui.Body("Story.NotEnough.Text"));
 
     Box Profile()
     {

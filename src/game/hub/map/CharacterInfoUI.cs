@@ -115,7 +115,6 @@ public sealed partial class CharacterInfoUI : WindowController
     {
         if (_episode?.Id != episodeId) return;
         Show(Character!);
-        UnlockVFX.Stop(clear: true);
-        UnlockVFX.Play();
+        UnlockVFX.Replay();
     }
 }

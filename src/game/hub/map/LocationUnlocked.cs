@@ -51,6 +51,6 @@ public sealed class LocationUnlocked : Component
         CurrentSpendText.Bind(() => Spend("Map.Spent", currentSpend));
         NeededSpendText.Bind(() => Spend("Map.SpendGoal", reqSpend));
 
-        static string Spend(string term, IdleNumber coins) => Loc.Get(term).Replace("%spend", $"{Currency.Coin.Tag()} {coins}");
+        static string Spend(string term, IdleNumber coins) => Loc.Get(term).Replace("%spend", Currency.Coin.Tag(coins));
     }
 }

@@ -29,26 +29,25 @@ public sealed class MapRoomButton : Component
 
         marker.Named($"{room.Id} Marker").Sized(house.Place.Size).At(house.Place.Center)
             .Holding(marker.Button.Filling().Holding(marker.House, marker.Padlock, plate), marker.UnlockVFX);
-        return isHere ? marker.Holding(MapPins.Pin("char_girl", Tone.Play, 112).Pinned(Anchor.Top, 0, -50)) : marker;
+        return isHere ? marker.Holding(MapPins.Pin(Portraits.Mirla, Tone.Play, 112).Pinned(Anchor.Top, 0, -50)) : marker;
     }
 
     public void Unlock()
     {
-        House.Material = default;
+        House.SetGrey(false);
         Padlock.IsActive = false;
         NotifyIcon?.Refresh(RoomDefinition.IdOf(RoomId));
     }
 
     public void Lock()
     {
-        House.Material = Material.Grey;
+        House.SetGrey(true);
         Padlock.IsActive = true;
     }
 
     public void PlayVFX()
     {
-        UnlockVFX.Stop(clear: true);
-        UnlockVFX.Play();
+        UnlockVFX.Replay();
         SimpleAnimation.BumpSlow(this);
     }
 

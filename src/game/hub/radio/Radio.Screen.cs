@@ -32,7 +32,7 @@ public sealed partial class Radio
             status.Named("Status").Sized(848, 104).At(0, -482),
             Ui.Row(10, radio.PlaybackButtons).Named("Keys").Sized(912, 156).At(0, -680),
             radio.BoughtEffect,
-            Ui.CloseButton().Pinned(Anchor.TopRight, -70, -74).With(new RadioCloseButton()),
+            Ui.CloseSceneButton().With(new RadioCloseButton()),
             Counters.For(Anchor.Left, Currency.Coin)).With(radio);
     }
 }

@@ -17,7 +17,7 @@ public sealed class RadioDefinition : DeviceDefinition
     public static RadioDefinition Build(RoomArt art)
     {
         var picture = art.Picture("Radio");
-        var notes = RadioDial.RisingNotes(size: new(24, 36)).Sized(60, 10).Pinned(Anchor.Top).Ordered(RoomArt.InFront);
+        var notes = Effects.RisingNotes(size: new(24, 36)).Sized(60, 10).Pinned(Anchor.Top).Ordered(RoomArt.InFront);
         return picture.Hidden().With(new Squish()).Holding(notes).Node
             .Attach(new RadioDefinition { UnlockableId = DeviceId, ZoomTarget = picture.Node, Notes = notes });
     }

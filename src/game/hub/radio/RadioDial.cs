@@ -23,24 +23,11 @@ public sealed class RadioDial : BaseBehaviour
             Status = Ui.Caption("Radio.Paused").Tinted(Palette.DarkWood).Aligned(Anchor.Left).Sized(280, 40).At(290, 516),
             Needle = new Box(Palette.Berry, Box.Round).Node.Named("Needle").Sized(10, 56).At(-ScaleWidth / 2, 0),
             Speaker = speaker.Node,
-            Notes = RisingNotes(size: new(40, 68)).Sized(240, 120).At(-294, 540),
+            Notes = Effects.RisingNotes(size: new(40, 68)).Sized(240, 120).At(-294, 540),
         };
         var scale = new Node("Scale").At(176, 322).Holding(dial.Needle);
         return dial.Holding(speaker, dial.Sleeve, dial.Status, dial.Title, scale, dial.Notes);
     }
-
-    /// <summary>The notes that drift up from a radio while it plays.</summary>
-    public static Particles RisingNotes(Interval size) => new Particles
-    {
-        Sprite = Sprite.Load("Effects/note"),
-        Color = Palette.Cream,
-        Rate = 0.9f,
-        Lifetime = new(2.2f, 3),
-        Size = size,
-        Speed = new(size.Min, size.Max * 1.4f),
-        Direction = new(60, 115),
-        Spin = new(-12, 12),
-    }.Named("Notes");
 
     protected override void RegisterEvents() => RadioEvents.UpdateSongsList += Tune;
 

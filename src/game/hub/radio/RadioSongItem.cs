@@ -52,7 +52,7 @@ public sealed class RadioSongItem : Component
 
     public static Sprite? SleeveOf(SongDefinition song) => ResourceLoader.LoadSprite($"Songs/{song.Id}");
 
-    public static string PriceOf(SongDefinition song) => $"{Currency.Coin.Tag()} {song.GetPrice(0)}";
+    public static string PriceOf(SongDefinition song) => Currency.Coin.Tag(song.GetPrice(0));
 
     public void Show(SongDefinition song)
     {

@@ -93,7 +93,7 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
         ScreenshotPreview.Sprite = picture;
         PreviewRoot.IsActive = true;
         ExitScreenshotButton.Node.IsActive = true;
-        Print.Scaled(1.4f).ScaleTo(1, 0.6f).Eased(Ease.OutBack);
+        SimpleAnimation.PopIn(Print, 0.6f, from: 1.4f);
         if (!CheckPremium()) CheckShowSharingBruce();
     }
 

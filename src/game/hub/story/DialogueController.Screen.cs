@@ -16,7 +16,7 @@ public sealed partial class DialogueController
             Positions = [DialogueCharacter.Build(x: -250), DialogueCharacter.Build(x: 250)],
             DialogueBox = DialogueBox.Build().Pinned(Anchor.Bottom, 0, 260),
             NextButton = new Button().Named("Next").Filling(),
-            CloseButton = Ui.CloseButton().Pinned(Anchor.TopRight, -70, -74),
+            CloseButton = Ui.CloseSceneButton(),
             FadeOverlay = new Box(Palette.Night).Named("Fade Overlay").Filling(),
             SoundPlayer = SoundPlayer.Build(loops: true),
         };

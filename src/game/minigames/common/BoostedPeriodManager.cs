@@ -68,7 +68,7 @@ public sealed class BoostedPeriodManager : BaseBehaviour
 
     static void ShowBoostedIcon(Node icon)
     {
-        icon.Scaled(0).ScaleTo(1, 0.35f).Eased(Ease.OutBack);
+        SimpleAnimation.PopIn(icon);
         icon.IsActive = true;
     }
 

@@ -70,6 +70,6 @@ public sealed class MinigameMenuEntry : Component
     void SetLocked(bool isLocked)
     {
         (LockedOverlay.IsActive, PlayButton.Node.IsActive) = (isLocked, !isLocked);
-        Picture.Material = isLocked ? Material.Grey : default;
+        Picture.SetGrey(isLocked);
     }
 }

@@ -40,10 +40,7 @@ public static class MinigameUi
             Id = WindowId.NotEnoughEnergy,
             Width = Metrics.PromptWidth,
         };
-        var ok = Ui.Button("OK", Tone.Title, "Common.Ok");
-        var view = Ui.Window(plan, null,
-            Ui.Picture("Store/tired").High(360), Ui.Body("NotEnoughEnergy.Text"), Ui.Caption("NotEnoughEnergy.Tip"), ok);
-        ok.Clicked += view.Window.Hide;
-        return view;
+        return Ui.Message(plan, null,
+            Ui.Picture("Store/tired").High(360), Ui.Body("NotEnoughEnergy.Text"), Ui.Caption("NotEnoughEnergy.Tip"));
     }
 }

@@ -24,7 +24,7 @@ public sealed class CategoryItem : Component
     public static CategoryItem Build(
         MinigameDrawingCategoryDefinition? definition, Action<MinigameDrawingCategoryDefinition?> onClick)
     {
-        var tick = new Box(Tone.Buy.Face, Box.Round).Sized(76).Holding(Ui.Glyph("check", Palette.Cream, 48));
+        var tick = Ui.Badge(Tone.Buy, "check", 76);
         var item = new CategoryItem
         {
             Definition = definition,
@@ -46,7 +46,7 @@ public sealed class CategoryItem : Component
     {
         Locked.IsActive = true;
         LockedText.Node.IsActive = true;
-        Icon.Material = Material.Grey;
+        Icon.SetGrey(true);
         LockedText.Bind(() => LevelManager.Instance.GetLockMessage(reqLevel));
     }
 

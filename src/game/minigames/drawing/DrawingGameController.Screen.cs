@@ -62,7 +62,8 @@ public sealed partial class DrawingGameController
     {
         var bubble = Ui.SpeechBubble(new Vector2(500, 190), Anchor.Left, disappearsAfterComplete: false);
         bubble.Lines = [new("Drawing.Cheer1", TimeSecs: 2), new("Drawing.Cheer2")];
-        var face = new Box(Palette.Cream, Box.Round).Sized(210).Holding(new Image("Story/Characters/char_girl/face").Filling(8));
+        var face = new Box(Palette.Cream, Box.Round).Sized(210)
+            .Holding(new Image(Portraits.PathOf(Portraits.Mirla, "face")).Filling(8));
         return bubble.Holding(face.Pinned(Anchor.Left, -150));
     }
 }

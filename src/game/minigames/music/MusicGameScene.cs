@@ -62,12 +62,7 @@ public static class MusicGameScene
         StartSongButton.Build().Wide(360),
         Ui.RoundButton("Help", Tone.Cream, "info", 106).OnClick(hint.Show)).Named("Footer").Sized(Screen.Width, 120);
 
-    static WindowView HintWindow()
-    {
-        var ok = Ui.Button("OK", Tone.Title, "Common.Ok");
-        var view = Ui.Window(new("Hint Window", "Music.Hint.Title", WindowLayer.Overlay), new PausingWindow(),
-            Ui.Picture("Minigames/Music/hint"), Ui.Body("Music.Hint.Text"), Ui.Caption("Music.Hint.Tip"), ok);
-        ok.Clicked += view.Window.Hide;
-        return view;
-    }
+    static WindowView HintWindow() =>
+        Ui.Message(new("Hint Window", "Music.Hint.Title", WindowLayer.Overlay), new PausingWindow(),
+            Ui.Picture("Minigames/Music/hint"), Ui.Body("Music.Hint.Text"), Ui.Caption("Music.Hint.Tip"));
 }

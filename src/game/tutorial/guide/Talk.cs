@@ -1,5 +1,4 @@
 using Nooklane.Foundation;
-using Nooklane.Hub;
 
 namespace Nooklane.Tutorial;
 
@@ -44,7 +43,7 @@ public sealed class Talk : Component
     public static Box Tail(Color color, float drop) =>
         new Box(color, 10).Named("Tail").Sized(46).Turned(45).Pinned(Anchor.Bottom, 0, -drop);
 
-    public static Sprite? Portrait(string mood) => Sprite.Load(Portraits.PathOf("char_girl", mood));
+    public static Sprite? Portrait(string mood) => Sprite.Load(Portraits.PathOf(Portraits.Mirla, mood));
 
     protected override void OnDisable() => GiveWay();
 

@@ -43,7 +43,6 @@ public sealed partial class TutorialScript : BaseBehaviour
 
     static WindowView HintWindow()
     {
-        var ok = Ui.Button("OK", Tone.Title, "Common.Ok");
         var picture = new Box(Palette.Peach, Metrics.Corner).High(360).Holding(
             new Box(Palette.Cream.WithAlpha(0.5f), Box.Round).Sized(300).At(-110, 10),
             new Image(Talk.Portrait("thinking")).Sized(276, 350).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, -110),
@@ -55,9 +54,7 @@ public sealed partial class TutorialScript : BaseBehaviour
             Id = WindowId.TutorialHint,
             Width = Metrics.PromptWidth,
         };
-        var view = Ui.Window(plan, null, picture, Ui.Body("Tutorial.Hint.Text"), ok);
-        ok.OnClick(view.Window.Hide);
-        return view;
+        return Ui.Message(plan, null, picture, Ui.Body("Tutorial.Hint.Text"));
     }
 
     void Dress(string name)

@@ -34,7 +34,8 @@ public sealed class LevelModule : Component
             Medal = Ui.Medal(level, 88).Attach(new Group()),
             LevelText = level,
             DescriptionText = Ui.Body().Named("Description").Sized(300, 140).At(0, -112),
-            Girl = new Image("Story/Characters/char_girl/face").Node.Named("Girl").Sized(120).At(0, -side * 88),
+            Girl = new Image(Portraits.PathOf(Portraits.Mirla, "face")).Node.Named("Girl")
+                .Sized(120).At(0, -side * 88),
         };
 
         card.DescriptionText.Size = 32;
@@ -55,7 +56,8 @@ public sealed class LevelModule : Component
         _isUnlocked = level >= definition?.UnlockLevel;
 
         Girl.IsActive = level == definition?.UnlockLevel;
-        IconRenderer.Material = PaperRenderer.Material = _isUnlocked ? default : Material.Grey;
+        IconRenderer.SetGrey(!_isUnlocked);
+        PaperRenderer.SetGrey(!_isUnlocked);
         Medal.Grayscale = _isUnlocked ? 0 : 1;
 
         if (definition is null)

@@ -47,8 +47,7 @@ public sealed class RewardListItem : Component
             ClaimText = label,
             TimerText = timer,
             TreatButton = Ui.RoundButton("Treat", Tone.Gold, Metrics.LeastTouch, Ui.Icon("gem", 52)).Hidden(),
-            Claimed = new Box(Tone.Buy.Face, Box.Round).Node.Named("Claimed").Sized(64)
-                .Holding(Ui.Glyph("check", Palette.Cream, 40)),
+            Claimed = Ui.Badge(Tone.Buy, "check", 64).Named("Claimed"),
             LevelLook = new Group(),
             FillVFX = Effects.Sparkles(rate: 30).Filling(),
             LevelVFX = Effects.Sparkles(rate: 16).Filling(),
@@ -142,7 +141,6 @@ public sealed class RewardListItem : Component
         ClaimButton.SetActive(false);
         Claimed.IsActive = true;
         SimpleAnimation.Bump(Claimed);
-        ClaimVFX.Stop(clear: true);
-        ClaimVFX.Play();
+        ClaimVFX.Replay();
     }
 }

@@ -3,7 +3,7 @@ namespace Nooklane.Foundation;
 /// <summary>The small movements by which everything in the game answers the player.</summary>
 public static class SimpleAnimation
 {
-    const float WorldShake = 20;
+    const float WorldShake = 20, PopSeconds = 0.35f;
 
     public static void Press(INode thing) => Punch(thing, -0.2f, 0.2f);
 
@@ -23,12 +23,17 @@ public static class SimpleAnimation
     public static void Create(INode thing)
     {
         var scale = thing.Node.Scale;
-        thing.Scaled(0.01f).ScaleTo(scale, 0.35f).Eased(Ease.OutBack);
+        thing.Scaled(0.01f).ScaleTo(scale, PopSeconds).Eased(Ease.OutBack);
     }
 
-    static void Punch(INode thing, float amount, float seconds)
+    /// <summary>Springs a thing to its natural size, whatever scale it was left at.</summary>
+    public static Tween PopIn(INode thing, float seconds = PopSeconds, float from = 0) =>
+        thing.Scaled(from).ScaleTo(1, seconds).Eased(Ease.OutBack);
+
+    /// <summary>Swells a thing by a share of its size, and lets it settle.</summary>
+    public static void Punch(INode thing, float amount, float seconds, int vibrato = 3)
     {
         thing.KillTweens(complete: true);
-        thing.PunchScale(amount, seconds, vibrato: 3);
+        thing.PunchScale(amount, seconds, vibrato);
     }
 }

@@ -25,7 +25,7 @@ public sealed class RateRewardWindow : WindowController
     internal static IdleNumber Offer(Text label, string term, DefinitionsData definitions)
     {
         var reward = definitions.GetVariable("RatePopup_Reward").Int * HubEvents.GetBaseCurrencyGenerated!(Currency.Coin);
-        label.Bind(() => Loc.Get(term).Replace("%c", $"{Currency.Coin.Tag()} {reward}"));
+        label.Bind(() => Loc.Get(term).Replace("%c", Currency.Coin.Tag(reward)));
         return reward;
     }
 

@@ -31,6 +31,26 @@ public static class Effects
         Twinkles = true,
     }.Named("Burst");
 
+    /// <summary>The notes that drift up from a radio while it plays.</summary>
+    public static Particles RisingNotes(Interval size) => new Particles
+    {
+        Sprite = Sprite.Load("Effects/note"),
+        Color = Palette.Cream,
+        Rate = 0.9f,
+        Lifetime = new(2.2f, 3),
+        Size = size,
+        Speed = new(size.Min, size.Max * 1.4f),
+        Direction = new(60, 115),
+        Spin = new(-12, 12),
+    }.Named("Notes");
+
+    /// <summary>Plays afresh, with nothing left of the last time.</summary>
+    public static void Replay(this Particles particles)
+    {
+        particles.Stop(clear: true);
+        particles.Play();
+    }
+
     public static Image Glow(Color color, float size) => new Image("Effects/glow").Tinted(color).Sized(size);
 
     /// <summary>A sunburst that turns slowly, to stand behind a prize.</summary>

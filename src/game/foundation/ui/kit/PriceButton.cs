@@ -11,5 +11,5 @@ public sealed class PriceButton : Component
     public required Text Label { get; init; }
     public required Currency Currency { get; init; }
 
-    public void Show(IdleNumber price, Currency? currency = null) => Label.Value = $"{(currency ?? Currency).Tag()} {price}";
+    public void Show(IdleNumber price, Currency? currency = null) => Label.Value = (currency ?? Currency).Tag(price);
 }

@@ -25,6 +25,11 @@ public static partial class Ui
 
     public static Button CloseButton() => RoundButton("Close", Tone.Play, "close", 92);
 
+    /// <summary>The way out of a scene that covers the hub, in the top right corner of its canvas.</summary>
+    public static Button CloseSceneButton() => CloseButton().Pinned(Anchor.TopRight, -70, -74);
+
+    public static Button OkButton() => Button("OK", Tone.Title, "Common.Ok");
+
     /// <summary>A green button that shows a price, after a word if it is given one.</summary>
     public static PriceButton PriceButton(string name, Currency currency, string? term = null, Tone? tone = null)
     {

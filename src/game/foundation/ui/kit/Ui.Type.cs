@@ -48,6 +48,9 @@ public static partial class Ui
         return renderer;
     }
 
+    /// <summary>Drains the picture of something that is locked, or gives it its colours back.</summary>
+    public static void SetGrey(this Image picture, bool isGrey) => picture.Material = isGrey ? Material.Grey : default;
+
     static Text Label(string? term, Font font, float size, Color color)
     {
         var text = new Text { Font = font, Size = size, Color = color };

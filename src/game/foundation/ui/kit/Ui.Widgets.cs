@@ -15,7 +15,7 @@ public static partial class Ui
 
     public static SimpleSlider Slider(string name)
     {
-        var knob = Knob(Palette.Cream);
+        var knob = Knob();
         var fill = new Box(Palette.Sage, Box.Round).Filling();
         var track = new Box(Palette.Sand, Box.Round).Spanning(Anchor.Left, Anchor.Right).Sized(-64, 24).Holding(fill, knob);
         var slider = new Slider { Fill = fill.Node, Handle = knob }.Draggable().Named(name).High(Metrics.LeastTouch)
@@ -26,7 +26,7 @@ public static partial class Ui
     public static SimpleToggle Toggle(string name)
     {
         var on = new Box(Tone.Buy.Face, Box.Round).Filling().Hidden();
-        var knob = Knob(Palette.Cream);
+        var knob = Knob();
         var track = new Box(Palette.Stitch, Box.Round).Sized(140, 76)
             .Holding(on, new Node("Travel").Filling(new Edges(38, 0)).Holding(knob));
         var slider = new Slider { Handle = knob }.Named(name).Sized(140, Metrics.LeastTouch).Holding(track);
@@ -48,7 +48,7 @@ public static partial class Ui
             .Node.Attach(new TextField { InputField = input, Placeholder = placeholder });
     }
 
-    /// <summary>Tabs over a gliding underline. Each comes from <see cref="Tab(string, Text, ITabPage?)"/>.</summary>
+    /// <summary>Tabs over a gliding underline. Each comes from <see cref="Tab"/>.</summary>
     public static TabsController Tabs(params UnderlineTabButton[] tabs)
     {
         var underline = new Box(Palette.Coral, Box.Round).Named("Underline").Sized(96, 10).Pinned(Anchor.Bottom);
@@ -62,9 +62,6 @@ public static partial class Ui
 
     public static UnderlineTextTabButton Tab(string name, Text label, ITabPage? page = null) =>
         new UnderlineTextTabButton { Element = label, Page = page }.Named(name).Holding(label.Filling(4));
-
-    public static UnderlineImageTabButton Tab(string name, Image picture, ITabPage? page = null) =>
-        new UnderlineImageTabButton { Element = picture, Page = page }.Named(name).Holding(picture.Filling(12));
 
     /// <summary>A bubble that types out its lines. Its tail points down, or up, from a share of its width.</summary>
     public static SpeechBubbleHub SpeechBubble(Vector2 size, Vector2 tail, bool disappearsAfterComplete = true)
@@ -88,8 +85,8 @@ public static partial class Ui
             .Holding(new Node("Groove").Filling(inset).Holding(bar));
     }
 
-    static Node Knob(Color color) => new Node("Knob").Sized(60).Holding(
+    static Node Knob() => new Node("Knob").Sized(60).Holding(
         new Box(Palette.Wood, Box.Round).Filling(new Edges(0, 4, 0, -4)),
-        new Box(color, Box.Round).Filling(),
+        new Box(Palette.Cream, Box.Round).Filling(),
         new Box(Palette.Amber, Box.Round).Sized(22));
 }

@@ -36,8 +36,7 @@ public static partial class Ui
     /// <summary>Paper with a ribbon, a close button and a column of content. The controller shares the window's node.</summary>
     public static WindowView Window(WindowPlan plan, Component? controller, params IEnumerable<INode> content)
     {
-        var dim = new Box(Palette.Night.WithAlpha(plan.IsDocked ? 0 : DimAlpha)).Named("Dim").Filling().Hidden()
-            .With(new FadeInOnEnable()).Node.Attach(new DimPanel());
+        var dim = Dim(isClear: plan.IsDocked).Hidden().Node.Attach(new DimPanel());
         var window = new SimpleWindow
         {
             Id = plan.Id,
@@ -61,6 +60,19 @@ public static partial class Ui
 
         return new WindowView(Canvas($"{plan.Name} Frame", plan.Layer.Order, dim, paper), window, title, close);
     }
+
+    /// <summary>A window that only has something to say, over a button that closes it.</summary>
+    public static WindowView Message(WindowPlan plan, Component? controller, params IEnumerable<INode> content)
+    {
+        var ok = OkButton();
+        var view = Window(plan, controller, [.. content, ok]);
+        ok.OnClick(view.Window.Hide);
+        return view;
+    }
+
+    /// <summary>The dusk that falls over the screen behind a sheet. Behind a docked one it is clear.</summary>
+    public static Box Dim(bool isClear) => new Box(Palette.Night.WithAlpha(isClear ? 0 : DimAlpha)).Named("Dim").Filling()
+        .With(new FadeInOnEnable());
 
     /// <summary>A titled sheet with a column on it, as high as its content unless it is given a height.</summary>
     public static Node Paper(string name, Text title, float width, float? height, params IEnumerable<INode> content) =>

@@ -72,6 +72,10 @@ public static partial class Ui
         new Box(Palette.Amber, Box.Round).Filling(),
         number.Filling(6));
 
+    /// <summary>A flat disc with a glyph on it, such as a tick.</summary>
+    public static Node Badge(Tone tone, string glyph, float size) =>
+        new Box(tone.Face, Box.Round).Node.Named("Badge").Sized(size).Holding(Glyph(glyph, tone.Ink, size * 0.63f));
+
     /// <summary>The dot that says "look here", on the top right corner of its parent.</summary>
     public static Node Dot() =>
         new Box(Palette.Cream, Box.Round).Node.Named("Notification").Sized(42).Pinned(Anchor.TopRight, -10, -10)
@@ -85,6 +89,9 @@ public static partial class Ui
         new Box(Palette.Shade, Metrics.Corner).Node.Named("Lock").Filling()
             .With(new HitArea(), new Column { Spacing = 4, Padding = 12 })
             .Holding(Glyph("lock", Palette.Cream, 52), message.Tinted(Palette.Cream));
+
+    /// <summary>An amount after its currency's picture, as on a price tag.</summary>
+    public static string Tag(this Currency currency, IdleNumber amount) => $"{currency.Tag()} {amount}";
 
     /// <summary>The inline picture of a currency, for use inside a label.</summary>
     public static string Tag(this Currency currency) => currency switch

@@ -8,7 +8,7 @@ public sealed class SpeechBubble : Component
 
     public void Say(string text)
     {
-        if (!Node.IsActive) Bubble.Scaled(0.01f).ScaleTo(1, 0.35f).Eased(Ease.OutBack);
+        if (!Node.IsActive) SimpleAnimation.PopIn(Bubble, from: 0.01f);
         Node.IsActive = true;
         Text.Value = text;
     }

@@ -28,7 +28,7 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
         _currentLineIndex = 0;
         ShowLine();
         BubbleRect.KillTweens();
-        BubbleRect.Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        SimpleAnimation.PopIn(BubbleRect, 0.3f);
     }
 
     public void SetLines(params string[] lines)

@@ -27,9 +27,9 @@ public sealed class AnimalListItem : BaseBehaviour
             Label = Ui.Strong(size: 30).Sized(180, 40).Pinned(Anchor.Bottom, 0, 28),
             Highlight = new Box(Palette.Gold, Metrics.Corner) { Stroke = 7 }.Node.Named("Highlight").Filling(-3),
             Lock = Ui.Glyph("lock", Palette.Muted, 38).Node.Named("Lock").Pinned(Anchor.Bottom, 0, 30),
-            Upgradable = Badge("Upgradable", Tone.Buy, "arrow").Pinned(Anchor.BottomRight, -30, 30),
+            Upgradable = Ui.Badge(Tone.Buy, "arrow", 42).Named("Upgradable").Pinned(Anchor.BottomRight, -30, 30),
             Rewardable = Ui.Icon("gift", 58).Node.Named("Rewardable").Turned(-10).Pinned(Anchor.TopRight, -32, -32),
-            Equipped = Badge("Equipped", Tone.Title, "home").Pinned(Anchor.TopLeft, 30, -30),
+            Equipped = Ui.Badge(Tone.Title, "home", 42).Named("Equipped").Pinned(Anchor.TopLeft, 30, -30),
             NotifyIcon = Ui.NewDot().Pinned(Anchor.TopRight, -26, -26),
         };
         new Box(Palette.Paper, Metrics.Corner).Named($"{pet.Id} Cell").With(cell)
@@ -43,10 +43,10 @@ public sealed class AnimalListItem : BaseBehaviour
     {
         var standing = AnimalStanding.Of(Definition, SaveData);
         Lock.IsActive = !standing.IsAvailable;
-        Image.Material = standing.IsOwned ? default : Material.Grey;
+        Image.SetGrey(!standing.IsOwned);
         Label.Value =
             !standing.IsAvailable ? ""
-            : !standing.IsOwned && Definition.BuyPrice is { } price ? $"{price.Currency.Tag()} {price.Amount}"
+            : !standing.IsOwned && Definition.BuyPrice is { } price ? price.Currency.Tag(price.Amount)
             : standing.LevelLabel;
 
         if (standing is { IsOwned: false, IsSlotOpen: true, IsLevelReached: true }) NotifyIcon.Refresh(Definition.Id);
@@ -66,7 +66,4 @@ public sealed class AnimalListItem : BaseBehaviour
     protected override void OnEnable() => AppEvents.OneSecondTick += RefreshIcons;
 
     protected override void OnDisable() => AppEvents.OneSecondTick -= RefreshIcons;
-
-    static Node Badge(string name, Tone tone, string glyph) =>
-        new Box(tone.Face, Box.Round).Node.Named(name).Sized(42).Holding(Ui.Glyph(glyph, tone.Ink, 26));
 }

@@ -38,7 +38,7 @@ public sealed partial class AnimalsWindow
         var view = Ui.Window(new("Pets Window", "Hub.Pets", WindowLayer.Main) { Id = WindowId.Animals, Height = 1644 }, window,
             Ui.Column(12, window.MainView, window.RewardsView, Ui.Tabs(tabs), window.Scroll).Growing());
         view.Window.At(0, -106);
-        return view with { Node = new Node("Pets Windows").Holding(view, rename.Node.Parent!, treat.Node.Parent!) };
+        return view with { Node = new Node("Pets Windows").Holding(view, rename.Frame, treat.Frame) };
 
         static UnderlineTabButton Tab(string name, string term) => Ui.Tab($"{name} Tab", Ui.Strong(term, 32));
     }

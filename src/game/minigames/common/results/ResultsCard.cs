@@ -48,10 +48,10 @@ public sealed class ResultsCard : Component
     public void Show(int stars, IdleNumber reward, IdleNumber energyCost)
     {
         this.KillTweens(complete: true);
-        this.Scaled(0.8f).ScaleTo(1, 0.28f).Eased(Ease.OutBack);
+        SimpleAnimation.PopIn(this, 0.28f, from: 0.8f);
         Node.IsActive = true;
         Title.Term = $"Results.Stars{Math.Clamp(stars, 0, MostStars)}";
-        Portrait.Sprite = Sprite.Load($"Story/Characters/char_girl/{(stars >= StarsToCheer ? "happy" : "default")}");
+        Portrait.Sprite = Portraits.Load(Portraits.Mirla, stars >= StarsToCheer ? "happy" : "default");
         Reward.Show(reward);
         PlayAgainText.Bind(() => MinigameUi.PlayAgainText(energyCost));
         foreach (var (index, star) in StarsObjects.Index())
@@ -78,7 +78,7 @@ public sealed class ResultsCard : Component
         return Ui.Icon("star-empty", 156 - 14 * Math.Abs(side)).At(0, 10 - 6 * side * side).Turned(-7 * side).Holding(star);
     }
 
-    void PopIn(Image star, float delay) => star.Scaled(0).ScaleTo(1, 0.25f).Eased(Ease.OutBack).After(delay).Then(() =>
+    void PopIn(Image star, float delay) => SimpleAnimation.PopIn(star, 0.25f).After(delay).Then(() =>
     {
         for (var i = 0; i < Confetti.Burst; i++) Confetti.Emit(Confetti.Node.ToLocal(star.Node.WorldPosition));
     });

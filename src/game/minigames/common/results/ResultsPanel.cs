@@ -18,8 +18,7 @@ public sealed class ResultsPanel : Component
             DefaultPanel = ResultsDefaultPanel.Build(plan),
             AdBonusPanel = ResultsBonusPanel.Build(plan),
         };
-        var dim = new Box(Palette.Night.WithAlpha(plan.IsDocked ? 0 : 0.62f)).Named("Dim").Filling()
-            .With(new HitArea(), new FadeInOnEnable());
+        var dim = Ui.Dim(isClear: plan.IsDocked).With(new HitArea());
         return Ui.Canvas("Results", UiOrder.Windows, dim, panel.DefaultPanel, panel.AdBonusPanel).Hidden().Attach(panel);
     }
 

@@ -57,7 +57,7 @@ public sealed class SongsWindow : PausingWindow
         var item = Ui.ListRow(sleeve, Details(song).Growing(), badge).Named(song.Identifier).High(ItemHeight);
         if (song.IsLocked)
         {
-            sleeve.Material = Material.Grey;
+            sleeve.SetGrey(true);
             item.Tinted(Palette.Sand.WithAlpha(0.7f)).Holding(Ui.Glyph("lock", Palette.Muted, 52).Wide(92));
         }
         else

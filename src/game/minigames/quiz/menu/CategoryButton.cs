@@ -21,7 +21,7 @@ public sealed class CategoryButton : Component
         {
             field = value;
             Padlock.IsActive = value;
-            Icon.Material = value ? Material.Grey : default;
+            Icon.SetGrey(value);
             Icon.Sized(value ? 176 : 220, 176);
         }
     }

@@ -21,7 +21,7 @@ public sealed class QuizHost : Component
         var host = new QuizHost
         {
             Game = game,
-            Faces = moods.ToDictionary(mood => mood, mood => new Image($"Story/Characters/char_granny/{mood}").Filling()),
+            Faces = moods.ToDictionary(mood => mood, mood => new Image(Portraits.PathOf("char_granny", mood)).Filling()),
             Hearts = Effects.Burst("heart", Palette.Coral, count: 16).Sized(400, 200).Pinned(Anchor.Center, 0, 70),
         };
         var figure = new ClipPlayer { Clip = Breathing }.Pivoted(Anchor.Bottom).Filling().Holding(host.Faces.Values);
@@ -47,8 +47,7 @@ public sealed class QuizHost : Component
         });
         if (moment is Moment.Correct or Moment.Victory) Hearts.Play();
 
-        this.KillTweens(complete: true);
-        this.PunchScale(0.03f, 0.3f, vibrato: 2);
+        SimpleAnimation.Punch(this, 0.03f, 0.3f, vibrato: 2);
     }
 
     void Wear(string mood)

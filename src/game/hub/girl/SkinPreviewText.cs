@@ -1,4 +1,6 @@
-namespace Nooklane.Foundation;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
 
 /// <summary>The wardrobe's label that shows while the girl is trying on something she is not wearing.</summary>
 public sealed class SkinPreviewText : BaseBehaviour

@@ -1,10 +1,10 @@
-using Nooklane.Foundation;
-
-namespace Nooklane.Hub;
+namespace Nooklane.Foundation;
 
 /// <summary>The characters' pictures: one for each expression, and "face" for the head alone.</summary>
 public static class Portraits
 {
+    public const string Mirla = "char_girl";
+
     public static string PathOf(string characterId, string expression = "") =>
         $"Story/Characters/{characterId}/{(expression == "" ? "default" : expression)}";
 
