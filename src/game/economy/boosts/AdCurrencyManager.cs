@@ -64,13 +64,19 @@ public sealed class AdCurrencyManager : BaseBehaviour
         if (isDue == record.IsBoostActive && !_isFirstCheck) return;
 
         if (isDue && !_isFirstCheck)
-            (record.IncomeBoostCurrentIncreaseTimes, record.IncomeBoostStartSeconds) = (0, SaveData.PlayTime);
+        {
+            record.IncomeBoostCurrentIncreaseTimes = 0;
+            record.IncomeBoostStartSeconds = SaveData.PlayTime;
+        }
+
         record.IsBoostActive = isDue;
         _isFirstCheck = false;
 
         HubEvents.GetCurrencyMultipliers -= OnCurrenyMultplier;
         if (isDue) HubEvents.GetCurrencyMultipliers += OnCurrenyMultplier;
-        (isDue ? HubEvents.StartAdBoost : HubEvents.EndAdBoost)?.Invoke(Currency.Coin);
+
+        if (isDue) HubEvents.StartAdBoost?.Invoke(Currency.Coin);
+        else HubEvents.EndAdBoost?.Invoke(Currency.Coin);
     }
 
     IdleNumber GetFlatIncomeAmountCallback() =>

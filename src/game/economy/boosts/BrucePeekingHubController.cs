@@ -8,6 +8,8 @@ public sealed class BrucePeekingHubController : BaseBehaviour
     /// <summary>Degrees anticlockwise: he stands beyond the right edge.</summary>
     const float Lean = 45;
 
+    const float SecondsUntilPeek = 3;
+
     public required Skeleton Peeking { get; init; }
     public required IButton PeekingButton { get; init; }
 
@@ -23,7 +25,7 @@ public sealed class BrucePeekingHubController : BaseBehaviour
     public async void Peek(BruceInstance offer)
     {
         offer.DidPeek = offer.IsPeeking = true;
-        await Delay(3);
+        await Delay(SecondsUntilPeek);
 
         Peeking.SetActive(true);
         Peeking.Play("peek", loop: true);

@@ -6,6 +6,7 @@ namespace Nooklane.Economy;
 public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
 {
     const float OpeningDelay = 0.35f, SecondsBetweenClicks = 0.5f, BubbleSeconds = 5, Mix = 0.5f;
+    const float CheerDelay = 0.1f, CheerSeconds = 2;
 
     /// <summary>One count for both menus and all kinds of line.</summary>
     static readonly PerRun<int> TextIndex = new(() => 0);
@@ -77,9 +78,9 @@ public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
         else PayFlatIncome();
         Refresh();
 
-        await Delay(0.1f);
+        await Delay(CheerDelay);
         Say(_rewardTexts, "cheer");
-        await Delay(2);
+        await Delay(CheerSeconds);
         Window.Hide();
     }
 

@@ -31,7 +31,8 @@ public sealed class FlyingCurrency : Component
     /// <summary>Pays now. The piece flies on, worth nothing.</summary>
     public void Credit()
     {
-        (var worth, _worth) = (_worth, 0);
+        var worth = _worth;
+        _worth = 0;
         Wallet.Add(_currency, worth);
     }
 

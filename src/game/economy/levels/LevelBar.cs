@@ -82,7 +82,11 @@ public sealed class LevelBar : BaseBehaviour
         AnnounceUpTo(Levels.GetLevel(_tweenedXp));
     }
 
-    void UpdateProgress() => Show(_lastXp = Levels.TotalXp);
+    void UpdateProgress()
+    {
+        _lastXp = Levels.TotalXp;
+        Show(_lastXp);
+    }
 
     void Relabel() => Show(_tweenedXp);
 
@@ -90,7 +94,8 @@ public sealed class LevelBar : BaseBehaviour
     {
         Tween.KillAll(AnimationId);
         var start = _tweenedXp;
-        var target = _lastXp = Levels.TotalXp;
+        var target = Levels.TotalXp;
+        _lastXp = target;
         SetShining(true, seconds: 1);
 
         Tween.Over(LEVEL_UP_DURATION, Step).WithId(AnimationId).OwnedBy(this).Then(() => SetShining(false, seconds: 4));

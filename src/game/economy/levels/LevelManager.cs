@@ -13,6 +13,7 @@ public sealed class LevelManager : BaseBehaviour
     public const string LevelsScene = "Levels";
 
     const string LockColour = "00C9F5";
+    const float SecondsUntilCounted = 1;
 
     readonly Dictionary<string, IdleNumber> _xpContributions = [];
     List<LevelDefinition> _levels = [];
@@ -28,7 +29,11 @@ public sealed class LevelManager : BaseBehaviour
     public IdleNumber TotalXp
     {
         get;
-        private set => (field, CurrentLevel) = (value, GetLevel(value));
+        private set
+        {
+            field = value;
+            CurrentLevel = GetLevel(value);
+        }
     }
 
     /// <summary>The XP at which the current level began.</summary>
@@ -104,7 +109,7 @@ public sealed class LevelManager : BaseBehaviour
         _levels = [.. Definitions.Levels.OrderBy(row => row.Level)];
         TotalXp = 0;
         _priceToXp = Definitions.GetVariable("Levels_PriceToXpFactor").Float / 100;
-        await Delay(1);
+        await Delay(SecondsUntilCounted);
         RecalculateXp();
         IsXpCounted = true;
     }

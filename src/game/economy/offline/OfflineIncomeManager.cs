@@ -16,6 +16,9 @@ public sealed class OfflineIncomeManager : BaseBehaviour
 {
     public const string VAR_TOTAL_TIME = "OfflineIncome+TotalTime";
 
+    /// <summary>A bonus's coin increase is written in so many parts of the pay, for each hour away.</summary>
+    const double CoinIncreaseParts = 10_000;
+
     public static OfflineIncomeManager Instance => Singleton<OfflineIncomeManager>.Instance;
 
     /// <summary>The time away that has not been claimed yet.</summary>
@@ -45,7 +48,7 @@ public sealed class OfflineIncomeManager : BaseBehaviour
         data = new OfflineIncomeData(
             MinOfflineTime,
             cap,
-            CoinIncome: earned + OwnedBonuses.Select(bonus => hours * (bonus.CoinIncrease / 10000.0) * earned).Sum(),
+            CoinIncome: earned + OwnedBonuses.Select(bonus => hours * (bonus.CoinIncrease / CoinIncreaseParts) * earned).Sum(),
             EnergyIncome: OwnedBonuses.Select(bonus => hours * new IdleNumber(bonus.EnergyIncrease)).Sum(),
             AdBonus: Tuning("IncomeAdBonus") / 100f,
             GemBonus: Tuning("IncomeGemBonus") / 100f,

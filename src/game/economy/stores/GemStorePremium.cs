@@ -66,7 +66,10 @@ public sealed class GemStorePremium : WindowController
             List.Add(StoreItemPremium.Build(this, (packID)i)).Set($"{Rewards[i]}", $"{ClaimTimes[i]}", Sprite.Load(Icons[i]));
     }
 
-    void SetPackTicks(packID pack) =>
-        (pack == packID.gemPack0 ? ref SaveData.GemPack0_Ticks : ref SaveData.GemPack1_Ticks) =
-            Time.UtcNow.AddHours(ClaimTimes[(int)pack]).Ticks;
+    void SetPackTicks(packID pack)
+    {
+        var nextClaim = Time.UtcNow.AddHours(ClaimTimes[(int)pack]).Ticks;
+        if (pack == packID.gemPack0) SaveData.GemPack0_Ticks = nextClaim;
+        else SaveData.GemPack1_Ticks = nextClaim;
+    }
 }

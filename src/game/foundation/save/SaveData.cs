@@ -66,7 +66,12 @@ public sealed partial class SaveData
         if (extra) record.extra += amount;
         else record.amount += amount;
 
-        if (record.amount < 0) (record.amount, record.extra) = (0, record.extra + record.amount);
+        if (record.amount < 0)
+        {
+            record.extra += record.amount;
+            record.amount = 0;
+        }
+
         if (record.limit > 0 && record.amount > record.limit) record.amount = record.limit;
     }
 

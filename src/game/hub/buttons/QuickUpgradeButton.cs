@@ -49,7 +49,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     // A press that slid off, or was ignored, ends with no word from the button.
     protected override void OnFrame()
     {
-        if (!Button.IsHolding && !Tween.IsAnyOwnedBy(Node)) Node.Scale = Vector2.One;
+        if (Node.Scale != Vector2.One && !Button.IsHolding && !Tween.IsAnyOwnedBy(Node)) Node.Scale = Vector2.One;
     }
 
     void ShowOffer(QuickUpgradeData? data)

@@ -1,4 +1,3 @@
-using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
@@ -20,6 +19,6 @@ public sealed class TravelButton : HubButton
 
     void CheckNotification() => Notification.IsActive = Definitions.Rooms.Exists(room =>
         room.IdInt != 1
-        && (LevelManager.Instance.IsUnlocked(room) || SaveData.UnlockedRooms.Contains(room.IdInt))
+        && RoomsUtils.IsOpen(room.IdInt, SaveData)
         && SaveData.GetVariable(Constants.SAVE_VAR_SEEN_NOTIFY_ICON + room.Id) is null);
 }

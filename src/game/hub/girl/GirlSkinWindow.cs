@@ -72,10 +72,11 @@ public sealed partial class GirlSkinWindow : WindowController
         }
     }
 
-    int GetOrder(SkinDefinition skin) =>
-        skin.IsNoSkin ? 16
-        : (SaveData.IsSkinEquipped(skin.Id) ? 8 : 0) + (SaveData.IsSkinUnlocked(skin.Id) ? 4 : 0)
-        + (skin.IsPurchasable ? 2 : 0) + (LevelManager.Instance.IsUnlocked(skin) ? 1 : 0);
+    /// <summary>The greater is listed first. Each answer outweighs all those after it.</summary>
+    (bool IsNoSkin, bool IsWorn, bool IsOwned, bool IsSold, bool IsOpen) GetOrder(SkinDefinition skin) => skin.IsNoSkin
+        ? (true, false, false, false, false)
+        : (false, SaveData.IsSkinEquipped(skin.Id), SaveData.IsSkinUnlocked(skin.Id), skin.IsPurchasable,
+            LevelManager.Instance.IsUnlocked(skin));
 
     /// <param name="Rows">In the table's order, whichever way they are listed.</param>
     sealed record Category(ButtonSelector Button, ScrollView View, List<SkinRow> Rows);

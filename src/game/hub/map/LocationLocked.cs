@@ -44,7 +44,7 @@ public sealed class LocationLocked : BaseBehaviour
 
     void UnlockClickCallback()
     {
-        if (SaveData.UnlockedRooms.Contains(_room.IdInt)) return;
+        if (SaveData.IsUnlockedByRoom(_room.IdInt)) return;
         if (!Wallet.TrySpend(Currency.Gem, _room.Cost))
         {
             SimpleAnimation.Invalid(UnlockButton);

@@ -50,14 +50,11 @@ public sealed partial class MapController : BaseBehaviour
         if (StoryEvents.GetAvailableEpisode!(characterId) is { } episode) LeaveFor(episode.Id);
     }
 
-    bool IsOpen(int roomId) =>
-        SaveData.UnlockedRooms.Contains(roomId) || LevelManager.Instance.IsUnlocked(RoomDefinition.IdOf(roomId));
-
     void UpdateRoomButtons()
     {
         foreach (var marker in RoomButtons)
         {
-            if (IsOpen(marker.RoomId)) marker.Unlock();
+            if (RoomsUtils.IsOpen(marker.RoomId, SaveData)) marker.Unlock();
             else marker.Lock();
         }
     }
@@ -74,7 +71,7 @@ public sealed partial class MapController : BaseBehaviour
         var room = RoomsUtils.GetRoom(roomId, Definitions);
         var next = Definitions.Rooms.Find(row => row.ParsedPrerequisites.Contains(roomId));
 
-        if (IsOpen(roomId)) LocationUI.RefreshUnlocked(room, RoomsUtils.GetRoomSpend(roomId), next);
+        if (RoomsUtils.IsOpen(roomId, SaveData)) LocationUI.RefreshUnlocked(room, RoomsUtils.GetRoomSpend(roomId), next);
         else LocationUI.RefreshLocked(room, LevelManager.Instance.GetUnitLevel(room));
         LocationUI.Window.Show();
     }

@@ -9,6 +9,7 @@ namespace Nooklane.Hub;
 public sealed class DevicesManager : RoomBaseBehaviour
 {
     const string AppearedKey = "Devices.Unlocked.", Appeared = ".Complete";
+    const float PoofSeconds = 0.2f;
 
     List<DeviceDefinition> _devices = [];
 
@@ -74,7 +75,7 @@ public sealed class DevicesManager : RoomBaseBehaviour
     async void UnlockDevice(DeviceDefinition device)
     {
         PoofEffect.Play(device.Node.WorldPosition, AnimationEffect.EffectSize.Medium, RoomArt.InFront);
-        await Wait.RealSeconds(0.2f).WhileAlive(device);
+        await Wait.RealSeconds(PoofSeconds).WhileAlive(device);
         device.Unlock();
     }
 }

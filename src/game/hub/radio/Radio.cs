@@ -131,7 +131,8 @@ public sealed partial class Radio : BaseBehaviour
             case PlaybackAction.Previous or PlaybackAction.Next when !isTicked:
                 _untick?.Stop();
                 _untick = StartRoutine(Flash(action));
-                (action == PlaybackAction.Next ? RadioEvents.Next : RadioEvents.Previous)?.Invoke();
+                if (action == PlaybackAction.Next) RadioEvents.Next?.Invoke();
+                else RadioEvents.Previous?.Invoke();
                 break;
             case PlaybackAction.Pause or PlaybackAction.Play when !isTicked:
                 RadioPlayer.Toggle();

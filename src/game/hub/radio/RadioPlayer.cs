@@ -34,7 +34,11 @@ public sealed class RadioPlayer : BaseBehaviour
     }
 
     /// <summary>What every music button does: pauses a radio that plays, and plays one that does not.</summary>
-    public static void Toggle() => (Instance.IsPlaying ? RadioEvents.Pause : RadioEvents.Play)?.Invoke();
+    public static void Toggle()
+    {
+        if (Instance.IsPlaying) RadioEvents.Pause?.Invoke();
+        else RadioEvents.Play?.Invoke();
+    }
 
     public bool IsInRepeatPlaylist(string songId) => Saved.LoopingSongs?.Contains(songId) ?? false;
 
@@ -167,7 +171,11 @@ public sealed class RadioPlayer : BaseBehaviour
         PlaySong(IsShuffling && others is not [] ? Rng.Pick(others) : Rotation[step(Rotation.IndexOf(CurrentPlayingSong))]);
     }
 
-    void OnRepeatCurrent(bool repeat) => SoundPlayer.SetLooping(Saved.IsLooping = repeat);
+    void OnRepeatCurrent(bool repeat)
+    {
+        Saved.IsLooping = repeat;
+        SoundPlayer.SetLooping(repeat);
+    }
 
     void OnRepeatMultiple(bool repeat) => Saved.LoopingSongs = repeat ? Saved.LoopingSongs ?? [CurrentPlayingSong] : null;
 

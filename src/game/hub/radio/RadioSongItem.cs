@@ -89,8 +89,10 @@ public sealed class RadioSongItem : Component
         change();
         var isLocked = LockedPanel.IsActive;
         var isSelected = PlayIcon.IsActive || RepeatIcon.IsActive;
-        Background.Color = _isHighlighted ? HighlightColor : isSelected ? SelectedColor : NormalColor;
-        (Text.Color, Sleeve.Material) = isLocked ? (Palette.Muted, new Material(Grayscale: 0.6f)) : (Palette.Ink, default);
+        if (_isHighlighted) Background.Color = HighlightColor;
+        else Background.Color = isSelected ? SelectedColor : NormalColor;
+        Text.Color = isLocked ? Palette.Muted : Palette.Ink;
+        Sleeve.Material = isLocked ? new Material(Grayscale: 0.6f) : default;
         PurchaseLock.IsActive = _isPurchasable && !isLocked && !_isHighlighted;
         Price.SetActive(_isPurchasable && !isLocked);
         LevelRequired.SetActive(isLocked);

@@ -7,6 +7,8 @@ public sealed class RoomsManager : BaseBehaviour
 {
     public const string CommonScene = "Room Common";
 
+    const float StartupSeconds = 1, CoverSeconds = 0.5f, SettleSeconds = 0.5f;
+
     int _currentRoomId = -1;
     bool _isLoading;
 
@@ -33,7 +35,7 @@ public sealed class RoomsManager : BaseBehaviour
     {
         if (FirstRoom() is not { } room) return;
         Preload(room).Forget();
-        await Delay(1);
+        await Delay(StartupSeconds);
         await LoadCommon();
         await LoadRoom(room);
     }
@@ -65,7 +67,7 @@ public sealed class RoomsManager : BaseBehaviour
         _isLoading = true;
         RoomEvents.RoomLoadingStarted.RaiseGuarded();
         var pictures = Preload(id);
-        await Delay(0.5f);
+        await Delay(CoverSeconds);
         await pictures;
 
         if (_currentRoomId != -1) Scenes.Unload(SceneOf(_currentRoomId));
@@ -74,7 +76,7 @@ public sealed class RoomsManager : BaseBehaviour
         UnlockRoomCallback(id);
         if (SaveData.VisitedRooms.AddIfAbsent(id)) RoomEvents.RoomFirstTime?.Invoke(id);
 
-        await Delay(0.5f);
+        await Delay(SettleSeconds);
         _isLoading = false;
         RoomEvents.RoomLoadingComplete.RaiseGuarded();
     }

@@ -1,3 +1,4 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
@@ -6,6 +7,10 @@ public static class RoomsUtils
 {
     public static RoomDefinition GetRoom(int id, DefinitionsData definitions) =>
         definitions.Get<RoomDefinition>(RoomDefinition.IdOf(id));
+
+    /// <summary>A room opens with a level, or earlier for gems.</summary>
+    public static bool IsOpen(int roomId, SaveData save) =>
+        save.IsUnlockedByRoom(roomId) || LevelManager.Instance.IsUnlocked(RoomDefinition.IdOf(roomId));
 
     /// <summary>The coins that what a room holds has cost. Gifts, and whatever has no row any more, count as nothing.</summary>
     public static IdleNumber GetRoomSpend(int roomId)

@@ -57,7 +57,11 @@ public sealed partial class CardController : TouchableObject, IDragHandler, ICli
         GlideTo(Vector2.Zero, DiscardedScale, tilt);
     }
 
-    public void SlideTo(float place) => GlideTo(new Vector2(PlaceOnRibbon = place, 0), 1);
+    public void SlideTo(float place)
+    {
+        PlaceOnRibbon = place;
+        GlideTo(new Vector2(place, 0), 1);
+    }
 
     public void Hang(int side)
     {

@@ -12,5 +12,9 @@ public sealed class EmptyBoardSlotController : Component
 
     public void TurnRed(float seconds) => RedTimer = seconds;
 
-    protected override void OnFrame() => Image.Color = (RedTimer -= Time.Delta) > 0 ? Palette.Coral : Palette.Leaf;
+    protected override void OnFrame()
+    {
+        RedTimer -= Time.Delta;
+        Image.Color = RedTimer > 0 ? Palette.Coral : Palette.Leaf;
+    }
 }

@@ -78,7 +78,10 @@ public sealed class BoostedPeriodManager : BaseBehaviour
     {
         foreach (var game in Minigames)
         {
-            if (!IsUnlockedHere(game.MinigameId) || game.CurrentCooldown <= 0 || --game.CurrentCooldown > 0) continue;
+            if (!IsUnlockedHere(game.MinigameId) || game.CurrentCooldown <= 0) continue;
+            game.CurrentCooldown--;
+            if (game.CurrentCooldown > 0) continue;
+
             if (game.BoostedIcon is { } icon) ShowBoostedIcon(icon);
             HubEvents.BoostedMiniGameStart?.Invoke(game.MinigameSceneName);
         }

@@ -38,7 +38,8 @@ public sealed class MinigameVisit(DefinitionsData definitions, string minigameId
     /// <summary>Queues so many seconds of income for a finished play, and answers what they come to.</summary>
     public IdleNumber Report(float factor)
     {
-        Queue(Reward = Wallet.Income * factor);
+        Reward = Wallet.Income * factor;
+        Queue(Reward);
         return Reward;
     }
 

@@ -119,7 +119,8 @@ public sealed class MusicGameController : BaseBehaviour
         }
 
         _isGameStarted = true;
-        (MusicGameEvents.IsSongPaused!() ? MusicGameEvents.OnPlaySong : MusicGameEvents.OnPauseSong)?.Invoke();
+        if (MusicGameEvents.IsSongPaused!()) MusicGameEvents.OnPlaySong?.Invoke();
+        else MusicGameEvents.OnPauseSong?.Invoke();
     }
 
     void UpdateTimingIndex()

@@ -76,10 +76,9 @@ public sealed class AnimalEquipViewTutorialElement(TutorialStep step) : AnimalTu
 
     protected override void UpdateElement()
     {
-        var room = SaveData.GetCurrentRoomData();
         var showsCat = ShowsCat(AnimalsWindow);
-        var isBought = room.BoughtAnimals.Contains(StartupTutorialPath.Cat);
-        var isPlaced = isBought && room.EquippedAnimals.Contains(StartupTutorialPath.Cat);
+        var isBought = SaveData.IsAnimalUnlocked(StartupTutorialPath.Cat);
+        var isPlaced = isBought && SaveData.IsAnimalEquipped(StartupTutorialPath.Cat);
 
         Panel.IsEnabled = !showsCat;
         Finger.IsActive = showsCat && !isPlaced;

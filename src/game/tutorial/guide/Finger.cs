@@ -8,7 +8,7 @@ namespace Nooklane.Tutorial;
 /// </summary>
 public sealed partial class Finger : Component
 {
-    const float LookInterval = 0.2f, Patience = 1.2f, NoteDistance = 350, Tilt = 28, Wide = 400;
+    const float LookInterval = 0.2f, Patience = 1.2f, NoteDistance = 350, Tilt = 28, SidewaysTilt = 72, Wide = 400;
 
     /// <summary>Below this height there is no room for the hand, and it comes from above.</summary>
     const float Low = 330;
@@ -91,7 +91,8 @@ public sealed partial class Finger : Component
         var side = target.Center.X > Screen.Width - 200 ? -1 : 1;
         var isFromAbove = !isWide && target.Center.Y < Low;
         var tip = target.Center + (isWide ? new Vector2(130, -14) : target.Size / 5 * new Vector2(side, isFromAbove ? 1 : -1));
-        Hand.At(tip - Screen.Size / 2).Turned(isWide ? 72 : isFromAbove ? 180 - Tilt * side : Tilt * side);
+        var lean = isFromAbove ? 180 - Tilt * side : Tilt * side;
+        Hand.At(tip - Screen.Size / 2).Turned(isWide ? SidewaysTilt : lean);
 
         var reach = (Screen.Width - Note.Size.X) / 2 - 2 * Metrics.Margin;
         var beyond = tip.Y < 2 * Low ? NoteDistance : -NoteDistance;

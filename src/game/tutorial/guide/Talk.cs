@@ -50,8 +50,16 @@ public sealed class Talk : Component
     protected override void OnFrame()
     {
         var isBusy = WindowEvents.IsWindowShowing!() || !RoomEvents.IsRoomLoaded;
-        if (!Bubble.IsShowing() && (isBusy || TutorialStateKeyCompletable.WasHandedIn(Key))) GiveWay();
-        else if ((Speaker.Value ??= this) == this && (_quiet += Time.Delta) >= QuietSeconds) Bubble.SetActive(true);
+        if (!Bubble.IsShowing() && (isBusy || TutorialStateKeyCompletable.WasHandedIn(Key)))
+        {
+            GiveWay();
+            return;
+        }
+
+        Speaker.Value ??= this;
+        if (Speaker.Value != this) return;
+        _quiet += Time.Delta;
+        if (_quiet >= QuietSeconds) Bubble.SetActive(true);
     }
 
     /// <param name="behind">Shows from behind the paper.</param>

@@ -1,5 +1,6 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Hub;
 
 namespace Nooklane.Tutorial;
 
@@ -41,8 +42,6 @@ public sealed class ZoeRewardTutorialPath : TutorialPath
 /// <summary>Shows the camera, at the level that opens it.</summary>
 public sealed class ScreenshotTutorialPath : TutorialPath
 {
-    const string Unit = "UnlockableScreenshot";
-
     int _requiredLevel = -1;
 
     public override TutorialType Type => TutorialType.Screenshot;
@@ -51,7 +50,7 @@ public sealed class ScreenshotTutorialPath : TutorialPath
 
     public override bool CanStartOnLoad()
     {
-        if (_requiredLevel == -1) _requiredLevel = LevelManager.Instance.GetUnitLevel(Unit);
+        if (_requiredLevel == -1) _requiredLevel = LevelManager.Instance.GetUnitLevel(ScreenshotButton.UNLOCKABLE_SCREENSHOT);
         return _requiredLevel > 0 && LevelManager.Instance.CurrentLevel >= _requiredLevel && !IsCompleted;
     }
 }

@@ -50,8 +50,7 @@ public sealed class UnlockAnimalSlotState() : TutorialStateKeyCompletable(Tutori
 public sealed class UnlockAnimalState() : TutorialState(TutorialStep.UnlockAnimal)
 {
     public override bool IsComplete() =>
-        SaveData.GetCurrentRoomData() is var room
-        && room.BoughtAnimals.Contains(StartupTutorialPath.Cat) && room.EquippedAnimals.Contains(StartupTutorialPath.Cat);
+        SaveData.IsAnimalUnlocked(StartupTutorialPath.Cat) && SaveData.IsAnimalEquipped(StartupTutorialPath.Cat);
 }
 
 public sealed class UnlockAnimalCompleteState() : TutorialStateKeyCompletable(TutorialStep.UnlockAnimalComplete);

@@ -121,8 +121,16 @@ public sealed class RewardListItem : Component
         var isWaiting = left > 0;
         if (isWaiting && left / 1000 == _shownSeconds) return;
 
-        if (isWaiting) (_shownSeconds, TimerText.Value) = (left / 1000, NumberUtils.FormatToTimer(left));
-        else _claimTimestamp = 0;
+        if (isWaiting)
+        {
+            _shownSeconds = left / 1000;
+            TimerText.Value = NumberUtils.FormatToTimer(left);
+        }
+        else
+        {
+            _claimTimestamp = 0;
+        }
+
         ClaimText.SetActive(!isWaiting);
         TimerText.SetActive(isWaiting);
         ClaimButton.SetTone(isWaiting ? Tone.Resting : Tone.Play, isWaiting ? TimerText : ClaimText);

@@ -43,8 +43,8 @@ public abstract class RewardsView<T> : Component where T : Definition
         var previous = 0;
         foreach (var (row, goal) in _list.Zip(_rewardLevels))
         {
-            var progress = level >= goal ? 1 : level <= previous ? 0 : (float)(level - previous) / (goal - previous);
-            row.Init(id, goal, progress, claimed.Contains(goal), animate: _upgradedId == id && previous < level && level <= goal);
+            var hasJustGrown = _upgradedId == id && previous < level && level <= goal;
+            row.Init(id, goal, Progress(level, previous, goal), claimed.Contains(goal), animate: hasJustGrown);
             previous = goal;
         }
 
@@ -58,6 +58,12 @@ public abstract class RewardsView<T> : Component where T : Definition
     protected abstract (int Level, IReadOnlyList<int> Claimed) GetProgress(string id);
 
     protected abstract void SendClaim(string id, int level, Reward reward);
+
+    static float Progress(int level, int from, int to)
+    {
+        if (level >= to) return 1;
+        return level <= from ? 0 : (float)(level - from) / (to - from);
+    }
 
     void InstantiateList(string id)
     {

@@ -78,5 +78,9 @@ public sealed class RateWindow : WindowController
         HubEvents.InternalRateComplete?.Invoke(_currentStars);
     }
 
-    void Remember(int timesShown) => SaveData.SetVariable(ShowTimes, $"{_timesShown = timesShown}");
+    void Remember(int timesShown)
+    {
+        _timesShown = timesShown;
+        SaveData.SetVariable(ShowTimes, $"{timesShown}");
+    }
 }

@@ -94,7 +94,14 @@ public sealed class SimpleWindow : Component, IWindow
         var showsAgain = _showsAgain;
         HideInstant();
         if (showsAgain) Show();
-        else if (DestroyOnHide) (DimBackground?.Node.Parent == Node.Parent ? Node.Parent : Node)?.Destroy();
+        else if (DestroyOnHide) DestroyWithBackdrop();
+    }
+
+    // A backdrop that hangs elsewhere is shared with other windows, and stays.
+    void DestroyWithBackdrop()
+    {
+        if (DimBackground?.Node.Parent == Node.Parent) Node.Parent?.Destroy();
+        else Node.Destroy();
     }
 
     void SetVisible(bool isVisible)

@@ -44,10 +44,12 @@ public sealed class AnimalListItem : BaseBehaviour
         var standing = AnimalStanding.Of(Definition, SaveData);
         Lock.IsActive = !standing.IsAvailable;
         Image.SetGrey(!standing.IsOwned);
-        Label.Value =
-            !standing.IsAvailable ? ""
-            : !standing.IsOwned && Definition.BuyPrice is { } price ? price.Currency.Tag(price.Amount)
-            : standing.LevelLabel;
+        Label.Value = standing switch
+        {
+            { IsAvailable: false } => "",
+            { IsOwned: false } when Definition.BuyPrice is { } price => price.Currency.Tag(price.Amount),
+            _ => standing.LevelLabel,
+        };
 
         if (standing is { IsOwned: false, IsSlotOpen: true, IsLevelReached: true }) NotifyIcon.Refresh(Definition.Id);
         else NotifyIcon.ForceHide();

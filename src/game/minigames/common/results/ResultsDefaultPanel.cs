@@ -15,7 +15,11 @@ public sealed class ResultsDefaultPanel : Component
         return card.Node.Attach(new ResultsDefaultPanel { Card = card });
     }
 
-    public void Show(int stars, IdleNumber reward, IdleNumber energyCost) => Card.Show(stars, _reward = reward, energyCost);
+    public void Show(int stars, IdleNumber reward, IdleNumber energyCost)
+    {
+        _reward = reward;
+        Card.Show(stars, reward, energyCost);
+    }
 
     public void Hide() => Node.IsActive = false;
 

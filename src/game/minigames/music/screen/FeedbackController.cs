@@ -40,8 +40,11 @@ public sealed class FeedbackController : BaseBehaviour
 
     protected override void OnLoadingCompleted() => _fullScorePercent = MusicGameController.FullScorePercent(Definitions);
 
-    void CorrectCallback(int index, float percent) =>
-        Spawn(percent >= _fullScorePercent ? INDEX_PERFECT : percent >= GoodPercent ? INDEX_GOOD : INDEX_CLOSE);
+    void CorrectCallback(int index, float percent)
+    {
+        if (percent >= _fullScorePercent) Spawn(INDEX_PERFECT);
+        else Spawn(percent >= GoodPercent ? INDEX_GOOD : INDEX_CLOSE);
+    }
 
     void MissedCallback(int index) => Spawn(INDEX_MISS);
 

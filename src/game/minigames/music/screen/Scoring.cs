@@ -35,5 +35,9 @@ public sealed class Scoring : BaseBehaviour
         SimpleAnimation.Bump(Text);
     }
 
-    void UpdateText(int score) => Text.Value = $"{_currentScore = score}";
+    void UpdateText(int score)
+    {
+        _currentScore = score;
+        Text.Value = $"{score}";
+    }
 }

@@ -49,6 +49,10 @@ public sealed class HintArrows : BaseBehaviour
 
     void ShowArrow(SwipeShape shape, float alpha)
     {
-        for (var i = 0; i < Arrows.Count; i++) (Arrows[i].Node.IsActive, Arrows[i].Alpha) = (i == (int)shape - 1, alpha);
+        for (var i = 0; i < Arrows.Count; i++)
+        {
+            Arrows[i].SetActive(SwipeShape.Up + i == shape);
+            Arrows[i].Alpha = alpha;
+        }
     }
 }

@@ -25,12 +25,20 @@ public sealed class SwipeEffect : SwipeListener
         return trail.Named("Trail").Node.Attach(new SwipeEffect { Particles = trail });
     }
 
-    protected override void PointerBeginDragCallback(Vector2 position) => Particles.Emit(_head = Node.ToLocal(position));
+    protected override void PointerBeginDragCallback(Vector2 position)
+    {
+        _head = Node.ToLocal(position);
+        Particles.Emit(_head);
+    }
 
     protected override void PointerDragCallback(Vector2 position)
     {
         var end = Node.ToLocal(position);
-        while (Vector2.Distance(_head, end) >= Spacing) Particles.Emit(_head += Vector2.Normalize(end - _head) * Spacing);
+        while (Vector2.Distance(_head, end) >= Spacing)
+        {
+            _head += Vector2.Normalize(end - _head) * Spacing;
+            Particles.Emit(_head);
+        }
     }
 
     protected override void PointerEndDragCallback(Vector2 position) => PointerDragCallback(position);

@@ -59,11 +59,7 @@ public sealed class SwipeShapeInstantiator : BaseBehaviour
         foreach (var note in MusicGameEvents.GetSongTimings!()) Spawn(Node, note.shape).At(-Travel(note.time)).InActive();
     }
 
-    SwipeShapeObject Spawn(Node parent, SwipeShape shape)
-    {
-        _spawnedObjects.Add(parent.Add(SwipeShapeObject.Build(shape)));
-        return _spawnedObjects[^1];
-    }
+    SwipeShapeObject Spawn(Node parent, SwipeShape shape) => _spawnedObjects.Added(parent.Add(SwipeShapeObject.Build(shape)));
 
     void ActiveCallback(int index) => _spawnedObjects[index].Active();
 

@@ -36,7 +36,9 @@ public sealed class SwipeShapeObject : Component
 
     public void Active()
     {
-        if (!_isActive) (_isActive, Image.Alpha) = (true, 1);
+        if (_isActive) return;
+        _isActive = true;
+        Image.Alpha = 1;
     }
 
     public void Missed() => Paint(Yellow);

@@ -41,7 +41,11 @@ public sealed partial class KesGameController
         _questionCount++;
         CorrectAnswers++;
         Player.ScoreCount += _bonus;
-        if (HasGlobalClock) _globalTime = Math.Max(_globalTime, TimeLeft += TimeBonus);
+        if (HasGlobalClock)
+        {
+            TimeLeft += TimeBonus;
+            _globalTime = Math.Max(_globalTime, TimeLeft);
+        }
 
         button.Judge(isCorrect: true, AnimationCorrect);
         ProgressObject?.Mark(isCorrect: true);

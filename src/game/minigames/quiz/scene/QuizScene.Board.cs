@@ -122,7 +122,12 @@ public static partial class QuizScene
         {
             var isCorrect = state == AnswerButton.Look.Correct;
             var isWrong = state == AnswerButton.Look.Wrong;
-            var tone = isCorrect ? Tone.Buy : isWrong ? Tone.Play : Tone.Cream;
+            var tone = state switch
+            {
+                AnswerButton.Look.Correct => Tone.Buy,
+                AnswerButton.Look.Wrong => Tone.Play,
+                _ => Tone.Cream,
+            };
             if (isCorrect && !tick.IsActive) sparkles.Play();
             look.SetTone(tone);
             words.Color = tone.Ink;
