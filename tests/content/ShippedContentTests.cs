@@ -85,7 +85,8 @@ public sealed class ShippedContentTests : IDisposable
         Rows<EpisodeDefinition>(t.Dialogues.Select(line => line.Episode));
         Rows<CharacterDefinition>(t.CharacterRewards.Select(reward => reward.Character));
         Check("a picture", t.Skins.Select(Nooklane.Hub.SkinRow.PictureOf), Sprite.Exists);
-        Rows<CharacterDefinition>(t.Episodes.Select(episode => episode.Character).Concat(t.Dialogues.Select(line => line.Character)));
+        Rows<CharacterDefinition>(t.Episodes.Select(episode => episode.Character));
+        Rows<CharacterDefinition>(t.Dialogues.Select(line => line.Character));
         Check("a picture", t.Dialogues.Select(line => Portraits.PathOf(line.Character, line.Expression)), Sprite.Exists);
         Check("a picture", t.Rooms.Select(room => $"Rooms/Cards/{room.Id}"), Sprite.Exists);
         Check("a picture", t.Rooms.Select(room => $"{MapController.Art}#house-{room.Id}"), Sprite.Exists);

@@ -9,7 +9,7 @@ static class DrawingBench
     public static IEnumerable<Figure> Measure(Floor floor)
     {
         using var game = SaveBench.UnguidedGame(new HeadlessHost());
-        game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true);
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
         HubEvents.LaunchMiniGameScene!(SceneIndex.GAME_DRAWING);
         game.Tap("Start Drawing");
         game.Step();

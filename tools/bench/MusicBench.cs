@@ -10,7 +10,7 @@ static class MusicBench
     public static IEnumerable<Figure> Measure(Floor floor)
     {
         using var game = SaveBench.FinishedGame();
-        game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!());
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
         HubEvents.LaunchMiniGameScene!(SceneIndex.GAME_MUSIC);
         game.Reach("Start Song");
 

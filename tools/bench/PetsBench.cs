@@ -9,11 +9,11 @@ static class PetsBench
     public static IEnumerable<Figure> Measure(Floor floor)
     {
         using var game = SaveBench.FinishedGame();
-        game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!());
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
         HubEvents.AnimalsButtonClicked!();
 
         var window = Scenes.Find<AnimalsWindow>()!;
-        var changes = Changes.Milliseconds(game, floor, App.Current.Definitions.DefinitionsData.Animals, window.ViewAnimal);
+        var changes = Changes.Milliseconds(game, floor, App.CurrentTables.Animals, window.ViewAnimal);
         yield return new("Another pet in the window: the usual", Cost.Median(changes), "ms");
         yield return new("Another pet in the window: the slowest", changes.Max(), "ms", Budget: 1000.0 / Time.TargetFrameRate);
     }

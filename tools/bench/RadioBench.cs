@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Nooklane.Foundation;
 using Nooklane.Hub;
 
@@ -13,7 +12,7 @@ static class RadioBench
     {
         using var game = SaveBench.UnguidedGame(new HeadlessHost { HasAudience = true, WaitsForBackground = false });
         var player = Scenes.Find<RadioPlayer>()!.SoundPlayer;
-        while (RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() != true) SlowFrame();
+        while (!RoomEvents.IsRoomLoaded) SlowFrame();
         Change(SlowFrame);
 
         yield return new("Song change: longest frame", BenchCommand.Median(Changes, () => Change(SlowFrame)), "ms", Budget: 5);
@@ -32,9 +31,7 @@ static class RadioBench
         double SlowFrame()
         {
             Thread.Sleep(2);
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            return Cost.Once(() => game.Step());
         }
 
         // The highest reading of any frame, from two quick presses until the song has faded in.

@@ -13,7 +13,7 @@ static class RoomBench
         using var game = SaveBench.FinishedGame();
         foreach (var room in RoomScene.All)
         {
-            game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!());
+            game.RunUntil(() => RoomEvents.IsRoomLoaded);
             RoomEvents.LoadRoom!(room.Id);
             game.Run(seconds: 3);
             for (var warmUp = 0; warmUp < 3; warmUp++) Live(game, floor);
@@ -21,7 +21,8 @@ static class RoomBench
             var frames = Live(game, floor);
             var name = $"Fullest {Path.GetFileName(room.Art)}";
             yield return new($"{name}: update", frames.Average(frame => frame.Update), "ms", Budget: 0.3);
-            yield return new($"{name}: allocated at rest", Cost.Median(frames.Where(IsAtRest).Select(frame => frame.Bytes)), "B", 0);
+            var bytesAtRest = Cost.Median(frames.Where(IsAtRest).Select(frame => frame.Bytes));
+            yield return new($"{name}: allocated at rest", bytesAtRest, "B", Budget: 0);
             yield return new($"{name}: drawing", frames.Average(frame => frame.Drawing), "ms", 2.5 * floor.DrawMilliseconds);
         }
     }

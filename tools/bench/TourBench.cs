@@ -21,7 +21,8 @@ static class TourBench
 
         var openings = Scenes.FindAll<SimpleWindow>().ToList().ConvertAll(Open);
         var (name, worst) = openings.MaxBy(opening => opening.Frame);
-        yield return new($"Opening {openings.Count} windows: the usual longest frame", Cost.Median(openings.Select(o => o.Frame)), "ms");
+        var usual = Cost.Median(openings.Select(opening => opening.Frame));
+        yield return new($"Opening {openings.Count} windows: the usual longest frame", usual, "ms");
         yield return new($"The longest of all, in {name}", worst, "ms", Budget: 50);
 
         (string Name, double Frame) Open(SimpleWindow window)
@@ -70,7 +71,7 @@ static class TourBench
         }
     }
 
-    static bool IsHome() => RoomEvents.IsCurrentRoomLoadingComplete?.Invoke() == true;
+    static bool IsHome() => RoomEvents.IsRoomLoaded;
 
     static (double Heap, double Process) Megabytes()
     {

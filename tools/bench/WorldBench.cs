@@ -10,7 +10,7 @@ static class WorldBench
     public static IEnumerable<Figure> Measure(Floor floor)
     {
         using var game = SaveBench.FinishedGame();
-        game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!());
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
         RoomBench.Live(game, floor);
 
         var start = Stopwatch.GetTimestamp();
@@ -20,7 +20,7 @@ static class WorldBench
         HubEvents.TravelButtonClicked!();
         foreach (var figure in Living("Map", game, floor)) yield return figure;
 
-        MapController.LeaveFor(App.Current.Definitions.DefinitionsData.Episodes[0].Id);
+        MapController.LeaveFor(App.CurrentTables.Episodes[0].Id);
         foreach (var figure in Living("Episode", game, floor)) yield return figure;
     }
 

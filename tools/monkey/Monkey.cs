@@ -8,7 +8,8 @@ sealed class Monkey(Pilot game, int seed)
     const int DeedsRemembered = 12, DeedsBetweenLooks = 60, DeedsBetweenWaysHome = 150, TriesToGetHome = 600;
 
     static readonly string[] WaysOut = ["No", "Auto Build", "OK", "Close", "Leave", "Claim"];
-    static readonly string[] Words = ["Zoë", "<color=red>x</color>", "   ", "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", "{0}%c", "🐈‍⬛", "\"\\"];
+    static readonly string[] Words =
+        ["Zoë", "<color=red>x</color>", "   ", "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", "{0}%c", "🐈‍⬛", "\"\\"];
 
     readonly Random _dice = new(seed);
     readonly Queue<string> _deeds = new();
@@ -47,7 +48,7 @@ sealed class Monkey(Pilot game, int seed)
 
     static void CheckBalances()
     {
-        var save = App.Current.GameSave.CurrentSaveData;
+        var save = App.CurrentSave;
         foreach (var record in save.RoomData.SelectMany(room => room.CurrencyData).Concat(save.SharedCurrencyData))
         {
             if (record.amount < 0 || record.extra < 0)

@@ -1,6 +1,6 @@
 namespace Nooklane.Engine;
 
-/// <summary>Paints the active scenes: it has each renderer make its marks, and hands those to a <see cref="Retoucher"/>.</summary>
+/// <summary>Paints the active scenes: each renderer makes its marks, and those go to a <see cref="Retoucher"/>.</summary>
 /// <param name="isPatient">Waits for every picture, however long it takes: for a capture, and not for a window.</param>
 sealed class Painter(bool isPatient)
 {

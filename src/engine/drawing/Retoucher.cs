@@ -99,7 +99,8 @@ sealed class Retoucher
 
     // Rounded outwards to a coarse grid, so that the region stays a few plain rectangles.
     void Damage(SKRectI pixels) => _damage.Op(
-        new SKRectI(pixels.Left & ~7, pixels.Top & ~7, (pixels.Right + 7) & ~7, (pixels.Bottom + 7) & ~7), SKRegionOperation.Union);
+        new SKRectI(pixels.Left & ~7, pixels.Top & ~7, (pixels.Right + 7) & ~7, (pixels.Bottom + 7) & ~7),
+        SKRegionOperation.Union);
 
     readonly record struct Entry(Mark Wanted, Mark Shown, SKRectI Pixels);
 }

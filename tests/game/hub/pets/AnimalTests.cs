@@ -157,14 +157,14 @@ public sealed class AnimalTests
         HubEvents.GetAvailableQuickUpgrade!.GetInvocationList()
             .Select(answer => answer.DynamicInvoke(coins)).OfType<QuickUpgradeData>();
 
-    static AnimalDefinition Row(string id) => App.Current.Definitions.DefinitionsData.GetAnimalDefinition(id);
+    static AnimalDefinition Row(string id) => App.CurrentTables.GetAnimalDefinition(id);
 
     static void Own(params (string Id, int Level)[] pets)
     {
         foreach (var (id, level) in pets)
         {
             HubEvents.UnlockAnimal!(Row(id), false);
-            App.Current.GameSave.CurrentSaveData.GetCurrentRoomData().AnimalLevels[^1] = level;
+            App.CurrentSave.GetCurrentRoomData().AnimalLevels[^1] = level;
         }
     }
 }

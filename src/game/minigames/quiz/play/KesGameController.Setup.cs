@@ -132,8 +132,8 @@ public sealed partial class KesGameController
         QuestionsAsked = 0;
         CorrectAnswers = 0;
         TotalScore = 0;
-        if (Node.Get<Category>() is { } category) (Questions, CurrentCategory) = (category.Questions, category.CategoryName);
-        else if (Node.Get<CategoryMath>() is { } sums) (Questions, CurrentCategory) = (sums.Questions, sums.CategoryName);
+        if (Node.Get<Category>() is { } category) Adopt(category.Questions, category.CategoryName);
+        else if (Node.Get<CategoryMath>() is { } sums) Adopt(sums.Questions, sums.CategoryName);
 
         GameCanvas?.SetActive(true);
         yield return Wait.Seconds(Time.FixedStep);
@@ -157,6 +157,12 @@ public sealed partial class KesGameController
         Questions.ForEach(Override);
         SetQuestionList();
         StartRoutine(AskQuestion());
+    }
+
+    void Adopt(List<Question> questions, string categoryName)
+    {
+        SetQuestions(questions);
+        SetCategoryName(categoryName);
     }
 
     void Override(Question question)
