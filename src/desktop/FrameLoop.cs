@@ -34,6 +34,7 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
         for (SDL_Event next; SDL_PollEvent(&next);)
         {
             if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED) mustQuit = true;
+            else if (MayLosePicture(next.Type)) window.Invalidate();
             else _input.Read(next);
         }
 
@@ -41,6 +42,12 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
         sound.IsPaused = runtime.IsPaused;
         if (mustQuit) runtime.Quit();
     }
+
+    static bool MayLosePicture(SDL_EventType type) => type
+        is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+        or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+        or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+        or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED;
 
     void Play()
     {

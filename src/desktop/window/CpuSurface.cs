@@ -30,16 +30,21 @@ sealed unsafe class CpuSurface : IWindowSurface
         return _canvas = new SKCanvas(_picture);
     }
 
-    public void End()
+    public void End(SKRectI changed)
     {
         var screen = SDL_GetWindowSurface(_window);
         if (screen is null || _picture is not { } picture) return;
+        changed.Intersect(SKRectI.Create(screen->w, screen->h));
+        if (changed.Width <= 0 || changed.Height <= 0) return;
 
+        var target = screen->pixels + changed.Top * screen->pitch + changed.Left * SDL_BYTESPERPIXEL(screen->format);
         SDL_ConvertPixels(
-            Math.Min(picture.Width, screen->w), Math.Min(picture.Height, screen->h),
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetPixels(), picture.RowBytes,
-            screen->format, screen->pixels, screen->pitch);
-        SDL_UpdateWindowSurface(_window);
+            changed.Width, changed.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetAddress(changed.Left, changed.Top), picture.RowBytes,
+            screen->format, target, screen->pitch);
+
+        var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+        SDL_UpdateWindowSurfaceRects(_window, &area, 1);
     }
 
     public void Dispose()

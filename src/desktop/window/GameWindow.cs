@@ -12,6 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* _window;
     readonly IWindowSurface _surface;
     readonly Backdrop _backdrop = new();
+    readonly SKRegion _changes = new();
     SKCanvas? _lastCanvas;
 
     GameWindow(SDL_Window* window, IWindowSurface surface)
@@ -71,10 +72,14 @@ public sealed unsafe class GameWindow : IDisposable
 
         var easel = new Easel(canvas, Viewport.Fit(size).Pixels, HoldsLastFrame: _surface.KeepsPicture && canvas == _lastCanvas);
         _lastCanvas = canvas;
+        _changes.SetRect(SKRectI.Create(size));
         if (!easel.HoldsLastFrame) _backdrop.Draw(canvas, size, easel.Place);
-        draw(easel);
-        _surface.End();
+        draw(easel with { Changes = _changes });
+        _surface.End(_changes.Bounds);
     }
+
+    /// <summary>Has the next picture painted and shown whole: the system has lost some of the last one.</summary>
+    public void Invalidate() => _lastCanvas = null;
 
     /// <summary>A point of the window, as its events give it, in the units of the game's screen.</summary>
     public Vector2 ToScreen(float x, float y) =>

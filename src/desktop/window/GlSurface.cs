@@ -53,7 +53,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         return _surface?.Canvas;
     }
 
-    public void End()
+    public void End(SKRectI changed)
     {
         gpu.Flush();
         SDL_GL_SwapWindow(window);

@@ -13,6 +13,6 @@ interface IWindowSurface : IDisposable
     /// <summary>The canvas for the next picture; none while there is nothing to draw on.</summary>
     SKCanvas? Begin(SKSizeI size);
 
-    /// <summary>Shows what was drawn.</summary>
-    void End();
+    /// <summary>Shows what was drawn, which differs from the last picture only within <paramref name="changed"/>.</summary>
+    void End(SKRectI changed);
 }

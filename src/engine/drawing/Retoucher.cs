@@ -6,7 +6,8 @@ namespace Nooklane.Engine;
 /// <summary>Where a frame is drawn.</summary>
 /// <param name="Place">The pixels of the canvas that the game's screen takes.</param>
 /// <param name="HoldsLastFrame">Whether the last frame is still there, so that only its changes need painting.</param>
-public readonly record struct Easel(SKCanvas Canvas, SKRectI Place, bool HoldsLastFrame = false);
+/// <param name="Changes">Is set to the pixels that the frame has changed, for a host that would show only those.</param>
+public readonly record struct Easel(SKCanvas Canvas, SKRectI Place, bool HoldsLastFrame = false, SKRegion? Changes = null);
 
 /// <summary>
 /// Compares each frame's marks with the last one's and paints only where they differ. A room at rest is mostly still, so a
@@ -36,6 +37,7 @@ sealed class Retoucher
         if (!easel.HoldsLastFrame || background != _background) _damage.SetRect(easel.Place);
         _damage.Op(easel.Place, SKRegionOperation.Intersect);
         _background = background;
+        if (easel.HoldsLastFrame) easel.Changes?.SetRegion(_damage);
         if (_damage.IsEmpty) return;
 
         var entries = CollectionsMarshal.AsSpan(_now);
