@@ -11,12 +11,12 @@ public static class HubControls
 
     public static Node Build() => Ui.Canvas("Controls", UiOrder.Hub,
         LevelBar.Build().Named("Levels").Pinned(Anchor.TopLeft, 182, -212).With(new LevelsButton()).Pressable(),
-        QuickUpgradeButton.Build().Pinned(Anchor.TopLeft, 108, -388),
+        QuickUpgradeButton.Build().Pinned(Anchor.TopLeft, 108, -400),
         DoubleIncomeButton.Build().Pinned(Anchor.Left, 90, 120),
         FlatIncomeButton.Build().Pinned(Anchor.Left, 90, -40),
         SpecialOffersHubManager.Build().Pinned(Anchor.Left, 90, -190),
         BrucePeekingHubController.Build().Pinned(Anchor.Right, 170, -380),
-        UnlockedLevelUnitOverlay.Build().Pinned(Anchor.Top, 30, -420),
+        UnlockedLevelUnitOverlay.Build().Pinned(Anchor.Top, 36, -420),
         ControlList(
             Control("Settings", "settings").OnClick(() => Scenes.Find<SettingsWindow>()!.Window.Show()),
             GameOptions.SoundButton(RadioPlayer.Toggle),

@@ -21,27 +21,35 @@ public static class Counters
 
     static Node Counter(Currency currency, Action? openStore)
     {
+        var isInHub = openStore is not null;
         var counter = new CurrencyUI
         {
             Currency = currency,
             Icon = new Image().Named("Icon").Sized(72).Pinned(Anchor.Left, 36).With(new FlyingCurrencyTarget(currency)),
             Text = Ui.Strong(size: 36).Named("Amount").Tinted(Palette.Cream).Aligned(Anchor.Left)
-                .Filling(new Edges(78, 0, openStore is null ? 16 : 56, 0)),
-            GeneratorText = Footnote("Income"),
-            ExtraText = Footnote("Extra"),
+                .Filling(new Edges(78, 0, isInHub ? 56 : 16, 0)),
+            GeneratorText = Footnote(isInHub).Named("Income"),
+            ExtraText = Footnote(isInHub).Named("Extra"),
             AdBoostEffect = Effects.Sparkles().Filling(),
         };
 
-        var width = currency switch { Currency.Coin => 294, Currency.Energy => 268, _ => 217 };
-        var pill = new Box(Palette.Shade, Box.Round).Node.Named($"{currency} Counter").Sized(width, Height).With(counter)
-            .Holding(counter.Icon, counter.Text, counter.GeneratorText, counter.ExtraText, counter.AdBoostEffect);
+        var width = currency switch
+        {
+            Currency.Coin => isInHub ? 294 : 470,
+            Currency.Energy => isInHub ? 268 : 316,
+            _ => isInHub ? 217 : 230,
+        };
+        var pill = new Box(Palette.Shade, Box.Round).Node.Named($"{currency} Counter").Sized(width, Height).With(counter).Holding(
+            Ui.Rim(), counter.Icon, counter.Text, counter.GeneratorText, counter.ExtraText, counter.AdBoostEffect);
         if (openStore is not null) pill.Holding(Plus(), new HitArea().Filling(-6)).Pressable().OnClick(openStore);
         return pill;
-
-        static Text Footnote(string name) =>
-            Ui.Strong(size: 30).OnPicture(Palette.Amber).Named(name)
-                .Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft);
-
-        static Node Plus() => Ui.Badge(Tone.Buy, "plus", 42).Named("Plus").Pinned(Anchor.Right, -33);
     }
+
+    /// <summary>In the hub it hangs under the amount. Other scenes need that room, so it takes the plus's place.</summary>
+    static Text Footnote(bool hangs) => hangs
+        ? Ui.Strong(size: 30).OnPicture(Palette.Amber)
+            .Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft)
+        : Ui.Strong(size: 28).Tinted(Palette.Amber).Aligned(Anchor.Right).Filling(new Edges(22, 0));
+
+    static Node Plus() => Ui.Badge(Tone.Buy, "plus", 42).Named("Plus").Pinned(Anchor.Right, -33);
 }

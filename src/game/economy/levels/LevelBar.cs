@@ -31,7 +31,7 @@ public sealed class LevelBar : BaseBehaviour
         var progress = Ui.ProgressBar(Palette.Leaf, Palette.Shade, 44, isLabelled: true);
         var bar = new LevelBar
         {
-            ProgressBar = progress.Wide(240).Pinned(Anchor.Right, -120),
+            ProgressBar = progress.Wide(240).Pinned(Anchor.Right, -120).Holding(Ui.Rim()),
             Icon = Ui.Medal(level, 96).Pinned(Anchor.Left, 48),
             IconShine = Effects.Glow(Palette.Amber.WithAlpha(0), 230).Pinned(Anchor.Left, 48),
             LevelText = level,

@@ -16,18 +16,19 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
     {
         var overlay = new UnlockedLevelUnitOverlay
         {
-            MainGroup = new Group().Named("Unlock Card").Sized(600, 150).Hidden(),
-            Icon = new Image().Named("Icon").Sized(150),
-            Name = Ui.Strong(size: 36).Filling(new Edges(170, 12, 24, 12)),
+            MainGroup = new Group().Named("Unlock Card").Sized(620, 164).Hidden(),
+            Icon = new Image().Named("Icon").Sized(124),
+            Name = Ui.Strong(size: 40).Aligned(Anchor.Left).Filling(new Edges(184, 16, 28, 16)),
             Level = Ui.Strong(size: 30),
         };
 
-        overlay.Name.Wraps = true;
         return overlay.Holding(overlay.MainGroup.Holding(
-            Effects.Rays(Palette.Amber, 380).Pinned(Anchor.Left, 84),
+            Effects.Rays(Palette.Amber, 380).Pinned(Anchor.Left, 92),
             new Box(Palette.Stitch, 44).Filling(new Edges(0, 10, 0, -10)),
             new Box(Palette.Cream, 44).Filling(),
-            overlay.Icon.Pinned(Anchor.Left, 84, 10).Holding(Ui.Medal(overlay.Level, 56).Pinned(Anchor.BottomLeft, 4, 4)),
+            new Box(Palette.Sand, 32) { Stroke = 4, Dash = 14 }.Filling(12),
+            new Box(Palette.Paper, Box.Round).Sized(132).Pinned(Anchor.Left, 96).Holding(overlay.Icon),
+            Ui.Medal(overlay.Level, 60).Pinned(Anchor.TopLeft, 16, -14),
             overlay.Name,
             Effects.Sparkles(isPlaying: true).Filling(-30)));
     }
@@ -58,7 +59,8 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
     {
         Icon.Sprite = unlock.Icon;
         Level.Value = $"{unlock.Unit.UnlockLevel}";
-        Name.Bind(() => $"{Loc.Get(unlock.Unit.Title)} - {Loc.Get(unlock.Unit.Description)}");
+        Name.Bind(() =>
+            $"<size=85%><color=purple>{Loc.Get(unlock.Unit.Title)} -</color></size>\n{Loc.Get(unlock.Unit.Description)}");
     }
 
     IEnumerable<Wait> ShowOverlay(LevelUpUnlock unlock)

@@ -9,6 +9,8 @@ public abstract class AmountReward : Reward
     protected Currency Currency { get; private set; }
     protected IdleNumber Amount { get; private set; }
 
+    public override string Picture => $"Icons/{Currency.ToString().ToLowerInvariant()}";
+
     public override void Process(string[] parameters)
     {
         if (parameters is not [var word, var amount, ..]) throw new FormatException($"{Type} needs a currency and an amount.");

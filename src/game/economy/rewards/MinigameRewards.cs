@@ -11,6 +11,7 @@ public sealed class AddMinigameBonus : ThingReward
     float _amount;
 
     public override string Type => Name;
+    public override string Picture => "Icons/boost";
     public override EffectType Effect => EffectType.Once;
 
     public override void Process(string[] parameters)
@@ -31,6 +32,7 @@ public sealed class UnlockMinigameBonus : ThingReward
     public const string Name = "unlockMinigameBonus";
 
     public override string Type => Name;
+    public override string Picture => "Icons/boost";
 
     public override string GetText() =>
         Loc.Format("GetReward.UnlockMinigameBonus", Called(Definitions.GetSafe<MinigameDefinition>(Id)?.Title));
@@ -43,6 +45,7 @@ public sealed class UnlockQuiz : ThingReward
     public const string Name = "unlockQuiz";
 
     public override string Type => Name;
+    public override string Picture => "Levels/Icons/quiz";
 
     public override string GetText() => Loc.Format("GetReward.UnlockQuiz", Called());
 
@@ -54,6 +57,7 @@ public sealed class UnlockMusicSong : ThingReward
     public const string Name = "unlockMusicSong";
 
     public override string Type => Name;
+    public override string Picture => "Levels/Icons/music";
 
     public override string GetText() =>
         Loc.Format("GetReward.UnlockMusicSong", Called(Definitions.GetSafe<MinigameMusicDefinition>(Id)?.Name));
@@ -66,6 +70,7 @@ public sealed class UnlockDrawingCategory : ThingReward
     public const string Name = "unlockDrawingCateg";
 
     public override string Type => Name;
+    public override string Picture => "Levels/Icons/drawing";
 
     public override string GetText() =>
         Loc.Format("GetReward.UnlockDrawingCategory", Called(Definitions.GetSafe<MinigameDrawingCategoryDefinition>(Id)?.Name));

@@ -27,6 +27,7 @@ public class UnlockAnimal : ThingReward
     public const string Name = "unlockAnimal";
 
     public override string Type => Name;
+    public override string Picture => $"QuickUpgrades/Animal/{Id}";
 
     protected AnimalDefinition? Pet => Definitions.GetSafe<AnimalDefinition>(Id);
 
@@ -64,6 +65,7 @@ public sealed class UnlockSkin : ThingReward
     public const string Name = "unlockSkin";
 
     public override string Type => Name;
+    public override string Picture => $"Skins/Icons/{Id}";
     public override EffectType Effect => EffectType.Once;
 
     SkinDefinition? Skin => Definitions.GetSafe<SkinDefinition>(Id);
@@ -81,6 +83,7 @@ public sealed class UnlockRadioSong : ThingReward
     public const string Name = "unlockRadioSong";
 
     public override string Type => Name;
+    public override string Picture => $"Songs/{Id}";
 
     SongDefinition? Song => Definitions.GetSafe<SongDefinition>(Id);
 

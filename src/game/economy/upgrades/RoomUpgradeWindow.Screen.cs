@@ -4,6 +4,8 @@ namespace Nooklane.Economy;
 
 public sealed partial class RoomUpgradeWindow
 {
+    const float EaselHeight = 250, WidestEasel = 420;
+
     public static Node Build()
     {
         var title = Ui.Heading().Named("Upgrade Name");
@@ -13,7 +15,8 @@ public sealed partial class RoomUpgradeWindow
         var autoBuild = Ui.Button("Auto Build", Tone.Paper, "Decorate.AutoBuild").High(100);
         var (icon, sparkles) = (Icon(), Effects.Sparkles().Filling());
 
-        var easel = new Box(Palette.Paper, Metrics.Corner).Named("Easel").Sized(250).Holding(icon, sparkles);
+        var easel = new Box(Palette.Paper, Metrics.Corner).Named("Easel").Sized(EaselHeight)
+            .Holding(new Box(Palette.Stitch, 22) { Stroke = 3, Dash = 10 }.Filling(10), icon, sparkles);
         var buyPanel = Ui.Column(title.High(114), buy).Growing();
         var placePanel = Ui.Column(12, Ui.Heading("Decorate.Bought"), Ui.Body("Decorate.DragHelp").High(66), autoBuild).Growing();
         var info = Ui.RoundButton("Info Button", Tone.Title, "info", Metrics.LeastTouch)
@@ -21,13 +24,16 @@ public sealed partial class RoomUpgradeWindow
 
         var window = new RoomUpgradeWindow
         {
-            UpgradesSection = Ui.Row(36, easel, buyPanel, placePanel),
+            UpgradesSection = Ui.Row(28, easel, buyPanel, placePanel),
+            Easel = easel.Node,
             BuyPanel = buyPanel,
             PlacePanel = placePanel,
             TitleText = title,
             BuyButton = buy,
             AutoBuildButton = autoBuild,
-            UpgradesCompleteText = Ui.Heading("Decorate.Complete").High(200),
+            UpgradesCompleteText = Ui.Row(28,
+                new Image("Windows/furnished").Holding(Effects.Sparkles(rate: 3, isPlaying: true).Filling(30)),
+                Ui.Heading("Decorate.Complete").Growing()),
             DraggableIcon = icon,
             IconDragger = Dragger(icon),
             DragVfx = sparkles,
@@ -44,9 +50,16 @@ public sealed partial class RoomUpgradeWindow
         return new Node("Decorating").Holding(view, window.IconDragger, window.UpgradeLocationHintVfx);
     }
 
+    /// <summary>The easel widens for a garland or a rug, which would be lost on a square one.</summary>
+    void ShowOnEasel(Sprite? piece)
+    {
+        DraggableIcon.Image.Sprite = piece;
+        if (piece is not null) Easel.Wide(Math.Clamp(EaselHeight * piece.Size.X / piece.Size.Y, EaselHeight, WidestEasel));
+    }
+
     static DraggableIcon Icon()
     {
-        var image = new Image().Named("Upgrade Icon").Filling(14);
+        var image = new Image().Named("Upgrade Icon").Filling(20);
         return image.Node.Attach(new DraggableIcon { Image = image });
     }
 

@@ -15,9 +15,10 @@ public sealed partial class RoomUpgradeWindow : WindowController
     double _lastRefreshTime;
 
     public required Node UpgradesSection { get; init; }
+    public required Node Easel { get; init; }
     public required Node BuyPanel { get; init; }
     public required Node PlacePanel { get; init; }
-    public required Text UpgradesCompleteText { get; init; }
+    public required Node UpgradesCompleteText { get; init; }
     public required Text TitleText { get; init; }
     public required PriceButton BuyButton { get; init; }
     public required Button AutoBuildButton { get; init; }
@@ -98,7 +99,7 @@ public sealed partial class RoomUpgradeWindow : WindowController
         OfflineInfoContainer.IsActive = false;
         foreach (var node in HiddenOnDrag) node.IsActive = !IsHolding;
 
-        DraggableIcon.Image.Sprite = HubEvents.GetRoomUpgradeIcon?.Invoke(IsHolding ? bought - 1 : bought);
+        ShowOnEasel(HubEvents.GetRoomUpgradeIcon?.Invoke(IsHolding ? bought - 1 : bought));
         if (BuyPanel.IsActive) RefreshForBuy(rows[bought], bought + 1);
     }
 

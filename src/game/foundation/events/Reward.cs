@@ -17,6 +17,9 @@ public abstract class Reward
 
     public virtual EffectType Effect => EffectType.Once;
 
+    /// <summary>The art that shows what there is to look forward to.</summary>
+    public virtual string Picture => "Icons/gift";
+
     /// <summary>The character or pet whose track holds the reward.</summary>
     public string DefinitionId { get; set; } = "";
 

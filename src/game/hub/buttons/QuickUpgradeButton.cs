@@ -21,15 +21,16 @@ public sealed class QuickUpgradeButton : BaseBehaviour
         var quick = new QuickUpgradeButton
         {
             Cost = Ui.Strong(size: 28).Named("Cost"),
-            Level = Ui.Strong(size: 28).OnPicture().Named("Level")
-                .Pivoted(Anchor.Right).Aligned(Anchor.Right).Pinned(Anchor.TopRight, 6, -8),
-            Icon = new Image().Named("Icon").Sized(104),
+            Level = Ui.Strong(size: 28).Named("Level"),
+            Icon = new Image().Named("Icon").Sized(100),
             Button = new HoldableButton(),
         };
 
-        var arrow = Ui.Badge(Tone.Buy, "arrow", 46).Pinned(Anchor.TopLeft, 12, -10);
-        Ui.Raised("Quick Upgrade", Tone.Cream, 40, new Column { Padding = new Edges(4, 8) }, quick.Icon, quick.Cost)
-            .Sized(168, 176).With(quick.Button, quick).Holding(arrow, quick.Level);
+        var tag = new Box(Tone.Buy.Face, Box.Round).Named("Tag").High(44).Pinned(Anchor.Top, 0, 2)
+            .With(new Row { Spacing = 4, Padding = new Edges(14, 0), FitsWidth = true })
+            .Holding(Ui.Glyph("arrow", Palette.Cream, 26), quick.Level.Tinted(Tone.Buy.Ink));
+        Ui.Raised("Quick Upgrade", Tone.Cream, 40, new Column { Padding = new Edges(4, 22, 4, 8) }, quick.Icon, quick.Cost)
+            .Sized(168, 188).With(quick.Button, quick).Holding(tag);
         return quick;
     }
 
@@ -64,6 +65,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
 
         Cost.Value = Currency.Coin.Tag(data.Cost);
         Level.Value = data.Level < 0 ? "" : $"Lv{data.Level}";
+        Level.SetActive(data.Level >= 0);
         var picture = data.Type == QuickUpgradeType.Room ? "Icon" : data.Id;
         Icon.Sprite = ResourceLoader.LoadSprite($"QuickUpgrades/{data.Type}/{picture}");
     }

@@ -5,16 +5,16 @@ namespace Nooklane.Hub;
 /// <summary>Lowers the view while the wardrobe is open, so that Mirla sits above it from hat to cushion.</summary>
 public sealed class WardrobeCamera : Component
 {
-    const float Drop = 690, Seconds = 0.4f, BeamHeight = 44;
+    const float Drop = 690, Seconds = 0.4f;
 
     float _progress;
 
     public required SimpleWindow Window { get; init; }
 
-    /// <summary>It brings the beam that the room rests on, which is seen only from down here.</summary>
+    /// <summary>It brings the panelling that the room rests on, which is seen only from down here.</summary>
     public static WardrobeCamera Build(SimpleWindow window) =>
         new WardrobeCamera { Window = window }.OnLayer(Layer.World).Holding(
-            new Box(Palette.DarkWood).Named("Beam").Sized(Screen.Width, BeamHeight).At(0, -(Screen.Height + BeamHeight) / 2 - 1));
+            new Image("Skins/panelling").Named("Beam").Pivoted(Anchor.Top).At(0, -Screen.Height / 2 - 1));
 
     protected override void OnFrame() => Glide(Window is { IsShowing: true, IsHiding: false } ? Time.Delta : -Time.Delta);
 

@@ -20,7 +20,7 @@ public sealed partial class CharacterInfoUI
         {
             Image = new Image().Named("Portrait"),
             About = Ui.Caption().Aligned(Anchor.Left),
-            Affection = Ui.Strong(size: 44).Named("Affection").OnPicture(),
+            Affection = Ui.Strong(size: 44).Named("Affection"),
             ExpBar = Ui.ProgressBar(Palette.Rose, height: 46, isLabelled: true).Named("Affection Bar"),
             RewardsView = CharacterRewardsView.Build(),
             EpisodePanel = Ui.Panel(Ui.Caption("Story.NextEpisode"), episode, unlock, talk, hearts).High(EpisodeHeight).Node,
@@ -28,7 +28,7 @@ public sealed partial class CharacterInfoUI
             UnlockButton = unlock,
             TalkButton = talk,
             UnlockVFX = hearts,
-            AllToldPanel = Ui.Panel(Ui.Icon("diary", 110), Ui.Body("Story.AllTold")).High(EpisodeHeight).Node,
+            AllToldPanel = Ui.Panel(Ui.Picture("Windows/memories").High(130), Ui.Body("Story.AllTold")).High(EpisodeHeight).Node,
             UnlockTimerOverlay = AwayNote(timer),
             UnlockTimerText = timer,
             NotEnoughPanel = NotEnoughTokens(overCard),
@@ -52,7 +52,7 @@ public sealed partial class CharacterInfoUI
 
     static WindowView NotEnoughTokens(WindowLayer layer) =>
         Ui.Message(new("Not Enough Tokens", "Story.NotEnough.Title", layer) { Width = Metrics.PromptWidth }, null,
-            Ui.Icon("story", 200), Ui.Body("Story.NotEnough.Text"));
+            Ui.Picture("Windows/tokens"), Ui.Body("Story.NotEnough.Text"));
 
     Box Profile()
     {

@@ -12,9 +12,9 @@ public sealed class EpisodeList : WindowController
 
     public static EpisodeList Build(WindowLayer layer)
     {
-        var note = Ui.Column(Ui.Icon("diary", 200), Ui.Body("Story.Memories.Empty"));
-        var list = new EpisodeList { List = Ui.Column(), EmptyNote = note };
-        Ui.Window(new("Episode List", "Story.Memories", layer) { Width = Metrics.PromptWidth }, list, list.List, list.EmptyNote);
+        var list = new EpisodeList { List = Ui.Column(), EmptyNote = Ui.Body("Story.Memories.Empty").Node };
+        Ui.Window(new("Episode List", "Story.Memories", layer) { Width = Metrics.PromptWidth }, list,
+            Ui.Picture("Windows/memories"), list.List, list.EmptyNote);
         return list;
     }
 

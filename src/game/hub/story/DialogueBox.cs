@@ -41,7 +41,7 @@ public sealed class DialogueBox : Component
             CharacterRevealDuration = 0.03f,
         };
 
-        box.Text.Size = Metrics.HeadingType;
+        box.Text.Size = Metrics.TitleType;
         Ui.Sheet("Dialogue Box").Sized(1020, 400).With(box, box.Group).Holding(box.Text, box.Prompt, box.NamePlate);
         return box;
     }

@@ -5,18 +5,22 @@ namespace Nooklane.Hub;
 /// <summary>A place for a portrait. Whoever listens steps back into the shade.</summary>
 public sealed class DialogueCharacter : Component
 {
-    const float FADE_DURATION = 1, SHRINK_DURATION = 0.25f, SHRINK_SCALE = 0.9f;
+    const float FADE_DURATION = 1, SHRINK_DURATION = 0.25f, SHRINK_SCALE = 0.9f, FillLightAlpha = 0.7f;
 
     static readonly Color SHRINK_COLOR = Color.Hex(0x6f5d84);
 
     public required Image Image { get; init; }
+
+    /// <summary>A faint, untinted copy over the portrait, so that a face can still be read in the shade.</summary>
+    public required Image FillLight { get; init; }
 
     public bool IsHidden { get; private set; }
 
     public static DialogueCharacter Build(float x)
     {
         var portrait = new Image().Named("Portrait").Pivoted(Anchor.Bottom).With(Scenery.Bobbing(4, 3.6f + x / 1000));
-        return new DialogueCharacter { Image = portrait }.At(x, 0).Holding(portrait);
+        var light = new Image().Named("Fill Light").Filling();
+        return new DialogueCharacter { Image = portrait, FillLight = light }.At(x, 0).Holding(portrait.Holding(light));
     }
 
     public void Reveal(Sprite? sprite)
@@ -43,6 +47,7 @@ public sealed class DialogueCharacter : Component
     public void HideInstant()
     {
         Image.Color = Color.White.WithAlpha(0);
+        FillLight.Alpha = 0;
         IsHidden = true;
     }
 
@@ -50,15 +55,17 @@ public sealed class DialogueCharacter : Component
 
     void ChangeSprite(Sprite? sprite)
     {
-        Image.Sprite = sprite;
+        Image.Sprite = FillLight.Sprite = sprite;
         Image.Node.Size = sprite?.Size ?? Vector2.Zero;
     }
 
     void Become(Color color, float seconds, float scale)
     {
         Tween.KillAll(Image);
+        Tween.KillAll(FillLight);
         this.KillTweens();
         Image.ColorTo(color, seconds);
+        FillLight.FadeTo(color == SHRINK_COLOR ? FillLightAlpha : 0, seconds);
         this.ScaleTo(scale, SHRINK_DURATION);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class DialogueController
         var dialogue = new DialogueController
         {
             Episode = episode,
-            TitlePage = TitlePageOf(App.CurrentTables.GetSafe<EpisodeDefinition>(episode.EpisodeId)?.Title),
+            TitlePage = TitlePageOf(App.CurrentTables.GetSafe<EpisodeDefinition>(episode.EpisodeId)),
             Background = DialogueBackground.Build(episode.Dialogues[0].Background),
             Positions = [DialogueCharacter.Build(x: -250), DialogueCharacter.Build(x: 250)],
             DialogueBox = DialogueBox.Build().Pinned(Anchor.Bottom, 0, 260),
@@ -35,9 +35,13 @@ public sealed partial class DialogueController
             dialogue.FadeOverlay));
     }
 
-    static Node TitlePageOf(string? title) => new Node("Title Page").Holding(
-        Effects.Rays(Palette.Violet, 1500).At(0, 100),
-        Ui.Sheet("Book Plate").Sized(900, 330).At(0, -60).Holding(Ui.Strong(title, 64).Filling(new Edges(56, 110, 56, 40))),
-        Ui.Icon("story", 240).At(0, 130).Turned(6),
-        Effects.Sparkles(rate: 14, isPlaying: true).Sized(960, 860));
+    static Node TitlePageOf(EpisodeDefinition? episode) => new Node("Title Page").Holding(
+        new Image("Story/title-page"),
+        new Image(HostOf(episode)).Sized(480, 608).At(0, 214),
+        Ui.Sheet("Book Plate").Sized(900, 280).At(0, -210).Holding(Ui.Strong(episode?.Title, 64).Filling(new Edges(56, 40))),
+        Ui.Icon("story", 150).At(0, -366).Turned(6),
+        Effects.Sparkles(rate: 6, isPlaying: true).Sized(960, 860).At(0, 300));
+
+    static Sprite? HostOf(EpisodeDefinition? episode) =>
+        episode is not null && Sprite.Exists(Portraits.PathOf(episode.Character)) ? Portraits.Load(episode.Character) : null;
 }

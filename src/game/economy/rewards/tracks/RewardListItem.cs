@@ -27,6 +27,9 @@ public sealed class RewardListItem : Component
     public required Button TreatButton { get; init; }
     public required Node Claimed { get; init; }
 
+    /// <summary>A picture of the reward, where its button will be.</summary>
+    public required Image Preview { get; init; }
+
     /// <summary>Greys the level until it is reached.</summary>
     public required Group LevelLook { get; init; }
 
@@ -48,6 +51,7 @@ public sealed class RewardListItem : Component
             TimerText = timer,
             TreatButton = Ui.RoundButton("Treat", Tone.Gold, Metrics.LeastTouch, Ui.Icon("gem", 52)).Hidden(),
             Claimed = Ui.Badge(Tone.Buy, "check", 64).Named("Claimed"),
+            Preview = new Image().Named("Preview").Sized(84),
             LevelLook = new Group(),
             FillVFX = Effects.Sparkles(rate: 30).Filling(),
             LevelVFX = Effects.Sparkles(rate: 16).Filling(),
@@ -58,7 +62,7 @@ public sealed class RewardListItem : Component
             .Holding(
                 Ui.Medal(row.LevelText).With(row.LevelLook).Holding(row.LevelVFX),
                 Ui.Column(8, row.DescriptionText, row.LevelProgress.Holding(row.FillVFX)).Growing(),
-                row.ClaimButton, row.TreatButton, row.Claimed, row.ClaimVFX)
+                row.Preview, row.ClaimButton, row.TreatButton, row.Claimed, row.ClaimVFX)
             .Node.Attach(row);
     }
 
@@ -79,6 +83,8 @@ public sealed class RewardListItem : Component
 
         var isReached = progress > Full;
         LevelLook.Grayscale = isReached ? 0 : 1;
+        Preview.Sprite = _reward?.Picture is { } picture && Sprite.Exists(picture) ? Sprite.Load(picture) : null;
+        Preview.SetActive(!isReached);
         ClaimButton.SetActive(isReached && !claimed);
         Claimed.IsActive = isReached && claimed;
         _claimTimestamp = isReached && !claimed ? RewardManager.Instance.GetRewardTimestamp(definitionId, rewardLevel) : 0;

@@ -11,8 +11,8 @@ public sealed class AttributionsWindow : WindowController
     public static WindowView Build()
     {
         var credits = new AttributionsWindow { Text = Ui.Caption().Tinted(Palette.Ink), AttributionsText = "Credits.Text" };
-        return Ui.Window(new("Credits Window", "Settings.Credits", WindowLayer.Popup) { Height = 1400 }, credits,
-            Ui.Scroll(Ui.Picture("Splash/icon").High(180), credits.Text).Growing());
+        return Ui.Window(new("Credits Window", "Settings.Credits", WindowLayer.Popup) { Height = 1380 }, credits,
+            Ui.Scroll(Ui.Picture("Windows/credits"), credits.Text).Growing());
     }
 
     protected override void OnLoadingCompleted() => Text.Term = AttributionsText;

@@ -16,7 +16,7 @@ public sealed class RateRewardWindow : WindowController
             Width = Metrics.PromptWidth,
             IsClosable = false,
         };
-        return Ui.Window(plan, gift, Ui.Picture("Store/coins-3"), gift.Text, gift.ClaimButton);
+        return Ui.Window(plan, gift, Ui.Picture("Windows/gift"), gift.Text, gift.ClaimButton);
     }
 
     internal static bool IsHigh(int stars) => stars > 3;

@@ -15,7 +15,7 @@ public sealed class StartupNoticeWindow : WindowController
             Width = Metrics.PromptWidth,
             IsClosable = false,
         };
-        return Ui.Window(plan, notice, Ui.Icon("diary", 180), notice.Message, Ui.OkButton().OnClick(notice.Acknowledge));
+        return Ui.Window(plan, notice, Ui.Picture("Windows/notice"), notice.Message, Ui.OkButton().OnClick(notice.Acknowledge));
     }
 
     protected override void RegisterEvents()

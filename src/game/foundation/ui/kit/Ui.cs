@@ -66,6 +66,9 @@ public static partial class Ui
     public static Box Hint(Text line, float height = 68) => new Box(Palette.Shade, Box.Round).Named("Hint").High(height)
         .With(new Row { Padding = new Edges(height * 0.4f, 0), FitsWidth = true }).Holding(line.Tinted(Palette.Cream));
 
+    /// <summary>A faint edge for a pill of dark glass, which would be lost on a ceiling as dark as it is.</summary>
+    public static Box Rim() => new Box(Palette.Cream.WithAlpha(0.16f), Box.Round) { Stroke = 3 }.Named("Rim").Filling();
+
     /// <summary>A disc with a number on it.</summary>
     public static Node Medal(Text number, float size = 76) => new Node("Medal").Sized(size).Holding(
         new Box(Palette.Gold, Box.Round).Filling(new Edges(0, 4, 0, -4)),
@@ -86,9 +89,9 @@ public static partial class Ui
 
     /// <summary>Covers its parent, takes its presses, and says what opens it.</summary>
     public static Node LockCover(Text message) =>
-        new Box(Palette.Shade, Metrics.Corner).Node.Named("Lock").Filling()
+        new Box(Palette.Muted.WithAlpha(0.94f), Metrics.Corner).Node.Named("Lock").Filling()
             .With(new HitArea(), new Column { Spacing = 4, Padding = 12 })
-            .Holding(Glyph("lock", Palette.Cream, 52), message.Tinted(Palette.Cream));
+            .Holding(new Box(Palette.Gloss, 22) { Stroke = 3, Dash = 10 }.Filling(12), Icon("lock", 72), message.Tinted(Palette.Cream));
 
     /// <summary>An amount after its currency's picture, as on a price tag.</summary>
     public static string Tag(this Currency currency, IdleNumber amount) => $"{currency.Tag()} {amount}";

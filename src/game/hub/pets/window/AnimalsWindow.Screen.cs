@@ -40,6 +40,6 @@ public sealed partial class AnimalsWindow
         view.Window.At(0, -106);
         return view with { Node = new Node("Pets Windows").Holding(view, rename.Frame, treat.Frame) };
 
-        static UnderlineTabButton Tab(string name, string term) => Ui.Tab($"{name} Tab", Ui.Strong(term, 32));
+        static UnderlineTabButton Tab(string name, string term) => Ui.Tab($"{name} Tab", Ui.Strong(term, Metrics.SmallType));
     }
 }
