@@ -60,7 +60,7 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
         Icon.Sprite = unlock.Icon;
         Level.Value = $"{unlock.Unit.UnlockLevel}";
         Name.Bind(() =>
-            $"<size=85%><color=purple>{Loc.Get(unlock.Unit.Title)} -</color></size>\n{Loc.Get(unlock.Unit.Description)}");
+            $"<size=92%><color=purple>{Loc.Get(unlock.Unit.Title)} -</color></size>\n{Loc.Get(unlock.Unit.Description)}");
     }
 
     IEnumerable<Wait> ShowOverlay(LevelUpUnlock unlock)

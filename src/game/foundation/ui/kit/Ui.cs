@@ -91,7 +91,8 @@ public static partial class Ui
     public static Node LockCover(Text message) =>
         new Box(Palette.Muted.WithAlpha(0.94f), Metrics.Corner).Node.Named("Lock").Filling()
             .With(new HitArea(), new Column { Spacing = 4, Padding = 12 })
-            .Holding(new Box(Palette.Gloss, 22) { Stroke = 3, Dash = 10 }.Filling(12), Icon("lock", 72), message.Tinted(Palette.Cream));
+            .Holding(new Box(Palette.Gloss, 22) { Stroke = 3, Dash = 10 }.Filling(12))
+            .Holding(Icon("lock", 72), message.Tinted(Palette.Cream));
 
     /// <summary>An amount after its currency's picture, as on a price tag.</summary>
     public static string Tag(this Currency currency, IdleNumber amount) => $"{currency.Tag()} {amount}";
