@@ -82,7 +82,11 @@ public readonly partial struct IdleNumber : IEquatable<IdleNumber>, IComparable<
 
     public static IdleNumber Lerp(IdleNumber from, IdleNumber to, float t) => from + (to - from) * t;
 
-    public int CompareTo(IdleNumber other) => this > other ? 1 : this < other ? -1 : 0;
+    public int CompareTo(IdleNumber other)
+    {
+        if (this > other) return 1;
+        return this < other ? -1 : 0;
+    }
 
     public bool Equals(IdleNumber other) => Exp == other.Exp && Value == other.Value;
 

@@ -5,6 +5,8 @@ namespace Nooklane.Hub;
 /// <summary>Opens the map, and wears a dot while there is an open room that the player has not seen on it.</summary>
 public sealed class TravelButton : HubButton
 {
+    const int StartingRoom = 1;
+
     public required Node Notification { get; init; }
 
     protected override void RegisterEvents() => HubEvents.OnLevelUpUI += OnLevelUp;
@@ -18,7 +20,7 @@ public sealed class TravelButton : HubButton
     void OnLevelUp(int level) => CheckNotification();
 
     void CheckNotification() => Notification.IsActive = Definitions.Rooms.Exists(room =>
-        room.IdInt != 1
+        room.IdInt != StartingRoom
         && RoomsUtils.IsOpen(room.IdInt, SaveData)
         && SaveData.GetVariable(Constants.SAVE_VAR_SEEN_NOTIFY_ICON + room.Id) is null);
 }

@@ -3,6 +3,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
+/// <summary>Questions about any room, and not only the current one.</summary>
 public static class RoomsUtils
 {
     public static RoomDefinition GetRoom(int id, DefinitionsData definitions) =>

@@ -6,6 +6,8 @@ namespace Nooklane.Hub;
 /// <summary>One visit to the camera: a viewfinder, a flash, and the picture with Bruce's reward or hint.</summary>
 public sealed partial class ScreenshotOverlayUI : BaseBehaviour
 {
+    const float SecondsUntilCoins = 0.35f;
+
     Texture? _screenshotTexture;
 
     /// <summary>The frame and the take button.</summary>
@@ -104,7 +106,7 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
         PremiumRewardSpeechBubble.Show();
         var factor = Definitions.GetVariable(Constants.VAR_SCREENSHOTS_PREMIUM_REWARD).Float;
         Wallet.Add(Currency.Coin, Wallet.BaseIncome * factor);
-        DelayedCall.To(FlyCoins, 0.35f).OwnedBy(this);
+        DelayedCall.To(FlyCoins, SecondsUntilCoins).OwnedBy(this);
         HubEvents.ResetScreenshotPremiumTimer?.Invoke();
         return true;
     }

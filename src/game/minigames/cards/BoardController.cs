@@ -113,7 +113,8 @@ public sealed class BoardController : Component
         card.ShowYear(Node);
 
         // Of the two zigzags, take the one for which fewer cards have to cross the ribbon.
-        var side = _cardsOnBoard.Index().Sum(each => each.Index % 2 == 0 ? each.Item.Side : -each.Item.Side) > 0 ? 1 : -1;
+        var votesForAbove = _cardsOnBoard.Index().Sum(each => each.Index % 2 == 0 ? each.Item.Side : -each.Item.Side);
+        var side = votesForAbove > 0 ? 1 : -1;
         foreach (var each in _cardsOnBoard)
         {
             each.Hang(side);

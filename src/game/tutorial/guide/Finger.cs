@@ -90,7 +90,8 @@ public sealed partial class Finger : Component
         var isWide = target.Width > Wide;
         var side = target.Center.X > Screen.Width - 200 ? -1 : 1;
         var isFromAbove = !isWide && target.Center.Y < Low;
-        var tip = target.Center + (isWide ? new Vector2(130, -14) : target.Size / 5 * new Vector2(side, isFromAbove ? 1 : -1));
+        var corner = new Vector2(side, isFromAbove ? 1 : -1);
+        var tip = target.Center + (isWide ? new Vector2(130, -14) : target.Size / 5 * corner);
         var lean = isFromAbove ? 180 - Tilt * side : Tilt * side;
         Hand.At(tip - Screen.Size / 2).Turned(isWide ? SidewaysTilt : lean);
 

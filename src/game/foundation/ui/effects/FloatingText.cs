@@ -1,7 +1,10 @@
 namespace Nooklane.Foundation;
 
+/// <summary>A line that rises from where it is put, fades and is gone.</summary>
 public sealed class FloatingText : Component
 {
+    const float Rise = 200, RiseSeconds = 4, LifeSeconds = 5;
+
     public required Text Label { get; init; }
 
     public static FloatingText Build()
@@ -13,9 +16,9 @@ public sealed class FloatingText : Component
     public async void Animate(string text)
     {
         Label.Value = text;
-        this.MoveTo(Node.Position + new Vector2(0, 200), 4);
-        Label.FadeTo(0, 4).Eased(Ease.InCubic);
-        await Delay(5);
+        this.MoveTo(Node.Position + new Vector2(0, Rise), RiseSeconds);
+        Label.FadeTo(0, RiseSeconds).Eased(Ease.InCubic);
+        await Delay(LifeSeconds);
         Node.Destroy();
     }
 }

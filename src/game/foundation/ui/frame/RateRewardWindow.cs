@@ -3,6 +3,8 @@ namespace Nooklane.Foundation;
 /// <summary>The coins for a high rating.</summary>
 public sealed class RateRewardWindow : WindowController
 {
+    const int LeastHighRating = 4;
+
     IdleNumber? _reward;
 
     public required Text Text { get; init; }
@@ -19,7 +21,7 @@ public sealed class RateRewardWindow : WindowController
         return Ui.Window(plan, gift, Ui.Picture("Windows/gift"), gift.Text, gift.ClaimButton);
     }
 
-    internal static bool IsHigh(int stars) => stars > 3;
+    internal static bool IsHigh(int stars) => stars >= LeastHighRating;
 
     /// <summary>Works out the reward from the present income, and writes it into a label.</summary>
     internal static IdleNumber Offer(Text label, string term, DefinitionsData definitions)

@@ -1,6 +1,6 @@
 namespace Nooklane.Foundation;
 
-// Type styles. Each takes a term, or none for a label whose controller fills it.
+// Type styles, and tints. A style takes a term, or none for a label whose controller fills it.
 public static partial class Ui
 {
     public static Text Heading(string? term = null) => Label(term, Font.Black, Metrics.HeadingType, Palette.Ink).Named("Heading");

@@ -127,7 +127,7 @@ public sealed partial class KesGameController
     IEnumerable<Wait> Begin()
     {
         (IsGameOver, _isWaitingForList) = (false, true);
-        _currentQuestion = FirstQuestion - 2;
+        _currentQuestion = FirstQuestion - 2; // It counts from 0, and is stepped before each question.
         _questionCount = 0;
         QuestionsAsked = 0;
         CorrectAnswers = 0;
