@@ -7,12 +7,16 @@ return args switch
     ["editor"] => DesktopProgram.Run(NooklaneGame.Setup, isEditor: true),
     ["songs", .. var ids] => SongsCommand.Run(ids),
     ["bench", .. var names] => BenchCommand.Run(names),
+    ["pacing", .. var seed] => PacingCommand.Run(seed),
     ["monkey", .. var numbers] => MonkeyCommand.Run(numbers),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: dotnet run --project tools -- editor | songs [id ...] | bench [name ...] | monkey [frames] [seed]");
+    Console.Error.WriteLine("""
+        Usage: dotnet run --project tools -- <command>
+        Commands: editor | songs [id ...] | bench [name ...] | pacing [seed] | monkey [frames] [seed]
+        """);
     return 2;
 }

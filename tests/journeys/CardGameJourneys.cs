@@ -31,7 +31,7 @@ public sealed class CardGameJourneys
         foreach (var move in moves)
         {
             var (card, album) = (Hand, game.Read("Album Text"));
-            var spot = Carry(game, isRight: move == '+');
+            var spot = game.Carry(isRight: move == '+');
             if (Rules.CurrentMoveIndex == 4) game.Photo($"cards-carry-{score}");
             Assert.True(game.IsOnScreen("Gap"));
             game.Release(spot);
@@ -87,7 +87,7 @@ public sealed class CardGameJourneys
         using var game = Open();
         var (home, laid) = (game.Reach("Hand/Face"), game.Reach("Board/Face"));
 
-        Carry(game, isRight: true);
+        game.Carry(isRight: true);
         game.MoveTo(home + new Vector2(400, 300));
         game.Release(home + new Vector2(400, 300));
         game.Drag(laid, home);
@@ -149,21 +149,7 @@ public sealed class CardGameJourneys
 
     static void PlayPerfectly(TestGame game)
     {
-        for (var i = 0; i < GameController.MoveNumber; i++) game.Release(Carry(game, isRight: true));
+        for (var i = 0; i < GameController.MoveNumber; i++) game.Release(game.Carry(isRight: true));
         game.Run(3.5);
-    }
-
-    /// <summary>Holds the card in hand over the ribbon, where it belongs or just beside, and answers where that is.</summary>
-    static Vector2 Carry(TestGame game, bool isRight)
-    {
-        var index = Board.Count(card => card.Year < Hand.Year);
-        if (!isRight) index += index == 0 ? 1 : -1;
-
-        game.Press(game.Reach("Hand/Face"));
-        var spot = index == 0
-            ? Screen.RectOf(Board[0]).Center - new Vector2(70, 0)
-            : Screen.RectOf(Board[index - 1]).Center + new Vector2(70, 0);
-        game.MoveTo(spot);
-        return spot;
     }
 }

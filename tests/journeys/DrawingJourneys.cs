@@ -26,9 +26,9 @@ public sealed class DrawingJourneys
         Assert.False(Instance.StartGame());
         Assert.Equal(Seaside, game.Definitions.Get<MinigameDrawingDefinition>(Dealt.Node.Name).Category);
 
-        Trace(game, Lines().SkipLast(2));
+        game.Trace(Moves.GuideLines().SkipLast(2));
         game.Photo("drawing-tracing");
-        Trace(game, Lines().TakeLast(2));
+        game.Trace(Moves.GuideLines().TakeLast(2));
         game.Tap("Confirm");
         game.Photo("drawing-pen", settleSeconds: 1.9);
         game.RunUntil(() => game.IsOnScreen("Results Panel"), 6);
@@ -61,9 +61,9 @@ public sealed class DrawingJourneys
         {
             game.Tap("Start Drawing");
             var id = seen.Added(Dealt.Node.Name);
-            Assert.InRange(StarsAfter(Lines()), 5, 5);
-            Assert.InRange(StarsAfter(Lines().Select(line => line[..(line.Length / 2)])), 1, 3);
-            Assert.InRange(StarsAfter(Lines().Take(Dealt.Regions.Count / 2)), 1, 3);
+            Assert.InRange(StarsAfter(Moves.GuideLines()), 5, 5);
+            Assert.InRange(StarsAfter(Moves.GuideLines().Select(line => line[..(line.Length / 2)])), 1, 3);
+            Assert.InRange(StarsAfter(Moves.GuideLines().Take(Dealt.Regions.Count / 2)), 1, 3);
             Assert.InRange(StarsAfter([Scribble(dice)]), 0, 1);
             game.Tap("Confirm");
             game.RunUntil(() => Instance.CurrentState == GameState.Results);
@@ -73,7 +73,7 @@ public sealed class DrawingJourneys
             int StarsAfter(IEnumerable<Vector2[]> strokes)
             {
                 var copy = Instance.TemplateHolder.Add(Template.Build(id)!.Scaled(Dealt.Node.Scale.X));
-                Trace(game, strokes);
+                game.Trace(strokes);
                 copy.Node.Destroy();
                 return CalculateStars(copy.EvaluatePoints());
             }
@@ -143,13 +143,9 @@ public sealed class DrawingJourneys
     static void Draw(TestGame game)
     {
         game.Tap("Start Drawing");
-        Trace(game, Lines());
+        game.Trace(Moves.GuideLines());
         game.Tap("Confirm");
     }
-
-    /// <summary>The guide lines on the screen, as a careful hand follows them: wandering up to ten units astray.</summary>
-    static IEnumerable<Vector2[]> Lines() => Dealt.Regions.Select(region => region.Points
-        .Select((point, i) => OnScreen(point + 7 * new Vector2(MathF.Sin(i * 0.5f), MathF.Cos(i * 0.37f)))).ToArray());
 
     static Vector2[] Scribble(Random dice)
     {
@@ -158,20 +154,7 @@ public sealed class DrawingJourneys
         [
             .. from leg in turns.Zip(turns.Skip(1))
                from step in Enumerable.Range(0, 16)
-               select OnScreen(Vector2.Lerp(leg.First, leg.Second, step / 16f)),
+               select Moves.OnPage(Vector2.Lerp(leg.First, leg.Second, step / 16f)),
         ];
-    }
-
-    static Vector2 OnScreen(Vector2 inTemplate) =>
-        Camera.For(Layer.UI)!.WorldToScreen(Vector2.Transform(inTemplate, Dealt.Node.ToWorld));
-
-    static void Trace(TestGame game, IEnumerable<Vector2[]> strokes)
-    {
-        foreach (var stroke in strokes)
-        {
-            game.Press(stroke[0]);
-            foreach (var point in stroke) Input.Post(new InputEvent.Move(point));
-            game.Release(stroke[^1]);
-        }
     }
 }

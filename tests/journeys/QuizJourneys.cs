@@ -207,18 +207,11 @@ public sealed class QuizJourneys
         return !Quiz.IsGameOver;
     }
 
-    static Button Pick(TestGame game, bool isCorrect)
-    {
-        Assert.True(WaitForQuestion(game));
-        return Quiz.AnswerObjects.Select(answer => answer.Button)
-            .Where((button, index) => button.Interactable && Quiz.CurrentQuestion!.Answers[index].IsCorrect == isCorrect).First();
-    }
-
-    static void Answer(TestGame game, bool isCorrect) => game.Tap(Pick(game, isCorrect));
+    static void Answer(TestGame game, bool isCorrect) => game.Tap(game.NextAnswer(isCorrect)!);
 
     static void AnswerByKeys(TestGame game, bool isCorrect)
     {
-        var button = Pick(game, isCorrect);
+        var button = game.NextAnswer(isCorrect)!;
         for (var presses = 0; presses < 4 && !button.IsSelected; presses++)
         {
             game.Run(0.5);

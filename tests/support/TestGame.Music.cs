@@ -33,16 +33,6 @@ public sealed partial class TestGame
         return MusicGameEvents.GetSongTimings!();
     }
 
-    /// <summary>Swipes so that the button is let go in the frame nearest to a moment of the song.</summary>
-    public void Swipe(SwipeShape shape, float at)
-    {
-        const int DragFrames = 3;
-        Vector2[] ways = [Vector2.Zero, Vector2.UnitY, Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX];
-        var from = new Vector2(540, 800);
-        RunUntil(() => SongTime >= at - (DragFrames + 2.5f) / Time.TargetFrameRate);
-        Drag(from, from + 240 * ways[(int)shape], DragFrames);
-    }
-
     /// <summary>Waits for the results, and counts their stars.</summary>
     public int AwaitStars()
     {

@@ -66,7 +66,7 @@ static class MonkeyCommand
         save.GeneralVariables = JsonSerializer.Deserialize<SaveData>(SaveSwitchCheatButton.CompletedSaveData)!.GeneralVariables;
         save.Level.BaseXp = Definitions.ReadShipped().Levels[12].Xp;
         save.VisitedRooms.Add(save.CurrentRoom = 1);
-        save.AddCurrency(Currency.Coin, "200A", shared: false);
+        save.AddCurrency(Currency.Coin, save.Level.BaseXp * 10, shared: false);
         save.AddCurrency(Currency.Gem, 200, shared: true);
         return JsonSerializer.Serialize(save);
     }

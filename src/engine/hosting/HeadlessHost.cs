@@ -8,7 +8,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public HeadlessHost() => Files = new DiskFiles(_folder.FullName);
 
     public bool IsEditor { get; init; }
-    public int Seed { get; init; } = 1;
+    public int Seed { get; set; } = 1;
     public DateTime UtcNow { get; set; } = new(2030, 3, 4, 12, 0, 0, DateTimeKind.Utc);
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
     public IDataFiles Files { get; set; }

@@ -75,10 +75,14 @@ public partial class Pilot
     }
 
     /// <summary>Turns the mouse wheel over a thing's list until the thing is in view.</summary>
-    public void ScrollTo(string name)
+    public void ScrollTo(string name) =>
+        ScrollTo(Scenes.Roots.SelectMany(root => root.Tree()).FirstOrDefault(node => node.Name == name && node.IsActiveInTree)
+            ?? throw new PilotException($"\"{name}\" is nowhere."));
+
+    public void ScrollTo(INode thing)
     {
-        var node = Scenes.Roots.SelectMany(root => root.Tree()).FirstOrDefault(node => node.Name == name && node.IsActiveInTree);
-        var list = node?.Parent?.GetInParents<ScrollView>() ?? throw new PilotException($"\"{name}\" is in no list.");
+        var node = thing.Node;
+        var list = node.Parent?.GetInParents<ScrollView>() ?? throw new PilotException($"{node} is in no list.");
         MoveTo(Screen.RectOf(list).Center);
         for (var turns = 0; turns < 200; turns++)
         {

@@ -1,0 +1,115 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+using Nooklane.Tutorial;
+
+namespace Nooklane.Tools;
+
+/// <summary>
+/// A sensible player, not a perfect one, who spends no money and sees no adverts. They read the game's state to make up their
+/// mind, but act only through the mouse. Each deed starts and ends in the room, and answers whether there was one to do.
+/// </summary>
+sealed partial class Player(Pilot game, Journal journal, Random dice)
+{
+    /// <summary>No rule depends on the frame rate, so only the tutorial is played at the full one.</summary>
+    const int FrameRate = 10, GuidedFrameRate = 30;
+
+    const double SecondsToLook = 0.6;
+
+    static SaveData Save => App.Current.GameSave.CurrentSaveData;
+    static SaveData.RoomSaveData Here => Save.GetCurrentRoomData();
+    static DefinitionsData Tables => App.Current.Definitions.DefinitionsData;
+    static LevelManager Levels => LevelManager.Instance;
+    static bool IsGuided => TutorialManager.Instance!.IsRunning();
+
+    /// <summary>Plays a game that has just been started, and finishes what is in hand when the time is up.</summary>
+    public void Sit(TimeSpan length)
+    {
+        game.RunUntil(() => App.Current.IsLoadingCompleted);
+        journal.BeginSitting();
+        (_hasBeenToTheStores, _newRoom) = (false, null);
+        WaitForScene();
+
+        Func<bool>[] byPriority =
+            [FollowTutorial, ClaimWelcome, VisitStores, ClaimPetReward, Shop, VisitNeighbour, Travel, RaisePet, PlayAGame];
+        for (var end = journal.Current.At + length; journal.Now < end;)
+        {
+            var start = journal.Now;
+            if (byPriority.Any(Attempt)) journal.NoteDeed(start);
+            else Potter();
+        }
+
+        journal.EndSitting();
+    }
+
+    // A guide or the request for feedback may come at any moment, and put out of reach what the player was after.
+    bool Attempt(Func<bool> deed)
+    {
+        try
+        {
+            return deed();
+        }
+        catch (PilotException) when (IsGuided || game.IsOnScreen("Feedback Window"))
+        {
+            if (!IsGuided) GoHome();
+            return true;
+        }
+    }
+
+    bool FollowTutorial()
+    {
+        Time.TargetFrameRate = IsGuided ? GuidedFrameRate : FrameRate;
+        if (!IsGuided) return false;
+        new Newcomer(game).Follow();
+        journal.TutorialEnd ??= journal.Now;
+        GoHome();
+        return true;
+    }
+
+    /// <summary>Lets a moment pass, and pats the pets that show a coin.</summary>
+    void Potter()
+    {
+        game.Frame(1);
+        foreach (var pet in Animal.Animals.Where(pet => pet.Effect.IsActiveInTree).ToList())
+        {
+            if (Input.PointOn(pet.Node) is { } point) game.Tap(point);
+        }
+    }
+
+    /// <summary>Presses things in turn, with a look at each.</summary>
+    void Press(params ReadOnlySpan<string> names)
+    {
+        foreach (var name in names)
+        {
+            game.Run(SecondsToLook);
+            game.Tap(name);
+        }
+    }
+
+    void ScrollTo(string name)
+    {
+        game.Run(SecondsToLook);
+        game.ScrollTo(name);
+    }
+
+    void WaitForScene()
+    {
+        game.Run(SecondsToLook);
+        game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!() && !game.IsOnScreen("Cover"));
+    }
+
+    /// <summary>Closes whatever lies over the room.</summary>
+    void GoHome()
+    {
+        for (var tries = 0; tries < 10; tries++)
+        {
+            WaitForScene();
+            if ((PointOn("Close") ?? PointOn("Exit Screenshot Button")) is { } close) game.Tap(close);
+            else if (IsGuided || (PointOn("Dock/Play") is not null && !CameraZoomer.Instance.IsZooming)) return;
+        }
+
+        throw new PilotException("There is no way back to the room.");
+    }
+
+    Vector2? PointOn(string name) => game.FindAll(name).Select(Input.PointOn).FirstOrDefault(point => point is not null);
+}
