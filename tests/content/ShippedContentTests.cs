@@ -61,14 +61,15 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
-    public void LevelsRiseOneByOneFromNothing()
+    public void LevelsRiseOneByOneFromNothingAndEachOpensSomething()
     {
         var thresholds = _tables.Levels.Select(row => row.GetXp()).ToList();
 
         Assert.Equal(Enumerable.Range(0, thresholds.Count), _tables.Levels.Select(row => row.Level));
         Assert.Equal(thresholds.Prepend(IdleNumber.Zero).Distinct().Order(), thresholds);
         Assert.Distinct(_tables.LevelUnits.Select(unit => unit.UnitId));
-        Assert.All(_tables.LevelUnits, unit => Assert.True(unit.UnlockLevel < thresholds.Count));
+        Assert.Equal(_tables.Levels.Select(row => row.Level),
+            _tables.LevelUnits.Select(unit => unit.UnlockLevel).Distinct().Order());
     }
 
     [Fact]

@@ -90,8 +90,9 @@ public sealed class PetJourneys
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void EveryPetFitsThePane(string language)
     {
-        using var game = TestGame.Journey(language, save => save.AtLevel(30).InRoom(4, coins: "90B"));
-        game.Give(Currency.Gem, 500);
+        using var game = TestGame.Journey(language, save => save.AtLevel(30).InRoom(4));
+        foreach (var price in game.Definitions.Animals.Select(pet => pet.BuyPrice).OfType<Price>())
+            game.Give(price.Currency, price.Amount);
         HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition("DogCarpet"), true);
         game.Tap("Pets");
         foreach (var pet in game.Definitions.Animals)

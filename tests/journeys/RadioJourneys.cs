@@ -6,7 +6,7 @@ namespace Nooklane.Tests.Journeys;
 
 public sealed class RadioJourneys
 {
-    const string First = "SongAtticLights", Second = "SongKettleWaltz", ForSale = "SongPaperBoats", Last = "SongFirstSnow";
+    const string First = "SongAtticLights", Second = "SongKettleWaltz", ForSale = "SongRainOnGlass", Last = "SongFirstSnow";
 
     static RadioPlayer Player => RadioPlayer.Instance;
 

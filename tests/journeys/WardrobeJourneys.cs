@@ -80,7 +80,7 @@ public sealed class WardrobeJourneys
     public void WhatIsNotForSaleIsRefusedEvenWithItsButtonUncovered(string reason)
     {
         using var game = TestGame.Journey(prepare: save => save.InRoom(1, coins: "9B"));
-        var skin = game.Definitions.Get<SkinDefinition>(reason == "locked" ? "JacketRaincoat" : "JacketCardigan");
+        var skin = game.Definitions.Get<SkinDefinition>(reason == "locked" ? "JacketSailor" : "JacketCardigan");
         if (reason == "owned") game.Save.UnlockSkin(skin.Id);
         if (reason == "not for sale")
         {

@@ -11,9 +11,9 @@ public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
     public static IReadOnlyList<RoomScene> All { get; } =
     [
         new(1, "Rooms/attic", 10),
-        new(2, "Rooms/greenhouse", 250),
-        new(3, "Rooms/boathouse", "4A"),
-        new(4, "Rooms/cabin", "50A"),
+        new(2, "Rooms/greenhouse", "20A"),
+        new(3, "Rooms/boathouse", "300A"),
+        new(4, "Rooms/cabin", "4B"),
     ];
 
     public static Task Preload(int room) => Drawing.Preload(All.Single(scene => scene.Id == room).Art);
