@@ -81,7 +81,7 @@ sealed class Journal(HeadlessHost host)
 
     void LookForNews()
     {
-        foreach (var news in Missing.FindAll(milestone => milestone.IsReached(App.Current.GameSave.CurrentSaveData)))
+        foreach (var news in Missing.FindAll(milestone => milestone.IsReached(App.CurrentSave)))
         {
             Missing.Remove(news);
             _reached[Current.News.Added(news)] = Now;

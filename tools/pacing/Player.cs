@@ -16,9 +16,9 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
 
     const double SecondsToLook = 0.6;
 
-    static SaveData Save => App.Current.GameSave.CurrentSaveData;
+    static SaveData Save => App.CurrentSave;
     static SaveData.RoomSaveData Here => Save.GetCurrentRoomData();
-    static DefinitionsData Tables => App.Current.Definitions.DefinitionsData;
+    static DefinitionsData Tables => App.CurrentTables;
     static LevelManager Levels => LevelManager.Instance;
     static bool IsGuided => TutorialManager.Instance!.IsRunning();
 
@@ -95,7 +95,7 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
     void WaitForScene()
     {
         game.Run(SecondsToLook);
-        game.RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!() && !game.IsOnScreen("Cover"));
+        game.RunUntil(() => RoomEvents.IsRoomLoaded && !game.IsOnScreen("Cover"));
     }
 
     /// <summary>Closes whatever lies over the room.</summary>

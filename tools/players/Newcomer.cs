@@ -1,6 +1,7 @@
 using Nooklane.Hub;
+using Nooklane.Tutorial;
 
-namespace Nooklane.Tutorial;
+namespace Nooklane.Tools;
 
 /// <summary>A player for tests and tools, who does only what the hand and the bubbles ask.</summary>
 public sealed class Newcomer(Pilot game)
