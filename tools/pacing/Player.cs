@@ -16,6 +16,8 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
 
     const double SecondsToLook = 0.6;
 
+    static readonly string[] WaysOut = ["Close", "Take Screenshot Button", "Exit Screenshot Button"];
+
     static SaveData Save => App.CurrentSave;
     static SaveData.RoomSaveData Here => Save.GetCurrentRoomData();
     static DefinitionsData Tables => App.CurrentTables;
@@ -98,13 +100,13 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
         game.RunUntil(() => RoomEvents.IsRoomLoaded && !game.IsOnScreen("Cover"));
     }
 
-    /// <summary>Closes whatever lies over the room.</summary>
+    /// <summary>Closes whatever lies over the room. The camera is used first, since Bruce may insist on a picture.</summary>
     void GoHome()
     {
         for (var tries = 0; tries < 10; tries++)
         {
             WaitForScene();
-            if ((PointOn("Close") ?? PointOn("Exit Screenshot Button")) is { } close) game.Tap(close);
+            if (WaysOut.Select(PointOn).FirstOrDefault(point => point is not null) is { } way) game.Tap(way);
             else if (IsGuided || (PointOn("Dock/Play") is not null && !CameraZoomer.Instance.IsZooming)) return;
         }
 
