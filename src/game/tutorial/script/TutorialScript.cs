@@ -106,5 +106,5 @@ public sealed partial class TutorialScript : BaseBehaviour
 
     static bool CanVisit(string character) =>
         StoryEvents.GetAvailableEpisode!(character) is { } episode
-        && (StoryEvents.IsEpisodeUnlocked!(episode.Id) || Wallet.CanAfford(Currency.Story, episode.Cost));
+        && (StoryEvents.IsEpisodeUnlocked!(episode.Id) || Wallet.CanAffordTotal(Currency.Story, episode.Cost));
 }
