@@ -113,6 +113,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
 
+        // A quick hand that has moved on to the next button is not double-clicking.
+        SDL_SetHint(SDL_HINT_MOUSE_DOUBLE_CLICK_RADIUS, "4"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_DOUBLE_CLICK_TIME, "350"u8);
+
         // With XInput2, a fast click arrives twice under a window manager.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
 

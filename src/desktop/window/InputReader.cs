@@ -44,7 +44,8 @@ sealed unsafe class InputReader
     {
         if (click.Button != SDLButton.SDL_BUTTON_LEFT) return null;
         var point = _window.ToScreen(click.x, click.y);
-        return !click.down ? new InputEvent.Release(point) : Screen.Rect.Contains(point) ? new InputEvent.Press(point) : null;
+        if (!click.down) return new InputEvent.Release(point);
+        return Screen.Rect.Contains(point) ? new InputEvent.Press(point, IsSecond: click.clicks == 2) : null;
     }
 
     static InputEvent.KeyDown? Down(Key? key) => key is null ? null : new InputEvent.KeyDown(key.Value);

@@ -76,11 +76,11 @@ public static class Input
             case InputEvent.Move(var point):
                 MoveTo(point);
                 break;
-            case InputEvent.Press(var point) when !IsPointerDown:
+            case InputEvent.Press(var point, var isSecond) when !IsPointerDown:
                 MoveTo(point);
                 IsPointerDown = true;
                 PointerPressed?.Invoke(true);
-                _router.Press(point);
+                _router.Press(point, isSecond);
                 break;
             case InputEvent.Release(var point) when IsPointerDown:
                 MoveTo(point);

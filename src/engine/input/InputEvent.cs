@@ -5,7 +5,8 @@ public abstract record InputEvent
 {
     public sealed record Move(Vector2 Point) : InputEvent;
 
-    public sealed record Press(Vector2 Point) : InputEvent;
+    /// <param name="IsSecond">Whether it is the second half of a double click.</param>
+    public sealed record Press(Vector2 Point, bool IsSecond = false) : InputEvent;
 
     public sealed record Release(Vector2 Point) : InputEvent;
 

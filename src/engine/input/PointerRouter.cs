@@ -12,9 +12,13 @@ sealed class PointerRouter
     public static void Turn(Vector2 point, float notches) =>
         Send<IWheelHandler>(Nearest<IWheelHandler>(Input.HitTest(point)), handler => handler.OnWheel(notches));
 
-    public void Press(Vector2 point)
+    public void Press(Vector2 point, bool isSecond)
     {
         var hit = Input.HitTest(point);
+
+        // A double click is aimed at one thing: its second half must not press what the first has put in that thing's place.
+        if (isSecond && _clicked is not null && Nearest<IClickHandler>(hit) is { } other && other != _clicked) hit = null;
+
         _pointer = new Pointer(point, Vector2.Zero, point);
         (_pressed, _clicked, _dragged) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit), Nearest<IDragHandler>(hit));
         _isDragging = _hasExited = false;

@@ -24,6 +24,26 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void ADoubleClickPressesOneButtonTwiceButNeverTheOneThatTookItsPlace()
+    {
+        _stage.Ui.Add(Button("Upgrade"));
+        var adopt = _stage.Ui.Add(Button("Adopt"));
+        adopt.Clicked += () => adopt.SetActive(false);
+
+        DoubleClick();
+        Assert.Equal(["Adopt"], _clicks);
+        DoubleClick();
+        Assert.Equal(["Adopt", "Upgrade", "Upgrade"], _clicks);
+
+        void DoubleClick()
+        {
+            _stage.Tap(Center);
+            _stage.Send(new InputEvent.Press(Center, IsSecond: true));
+            _stage.Release(Center);
+        }
+    }
+
+    [Fact]
     public void TheUIShieldsTheWorldUnlessItsGroupLetsThePointerThrough()
     {
         var shield = _stage.Ui.Add(new Group().With(new HitArea()).Filling());
