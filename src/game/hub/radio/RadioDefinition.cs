@@ -39,10 +39,11 @@ public sealed class RadioDefinition : DeviceDefinition
 
     protected override void OnFrame() => Notes.IsPlaying = RadioPlayer.Instance.IsPlaying;
 
-    void ShowScene()
+    // The room stays in view until the radio's pictures are ready: no cover hides the change.
+    async void ShowScene()
     {
+        await Scenes.LoadAsync(Radio.SceneName);
         RoomEvents.ShowHubs?.Invoke(false);
-        Scenes.LoadAsync(Radio.SceneName).Forget();
         CameraZoomer.Instance.ResetZoom();
         _isOpening = false;
     }

@@ -12,7 +12,7 @@ public sealed class CameraZoomer : BaseBehaviour
 
     public bool IsZooming { get; private set; }
 
-    /// <summary>What shields the room and its controls from presses during a zoom.</summary>
+    /// <summary>What shields the room and its controls from presses, from the start of a zoom until it is reset.</summary>
     public required Node Shield { get; init; }
 
     Camera Camera => Node.Get<Camera>()!;
@@ -29,7 +29,7 @@ public sealed class CameraZoomer : BaseBehaviour
         this.MoveTo(Vector2.Clamp(position, _initialPosition - reach, _initialPosition + reach), time);
         Tween.Value(_initialSize, _initialSize / (zoomPercent / 100), time, size => Camera.Size = size).OwnedBy(this).Then(() =>
         {
-            IsZooming = Shield.IsActive = false;
+            IsZooming = false;
             onComplete();
         });
         return true;
@@ -39,6 +39,7 @@ public sealed class CameraZoomer : BaseBehaviour
     {
         Camera.Size = _initialSize;
         Node.Position = _initialPosition;
+        Shield.IsActive = false;
     }
 
     protected override void OnLoadingCompleted()
