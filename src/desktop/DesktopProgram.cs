@@ -29,6 +29,7 @@ public static class DesktopProgram
         catch (Exception exception)
         {
             Log.Fault(exception);
+            Notice.Show("Nooklane has to stop: see its log.");
             return Failed;
         }
     }

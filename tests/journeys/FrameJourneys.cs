@@ -117,6 +117,21 @@ public sealed class FrameJourneys
     }
 
     [Fact]
+    public void ARoomThatCannotBeBuiltIsExplainedInPlaceOfAnEndlessCover()
+    {
+        var scenes = new Dictionary<string, Func<Node>>(NooklaneGame.Setup.Scenes)
+        {
+            ["Room 1"] = () => throw new InvalidDataException("Its drawing is damaged."),
+        };
+        using var game = new TestGame(new GameSetup(MainScene.Name, scenes)) { AllowsFaults = true };
+
+        game.RunUntil(() => game.IsOnScreen("Notice Window"));
+        game.Tap("OK");
+
+        Assert.True(game.Runtime.HasQuit);
+    }
+
+    [Fact]
     public void TheFeedbackPromptIsNotSpentUnderAnotherScene()
     {
         using var game = TestGame.Journey();

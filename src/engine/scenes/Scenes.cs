@@ -11,6 +11,9 @@ public static class Scenes
 
     public static event Action<string>? SceneUnloaded;
 
+    /// <summary>Raised when a scene cannot be built. Whoever waits for it waits in vain.</summary>
+    public static event Action? SceneFailed;
+
     /// <summary>The scenes' root nodes, each named after its scene, in the order loaded.</summary>
     public static IReadOnlyList<Node> Roots => Loaded;
 
@@ -59,8 +62,19 @@ public static class Scenes
         Guard.Run(name, SceneLoaded);
     }
 
-    internal static Node Build(string name) =>
-        _builders.TryGetValue(name, out var build) ? build() : throw new ArgumentException($"There is no scene \"{name}\".");
+    internal static Node Build(string name)
+    {
+        if (!_builders.TryGetValue(name, out var build)) throw new ArgumentException($"There is no scene \"{name}\".");
+        try
+        {
+            return build();
+        }
+        catch
+        {
+            SceneFailed?.Invoke();
+            throw;
+        }
+    }
 
     internal static void Broadcast(Hook hook)
     {
@@ -76,5 +90,6 @@ public static class Scenes
     {
         for (; Loaded.Count > 0; Loaded.RemoveAt(Loaded.Count - 1)) Loaded[^1].DestroyNow();
         SceneLoaded = SceneUnloaded = null;
+        SceneFailed = null;
     }
 }

@@ -23,7 +23,7 @@ public static class AppFrame
                 FlyingCurrencyManager.Build(),
                 FloatingTextPanel.Build(),
                 LoadingOverlay.Build(),
-                StartupNoticeWindow.Build(),
+                NoticeWindow.Build(),
                 ExitConfirmationManager.Build());
     }
 }

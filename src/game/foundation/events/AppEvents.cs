@@ -29,8 +29,8 @@ public static class AppEvents
     /// <summary>The definitions and the save are ready.</summary>
     public static Action? LoadingCompleted;
 
-    /// <summary>The term of something the player must be told about the start-up, which goes on.</summary>
-    public static Action<string>? StartupNotice;
+    /// <summary>The term of something the player must be told about the save, while the game goes on.</summary>
+    public static Action<string>? Notice;
 
     /// <summary>The term of the reason why the game cannot start. Loading never completes, and nothing is saved.</summary>
     public static Action<string>? StartupFailed;

@@ -5,6 +5,9 @@ namespace Nooklane.Foundation;
 /// <summary>The stored form of an <see cref="IdleNumber"/>. Saves hold both numbers twice; either pair will do.</summary>
 sealed class IdleNumberJsonConverter : JsonConverter<IdleNumber>
 {
+    /// <summary>Beyond anything that play reaches. A damaged exponent would spell a suffix of millions of letters.</summary>
+    const int LargestExp = 999;
+
     public override void WriteJson(JsonWriter writer, IdleNumber number, Newtonsoft.Json.JsonSerializer serializer)
     {
         writer.WriteStartObject();
@@ -36,6 +39,8 @@ sealed class IdleNumberJsonConverter : JsonConverter<IdleNumber>
             else reader.Skip();
         }
 
-        return new IdleNumber(value, exp);
+        // Numbers only compare rightly when their exponents are in steps of three.
+        var surplus = exp % 3;
+        return new IdleNumber(value * Math.Pow(10, surplus), Math.Min(exp - surplus, LargestExp));
     }
 }

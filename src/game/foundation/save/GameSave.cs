@@ -5,7 +5,11 @@ public sealed class GameSave : BaseBehaviour
 {
     public const int SAVE_INTERVAL_SECS = 15;
 
+    /// <summary>One failure may be another program's glance at the file. So many in a row are a full or locked folder.</summary>
+    const int FailuresBeforeNotice = 2;
+
     float _saveTimer;
+    int _failuresInARow;
     bool _isLoaded;
     Task _writing = Task.CompletedTask;
 
@@ -32,7 +36,7 @@ public sealed class GameSave : BaseBehaviour
                 return;
             }
 
-            AppEvents.StartupNotice?.Invoke("Startup.SaveSetAside");
+            AppEvents.Notice?.Invoke("Startup.SaveSetAside");
         }
 
         Use(JsonSerializer.Copy(NewPlayerSaveData));
@@ -60,7 +64,15 @@ public sealed class GameSave : BaseBehaviour
         var (files, text) = (Files, Snapshot());
         var write = Background.Run(() => files.Write(text));
         _writing = write;
-        if (await write) Log.Info("GameSave::SaveAsync Completed succesfully");
+        if (await write)
+        {
+            _failuresInARow = 0;
+            Log.Info("GameSave::SaveAsync Completed succesfully");
+        }
+        else if (++_failuresInARow == FailuresBeforeNotice)
+        {
+            AppEvents.Notice?.Invoke("Notice.CannotSave");
+        }
     }
 
     public void IntervalSave() => SaveAsync().Forget();
@@ -107,7 +119,8 @@ public sealed class GameSave : BaseBehaviour
 
     void Use(SaveData save)
     {
-        if (save.UtcFirstSession == 0) save.UtcFirstSession = DateTimeUtils.TimeStamp;
+        var now = DateTimeUtils.TimeStamp;
+        if (save.UtcFirstSession <= 0 || save.UtcFirstSession > now) save.UtcFirstSession = now;
         CurrentSaveData = save;
         _isLoaded = true;
     }

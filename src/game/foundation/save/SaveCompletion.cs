@@ -3,6 +3,9 @@ namespace Nooklane.Foundation;
 /// <summary>Makes a record that was read from a file fit to play, whichever version or hand wrote it.</summary>
 static class SaveCompletion
 {
+    /// <summary>Beyond any pet's last. Prices are summed level by level, so a wild one would stall the start.</summary>
+    const int HighestPetLevel = 1000;
+
     /// <summary>Adds what the record lacks of a new player's, and lines up its parallel lists.</summary>
     public static void Complete(this SaveData save, SaveData template)
     {
@@ -13,7 +16,7 @@ static class SaveCompletion
         DropHoles(save.Notifications);
         DropHoles(save.StoryData.Characters);
         DropHoles(
-            save.UnlockedSongs, save.StoryData.CompletedEpisodes, save.StoryData.UnlockedEpisodes,
+            save.UnlockedSongs, save.RadioData.LoopingSongs ?? [], save.StoryData.CompletedEpisodes, save.StoryData.UnlockedEpisodes,
             save.SharedBoughtAnimals, save.SharedUnlockedAnimalSlots, save.SharedBoughtSkins);
 
         if (save.UnlockedSongs.Count == 0) save.UnlockedSongs = [.. template.UnlockedSongs];
@@ -26,6 +29,7 @@ static class SaveCompletion
         }
 
         save.RoomData.ForEach(Complete);
+        save.SharedCurrencyData.ForEach(ForgiveDebt);
 
         // A first visit stocks a room afresh, which would sweep out all that was bought and earned there.
         if (save.VisitedRooms.Count == 0) save.VisitedRooms = [.. save.RoomData.Where(IsLivedIn).Select(room => room.Id)];
@@ -37,16 +41,25 @@ static class SaveCompletion
     static void Complete(SaveData.RoomSaveData room)
     {
         DropHoles(room.CurrencyData);
+        room.CurrencyData.ForEach(ForgiveDebt);
         DropHoles(room.Upgrades, room.BoughtSkins, room.UnlockedAnimalSlots, room.Unlockables);
 
         // A pet is never given up for want of its details.
         var pets = room.BoughtAnimals.Count;
-        room.AnimalLevels = [.. room.AnimalLevels.Concat(Enumerable.Repeat(1, pets)).Take(pets)];
+        room.BoughtAnimals = room.BoughtAnimals.ConvertAll(pet => pet ?? "");
+        room.AnimalLevels =
+            [.. Enumerable.Range(0, pets).Select(i => Math.Clamp(room.AnimalLevels.ElementAtOrDefault(i), 1, HighestPetLevel))];
         room.UnlockedAnimalRewards =
             [.. Enumerable.Range(0, pets).Select(i => room.UnlockedAnimalRewards.ElementAtOrDefault(i) ?? [])];
 
         KeepPairs(room.EquippedSkinCategory, room.EquippedSkins);
         KeepPairs(room.EquippedAnimalCategory, room.EquippedAnimals);
+    }
+
+    static void ForgiveDebt(SaveData.CurrencyData record)
+    {
+        if (record.amount < 0) record.amount = 0;
+        if (record.extra < 0) record.extra = 0;
     }
 
     static void DropHoles<T>(params List<T>[] lists) where T : class

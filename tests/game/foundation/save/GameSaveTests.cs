@@ -128,7 +128,7 @@ public sealed class GameSaveTests
         foreach (var name in new[] { "Save.dat", "Save.dat.old", "Save.dat.unreadable-1" }) host.Files.WriteText(name, name);
         using var game = new TestGame(TestGame.CoreSetup(), host);
         var heard = new List<string>();
-        AppEvents.StartupNotice += heard.Add;
+        AppEvents.Notice += heard.Add;
         AppEvents.SaveLoadedNewPlayer += () => heard.Add("new player");
 
         game.Loaded().Restart();
@@ -169,6 +169,42 @@ public sealed class GameSaveTests
         game.Save.UnlockedSongs.Clear();
 
         Assert.NotEmpty(game.App.GameSave.NewPlayerSaveData.UnlockedSongs);
+    }
+
+    [Fact]
+    public void APlayerWhoseGameIsNotBeingSavedIsToldOnce()
+    {
+        using var game = TestGame.Journey();
+        new WatchedFiles(game.Host).Fail("Write Save.dat.new");
+
+        game.RunUntil(() => game.IsOnScreen("Notice Window"), 3 * GameSave.SAVE_INTERVAL_SECS);
+        game.Photo("notice-cannot-save");
+        game.Tap("Notice Window/OK");
+        game.Run(3 * GameSave.SAVE_INTERVAL_SECS);
+
+        Assert.False(game.IsOnScreen("Notice Window"));
+    }
+
+    [Fact]
+    public void ARecordOfAbsurdValuesIsStillPlayed()
+    {
+        using var game = TestGame.Journey(prepare: save =>
+        {
+            var room = save.InRoom(1, coins: new IdleNumber(1, int.MaxValue)).GetCurrentRoomData();
+            room.BoughtAnimals = [null!, "CatBeanbag", "DogCarpet"];
+            room.AnimalLevels = [1, int.MaxValue, -4];
+            save.GetCurrencyData(Currency.Gem, shared: true)!.extra = -50;
+            save.GetCurrencyData(Currency.Story, shared: true)!.amount = new IdleNumber(2, 1);
+            save.RadioData.LoopingSongs = [null!];
+            save.UtcFirstSession = long.MaxValue;
+        });
+
+        game.Run(2);
+        game.Restart();
+
+        Assert.Equal(1, game.Save.GetAnimalLevel("DogCarpet"));
+        Assert.True(game.Has(Currency.Gem) > 0);
+        Assert.Equal(20, game.Save.GetCurrencyAmount(Currency.Story, shared: true));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Nooklane.Foundation;
 
-/// <summary>Tells the player what went wrong with the save at start-up. If the game cannot go on, its button quits.</summary>
-public sealed class StartupNoticeWindow : WindowController
+/// <summary>Tells the player what went wrong with the save or the game's files. If the game cannot go on, its button quits.</summary>
+public sealed class NoticeWindow : WindowController
 {
     bool _isFatal;
 
@@ -9,7 +9,7 @@ public sealed class StartupNoticeWindow : WindowController
 
     public static WindowView Build()
     {
-        var notice = new StartupNoticeWindow { Message = Ui.Body() };
+        var notice = new NoticeWindow { Message = Ui.Body() };
         var plan = new WindowPlan("Notice Window", "Notice.Title", WindowLayer.Notice)
         {
             Width = Metrics.PromptWidth,
@@ -20,14 +20,16 @@ public sealed class StartupNoticeWindow : WindowController
 
     protected override void RegisterEvents()
     {
-        AppEvents.StartupNotice += Tell;
+        AppEvents.Notice += Tell;
         AppEvents.StartupFailed += Fail;
+        Scenes.SceneFailed += BlameFiles;
     }
 
     protected override void UnRegisterEvents()
     {
-        AppEvents.StartupNotice -= Tell;
+        AppEvents.Notice -= Tell;
         AppEvents.StartupFailed -= Fail;
+        Scenes.SceneFailed -= BlameFiles;
     }
 
     void Tell(string term)
@@ -41,6 +43,8 @@ public sealed class StartupNoticeWindow : WindowController
         _isFatal = true;
         Tell(term);
     }
+
+    void BlameFiles() => Fail("Startup.GameFilesDamaged");
 
     void Acknowledge()
     {
