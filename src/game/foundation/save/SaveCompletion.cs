@@ -16,7 +16,8 @@ static class SaveCompletion
         DropHoles(save.Notifications);
         DropHoles(save.StoryData.Characters);
         DropHoles(
-            save.UnlockedSongs, save.RadioData.LoopingSongs ?? [], save.StoryData.CompletedEpisodes, save.StoryData.UnlockedEpisodes,
+            save.UnlockedSongs, save.RadioData.LoopingSongs ?? [],
+            save.StoryData.CompletedEpisodes, save.StoryData.UnlockedEpisodes,
             save.SharedBoughtAnimals, save.SharedUnlockedAnimalSlots, save.SharedBoughtSkins);
 
         if (save.UnlockedSongs.Count == 0) save.UnlockedSongs = [.. template.UnlockedSongs];

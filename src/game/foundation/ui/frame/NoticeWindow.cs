@@ -1,6 +1,6 @@
 namespace Nooklane.Foundation;
 
-/// <summary>Tells the player what went wrong with the save or the game's files. If the game cannot go on, its button quits.</summary>
+/// <summary>Says what went wrong with the save or the game's files. If the game cannot go on, its button quits.</summary>
 public sealed class NoticeWindow : WindowController
 {
     bool _isFatal;
