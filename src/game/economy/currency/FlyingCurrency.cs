@@ -2,7 +2,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>One piece on its way to a counter. Its worth is credited exactly once, at the latest when it lands.</summary>
+/// <summary>One piece on its way to a counter. Its worth is credited exactly once, at the latest when it is destroyed.</summary>
 public sealed class FlyingCurrency : Component
 {
     Currency _currency;
@@ -34,6 +34,12 @@ public sealed class FlyingCurrency : Component
         var worth = _worth;
         _worth = 0;
         Wallet.Add(_currency, worth);
+    }
+
+    // When the whole game is being taken down, the wallet has already gone.
+    protected override void OnDestroy()
+    {
+        if (_worth > 0 && HubEvents.GetCurrencyAmount is not null) Credit();
     }
 
     void Land()
