@@ -14,7 +14,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     public bool IsHorizontal { get; init; }
 
-    /// <summary>When above 0, it comes to rest on a multiple of this distance.</summary>
+    /// <summary>When above 0, it comes to rest on a multiple of this distance, or at the content's end.</summary>
     public float SnapStep { get; init; }
 
     /// <summary>Units a second, towards the content's end.</summary>
@@ -33,6 +33,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     /// <summary>
     /// Jumps so that a node of the content is at the start of the view, or as near as the content's end allows.
+    /// A snapping list jumps to the rest nearest to that, so that it does not glide on once it is there.
     /// </summary>
     public void SnapTo(INode item)
     {
@@ -41,6 +42,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         var inContent = Content.ToLocal(Vector2.Transform(start, item.Node.ToWorld));
         var offset = Along(new Vector2(Content.Rect.Left, Content.Rect.Top) - inContent);
         Offset = float.IsFinite(offset) ? offset : 0;
+        if (SnapStep > 0) Offset = RestNear(Offset);
         Velocity = 0;
     }
 
@@ -64,9 +66,16 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
         if (SnapStep <= 0 || Math.Abs(Velocity) >= SnapSpeed) return;
 
-        // It is drawn to the step nearest to where its glide would end, so that it does not turn back on the way there.
-        var miss = MathF.IEEERemainder(Offset + Velocity / Friction, SnapStep);
-        Offset -= miss * (1 - MathF.Exp(-SnapRate * Time.RealDelta));
+        // It is drawn to the rest nearest to where its glide would end, so that it does not turn back on the way there.
+        var glideEnd = Offset + Velocity / Friction;
+        Offset += (RestNear(glideEnd) - glideEnd) * (1 - MathF.Exp(-SnapRate * Time.RealDelta));
+    }
+
+    // The steps, and the end: a list that is not a whole number of steps long can still show its last row.
+    float RestNear(float offset)
+    {
+        var step = MathF.Round(offset / SnapStep) * SnapStep;
+        return Math.Abs(MaxOffset - offset) < Math.Abs(step - offset) ? MaxOffset : Math.Min(step, MaxOffset);
     }
 
     void IDragHandler.OnBeginDrag(Pointer pointer) => (_isDragging, _dragged, Velocity) = (true, 0, 0);

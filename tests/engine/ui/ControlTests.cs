@@ -23,6 +23,20 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void AListThatIsNoWholeNumberOfStepsLongRestsAtItsEndAndJumpsToAStep()
+    {
+        var list = List(snapStep: 300);
+        _stage.ScrollTo("Item 19");
+        _stage.Run(3);
+        Assert.Equal(1600, list.Offset, 0.5);
+        _stage.Tap("Item 19");
+
+        list.SnapTo(list.Content.Children[4]);
+        _stage.Run(1);
+        Assert.Equal(300, list.Offset, 0.5);
+    }
+
+    [Fact]
     public void WhatIsScrolledOutCannotBePressedAndTheWheelBringsItIn()
     {
         var list = List();
