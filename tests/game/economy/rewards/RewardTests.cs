@@ -120,6 +120,23 @@ public sealed class RewardTests
         IEnumerable<float> Bars() => track.Node.GetAll<RewardListItem>().Select(row => row.LevelProgress.GetValue());
     }
 
+    [Fact]
+    public void AShortTrackOpensOnTheFirstRowStillToClaimAndComesToRestOnWholeRows()
+    {
+        const float Pitch = RewardListItem.Height + Metrics.Gap;
+        using var game = Start();
+        var track = Scenes.Roots[0].Add(Ui.Canvas("Track", UiOrder.Scene)).Add(AnimalRewardsView.Build().Sized(900, 2 * Pitch));
+
+        track.View(game.Definitions.Animals[0], game.Definitions, game.Save);
+        game.Run(0.5);
+        Assert.Equal(Pitch, track.Scroll.Offset, 0.5);
+
+        var middle = Screen.RectOf(track).Center;
+        game.Drag(middle, middle - new Vector2(0, 70));
+        game.Run(2);
+        Assert.Equal(0, track.Scroll.Offset, 0.5);
+    }
+
     static TestGame Start() => TestGame.Core(
         TestGame.HostWith(save =>
         {

@@ -53,6 +53,9 @@ public abstract class RewardsView<T> : Component where T : Definition
         _upgradedId = "";
     }
 
+    /// <summary>The rows come to rest whole, so that a window two rows high never shows half a reward.</summary>
+    protected static ScrollView Track() => Ui.SnappingScroll(RewardListItem.Height).Named("Rewards");
+
     protected abstract IEnumerable<(int Level, string Reward)> GetRows(string id);
 
     protected abstract (int Level, IReadOnlyList<int> Claimed) GetProgress(string id);
@@ -105,7 +108,7 @@ public sealed class CharacterRewardsView : RewardsView<CharacterDefinition>
     /// <summary>A list that scrolls. Give it a height, or let it grow.</summary>
     public static CharacterRewardsView Build()
     {
-        var scroll = Ui.Scroll().Named("Rewards");
+        var scroll = Track();
         return scroll.Node.Attach(new CharacterRewardsView { Scroll = scroll });
     }
 
@@ -126,7 +129,7 @@ public sealed class AnimalRewardsView : RewardsView<AnimalDefinition>
     /// <inheritdoc cref="CharacterRewardsView.Build"/>
     public static AnimalRewardsView Build()
     {
-        var scroll = Ui.Scroll().Named("Rewards");
+        var scroll = Track();
         return scroll.Node.Attach(new AnimalRewardsView { Scroll = scroll });
     }
 

@@ -39,11 +39,17 @@ public static partial class Ui
         new Box(Palette.Sand, 38) { Stroke = 4, Dash = 14 }.Filling(22));
 
     /// <summary>A list that scrolls. Give it a height, or let it grow; add its rows to its content.</summary>
-    public static ScrollView Scroll(params IEnumerable<INode> rows)
+    public static ScrollView Scroll(params IEnumerable<INode> rows) => Scroll(snapStep: 0, rows);
+
+    /// <summary>A short window on a longer list of rows of one height, which comes to rest on whole rows.</summary>
+    public static ScrollView SnappingScroll(float rowHeight, params IEnumerable<INode> rows) =>
+        Scroll(snapStep: rowHeight + Metrics.Gap, rows);
+
+    static ScrollView Scroll(float snapStep, IEnumerable<INode> rows)
     {
         var content = new Column { Spacing = Metrics.Gap, Padding = new Edges(0, 8), Align = Anchor.Top, FitsHeight = true }.Node
             .Named("Content").Pivoted(Anchor.Top).Spanning(Anchor.TopLeft, Anchor.TopRight).Holding(rows);
-        var view = new ScrollView { Content = content }.Named("Scroll").Holding(content);
+        var view = new ScrollView { Content = content, SnapStep = snapStep }.Named("Scroll").Holding(content);
         var thumb = new Box(Palette.Stitch, Box.Round).Named("Scroll Thumb").Wide(8).At(18, 0);
         return view.Holding(thumb.With(new ScrollThumb { View = view }));
     }
