@@ -4,6 +4,9 @@ namespace Nooklane.Hub;
 
 public sealed partial class GirlSkinWindow
 {
+    // The round corners of a category's plate, and its lip below, keep their shape however wide the row makes it.
+    static readonly Edges PlateCorners = new(34, 34, 34, 42);
+
     public static WindowView Build()
     {
         var wardrobe = new GirlSkinWindow { CategoryButtons = Ui.Row(16).High(140), CategoryViews = new Node("Lists").Growing() };
@@ -24,7 +27,7 @@ public sealed partial class GirlSkinWindow
 
     static ButtonSelector Tab(SkinCategoryDefinition category)
     {
-        var plate = new Image("Skins/tab") { KeepsAspect = false }.Named($"{category.Id} Tab").Sized(0).Growing().Holding(
+        var plate = new Image("Skins/tab") { Slices = PlateCorners }.Named($"{category.Id} Tab").Sized(0).Growing().Holding(
             new Image(LoadSkinIcon(category.Id)).Named("Icon").Sized(76).At(0, 26),
             Ui.Strong(category.Name, Metrics.SmallType).Wide(200).At(0, -32));
 
