@@ -12,6 +12,9 @@ public sealed class Newcomer(Pilot game)
     /// <summary>Called when the player has taken in what is on screen, and is about to act.</summary>
     public Action? Looking { get; init; }
 
+    /// <summary>How far the hand may drift, in screen units, while it is being taken in.</summary>
+    const float Steady = 8, SettleSeconds = 0.3f;
+
     static bool IsGuided => TutorialManager.Instance!.IsRunning();
 
     /// <summary>Plays while any path runs, or until <paramref name="isDone"/>. Fails if that takes too long.</summary>
@@ -28,12 +31,22 @@ public sealed class Newcomer(Pilot game)
     public bool Act()
     {
         if (Scenes.Find<RoomUpgradeFingerTutorialElement>() is { Press.IsActiveInTree: true } hand) return Drag(hand);
-        if (Asked() is null) return false;
+        if (Asked() is not { } first) return false;
 
         game.Run(Pace);
-        if (Asked() is not { } point) return false;
+        var point = Asked();
+
+        // A hand that has just moved on, or that rides a gliding map, is watched for a while until it rests.
+        for (var (last, looks) = (first, 0); point is { } now && Vector2.Distance(now, last) > Steady && looks < 10; looks++)
+        {
+            last = now;
+            game.Run(SettleSeconds);
+            point = Asked();
+        }
+
+        if (point is not { } target) return false;
         Looking?.Invoke();
-        game.Tap(point);
+        game.Tap(target);
         game.Step(4);
         return true;
     }

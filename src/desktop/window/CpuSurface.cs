@@ -34,14 +34,16 @@ sealed unsafe class CpuSurface : IWindowSurface
     {
         var screen = SDL_GetWindowSurface(_window);
         if (screen is null || _picture is not { } picture) return;
-        changed.Intersect(SKRectI.Create(screen->w, screen->h));
+        changed.Intersect(SKRectI.Create(Math.Min(screen->w, picture.Width), Math.Min(screen->h, picture.Height)));
         if (changed.Width <= 0 || changed.Height <= 0) return;
 
-        var target = screen->pixels + changed.Top * screen->pitch + changed.Left * SDL_BYTESPERPIXEL(screen->format);
+        // Whole rows: where both pitches agree, the converter copies the block as one run of rows from the first pixel, which
+        // would carry on past the end of both pictures by as much as the area starts right of the left edge.
+        var rows = SKRectI.Create(0, changed.Top, changed.Right, changed.Height);
         SDL_ConvertPixels(
-            changed.Width, changed.Height,
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetAddress(changed.Left, changed.Top), picture.RowBytes,
-            screen->format, target, screen->pitch);
+            rows.Width, rows.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetAddress(0, rows.Top), picture.RowBytes,
+            screen->format, screen->pixels + rows.Top * screen->pitch, screen->pitch);
 
         var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
         SDL_UpdateWindowSurfaceRects(_window, &area, 1);

@@ -54,6 +54,8 @@ public sealed class AnimalEquipTabTutorialElement(TutorialStep step) : AnimalTut
         if (IsOnBeanbag(TabButtons) is { } isThere)
         {
             Panel.IsEnabled = !isThere;
+
+            // With the cat in view from another tab, the way on is adopting him, and the tab would only lead away.
             BumpingSlotButton.IsEnabled = !isThere && !ShowsCat(AnimalsWindow);
             Move(Finger, isThere ? FingerAnimal : FingerTab);
         }

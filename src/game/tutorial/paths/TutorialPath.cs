@@ -33,7 +33,7 @@ public abstract class TutorialPath : BaseBehaviour
 
     public abstract bool CanStartOnLoad();
 
-    /// <summary>Runs just before the path starts.</summary>
+    /// <summary>Runs just before the path starts. (<see cref="Component.OnStart"/> is the component's own first frame.)</summary>
     public virtual void OnPathStart() { }
 
     /// <summary>Not called so far: no path has anything to tidy away.</summary>

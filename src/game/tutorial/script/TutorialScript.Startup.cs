@@ -135,12 +135,15 @@ public sealed partial class TutorialScript
 
     static void DressLevels(Node levels)
     {
+        const float TalkHeight = 250;
         var controls = Below(levels, "Levels Controls");
         var bar = new TutorialSpawnerTutorialElement(GoLevelMap) { Template = LevelBar.Build, ControlScale = true };
+
+        // Low enough that her name stays clear of the labels of the lower cards.
         controls.Holding(
             bar.Scaled(1.2f).Pinned(Anchor.Top, 0, -316),
-            Talk.Away(GoLevelMap, "Diary", height: 280, "default", "thinking"),
-            Talk.Away(UnlockRadio, "Level", height: 280, "happy"));
+            Talk.Away(GoLevelMap, "Diary", height: TalkHeight, "default", "thinking"),
+            Talk.Away(UnlockRadio, "Level", height: TalkHeight, "happy"));
         LeadHome(controls, () => Say("FindRadio", height: 280), UnlockRadio, GoLevelMapComplete);
     }
 

@@ -60,6 +60,8 @@ public sealed class ScreenshotUnlockedState() : TutorialState(TutorialStep.Scree
 {
     bool _isComplete;
 
+    public override bool CanStart() => true;
+
     public override bool IsComplete() => _isComplete;
 
     protected override void RegisterEvents() => HubEvents.ScreenshotButtonClicked += OnPressed;

@@ -17,6 +17,8 @@ public abstract class ZoeState(TutorialStep step) : TutorialState(step)
     public const string Zoe = "char_zoe";
 
     protected SaveData.StoryCharacterData? Record => SaveData.StoryData.Characters.Find(record => record.CharacterId == Zoe);
+
+    public override bool CanStart() => true;
 }
 
 public sealed class ZoeUnlockedState() : ZoeState(TutorialStep.ZoeUnlocked)

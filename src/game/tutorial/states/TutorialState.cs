@@ -53,6 +53,7 @@ public abstract class TutorialStateKeyCompletable(TutorialStep step) : TutorialS
 
     public static bool WasHandedIn(string key) => Keys.Value.Contains(key);
 
+    // A key listed twice is waited for once: a step that could never end would keep a new player's buttons grey for good.
     public override bool IsComplete()
     {
         for (var i = 0; i < CompletionKeys.Count; i++)
