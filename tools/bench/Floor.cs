@@ -13,9 +13,11 @@ sealed class Floor : IDisposable
 
     readonly GameWindow? _window;
     readonly SKSurface _memory = NewSurface();
+    readonly SKPixmap _memoryPixels;
 
     public Floor()
     {
+        _memoryPixels = _memory.PeekPixels();
         try
         {
             _window = GameWindow.Open(Size);
@@ -46,7 +48,7 @@ sealed class Floor : IDisposable
 
     public void Present(Action<Easel> draw)
     {
-        if (_window is null) draw(new Easel(_memory.Canvas, SKRectI.Create(Size), HoldsLastFrame: true));
+        if (_window is null) draw(new Easel(_memory.Canvas, SKRectI.Create(Size), HoldsLastFrame: true, Pixels: _memoryPixels));
         else _window.Present(draw);
     }
 
@@ -60,6 +62,7 @@ sealed class Floor : IDisposable
     public void Dispose()
     {
         _window?.Dispose();
+        _memoryPixels.Dispose();
         _memory.Dispose();
     }
 

@@ -10,6 +10,7 @@ sealed unsafe class CpuSurface : IWindowSurface
     readonly SDL_Window* _window;
     SKBitmap? _picture;
     SKCanvas? _canvas;
+    SDL_Rect[] _areas = [];
 
     public CpuSurface(SDL_Window* window)
     {
@@ -21,37 +22,63 @@ sealed unsafe class CpuSurface : IWindowSurface
 
     public string Name => "the CPU";
     public bool KeepsPicture => true;
+    public SKPixmap? Pixels { get; private set; }
 
     public SKCanvas? Begin(SKSizeI size)
     {
         if (size == _picture?.Info.Size) return _canvas;
         Dispose();
         _picture = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        Pixels = _picture.PeekPixels();
         return _canvas = new SKCanvas(_picture);
     }
 
-    public void End(SKRectI changed)
+    public void End(List<SKRectI> changed)
     {
         var screen = SDL_GetWindowSurface(_window);
         if (screen is null || _picture is not { } picture) return;
-        changed.Intersect(SKRectI.Create(Math.Min(screen->w, picture.Width), Math.Min(screen->h, picture.Height)));
-        if (changed.Width <= 0 || changed.Height <= 0) return;
+        if (_areas.Length < changed.Count) _areas = new SDL_Rect[changed.Count];
 
-        // Whole rows: where both pitches agree, the converter copies the block as one run of rows from the first pixel, which
-        // would carry on past the end of both pictures by as much as the area starts right of the left edge.
-        var rows = SKRectI.Create(0, changed.Top, changed.Right, changed.Height);
-        SDL_ConvertPixels(
-            rows.Width, rows.Height,
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetAddress(0, rows.Top), picture.RowBytes,
-            screen->format, screen->pixels + rows.Top * screen->pitch, screen->pitch);
+        var (count, both) = (0, SKRectI.Create(Math.Min(screen->w, picture.Width), Math.Min(screen->h, picture.Height)));
+        foreach (var rect in changed)
+        {
+            var area = SKRectI.Intersect(rect, both);
+            if (area.Width <= 0 || area.Height <= 0) continue;
+            Copy(picture, screen, area);
+            _areas[count++] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+        }
 
-        var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
-        SDL_UpdateWindowSurfaceRects(_window, &area, 1);
+        if (count == 0) return;
+        fixed (SDL_Rect* areas = _areas) SDL_UpdateWindowSurfaceRects(_window, areas, count);
     }
 
     public void Dispose()
     {
+        Pixels?.Dispose();
         _canvas?.Dispose();
         _picture?.Dispose();
+    }
+
+    static void Copy(SKBitmap picture, SDL_Surface* screen, SKRectI area)
+    {
+        // The window's pixels are mostly laid out as ours are, and a row at a time is copied as it stands.
+        if (screen->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
+        {
+            for (var y = area.Top; y < area.Bottom; y++)
+            {
+                var target = (byte*)screen->pixels + y * screen->pitch + 4 * area.Left;
+                Buffer.MemoryCopy((void*)picture.GetAddress(area.Left, y), target, 4 * area.Width, 4 * area.Width);
+            }
+
+            return;
+        }
+
+        // Whole rows: where both pitches agree, the converter copies the block as one run of rows from the first pixel, which
+        // would carry on past the end of both pictures by as much as the area starts right of the left edge.
+        var rows = SKRectI.Create(0, area.Top, area.Right, area.Height);
+        SDL_ConvertPixels(
+            rows.Width, rows.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetAddress(0, rows.Top), picture.RowBytes,
+            screen->format, screen->pixels + rows.Top * screen->pitch, screen->pitch);
     }
 }

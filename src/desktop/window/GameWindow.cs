@@ -12,7 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* _window;
     readonly IWindowSurface _surface;
     readonly Backdrop _backdrop = new();
-    readonly SKRegion _changes = new();
+    readonly List<SKRectI> _changes = [];
     SKCanvas? _lastCanvas;
 
     GameWindow(SDL_Window* window, IWindowSurface surface)
@@ -70,12 +70,14 @@ public sealed unsafe class GameWindow : IDisposable
         var size = PixelSize;
         if (size.Width <= 0 || size.Height <= 0 || _surface.Begin(size) is not { } canvas) return;
 
-        var easel = new Easel(canvas, Viewport.Fit(size).Pixels, HoldsLastFrame: _surface.KeepsPicture && canvas == _lastCanvas);
+        var easel = new Easel(
+            canvas, Viewport.Fit(size).Pixels, _surface.KeepsPicture && canvas == _lastCanvas, Pixels: _surface.Pixels);
         _lastCanvas = canvas;
-        _changes.SetRect(SKRectI.Create(size));
+        _changes.Clear();
+        _changes.Add(SKRectI.Create(size));
         if (!easel.HoldsLastFrame) _backdrop.Draw(canvas, size, easel.Place);
         draw(easel with { Changes = _changes });
-        _surface.End(_changes.Bounds);
+        _surface.End(_changes);
     }
 
     /// <summary>Has the next picture painted and shown whole: the system has lost some of the last one.</summary>

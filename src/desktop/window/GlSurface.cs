@@ -17,6 +17,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
 
     public string Name => "OpenGL";
     public bool KeepsPicture => false;
+    public SKPixmap? Pixels => null;
 
     /// <summary>Says what kind of context is wanted. It has to come before the window is made.</summary>
     public static void AskForContext()
@@ -53,7 +54,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         return _surface?.Canvas;
     }
 
-    public void End(SKRectI changed)
+    public void End(List<SKRectI> changed)
     {
         gpu.Flush();
         SDL_GL_SwapWindow(window);

@@ -10,9 +10,12 @@ interface IWindowSurface : IDisposable
     /// <summary>Whether a canvas still holds what was last drawn on it.</summary>
     bool KeepsPicture { get; }
 
+    /// <summary>The pixels of the canvas, where it draws into memory.</summary>
+    SKPixmap? Pixels { get; }
+
     /// <summary>The canvas for the next picture; none while there is nothing to draw on.</summary>
     SKCanvas? Begin(SKSizeI size);
 
     /// <summary>Shows what was drawn, which differs from the last picture only within <paramref name="changed"/>.</summary>
-    void End(SKRectI changed);
+    void End(List<SKRectI> changed);
 }

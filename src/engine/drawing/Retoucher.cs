@@ -6,8 +6,10 @@ namespace Nooklane.Engine;
 /// <summary>Where a frame is drawn.</summary>
 /// <param name="Place">The pixels of the canvas that the game's screen takes.</param>
 /// <param name="HoldsLastFrame">Whether the last frame is still there, so that only its changes need painting.</param>
-/// <param name="Changes">Is set to the pixels that the frame has changed, for a host that would show only those.</param>
-public readonly record struct Easel(SKCanvas Canvas, SKRectI Place, bool HoldsLastFrame = false, SKRegion? Changes = null);
+/// <param name="Changes">Is set to rectangles that hold all the frame has changed, for a host that would show only those.</param>
+/// <param name="Pixels">The canvas's pixels, if it draws into memory: some pictures are quicker painted straight there.</param>
+public readonly record struct Easel(
+    SKCanvas Canvas, SKRectI Place, bool HoldsLastFrame = false, List<SKRectI>? Changes = null, SKPixmap? Pixels = null);
 
 /// <summary>
 /// Compares each frame's marks with the last one's and paints only where they differ. A room at rest is mostly still, so a
@@ -21,6 +23,7 @@ sealed class Retoucher
     const float ShiftOnBeat = 0.2f, ShiftOffBeat = 0.9f;
 
     readonly Dictionary<(Renderer, int), int> _placeBefore = [];
+    readonly DamageGrid _grid = new();
     readonly SKRegion _damage = new();
     List<Entry> _before = [], _now = [];
     Color _background;
@@ -32,27 +35,33 @@ sealed class Retoucher
     public void Paint(in Easel easel, Color background, List<Mark> marks, bool isFirstLook = false)
     {
         _frame = easel.HoldsLastFrame ? (_frame + 1) % FramesPerBeat : 0;
-        _damage.SetEmpty();
+        _grid.Clear(easel.Place);
         Compare(marks, isFirstLook);
-        if (!easel.HoldsLastFrame || background != _background) _damage.SetRect(easel.Place);
-        _damage.Op(easel.Place, SKRegionOperation.Intersect);
+        if (!easel.HoldsLastFrame || background != _background) _grid.Add(easel.Place);
+        _grid.Finish(_damage);
         _background = background;
-        if (easel.HoldsLastFrame) easel.Changes?.SetRegion(_damage);
-        if (_damage.IsEmpty) return;
+        if (easel is { HoldsLastFrame: true, Changes: { } changes })
+        {
+            changes.Clear();
+            changes.AddRange(_grid.Rects);
+        }
+        if (_grid.IsEmpty) return;
 
         var entries = CollectionsMarshal.AsSpan(_now);
         var (lowest, bounds) = (entries.Length - 1, _damage.Bounds);
         while (lowest >= 0 && !entries[lowest].Shown.Hides(bounds)) lowest--;
 
-        easel.Canvas.Save();
-        easel.Canvas.ClipRegion(_damage);
-        if (lowest < 0) easel.Canvas.Clear(background.ToSkia());
+        var canvas = easel.Canvas;
+        canvas.Save();
+        canvas.ClipRegion(_damage);
+        if (lowest < 0) canvas.Clear(background.ToSkia());
         foreach (ref var entry in entries[Math.Max(lowest, 0)..])
         {
-            if (_damage.Intersects(entry.Pixels)) Brush.Draw(easel.Canvas, entry.Shown);
+            if (!_damage.Intersects(entry.Pixels)) continue;
+            if (!Resampler.TryDraw(easel.Pixels, _grid.Rects, entry.Shown)) Brush.Draw(canvas, entry.Shown);
         }
 
-        easel.Canvas.Restore();
+        canvas.Restore();
     }
 
     void Compare(List<Mark> marks, bool isFirstLook)
@@ -72,11 +81,11 @@ sealed class Retoucher
                 continue;
             }
 
-            for (; next < place; next++) Damage(_before[next].Pixels);
+            for (; next < place; next++) _grid.Add(_before[next].Pixels);
             Follow(CollectionsMarshal.AsSpan(_before)[next++], mark);
         }
 
-        for (; next < _before.Count; next++) Damage(_before[next].Pixels);
+        for (; next < _before.Count; next++) _grid.Add(_before[next].Pixels);
     }
 
     // What moves is painted again only once the change would show; what has come to rest is painted exactly.
@@ -89,20 +98,15 @@ sealed class Retoucher
             return;
         }
 
-        Damage(before.Pixels);
+        _grid.Add(before.Pixels);
         Add(wanted, shown);
     }
 
     void Add(in Mark wanted, in Mark shown)
     {
         _now.Add(new Entry(wanted, shown, shown.Pixels));
-        Damage(shown.Pixels);
+        _grid.Add(shown.Pixels);
     }
-
-    // Rounded outwards to a coarse grid, so that the region stays a few plain rectangles.
-    void Damage(SKRectI pixels) => _damage.Op(
-        new SKRectI(pixels.Left & ~7, pixels.Top & ~7, (pixels.Right + 7) & ~7, (pixels.Bottom + 7) & ~7),
-        SKRegionOperation.Union);
 
     readonly record struct Entry(Mark Wanted, Mark Shown, SKRectI Pixels);
 }

@@ -24,8 +24,8 @@ public static class Screen
     {
         var picture = new Texture(width, width * Height / Width);
         Layout.Flush();
-        picture.Paint(canvas =>
-            new Painter(isPatient: true).Paint(new Easel(canvas, SKRectI.Create(picture.Width, picture.Height))));
+        picture.Paint((canvas, pixels) =>
+            new Painter(isPatient: true).Paint(new Easel(canvas, SKRectI.Create(picture.Width, picture.Height), Pixels: pixels)));
         return picture;
     }
 }

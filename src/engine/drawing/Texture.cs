@@ -70,9 +70,12 @@ public sealed class Texture(int width, int height) : Sprite("Texture"), IDisposa
         _bitmap.Dispose();
     }
 
-    internal void Paint(Action<SKCanvas> draw)
+    internal void Paint(Action<SKCanvas> draw) => Paint((canvas, _) => draw(canvas));
+
+    internal void Paint(Action<SKCanvas, SKPixmap> draw)
     {
-        using (var canvas = new SKCanvas(_bitmap)) draw(canvas);
+        using (var canvas = new SKCanvas(_bitmap))
+        using (var pixels = _bitmap.PeekPixels()) draw(canvas, pixels);
         Apply();
     }
 

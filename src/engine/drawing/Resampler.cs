@@ -1,0 +1,145 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Nooklane.Engine;
+
+/// <summary>
+/// Paints a turned picture straight into the pixels of a canvas in memory, eight at a time, smoothed between its pixels as
+/// the canvas would. The canvas takes nearly three times as long over a turned picture, and the turned parts of figures are
+/// most of what a room at rest paints.
+/// </summary>
+static unsafe class Resampler
+{
+    const uint Evens = 0x00ff00ff, Halves = 0x00800080;
+
+    [ThreadStatic]
+    static SKPixmap? _source;
+
+    /// <param name="target">The canvas's pixels; none for a canvas that is not in memory.</param>
+    /// <param name="areas">Where to paint, in rectangles that do not overlap.</param>
+    /// <returns>Whether it has painted the mark: if not, the canvas has to.</returns>
+    public static bool TryDraw(SKPixmap? target, List<SKRectI> areas, in Mark mark)
+    {
+        if (!Avx2.IsSupported || mark.IsUpright || target is not { ColorType: SKColorType.Bgra8888 }) return false;
+        if (mark is not { Shape: MarkShape.Picture, Source: SKImage image } || mark.Material != default) return false;
+        if (mark.Color is not { R: 1, G: 1, B: 1 } || image.AlphaType != SKAlphaType.Premul) return false;
+        var source = _source ??= new SKPixmap();
+        if (!image.PeekPixels(source) || source.ColorType != SKColorType.Bgra8888) return false;
+        if (!Matrix3x2.Invert(mark.ToPixels, out var back)) return true;
+
+        // The canvas rounds a clip to whole pixels.
+        var clip = SKRectI.Round(mark.Clip.ToSkia());
+        clip = SKRectI.Intersect(clip, mark.Pixels);
+        var picture = new Picture((uint*)source.GetPixels(), source.Width, source.Height, source.RowBytes / 4);
+        var opacity = (uint)Color.ToByte(mark.Color.A);
+        foreach (var area in areas)
+        {
+            var part = SKRectI.Intersect(area, clip);
+            for (var y = part.Top; y < part.Bottom; y++)
+            {
+                var row = (uint*)target.GetPixels(part.Left, y);
+                Paint(row, part.Width, picture, Vector2.Transform(new Vector2(part.Left + 0.5f, y + 0.5f), back), back, opacity);
+            }
+        }
+
+        return true;
+    }
+
+    // Takes each pixel's centre back into the picture, and mixes the four pixels around it there.
+    static void Paint(uint* row, int width, in Picture picture, Vector2 start, in Matrix3x2 back, uint opacity)
+    {
+        var step = new Vector2(back.M11, back.M12);
+        var (first, end) = Inside(start, step, width, new Vector2(picture.Width, picture.Height));
+        var lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+        var last = (X: picture.Width - 1, Y: picture.Height - 1);
+        for (var x = first; x < end; x += 8)
+        {
+            var u = Vector256.Create(start.X + x * step.X) + lanes * step.X;
+            var v = Vector256.Create(start.Y + x * step.Y) + lanes * step.Y;
+            var inside = Within(u, picture.Width) & Within(v, picture.Height)
+                & Vector256.LessThan(lanes, Vector256.Create((float)(end - x)));
+            if (inside == Vector256<float>.Zero) continue;
+
+            var (left, top) = (Vector256.Floor(u - Vector256.Create(0.5f)), Vector256.Floor(v - Vector256.Create(0.5f)));
+            var across = Vector256.ConvertToInt32((u - Vector256.Create(0.5f) - left) * 256).AsUInt32();
+            var down = Vector256.ConvertToInt32((v - Vector256.Create(0.5f) - top) * 256).AsUInt32();
+            var (x0, y0) = (Vector256.ConvertToInt32(left), Vector256.ConvertToInt32(top));
+
+            // Beyond the edge the edge pixel goes on, as the canvas has it.
+            var (x1, y1) = (Clamp(x0 + Vector256<int>.One, last.X), Clamp(y0 + Vector256<int>.One, last.Y));
+            (x0, y0) = (Clamp(x0, last.X), Clamp(y0, last.Y));
+            var (above, below) = (y0 * picture.Stride, y1 * picture.Stride);
+            var upper = Lerp(Gather(picture, above + x0), Gather(picture, above + x1), across);
+            var lower = Lerp(Gather(picture, below + x0), Gather(picture, below + x1), across);
+            var color = Lerp(upper, lower, down);
+            if (opacity < 255) color = Scale(color, Vector256.Create(opacity));
+
+            var mask = inside.AsInt32();
+            var behind = Avx2.MaskLoad((int*)row + x, mask).AsUInt32();
+            var through = Vector256.Create(255u) - (color >> 24);
+            Avx2.MaskStore((int*)row + x, mask, (color + Scale(behind, through)).AsInt32());
+        }
+    }
+
+    // The pixels whose centres may fall inside the picture, a pixel wider on each side for safety.
+    static (int First, int End) Inside(Vector2 start, Vector2 step, int width, Vector2 size)
+    {
+        var (low, high) = (0f, (float)width);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (from, by, limit) = axis == 0 ? (start.X, step.X, size.X) : (start.Y, step.Y, size.Y);
+            if (Math.Abs(by) < 1e-6f)
+            {
+                if (from < 0 || from >= limit) return (0, 0);
+                continue;
+            }
+
+            var (a, b) = (-from / by, (limit - from) / by);
+            (low, high) = (Math.Max(low, Math.Min(a, b) - 1), Math.Min(high, Math.Max(a, b) + 1));
+        }
+
+        return low >= high ? (0, 0) : ((int)low, (int)MathF.Ceiling(high));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<float> Within(Vector256<float> value, int size) =>
+        Vector256.GreaterThanOrEqual(value, Vector256<float>.Zero) & Vector256.LessThan(value, Vector256.Create((float)size));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<int> Clamp(Vector256<int> value, int last) =>
+        Vector256.Min(Vector256.Max(value, Vector256<int>.Zero), Vector256.Create(last));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<uint> Gather(in Picture picture, Vector256<int> index) =>
+        Avx2.GatherVector256((int*)picture.Pixels, index, 4).AsUInt32();
+
+    // Two channels at a time, each with a byte of room to grow into, as with a texture's pixels.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<uint> Lerp(Vector256<uint> from, Vector256<uint> to, Vector256<uint> share)
+    {
+        var (evens, rest) = (Vector256.Create(Evens), Vector256.Create(256u) - share);
+        var even = ((from & evens) * rest + (to & evens) * share) >> 8 & evens;
+        var odd = ((from >> 8 & evens) * rest + (to >> 8 & evens) * share) & ~evens;
+        return even | odd;
+    }
+
+    /// <summary>Every channel times a share out of 255, rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<uint> Scale(Vector256<uint> pixels, Vector256<uint> share)
+    {
+        var evens = Vector256.Create(Evens);
+        var even = (pixels & evens) * share + Vector256.Create(Halves);
+        var odd = (pixels >> 8 & evens) * share + Vector256.Create(Halves);
+        return ((even + (even >> 8 & evens)) >> 8 & evens) | ((odd + (odd >> 8 & evens)) & ~evens);
+    }
+
+    readonly struct Picture(uint* pixels, int width, int height, int stride)
+    {
+        public uint* Pixels => pixels;
+        public int Width => width;
+        public int Height => height;
+        public int Stride => stride;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Nooklane.Tests.Engine;
+
+public sealed class ResamplerTests
+{
+    static readonly SKImageInfo Format = new(160, 120, SKColorType.Bgra8888);
+
+    // Turned a little and a lot, stretched, fading, and cut by the clip and by the damage.
+    [Theory]
+    [InlineData(3, 1, 1, 1, 0)]
+    [InlineData(-40, 1.3f, 0.8f, 1, 0)]
+    [InlineData(90, 0.7f, 0.7f, 1, 0)]
+    [InlineData(12, 1, 1.02f, 0.45f, 0)]
+    [InlineData(-7, 1, 1, 1, 25)]
+    public void ATurnedPictureLooksAsTheCanvasPaintsIt(float degrees, float width, float height, float alpha, float cut)
+    {
+        if (!Avx2.IsSupported) return;
+        using var picture = Blob();
+        var place = Matrix3x2.CreateTranslation(-40, -30) * Matrix3x2.CreateScale(width, height)
+            * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(80.3f, 60.6f);
+        var mark = new Mark(MarkShape.Picture, new Rect(0, 0, 80, 60), Color.White.WithAlpha(alpha))
+        {
+            Source = picture,
+            ToPixels = place,
+            Clip = new Rect(cut, 0, 160 - 2 * cut, 120 - cut),
+        };
+        List<SKRectI> damage = [new(0, 0, 160, 56), new(16, 56, 120, 120)];
+
+        using var expected = Painted((canvas, _) =>
+        {
+            using var region = new SKRegion();
+            region.SetRects(damage.ToArray());
+            canvas.ClipRegion(region);
+            Brush.Draw(canvas, mark);
+        });
+        using var actual = Painted((_, pixels) => Assert.True(Resampler.TryDraw(pixels, damage, mark)));
+
+        var differences = expected.GetPixelSpan().ToArray()
+            .Zip(actual.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).ToList();
+        Assert.InRange(differences.Max(), 0, 4);
+        Assert.InRange(differences.Count(difference => difference > 1), 0, differences.Count / 200);
+    }
+
+    [Fact]
+    public void WhatItCannotPaintIsLeftToTheCanvas()
+    {
+        using var picture = Blob();
+        using var surface = SKSurface.Create(Format);
+        using var pixels = surface.PeekPixels();
+        var turned = new Mark(MarkShape.Picture, new Rect(0, 0, 80, 60), Color.White)
+        {
+            Source = picture,
+            ToPixels = Matrix3x2.CreateRotation(0.1f),
+            Clip = new Rect(0, 0, 160, 120),
+        };
+
+        Assert.False(Resampler.TryDraw(pixels, [], turned with { ToPixels = Matrix3x2.CreateTranslation(3.5f, 2) }));
+        Assert.False(Resampler.TryDraw(pixels, [], turned with { Color = new Color(1, 0.5f, 1) }));
+        Assert.False(Resampler.TryDraw(pixels, [], turned with { Material = Material.Grey }));
+        Assert.False(Resampler.TryDraw(null, [], turned));
+    }
+
+    // Soft edges and see-through parts, over a margin that is clear.
+    static SKImage Blob()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(80, 60, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xffd05a3c) };
+        surface.Canvas.Clear();
+        surface.Canvas.DrawOval(new SKRect(3, 3, 77, 57), paint);
+        paint.Color = new SKColor(0x8030409a);
+        surface.Canvas.DrawCircle(30, 25, 14, paint);
+        paint.Color = SKColors.White;
+        surface.Canvas.DrawRect(50, 20, 1, 30, paint);
+        return surface.Snapshot().ToRasterImage(ensurePixelData: true);
+    }
+
+    static SKBitmap Painted(Action<SKCanvas, SKPixmap> paint)
+    {
+        var bitmap = new SKBitmap(Format);
+        using var canvas = new SKCanvas(bitmap);
+        using var pixels = bitmap.PeekPixels();
+        canvas.Clear(new SKColor(0xff6a8f5e));
+        paint(canvas, pixels);
+        return bitmap;
+    }
+}
