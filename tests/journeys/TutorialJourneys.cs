@@ -133,7 +133,7 @@ public sealed class TutorialJourneys
     static int StepsDone(TestGame game) =>
         game.Save.GeneralVariables.Count(variable => variable.key.StartsWith(TutorialManager.SaveVarTutorialStateComplete));
 
-    /// <summary>Takes a picture before each action outside an episode, and checks that no words lie under the hand.</summary>
+    /// <summary>Takes a picture before each action outside an episode, and checks that the guide clashes with nothing.</summary>
     static Newcomer Photographer(TestGame game, string name)
     {
         var count = 0;
@@ -145,6 +145,8 @@ public sealed class TutorialJourneys
             game.Photo($"{name}-{++count:00}", settleSeconds: 0);
             if (Scenes.Find<Finger>() is { Tip: { } tip, Note: { IsActive: true } note })
                 Assert.False(Screen.RectOf(note).Grown(60).Contains(tip));
+            if (Scenes.Find<Finger>() is { } finger && (finger.Hand.IsActive || finger.Note.IsActive))
+                Assert.False(UnlockedLevelUnitOverlay.IsAnyUp, "The guide shows over a new level's card.");
         }
     }
 

@@ -16,8 +16,11 @@ public static class Screen
     public static Vector2 ToWorld(Vector2 point, Layer layer = Layer.World) => Camera.For(layer)?.ScreenToWorld(point) ?? point;
 
     /// <summary>Where on the screen a node's rectangle is seen.</summary>
-    public static Rect RectOf(INode thing) =>
-        thing.Node.WorldRect.Transformed(Camera.For(thing.Node.EffectiveLayer)?.ToScreen ?? Matrix3x2.Identity);
+    public static Rect RectOf(INode thing) => RectOf(thing, thing.Node.Rect);
+
+    /// <summary>Where on the screen a part of a node's rectangle, in its own space, is seen.</summary>
+    public static Rect RectOf(INode thing, Rect part) =>
+        part.Transformed(thing.Node.ToWorld * (Camera.For(thing.Node.EffectiveLayer)?.ToScreen ?? Matrix3x2.Identity));
 
     /// <summary>A picture of the screen as it is now, so many pixels wide.</summary>
     public static Texture Capture(int width = Width)

@@ -27,6 +27,21 @@ public static class Input
     {
         Layout.Flush();
         Targets.Collect<IPointerTarget>();
+        return TopAt(point);
+    }
+
+    /// <summary>The nodes that presses at these points would land on, found in one look at the screen.</summary>
+    public static Node?[] HitTest(ReadOnlySpan<Vector2> points)
+    {
+        Layout.Flush();
+        Targets.Collect<IPointerTarget>();
+        var hits = new Node?[points.Length];
+        for (var p = 0; p < points.Length; p++) hits[p] = TopAt(points[p]);
+        return hits;
+    }
+
+    static Node? TopAt(Vector2 point)
+    {
         for (var i = Targets.Count - 1; i >= 0; i--)
         {
             var (node, world) = (Targets[i].Component.Node, Targets[i].Camera.ScreenToWorld(point));

@@ -5,12 +5,19 @@ namespace Nooklane.Economy;
 /// <summary>Shows a card for each thing that a new level has opened, one after another, whenever no window is up.</summary>
 public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
 {
+    static readonly PerRun<List<UnlockedLevelUnitOverlay>> Overlays = new(() => []);
+
     readonly Queue<LevelUpUnlock> _unlocks = new();
 
     public required Group MainGroup { get; init; }
     public required Image Icon { get; init; }
     public required Text Name { get; init; }
     public required Text Level { get; init; }
+
+    /// <summary>Whether a card is on screen, fading or about to show.</summary>
+    public static bool IsAnyUp =>
+        Overlays.Value.Exists(overlay => overlay.MainGroup.Node.IsActiveInTree
+            || (overlay._unlocks.Count > 0 && overlay.IsRunning && !WindowEvents.IsWindowShowing!()));
 
     public static UnlockedLevelUnitOverlay Build()
     {
@@ -33,9 +40,17 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
             Effects.Sparkles(isPlaying: true).Filling(-30)));
     }
 
-    protected override void RegisterEvents() => HubEvents.OnLevelUpUI += LevelUpUICallback;
+    protected override void RegisterEvents()
+    {
+        HubEvents.OnLevelUpUI += LevelUpUICallback;
+        Overlays.Value.Add(this);
+    }
 
-    protected override void UnRegisterEvents() => HubEvents.OnLevelUpUI -= LevelUpUICallback;
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.OnLevelUpUI -= LevelUpUICallback;
+        Overlays.Value.Remove(this);
+    }
 
     protected override void OnDisable()
     {

@@ -1,20 +1,19 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Tutorial;
 
 /// <summary>
 /// The one pointing hand. It goes to the first <see cref="Cue"/> within reach, and shows a new player the way out of any window
-/// that has none. It takes no presses, and rests while Mirla is talking.
+/// that has none. It takes no presses, and rests while Mirla is talking or a new level shows what it has opened.
 /// </summary>
 public sealed partial class Finger : Component
 {
-    const float LookInterval = 0.2f, Patience = 1.2f, NoteDistance = 350, Tilt = 28, SidewaysTilt = 72, Wide = 400;
-
-    /// <summary>Below this height there is no room for the hand, and it comes from above.</summary>
-    const float Low = 330;
+    const float LookInterval = 0.2f, Patience = 1.2f;
 
     Node? _target;
     Remark? _remark;
+    Pose _pose;
     double _lookedAt, _lostSince;
 
     public required Node Hand { get; init; }
@@ -33,7 +32,8 @@ public sealed partial class Finger : Component
 
     protected override void OnLateFrame()
     {
-        if (!Manager.IsRunning() || Talk.IsAnyUp || _target is { IsActiveInTree: false }) Show(null, null);
+        if (!Manager.IsRunning() || Talk.IsAnyUp || UnlockedLevelUnitOverlay.IsAnyUp || _target is { IsActiveInTree: false })
+            Show(null, null);
         else if (Time.Now - _lookedAt >= LookInterval) Look();
 
         if (_target is not null) Follow(Screen.RectOf(_target));
@@ -52,12 +52,14 @@ public sealed partial class Finger : Component
             if (cue.Target is not { } target) continue;
             _lostSince = Time.Now;
             Show(target, cue.Remark);
+            Aim();
             return;
         }
 
         var wayOut = Manager.IsTutorialRunning(TutorialType.Startup) && WindowEvents.IsWindowShowing!() ? WayOut() : null;
         if (wayOut is null) _lostSince = Time.Now;
         Show(Time.Now - _lostSince >= Patience ? wayOut : null, null);
+        Aim();
     }
 
     void Show(Node? target, Remark? remark)
@@ -84,21 +86,12 @@ public sealed partial class Finger : Component
             .Filling(new Edges(remark.IsInRoom ? 28 : 150, 12, 28, 12));
     }
 
-    // The hand touches the target off its middle, which leaves its label in view: a wide one from the side, a low one from above.
     void Follow(Rect target)
     {
-        var isWide = target.Width > Wide;
-        var side = target.Center.X > Screen.Width - 200 ? -1 : 1;
-        var isFromAbove = !isWide && target.Center.Y < Low;
-        var corner = new Vector2(side, isFromAbove ? 1 : -1);
-        var tip = target.Center + (isWide ? new Vector2(130, -14) : target.Size / 5 * corner);
-        var lean = isFromAbove ? 180 - Tilt * side : Tilt * side;
-        Hand.At(tip - Screen.Size / 2).Turned(isWide ? SidewaysTilt : lean);
+        var tip = target.PointAt(_pose.Touch);
+        Hand.At(tip - Screen.Size / 2).Turned(_pose.Tilt);
 
-        var reach = (Screen.Width - Note.Size.X) / 2 - 2 * Metrics.Margin;
-        var beyond = tip.Y < 2 * Low ? NoteDistance : -NoteDistance;
-        var height = _remark is { IsInRoom: true } ? Talk.Overhead + Note.Size.Y / 2 : _remark?.Height;
-        if (height is { } y) Note.At(0, y - Screen.Height / 2);
-        else Note.At(Math.Clamp(Hand.Position.X, -reach, reach), Hand.Position.Y + beyond);
+        var height = _remark is { IsInRoom: true } ? Talk.Overhead + Note.Size.Y / 2 : (float?)null;
+        Note.At(height is { } y ? new Vector2(0, y - Screen.Height / 2) : target.Center + _pose.Note - Screen.Size / 2);
     }
 }

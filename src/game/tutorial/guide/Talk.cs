@@ -1,3 +1,4 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Tutorial;
@@ -9,6 +10,9 @@ public sealed class Talk : Component
     public const float Overhead = 1070;
 
     const float QuietSeconds = 0.8f;
+
+    static readonly Vector2 Standing = new(330, 418);
+    static readonly Edges LineEdges = new(60, 52, 96, 40);
 
     static readonly PerRun<Talk?> Speaker = new(() => null);
 
@@ -36,7 +40,7 @@ public sealed class Talk : Component
     /// <param name="height">Of the bubble's middle, on the screen.</param>
     public static Node Away(TutorialStep step, string key, float height, params string[] moods)
     {
-        var portrait = new Image().Named("Portrait").Sized(330, 418).Pivoted(Anchor.Bottom).Pinned(Anchor.TopLeft, 190, -30);
+        var portrait = new Image().Named("Portrait").Sized(Standing).Pivoted(Anchor.Bottom);
         return Build(step, key, Card(portrait).Pinned(Anchor.Bottom, 0, height), portrait, [.. moods.Select(Portrait)]);
     }
 
@@ -49,7 +53,7 @@ public sealed class Talk : Component
 
     protected override void OnFrame()
     {
-        var isBusy = WindowEvents.IsWindowShowing!() || !RoomEvents.IsRoomLoaded;
+        var isBusy = WindowEvents.IsWindowShowing!() || !RoomEvents.IsRoomLoaded || UnlockedLevelUnitOverlay.IsAnyUp;
         if (!Bubble.IsShowing() && (isBusy || TutorialStateKeyCompletable.WasHandedIn(Key)))
         {
             GiveWay();
@@ -59,10 +63,12 @@ public sealed class Talk : Component
         Speaker.Value ??= this;
         if (Speaker.Value != this) return;
         _quiet += Time.Delta;
-        if (_quiet >= QuietSeconds) Bubble.SetActive(true);
+        if (_quiet < QuietSeconds || Bubble.IsShowing()) return;
+        Stand();
+        Bubble.SetActive(true);
     }
 
-    /// <param name="behind">Shows from behind the paper.</param>
+    /// <param name="behind">Shows from behind the paper, which is second.</param>
     static Node Card(INode behind, params INode[] over) => new Node("Bubble").Sized(900, 250)
         .Holding(behind, Ui.Sheet("Paper").Filling())
         .Holding(over)
@@ -70,8 +76,7 @@ public sealed class Talk : Component
 
     static Node Build(TutorialStep step, string key, Node card, Image? portrait, Sprite?[] pictures)
     {
-        var text = new Text { Size = 42, Color = Palette.Ink, Align = Anchor.Left }.Named("Line")
-            .Filling(new Edges(60, 52, 96, 40));
+        var text = new Text { Size = 42, Color = Palette.Ink, Align = Anchor.Left }.Named("Line").Filling(LineEdges);
         var next = Ui.Glyph("play", Palette.Coral, 48).With(Scenery.Bobbing(6, 1.2f));
         var bubble = new SpeechBubbleHub
         {
@@ -85,6 +90,19 @@ public sealed class Talk : Component
 
         return Ui.Canvas($"{key} Talk", UiOrder.Tutorial, bubble)
             .With(new ActivatableTutorialElement(step), new Talk { Bubble = bubble, Key = key });
+    }
+
+    // She looks over the bubble's edge where that hides no words, and else keeps within it.
+    void Stand()
+    {
+        if (Bubble.Image is not { } portrait) return;
+        portrait.Sized(Standing).Pinned(Anchor.TopLeft, 190, -30).Node.SiblingIndex = 0;
+        Bubble.Text.Filling(LineEdges);
+        Layout.Flush();
+        if (Sights.Now(Node).Covered(Screen.RectOf(portrait)) < 0.2f) return;
+
+        portrait.Sized(Standing * 0.6f).Pinned(Anchor.BottomLeft, 130, 8).Node.SiblingIndex = 1;
+        Bubble.Text.Filling(LineEdges with { Left = 250 });
     }
 
     void GiveWay()

@@ -1,0 +1,117 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Tutorial;
+
+// Where the hand touches its target and where the note goes: of the ways tried, the one that hides the fewest words and prices
+// on screen, the target's own among them, and keeps both in view. Ties go to the way tried first.
+public sealed partial class Finger
+{
+    /// <summary>By how much a new way must be better to replace the one in use, so the hand does not hop.</summary>
+    const float Steadiness = 0.5f;
+
+    const float NoteDistance = 350, NoteStep = 60, Low = 330;
+
+    /// <summary>Where on the target the fingertip may rest, as shares of its size, lower right first.</summary>
+    static readonly Vector2[] Touches =
+        [new(0.7f, 0.3f), new(0.3f, 0.3f), new(0.7f, 0.7f), new(0.3f, 0.7f), new(0.86f, 0.5f), new(0.14f, 0.5f),
+            new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.5f, 0.5f)];
+
+    /// <summary>How the hand may lean, in degrees: from below, from above, from the sides.</summary>
+    static readonly float[] Tilts = [28, -28, 152, 208, 72, -72, 0, 180, 112, -112];
+
+    /// <summary>Points of the glove about its fingertip, as wide on both sides, over the whole of a tap.</summary>
+    static readonly Vector2[] GlovePoints =
+    [
+        new(0, 0), new(0, -20), new(0, -55),
+        .. new[] { -95f, -135, -175, -215 }.SelectMany(depth => new[] { new Vector2(-50, depth), new(0, depth), new(50, depth) }),
+    ];
+
+    readonly Vector2[] _glove = new Vector2[GlovePoints.Length];
+
+    Node? _aimedAt;
+
+    void Aim()
+    {
+        if (_target is null) return;
+        var target = Screen.RectOf(_target);
+        var sights = Sights.Now(Node);
+        var hits = Input.HitTest([.. Touches.Select(touch => target.PointAt(touch))]);
+        var isNew = _aimedAt != _target;
+        _aimedAt = _target;
+
+        var (best, bestScore) = (isNew ? new Pose(Anchor.Center, 0, default) : _pose, float.MaxValue);
+        if (!isNew && hits[Array.IndexOf(Touches, _pose.Touch)] is { } kept && kept.IsWithin(_target))
+            bestScore = HandScore(target, _pose.Touch, _pose.Tilt, sights) - Steadiness;
+
+        for (var t = 0; t < Touches.Length; t++)
+        {
+            if (hits[t] is not { } hit || !hit.IsWithin(_target)) continue;
+            for (var i = 0; i < Tilts.Length; i++)
+            {
+                var score = HandScore(target, Touches[t], Tilts[i], sights) + 0.01f * (t + i);
+                if (score < bestScore) (best, bestScore) = (new Pose(Touches[t], Tilts[i], default), score);
+            }
+        }
+
+        Lay(target.PointAt(best.Touch), best.Tilt);
+        _pose = best with { Note = PlaceNote(target, target.PointAt(best.Touch), sights, isNew) - target.Center };
+    }
+
+    float HandScore(Rect target, Vector2 touch, float tilt, Sights sights) =>
+        Hand.IsActive ? sights.Hidden(Lay(target.PointAt(touch), tilt)) : 0;
+
+    /// <summary>The glove's points on the screen, for a fingertip there and a lean.</summary>
+    ReadOnlySpan<Vector2> Lay(Vector2 tip, float tilt)
+    {
+        var turn = Matrix3x2.CreateRotation(tilt * MathF.PI / 180);
+        for (var i = 0; i < GlovePoints.Length; i++) _glove[i] = tip + Vector2.Transform(GlovePoints[i], turn);
+        return _glove;
+    }
+
+    Vector2 PlaceNote(Rect target, Vector2 tip, Sights sights, bool isNew)
+    {
+        if (_remark is not { IsInRoom: false } remark) return target.Center;
+
+        var reach = (Screen.Width - Note.Size.X) / 2 - 2 * Metrics.Margin;
+        var beside = Math.Clamp(tip.X, Screen.Width / 2 - reach, Screen.Width / 2 + reach);
+        var beyond = tip.Y < 2 * Low ? NoteDistance : -NoteDistance;
+        var first = remark.Height is { } height ? new Vector2(Screen.Width / 2, height) : new Vector2(beside, tip.Y + beyond);
+
+        var (best, bestScore) = (first, float.MaxValue);
+        if (!isNew) bestScore = NoteScore(target.Center + _pose.Note) - Steadiness;
+        foreach (var place in Places())
+        {
+            var score = NoteScore(place);
+            if (score < bestScore) (best, bestScore) = (place, score);
+        }
+
+        return best;
+
+        IEnumerable<Vector2> Places()
+        {
+            yield return first;
+            yield return new Vector2(beside, tip.Y - beyond);
+            for (var y = Note.Size.Y; y < Screen.Height - Note.Size.Y; y += NoteStep)
+            {
+                yield return new Vector2(beside, y);
+                yield return new Vector2(Screen.Width / 2, y);
+            }
+        }
+
+        float NoteScore(Vector2 place)
+        {
+            var note = Rect.Around(place, Note.Size);
+            var onTarget = note.Intersect(target);
+            var gloveOn = 0;
+            foreach (var point in _glove) gloveOn += Hand.IsActive && note.Grown(30).Contains(point) ? 1 : 0;
+
+            return 3 * sights.Covered(note) + 5 * onTarget.Width * onTarget.Height / (target.Width * target.Height) + gloveOn
+                + (note.Grown(60).Contains(tip) ? 10 : 0) + (Screen.Rect.Contains(note) ? 0 : 10)
+                + 0.3f * Vector2.Distance(place, first) / Screen.Height;
+        }
+    }
+
+    /// <param name="Touch">Where on the target the fingertip rests, as shares of its size.</param>
+    /// <param name="Note">From the target's middle to the note's.</param>
+    readonly record struct Pose(Vector2 Touch, float Tilt, Vector2 Note);
+}
