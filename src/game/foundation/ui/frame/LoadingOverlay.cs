@@ -9,7 +9,7 @@ public sealed class LoadingOverlay : BaseBehaviour
 
     public required Group Bg { get; init; }
 
-    /// <summary>The picture, the name and the loading text. A flash shows none of it, only plain dusk.</summary>
+    /// <summary>The picture, the name and the loading text. A flash shows none of it, only the evening sky beneath.</summary>
     public required Node Splash { get; init; }
 
     public static Node Build()
@@ -17,7 +17,8 @@ public sealed class LoadingOverlay : BaseBehaviour
         var text = Ui.Heading().OnPicture().Aligned(Anchor.Left).Named("Loading Text").Sized(400, 80).At(100, -740)
             .With(new LoadingText());
         var splash = Ui.Backdrop("Splash/cover").Holding(new Image("Splash/logo").At(0, 540), text);
-        var cover = new Group().Named("Cover").Filling().With(new Box(Palette.Night), new HitArea()).Holding(splash);
+        var dusk = new Image(DuskSky.Picture) { KeepsAspect = false }.Named("Dusk").Filling();
+        var cover = new Group().Named("Cover").Filling().With(new Box(Palette.Night), new HitArea()).Holding(dusk, splash);
         return Ui.Canvas("Loading Overlay", UiOrder.Cover, cover).With(new LoadingOverlay { Bg = cover, Splash = splash.Node });
     }
 
