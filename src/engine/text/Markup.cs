@@ -15,15 +15,16 @@ static partial class Markup
     /// <summary>What an inline sprite counts as among the characters.</summary>
     public const string SpriteCharacter = "\uFFFC";
 
+    // Dark enough to be read at body size on paper, and on the sand of a row.
     static readonly Dictionary<string, uint> NamedColors = new()
     {
         ["white"] = 0xffffff,
         ["black"] = 0x000000,
         ["grey"] = 0x808080,
-        ["red"] = 0xd2483c,
+        ["red"] = 0xb23a30,
         ["orange"] = 0xd97a1e,
-        ["yellow"] = 0xa86c00,
-        ["green"] = 0x3c7a58,
+        ["yellow"] = 0x8a5a00,
+        ["green"] = 0x2f6a4a,
         ["blue"] = 0x3a78b0,
         ["purple"] = 0x7463a5,
     };

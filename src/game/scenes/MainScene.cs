@@ -49,6 +49,7 @@ public static class MainScene
             new UICameraGrabber(),
             new CameraMover(),
             new CameraZoomer { Shield = shield });
+        main.Node.Holding(DuskSky.Build());
 
         var overlay = new Camera { Sees = Layer.UI }.Named("UI Camera").Tagged(Constants.TAG_UI_CAMERA);
         return new Node("Cameras").Holding(main, overlay, shield);

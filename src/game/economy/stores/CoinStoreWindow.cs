@@ -20,6 +20,8 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
     public required StoreItem FreePack { get; init; }
 
     /// <summary>Stands in for the free pack, so that the shelves stay where they are, and says when it is back.</summary>
+    public required Node RefillRow { get; init; }
+
     public required Text RefillText { get; init; }
 
     public required DoubleCoinsPanel DoubleCoinsPanel { get; init; }
@@ -40,16 +42,26 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
             VariableIds = ["CoinPurse", "CoinPig", "CoinChest"],
             Icons = ["Store/coins-2", "Store/coins-3", "Store/coins-4"],
             FreePack = StoreItem.Build("CoinSaucer", StoreItem.ItemType.CoinFree, Currency.Coin),
-            RefillText = Ui.Body().Named("Refill").Tinted(Palette.Muted).Aligned(new Vector2(0.5f, 0.2f)),
+            RefillRow = EmptySaucer(out var refill),
+            RefillText = refill,
             DoubleCoinsPanel = DoubleCoinsPanel.Build(),
         };
         store.FreePack.Row.Icon.Holding(Effects.Sparkles(rate: 4, isPlaying: true).Filling());
-        store.RefillText.High(StoreRow.Height).Holding(
-            new Box(Palette.Sand, Metrics.Corner) { Stroke = 4, Dash = 14 }.Filling(),
-            Ui.Icon("clock", 88).At(0, 36));
 
         return Stores.Shopfront(Currency.Coin, store,
-            store.List.With(store._shelves).Holding(store.FreePack, store.RefillText), store.DoubleCoinsPanel);
+            store.List.With(store._shelves).Holding(store.FreePack, store.RefillRow), store.DoubleCoinsPanel);
+    }
+
+    /// <summary>The free pack's shelf while it is away: the saucer in grey, the wait, and a clock.</summary>
+    static Node EmptySaucer(out Text line)
+    {
+        var saucer = new Image("Store/coins-1").Sized(168).At(0, 18);
+        saucer.SetGrey(true);
+        line = Ui.Caption().Named("Refill").Aligned(Anchor.Left);
+        var words = Ui.Column(4, Ui.Strong("Store.CoinFree.Title").Tinted(Palette.Muted).Aligned(Anchor.Left), line).Growing();
+        var clock = new Box(Palette.Sand, Box.Round).Sized(112).Holding(Ui.Icon("clock", 80));
+        return Ui.ListRow(new Box(Palette.Cream.WithAlpha(0.6f), 24).Sized(184, 176).Holding(saucer), words, clock)
+            .Named("Refill Row").High(StoreRow.Height).Node;
     }
 
     public override void ShowListPanel()
@@ -90,7 +102,8 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
     {
         var isReady = RefillWait <= 0;
         FreePack.SetActive(isReady);
-        RefillText.Bind(RefillLine).SetActive(!isReady);
+        RefillText.Bind(RefillLine);
+        RefillRow.IsActive = !isReady;
     }
 
     // Only the line keeps time. The pack itself is put out when the store opens.

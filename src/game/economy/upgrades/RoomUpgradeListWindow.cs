@@ -34,22 +34,33 @@ public sealed class RoomUpgradeListWindow : WindowController
     void UpdateList()
     {
         var owned = SaveData.RoomData.SelectMany(room => room.Upgrades).ToHashSet();
+        var rows = Definitions.OfflineIncomes.Where(bonus => !Unlisted.Contains(bonus.Id))
+            .Select((bonus, index) => (Bonus: bonus, Number: index + 1, Piece: Definitions.Get<RoomUpgradeDefinition>(bonus.Upgrade)));
+
         List.DestroyChildren();
-        List.Holding(Definitions.OfflineIncomes.Where(bonus => !Unlisted.Contains(bonus.Id))
-            .Select((bonus, index) => Item(bonus, index + 1, owned.Contains(bonus.Upgrade))));
+        foreach (var room in rows.GroupBy(row => row.Piece.Room))
+        {
+            List.Add(RoomHeading(Definitions.Get<RoomDefinition>(RoomDefinition.IdOf(room.Key))));
+            foreach (var row in room) List.Add(Item(row.Bonus, row.Number, row.Piece, owned.Contains(row.Bonus.Upgrade)));
+        }
     }
 
-    Box Item(OfflineIncomeDefinition bonus, int number, bool isOwned)
-    {
-        var piece = Definitions.Get<RoomUpgradeDefinition>(bonus.Upgrade);
-        var room = Definitions.Get<RoomDefinition>(RoomDefinition.IdOf(piece.Room));
+    static Node RoomHeading(RoomDefinition room) =>
+        Ui.Strong(size: Metrics.SmallType).Tinted(Palette.Violet).Aligned(Anchor.BottomLeft).Bind(() => Loc.Get(room.Name))
+            .Named($"{room.Id} Heading").High(52).Node;
 
+    static Box Item(OfflineIncomeDefinition bonus, int number, RoomUpgradeDefinition piece, bool isOwned)
+    {
         var mark = isOwned ? Ui.Glyph("check", Palette.Leaf).Named("Checkmark") : Ui.Glyph("lock", Palette.Muted, 44).Wide(56);
         return Ui.ListRow(
             Ui.Medal(Ui.Strong(size: 34).Saying($"{number}")).With(new Group { Grayscale = isOwned ? 0 : 1 }),
+            new Box(Palette.Cream, Box.Round).Sized(84).Holding(Ui.Icon(KindIcon(bonus), 60)),
             Ui.Column(0,
                 Ui.Body().Aligned(Anchor.Left).Bind(() => Describe(bonus)),
-                Ui.Caption().Aligned(Anchor.Left).Bind(() => $"{Loc.Get(piece.Name)} · {Loc.Get(room.Name)}")).Growing(),
+                Ui.Caption().Aligned(Anchor.Left).Bind(() => Loc.Get(piece.Name))).Growing(),
             mark).Named(bonus.Id);
     }
+
+    static string KindIcon(OfflineIncomeDefinition bonus) =>
+        bonus.TimeIncrease != 0 ? "moon" : bonus.CoinIncrease > 1 ? "coin" : "energy";
 }

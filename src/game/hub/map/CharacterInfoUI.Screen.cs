@@ -56,8 +56,7 @@ public sealed partial class CharacterInfoUI
 
     Box Profile()
     {
-        var niche = new Box(Palette.Peach, Metrics.Corner).Sized(320, 390).Holding(
-            new Box(Palette.Cream.WithAlpha(0.5f), Box.Round).Sized(280).At(0, 20),
+        var niche = new Image("Windows/portrait").Named("Niche").Sized(320, 390).Holding(
             Image.Sized(300, 380).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom),
             Effects.Sparkles(rate: 1.5f, isPlaying: true).Filling(30));
         var affection = Ui.Row(16,

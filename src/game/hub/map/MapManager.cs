@@ -38,7 +38,7 @@ public sealed class MapManager : RoomBaseBehaviour
 
     bool IsMapOpenedCallback() => _isMapOpened;
 
-    // Until its pictures are ready the screen is plain dusk, like the cover that then fades from it.
+    // Until its pictures are ready the screen is the evening sky, like the cover that then fades from it.
     async void TravelButtonCallback()
     {
         if (_isMapOpened) return;

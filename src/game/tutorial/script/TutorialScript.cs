@@ -43,8 +43,7 @@ public sealed partial class TutorialScript : BaseBehaviour
 
     static WindowView HintWindow()
     {
-        var picture = new Box(Palette.Peach, Metrics.Corner).High(360).Holding(
-            new Box(Palette.Cream.WithAlpha(0.5f), Box.Round).Sized(300).At(-110, 10),
+        var picture = new Image("Windows/wait").Sized(576, 360).Holding(
             new Image(Talk.Portrait("thinking")).Sized(276, 350).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, -110),
             new Node("Lock").At(170, 0).Holding(Ui.Icon("lock", 170).Turned(-8).With(Scenery.Bobbing(8, 1.4f))),
             Effects.Sparkles(rate: 3, isPlaying: true).Filling(30));

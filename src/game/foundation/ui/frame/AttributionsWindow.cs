@@ -10,9 +10,9 @@ public sealed class AttributionsWindow : WindowController
 
     public static WindowView Build()
     {
-        var credits = new AttributionsWindow { Text = Ui.Caption().Tinted(Palette.Ink), AttributionsText = "Credits.Text" };
-        return Ui.Window(new("Credits Window", "Settings.Credits", WindowLayer.Popup) { Height = 1380 }, credits,
-            Ui.Scroll(Ui.Picture("Windows/credits"), credits.Text).Growing());
+        var credits = new AttributionsWindow { Text = Ui.Body(), AttributionsText = "Credits.Text" };
+        return Ui.Window(new("Credits Window", "Settings.Credits", WindowLayer.Popup) { Height = 1620 }, credits,
+            Ui.Scroll(Ui.Picture("Windows/credits"), Ui.Panel(credits.Text)).Growing());
     }
 
     protected override void OnLoadingCompleted() => Text.Term = AttributionsText;

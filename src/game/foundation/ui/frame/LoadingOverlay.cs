@@ -9,16 +9,20 @@ public sealed class LoadingOverlay : BaseBehaviour
 
     public required Group Bg { get; init; }
 
-    /// <summary>The picture, the name and the loading text. A flash shows none of it, only plain dusk.</summary>
+    /// <summary>The picture, the name and the loading text. A flash shows none of it, only the evening sky beneath.</summary>
     public required Node Splash { get; init; }
+
+    /// <summary>The evening sky that a flash shows, the same as the one behind every scene.</summary>
+    public required Node Dusk { get; init; }
 
     public static Node Build()
     {
         var text = Ui.Heading().OnPicture().Aligned(Anchor.Left).Named("Loading Text").Sized(400, 80).At(100, -740)
             .With(new LoadingText());
         var splash = Ui.Backdrop("Splash/cover").Holding(new Image("Splash/logo").At(0, 540), text);
-        var cover = new Group().Named("Cover").Filling().With(new Box(Palette.Night), new HitArea()).Holding(splash);
-        return Ui.Canvas("Loading Overlay", UiOrder.Cover, cover).With(new LoadingOverlay { Bg = cover, Splash = splash.Node });
+        var dusk = new Image(DuskSky.Picture) { KeepsAspect = false }.Named("Dusk").Filling().Hidden();
+        var cover = new Group().Named("Cover").Filling().With(new Box(Palette.Night), new HitArea()).Holding(dusk, splash);
+        return Ui.Canvas("Loading Overlay", UiOrder.Cover, cover).With(new LoadingOverlay { Bg = cover, Splash = splash.Node, Dusk = dusk.Node });
     }
 
     protected override void RegisterEvents()
@@ -62,7 +66,7 @@ public sealed class LoadingOverlay : BaseBehaviour
     void FadeOut()
     {
         _tween?.Kill();
-        Splash.IsActive = true;
+        (Splash.IsActive, Dusk.IsActive) = (true, false);
         Bg.Alpha = 1;
         Bg.Node.IsActive = true;
     }
@@ -71,7 +75,7 @@ public sealed class LoadingOverlay : BaseBehaviour
     void FadeIn()
     {
         _tween?.Kill();
-        Splash.IsActive = true;
+        (Splash.IsActive, Dusk.IsActive) = (true, false);
         _tween = Bg.FadeTo(0, FadeSeconds).Then(() => Bg.SetActive(false));
     }
 
@@ -79,7 +83,7 @@ public sealed class LoadingOverlay : BaseBehaviour
     {
         FadeOut();
         FadeIn();
-        Splash.IsActive = false;
+        (Splash.IsActive, Dusk.IsActive) = (false, true);
     }
 }
 

@@ -95,7 +95,7 @@ public static partial class Ui
 
     /// <summary>Covers its parent, takes its presses, and says what opens it.</summary>
     public static Node LockCover(Text message) =>
-        new Box(Palette.Muted.WithAlpha(0.94f), Metrics.Corner).Node.Named("Lock").Filling()
+        new Box(Palette.Muted, Metrics.Corner).Node.Named("Lock").Filling(-8)
             .With(new HitArea(), new Column { Spacing = 4, Padding = 12 })
             .Holding(new Box(Palette.Gloss, 22) { Stroke = 3, Dash = 10 }.Filling(12))
             .Holding(Icon("lock", 72), message.Tinted(Palette.Cream));

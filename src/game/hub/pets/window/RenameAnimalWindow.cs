@@ -28,10 +28,7 @@ public sealed class RenameAnimalWindow : WindowController
             Stage(window.Portrait), Ui.Body("Animal.Rename.Question"), window.TextField, window.ConfirmButton);
         return window;
 
-        static Box Stage(Image portrait) => new Box(Palette.Peach, Metrics.Corner).Named("Stage").High(300).Holding(
-            new Box(Palette.Cream.WithAlpha(0.6f), Box.Round).Sized(264),
-            Ui.Icon("heart", 72).At(-240, 0).Turned(12).With(Scenery.Bobbing(8, 2.6f)),
-            Ui.Icon("pencil", 96).At(240, -10),
+        static Image Stage(Image portrait) => new Image("Windows/name-tag").Named("Stage").Sized(480, 300).Holding(
             portrait,
             Effects.Sparkles(rate: 3, isPlaying: true).Filling(30));
     }

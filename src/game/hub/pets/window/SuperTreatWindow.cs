@@ -24,7 +24,7 @@ public sealed class SuperTreatWindow : WindowController
             YesButton = Ui.Button("Yes", Tone.Buy, "Animal.Treat.Yes"),
         };
         Ui.Window(new("Treat Window", "Animal.Treat", WindowLayer.Popup) { Width = Metrics.PromptWidth }, window,
-            Ui.Icon("gift", 180), window.Text, window.NotEnoughText, window.YesButton);
+            Ui.Picture("Windows/treat"), window.Text, window.NotEnoughText, window.YesButton);
         return window;
     }
 

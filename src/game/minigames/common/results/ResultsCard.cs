@@ -10,6 +10,9 @@ public sealed class ResultsCard : Component
 
     public required Text Title { get; init; }
     public required Image Portrait { get; init; }
+
+    /// <summary>A party behind a good play, and a quiet evening behind one that was not.</summary>
+    public required Image Scene { get; init; }
     public required IReadOnlyList<Image> StarsObjects { get; init; }
     public required Particles Confetti { get; init; }
     public required RewardLabel Reward { get; init; }
@@ -24,6 +27,7 @@ public sealed class ResultsCard : Component
         {
             Title = Ui.Strong(size: Metrics.TitleType).Named("Title"),
             Portrait = new Image().Named("Portrait").Sized(332, 420).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom),
+            Scene = new Image("Minigames/results").Named("Scene").Wide(0).High(440),
             StarsObjects = [.. Enumerable.Range(0, MostStars).Select(_ => new Image("Icons/star").Named("Star").Filling())],
             Confetti = Effects.Burst(count: 9),
             Reward = RewardLabel.Build(),
@@ -36,7 +40,7 @@ public sealed class ResultsCard : Component
         var buttons = Ui.Row(
             MinigameUi.GoHomeButton(plan.Leave),
             MinigameUi.PlayAgainButton(card.PlayAgainText, plan.PlayAgain).Holding(card.BoostedPlayEffect));
-        var scene = new Image("Minigames/results").Wide(0).High(440).Holding(card.Portrait);
+        var scene = card.Scene.Holding(card.Portrait);
         scene.SetActive(!plan.IsDocked);
 
         var paper = Ui.Paper(name, card.Title, Metrics.WindowWidth, null,
@@ -51,7 +55,9 @@ public sealed class ResultsCard : Component
         SimpleAnimation.PopIn(this, 0.28f, from: 0.8f);
         Node.IsActive = true;
         Title.Term = $"Results.Stars{Math.Clamp(stars, 0, MostStars)}";
-        Portrait.Sprite = Portraits.Load(Portraits.Mirla, stars >= StarsToCheer ? "happy" : "default");
+        var isCheering = stars >= StarsToCheer;
+        Portrait.Sprite = Portraits.Load(Portraits.Mirla, isCheering ? "happy" : "default");
+        Scene.Sprite = Sprite.Load(isCheering ? "Minigames/results" : "Minigames/results-low");
         Reward.Show(reward);
         PlayAgainText.Bind(() => MinigameUi.PlayAgainText(energyCost));
         foreach (var (index, star) in StarsObjects.Index())
