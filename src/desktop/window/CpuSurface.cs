@@ -37,13 +37,13 @@ sealed unsafe class CpuSurface : IWindowSurface
         changed.Intersect(SKRectI.Create(screen->w, screen->h));
         if (changed.Width <= 0 || changed.Height <= 0) return;
 
-        var target = screen->pixels + changed.Top * screen->pitch + changed.Left * SDL_BYTESPERPIXEL(screen->format);
-        SDL_ConvertPixels(
-            changed.Width, changed.Height,
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetAddress(changed.Left, changed.Top), picture.RowBytes,
-            screen->format, target, screen->pitch);
-
+        // SDL copies within the memory that it has for the window: copying into it by hand ran past its end at some sizes.
         var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+        var source = SDL_CreateSurfaceFrom(
+            picture.Width, picture.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetPixels(), picture.RowBytes);
+        if (source is null) return;
+        SDL_BlitSurface(source, &area, screen, &area);
+        SDL_DestroySurface(source);
         SDL_UpdateWindowSurfaceRects(_window, &area, 1);
     }
 
