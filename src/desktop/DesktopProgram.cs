@@ -8,10 +8,11 @@ public static class DesktopProgram
     /// <param name="dataFolder">Another folder than the player's own.</param>
     public static int Run(GameSetup game, bool isEditor = false, string? dataFolder = null)
     {
-        using var folder = DataFolder.Claim(dataFolder ?? DataFolder.UsualPath);
+        var path = dataFolder ?? DataFolder.UsualPath;
+        using var folder = DataFolder.Claim(path);
         if (folder is null)
         {
-            Notice.Show("Nooklane is already running.");
+            Notice.Show(AlreadyRunningSentence(path));
             return AlreadyRunning;
         }
 
@@ -32,6 +33,15 @@ public static class DesktopProgram
             Notice.Show("Nooklane has to stop: see its log.");
             return Failed;
         }
+    }
+
+    /// <summary>Said in the language that the other copy last spoke.</summary>
+    internal static string AlreadyRunningSentence(string folder)
+    {
+        const string Term = "Startup.AlreadyRunning";
+        var language = Prefs.Peek(folder, Loc.PreferenceKey);
+        Loc.Language = Loc.Languages.Contains(language) ? language! : Loc.FirstLanguage;
+        return Loc.Has(Term) ? Loc.Get(Term) : "Nooklane is already running.";
     }
 
     static void Play(GameSetup game, DataFolder folder, bool isEditor)

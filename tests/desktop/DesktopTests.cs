@@ -26,6 +26,17 @@ public sealed class DesktopTests : IDisposable
         Assert.NotNull(again);
     }
 
+    [Theory]
+    [InlineData("""{"Language": "es"}""", "Nooklane ya está abierto.")]
+    [InlineData("""{"Language": "en"}""", "Nooklane is already running.")]
+    [InlineData("""{"Language": "../es"}""", "Nooklane is already running.")]
+    [InlineData("""{"Langu""", "Nooklane is already running.")]
+    public void ASecondCopyIsTurnedAwayInTheLanguageLastChosen(string preferences, string sentence)
+    {
+        File.WriteAllText(Path.Combine(_folder.FullName, "Preferences.json"), preferences);
+        Assert.Equal(sentence, DesktopProgram.AlreadyRunningSentence(_folder.FullName));
+    }
+
     [Fact]
     public void AnUnusableFolderIsNotMistakenForASecondCopyAndTheConsoleStillGetsTheLog()
     {

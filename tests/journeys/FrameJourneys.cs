@@ -23,7 +23,7 @@ public sealed class FrameJourneys
         game.Photo("settings");
 
         game.Restart();
-        Assert.Equal(("es", 0), (Loc.Language, Mixer.MasterVolume));
+        Assert.Equal(("es", "es", 0), (Loc.Language, Prefs.GetString(Loc.PreferenceKey), Mixer.MasterVolume));
         game.Tap("Settings");
         game.Tap("Sound");
         Assert.Equal(0.5, Mixer.MasterVolume, 2);
@@ -117,6 +117,59 @@ public sealed class FrameJourneys
     }
 
     [Fact]
+    public void AnEmptiedTableIsExplainedAndThePlayerKeepsWhatItHeld()
+    {
+        var setup = Without(tables => tables.Animals);
+        using var game = new TestGame(setup, TestGame.HostWith(SaveSwitchCheatButton.CompletedSaveData)).Loaded();
+        var owned = game.Save.RoomData.Select(room => room.BoughtAnimals.ToList()).ToList();
+        game.WaitForRoom();
+        game.Photo("notice-tables");
+        Assert.Contains(Loc.Get("Startup.GameFilesIncomplete"), game.Read("Notice Window"));
+
+        game.Tap("OK");
+        game.Tap("Decorate");
+        game.Run(2 * GameSave.SAVE_INTERVAL_SECS);
+        game.Restart();
+        Assert.Equal(owned, game.Save.RoomData.Select(room => room.BoughtAnimals));
+    }
+
+    [Fact]
+    public void WithoutRoomsTheGameSaysItCannotGoOn()
+    {
+        using var game = new TestGame(Without(tables => tables.Rooms));
+        game.RunUntil(() => game.IsOnScreen("Notice Window"));
+        game.Tap("OK");
+        Assert.True(game.Runtime.HasQuit);
+    }
+
+    [Fact]
+    public void NoticesThatComeTogetherAreReadOneAfterTheOther()
+    {
+        using var game = new TestGame(Without(tables => tables.Skins), TestGame.HostWith("garbage"));
+        game.RunUntil(() => game.IsOnScreen("Notice Window"));
+        game.Run(0.5);
+        Assert.Contains(Loc.Get("Startup.GameFilesIncomplete"), game.Read("Notice Window"));
+        game.Tap("OK");
+        game.Step();
+        Assert.Contains(Loc.Get("Startup.SaveSetAside"), game.Read("Notice Window"));
+        game.Tap("OK");
+        game.RunUntil(() => !game.IsOnScreen("Notice Window"), 1);
+    }
+
+    [Fact]
+    public void ALanguageWithoutItsFileIsExplainedAndKeptForWhenItIsBack()
+    {
+        var missing = Loc.Languages.Count;
+        using var game = TestGame.Journey(prepare: save => save.SettingsData.Language = missing);
+        Assert.Equal(Loc.FirstLanguage, Loc.Language);
+        Assert.Contains(Loc.Get("Startup.LanguageMissing"), game.Read("Notice Window"));
+        game.Tap("OK");
+
+        game.Restart();
+        Assert.Equal(missing, game.Save.SettingsData.Language);
+    }
+
+    [Fact]
     public void ARoomThatCannotBeBuiltIsExplainedInPlaceOfAnEndlessCover()
     {
         var scenes = new Dictionary<string, Func<Node>>(NooklaneGame.Setup.Scenes)
@@ -142,5 +195,18 @@ public sealed class FrameJourneys
 
         game.Restart();
         game.RunUntil(() => game.IsOnScreen("Feedback Window"), 3);
+    }
+
+    // The game with one table emptied.
+    static GameSetup Without(Func<DefinitionsData, System.Collections.IList> table)
+    {
+        return TestGame.SetupOf(() => MainScene.Build(Tables));
+
+        DefinitionsData Tables()
+        {
+            var tables = Definitions.ReadShipped();
+            table(tables).Clear();
+            return tables;
+        }
     }
 }

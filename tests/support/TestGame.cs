@@ -29,7 +29,7 @@ public sealed partial class TestGame(GameSetup setup, HeadlessHost? host = null)
         new TestGame(CoreSetup(tables, extras), host).Loaded();
 
     public static GameSetup CoreSetup(Func<DefinitionsData>? tables = null, Func<INode[]>? extras = null) => SetupOf(() =>
-        MainScene.Core(ConfigSO.Load(), tables is null ? new() : new() { BuiltIn = tables }).Holding(extras?.Invoke() ?? []));
+        MainScene.Core(ConfigSO.Load(), tables is null ? new() : new() { BuiltIn = tables, RequiresEveryTable = false }).Holding(extras?.Invoke() ?? []));
 
     public static GameSetup SetupOf(Func<Node> mainScene) =>
         new(MainScene.Name, new Dictionary<string, Func<Node>>(NooklaneGame.Setup.Scenes) { [MainScene.Name] = mainScene });

@@ -28,6 +28,20 @@ public static class Prefs
 
     public static void Delete(string key) => _isDirty |= Values.Value.Remove(key);
 
+    /// <summary>A value from the preferences in a data folder that another copy of the game holds, read without a host.</summary>
+    public static string? Peek(string folder, string key)
+    {
+        try
+        {
+            var text = File.ReadAllText(Path.Combine(folder, FileName));
+            return JsonConvert.DeserializeObject<Dictionary<string, string>>(text)?.GetValueOrDefault(key);
+        }
+        catch (Exception exception) when (exception is JsonException || DataFiles.IsFailure(exception))
+        {
+            return null;
+        }
+    }
+
     internal static void Flush()
     {
         if (!_isDirty) return;

@@ -10,9 +10,11 @@ public static class MainScene
 {
     public const string Name = "Main";
 
-    public static Node Build()
+    /// <param name="tables">Makes the tables in place of the shipped ones.</param>
+    public static Node Build(Func<DefinitionsData>? tables = null)
     {
-        var scene = Core(ConfigSO.Load(), new Definitions { Data = CurrencyIcons })
+        var definitions = new Definitions { Data = CurrencyIcons, BuiltIn = tables ?? Definitions.ReadShipped };
+        var scene = Core(ConfigSO.Load(), definitions)
             .Holding(Services(), AppFrame.Build(), Managers(), TutorialScript.Build());
         return Platform.IsEditor ? scene.Holding(DebugTools.Build()) : scene;
     }

@@ -12,7 +12,7 @@ public static class NooklaneGame
 {
     public static GameSetup Setup { get; } = new(MainScene.Name, new Dictionary<string, Func<Node>>(Rooms())
     {
-        [MainScene.Name] = MainScene.Build,
+        [MainScene.Name] = () => MainScene.Build(),
         [RoomsManager.CommonScene] = RoomCommonScene.Build,
         [MapManager.MapScene] = MapController.Build,
         [StoryManager.DialogueScene] = DialogueController.Build,

@@ -51,6 +51,17 @@ public sealed class ServicesTests : IDisposable
         Assert.Contains("No.SuchTerm", Assert.Single(_stage.LogLines));
     }
 
+    [Fact]
+    public void ALanguageThatCannotBeReadIsStoodInForByOneThatCan()
+    {
+        _stage.AllowsFaults = true;
+        Loc.Language = "xx";
+        var (term, text) = Loc.Terms(Loc.FirstLanguage).First();
+
+        Assert.Equal((false, text), (Loc.IsReadable("xx"), Loc.Get(term)));
+        Assert.Equal(Loc.FirstLanguage, Loc.Languages[0]);
+    }
+
     [Theory]
     [InlineData("200 OK\r\nContent-Length: 5\r\n\r\nhello", 60, HttpOutcome.Success, "hello")]
     [InlineData("404 Not Found\r\nContent-Length: 0\r\n\r\n", 60, HttpOutcome.ProtocolError, "")]

@@ -16,6 +16,9 @@ public sealed class Definitions : BaseBehaviour
     public bool LoadDefinitionsOnline { get; init; }
     public bool LoadDefinitionsOnlineForBuilds { get; init; }
 
+    /// <summary>Whether a table without rows is damage. Tests of rules bring only the tables that they need.</summary>
+    public bool RequiresEveryTable { get; init; } = true;
+
     /// <summary>Makes a fresh copy of the built-in tables.</summary>
     public Func<DefinitionsData> BuiltIn { get; init; } = ReadShipped;
 
@@ -51,6 +54,7 @@ public sealed class Definitions : BaseBehaviour
             DefinitionsData = Parsed(BuiltIn());
         }
 
+        CheckForEmptyTables();
         AppEvents.DefinitionsLoaded?.Invoke();
     }
 
@@ -84,6 +88,19 @@ public sealed class Definitions : BaseBehaviour
         return Sheet.All.All(sheet => sheet.RowsIn(cached).Count > 0)
             ? cached
             : throw new InvalidDataException("A table is missing.");
+    }
+
+    /// <summary>Plays on without a damaged table, and says so, unless there is no room to play in.</summary>
+    /// <exception cref="InvalidDataException">The rooms are missing.</exception>
+    void CheckForEmptyTables()
+    {
+        var empty = Sheet.All.Where(sheet => !sheet.MayBeEmpty && sheet.RowsIn(DefinitionsData).Count == 0).ToList();
+        if (empty.Count == 0 || !RequiresEveryTable) return;
+
+        var names = string.Join(", ", empty.Select(sheet => sheet.Name));
+        if (DefinitionsData.Rooms.Count == 0) throw new InvalidDataException($"These tables are empty: {names}.");
+        Log.Error($"Definitions::Load -- These tables are empty, so the game goes on without them: {names}");
+        AppEvents.Notice?.Invoke("Startup.GameFilesIncomplete");
     }
 
     static DefinitionsData Parsed(DefinitionsData data)

@@ -3,7 +3,9 @@ using System.Collections;
 namespace Nooklane.Foundation;
 
 /// <summary>One of the game's tables: its name, the list that holds its rows, and how its text is read.</summary>
-public sealed record Sheet(string Name, Func<DefinitionsData, IList> RowsIn, Func<string, IEnumerable<Definition?>> Read)
+/// <param name="MayBeEmpty">Whether the game ships it without rows. An empty table of any other kind is damaged.</param>
+public sealed record Sheet(
+    string Name, Func<DefinitionsData, IList> RowsIn, Func<string, IEnumerable<Definition?>> Read, bool MayBeEmpty = false)
 {
     /// <summary>Every table, in the order of download.</summary>
     public static IReadOnlyList<Sheet> All { get; } =
@@ -23,7 +25,7 @@ public sealed record Sheet(string Name, Func<DefinitionsData, IList> RowsIn, Fun
         Of(CardDataDefinition.Sheet, data => data.MinigameTimeCards),
         Of(MinigameDefinition.Sheet, data => data.Minigames),
         Of(MinigameMusicDefinition.Sheet, data => data.MinigameMusic),
-        Of(MinigameQuizDefinition.Sheet, data => data.MinigameQuizes),
+        Of(MinigameQuizDefinition.Sheet, data => data.MinigameQuizes) with { MayBeEmpty = true },
         Of(MinigameRewardsDefinition.Sheet, data => data.MinigamesRewards),
         Of(MinigameDrawingDefinition.Sheet, data => data.MinigameDrawings),
         Of(MinigameDrawingCategoryDefinition.Sheet, data => data.MinigameDrawingCategories),

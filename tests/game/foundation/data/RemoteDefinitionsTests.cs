@@ -93,6 +93,7 @@ public sealed class RemoteDefinitionsTests : IDisposable
             LoadDefinitionsOnline = true,
             LoadDefinitionsOnlineForBuilds = true,
             BuiltIn = () => Tables.Playable(("Rooms", """[{"Id":"Room1","Name":"Built in"}]""")),
+            RequiresEveryTable = false,
         }));
         return new TestGame(setup, host).Loaded();
     }

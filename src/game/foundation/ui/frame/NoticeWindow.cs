@@ -1,8 +1,22 @@
 namespace Nooklane.Foundation;
 
-/// <summary>Says what went wrong with the save or the game's files. If the game cannot go on, its button quits.</summary>
+/// <summary>
+/// Says what went wrong with the save or the game's files, one notice after another. If the game cannot go on, its button
+/// quits.
+/// </summary>
 public sealed class NoticeWindow : WindowController
 {
+    // Enough to explain itself when no language can be read.
+    static readonly Dictionary<string, string> WithoutLanguages = new()
+    {
+        ["Notice.Title"] = "Oh dear",
+        ["Common.Ok"] = "OK",
+        ["Startup.LanguageMissing"] =
+            "The game's texts are missing. Your saved game is safe; installing Nooklane again should put things right.",
+    };
+
+    readonly Queue<string> _waiting = [];
+    string _said = "";
     bool _isFatal;
 
     public required Text Message { get; init; }
@@ -20,6 +34,7 @@ public sealed class NoticeWindow : WindowController
 
     protected override void RegisterEvents()
     {
+        Loc.LastResort = WithoutLanguages;
         AppEvents.Notice += Tell;
         AppEvents.StartupFailed += Fail;
         Scenes.SceneFailed += BlameFiles;
@@ -34,14 +49,24 @@ public sealed class NoticeWindow : WindowController
 
     void Tell(string term)
     {
-        Message.Term = term;
-        Window.Show();
+        var isOpen = Window.IsShowing && !Window.IsHiding;
+        if (_isFatal || _waiting.Contains(term) || isOpen && _said == term) return;
+        if (isOpen) _waiting.Enqueue(term);
+        else Say(term);
     }
 
+    // What ends the game is said at once, and nothing after it.
     void Fail(string term)
     {
+        _waiting.Clear();
         _isFatal = true;
-        Tell(term);
+        Say(term);
+    }
+
+    void Say(string term)
+    {
+        Message.Term = _said = term;
+        Window.Show();
     }
 
     void BlameFiles() => Fail("Startup.GameFilesDamaged");
@@ -49,6 +74,7 @@ public sealed class NoticeWindow : WindowController
     void Acknowledge()
     {
         if (_isFatal) Platform.Quit();
+        else if (_waiting.TryDequeue(out var next)) Message.Term = _said = next;
         else Window.Hide();
     }
 }

@@ -76,8 +76,17 @@ public sealed class SettingsWindow : WindowController
     protected override void OnLoadingCompleted()
     {
         UpdateVolume();
-        Loc.Language = Loc.Languages.ElementAtOrDefault(Settings.Language) ?? Loc.Languages[0];
+        var wanted = Loc.Languages.ElementAtOrDefault(Settings.Language);
+        Speak(wanted ?? Loc.FirstLanguage);
         LanguageText.Term = "Settings.LanguageName";
+
+        // The save keeps its place, for when the file is back.
+        if (wanted is null || !Loc.IsReadable(wanted))
+        {
+            var language = wanted ?? $"number {Settings.Language}";
+            Log.Error($"SettingsWindow::OnLoadingCompleted The texts of language {language} are missing.");
+            AppEvents.Notice?.Invoke("Startup.LanguageMissing");
+        }
     }
 
     protected override bool CanShow()
@@ -116,9 +125,23 @@ public sealed class SettingsWindow : WindowController
 
     void UpdateVolume() => Mixer.MasterVolume = Settings.IsAudio ? Settings.Volume : 0;
 
+    // Passes over a language whose file is missing.
     void NextLanguage()
     {
-        Settings.Language = (Loc.Languages.ToList().IndexOf(Loc.Language) + 1) % Loc.Languages.Count;
-        Loc.Language = Loc.Languages[Settings.Language];
+        var (languages, place) = (Loc.Languages, Loc.Languages.ToList().IndexOf(Loc.Language));
+        for (var step = 1; step <= languages.Count; step++)
+        {
+            var next = (place + step) % languages.Count;
+            if (!Loc.IsReadable(languages[next])) continue;
+            Settings.Language = next;
+            Speak(languages[next]);
+            return;
+        }
+    }
+
+    static void Speak(string language)
+    {
+        Loc.Language = language;
+        if (Prefs.GetString(Loc.PreferenceKey) != language) Prefs.Set(Loc.PreferenceKey, language);
     }
 }
