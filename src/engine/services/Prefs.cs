@@ -69,7 +69,23 @@ public static class Prefs
         catch (Exception exception) when (exception is JsonException || DataFiles.IsFailure(exception))
         {
             Log.Error($"Cannot read {FileName}, so the preferences start afresh: {exception.Message}");
+            if (exception is JsonException) SetAside();
             return [];
+        }
+    }
+
+    // The next change would write over it, and it may hold a best score that someone can still pick out by hand.
+    static void SetAside()
+    {
+        var number = 1;
+        while (Platform.Files.Exists($"{FileName}.unreadable-{number}")) number++;
+        try
+        {
+            Platform.Files.Move(FileName, $"{FileName}.unreadable-{number}");
+        }
+        catch (Exception exception) when (DataFiles.IsFailure(exception))
+        {
+            Log.Error($"Cannot set {FileName} aside: {exception.Message}");
         }
     }
 }

@@ -41,6 +41,12 @@ public sealed class ServicesTests : IDisposable
         _stage.Reboot(meanwhile: () => _stage.Host.Files.WriteText("Preferences.json", "{\"Vol"));
         Assert.Equal(3, Prefs.GetInt("Volume", fallback: 3));
         Assert.Single(_stage.LogLines);
+
+        // The broken file is kept beside the new one, which a change then writes.
+        Prefs.Set("Volume", 5);
+        _stage.Step();
+        Assert.Equal("{\"Vol", _stage.Host.Files.ReadText("Preferences.json.unreadable-1"));
+        Assert.Contains("\"5\"", _stage.Host.Files.ReadText("Preferences.json"));
     }
 
     [Fact]
