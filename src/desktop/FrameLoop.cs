@@ -30,17 +30,20 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
 
     unsafe void ReadEvents()
     {
-        var mustQuit = signals.WereRaised;
+        var quitReason = signals.Raised is { } signal ? $"the system asked ({signal})" : null;
         for (SDL_Event next; SDL_PollEvent(&next);)
         {
-            if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED) mustQuit = true;
+            if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                quitReason ??= "the window was closed";
             else if (MayLosePicture(next.Type)) window.Invalidate();
             else _input.Read(next);
         }
 
         runtime.SetPaused(window.IsMinimised);
         sound.IsPaused = runtime.IsPaused;
-        if (mustQuit) runtime.Quit();
+        if (quitReason is null) return;
+        Log.Info($"Quitting: {quitReason}.");
+        runtime.Quit();
     }
 
     static bool MayLosePicture(SDL_EventType type) => type

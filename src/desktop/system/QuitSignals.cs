@@ -8,16 +8,21 @@ sealed class QuitSignals : IDisposable
     static readonly PosixSignal[] Signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
     readonly PosixSignalRegistration[] _registrations;
-    volatile bool _wereRaised;
+    volatile int _raised;
 
     public QuitSignals() => _registrations = [.. Signals.Select(signal => PosixSignalRegistration.Create(signal, Catch))];
 
-    public bool WereRaised => _wereRaised;
+    /// <summary>The last request to end; none while there has been none.</summary>
+    public PosixSignal? Raised => _raised == 0 ? null : (PosixSignal)_raised;
 
     public void Dispose()
     {
         foreach (var registration in _registrations) registration.Dispose();
     }
 
-    void Catch(PosixSignalContext context) => _wereRaised = context.Cancel = true;
+    void Catch(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _raised = (int)context.Signal;
+    }
 }
