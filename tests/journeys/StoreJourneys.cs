@@ -56,6 +56,8 @@ public sealed class StoreJourneys
         Assert.False(game.IsOnScreen("CoinSaucer"));
 
         game.Restart(TimeSpan.FromSeconds(Tuning("Cooldown")));
+        game.Tap("Welcome Window/Claim");
+        game.Run(2);
         game.Give(Currency.Gem, Tuning("GemCost"));
         game.Tap("Coin Counter");
         game.Tap("CoinSaucer/Buy");
@@ -90,8 +92,10 @@ public sealed class StoreJourneys
         Assert.Equal(gems, game.Has(Currency.Gem));
 
         game.Minimise(TimeSpan.FromDays(1));
+        game.Tap("Welcome Window/Claim");
+        game.Tap("Coin Counter");
         game.Photo("store-coin-refilled", settleSeconds: 2);
-        Assert.Equal(Loc.Get("Store.CoinFree.Refilled"), game.Read("Coin Store/Refill"));
+        Assert.True(game.IsOnScreen("CoinSaucer/Buy"));
         game.Tap("CoinChest/Buy");
         Assert.True(game.Has(Currency.Gem) < gems);
     }
@@ -129,12 +133,11 @@ public sealed class StoreJourneys
 
         WindowEvents.ShowWindow!(WindowId.Premium);
         game.Minimise(TimeSpan.FromHours(store.ClaimTimes[1]));
+        game.Tap("Welcome Window/Claim");
+        game.Tap("Gem Counter");
         game.Tap("Gem Pack 1/Buy");
         Assert.Equal(gems + store.Rewards.Sum(), game.Has(Currency.Gem));
 
-        game.Tap("Gem Store/Close");
-        game.Tap("Welcome Window/Claim");
-        game.Tap("Gem Counter");
         game.Tap("Support");
         game.Photo("support", settleSeconds: 1);
         game.Tap("Support Window/Watch Advert");

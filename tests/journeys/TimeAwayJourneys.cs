@@ -41,6 +41,26 @@ public sealed class TimeAwayJourneys
         Assert.Contains(game.Save.Notifications, note => note.notificationId == OfflineIncomeMenu.NotificationId);
     }
 
+    [Fact]
+    public void AStoreGivesWayToTheWelcomeAndOneAskedForMeanwhileWaitsForTheClaim()
+    {
+        using var game = TestGame.Journey(prepare: save => save.InRoom(1, pieces: 8));
+        game.Tap("Coin Counter");
+        game.Minimise(Hour);
+        game.Run(1);
+        Assert.True(game.IsOnScreen("Welcome Window/Claim"));
+        Assert.False(game.IsOnScreen("Coin Store"));
+
+        game.Tap("Energy Counter");
+        game.Photo("welcome-over-store", settleSeconds: 1);
+        Assert.False(game.IsOnScreen("Energy Store"));
+
+        game.Tap("Welcome Window/Claim");
+        game.Run(1);
+        Assert.True(game.IsOnScreen("Energy Store"));
+        Assert.False(game.IsOnScreen("Welcome Window"));
+    }
+
     [Theory]
     [InlineData("quit", 1)]
     [InlineData("crash with the window open", 1)]

@@ -21,7 +21,7 @@ public sealed partial class OfflineIncomeMenu
             StoreWindow = gemStore,
         };
 
-        var view = Ui.Window(new("Welcome Window", "OfflineIncome.Title", WindowLayer.Main) { IsClosable = false }, menu,
+        var view = Ui.Window(new("Welcome Window", "OfflineIncome.Title", WindowLayer.Popup) { IsClosable = false }, menu,
             Ui.Picture("Store/welcome").High(490).Holding(Effects.Sparkles(5, isPlaying: true).Sized(340, 240).At(230, -90)),
             Ui.Panel(Ui.Body("OfflineIncome.Earned").Tinted(Palette.Muted), menu.IncomeText),
             Ui.Row(

@@ -53,6 +53,8 @@ public sealed class SimpleWindow : Component, IWindow
     public void Hide()
     {
         if (!IsShowing || IsHiding || CanHide?.Invoke() == false) return;
+        // A hook may have brought up a window that this one gives way to, and so hidden it already.
+        if (IsHiding || !IsShowing) return;
 
         (_canHideOnStart, IsHiding) = (false, true);
         DimBackground?.SetActive(false);

@@ -6,7 +6,10 @@ public sealed record WindowLayer(int Order)
     /// <summary>What the hub's buttons open.</summary>
     public static readonly WindowLayer Main = new(UiOrder.Windows);
 
-    /// <summary>What opens over another window: the stores, lists and questions.</summary>
+    /// <summary>
+    /// What opens over another window: the stores, lists and questions, and the welcome back. A store gives way to the
+    /// welcome, and one asked for while the welcome is up waits until it has been claimed.
+    /// </summary>
     public static readonly WindowLayer Popup = new(UiOrder.Popups);
 
     /// <summary>Windows of the scenes that cover the hub: the map, the radio and the mini-games.</summary>
