@@ -154,6 +154,24 @@ public sealed class WardrobeJourneys
     }
 
     [Fact]
+    public void TheQuickUpgradeStepsAsideWhileTheRoomIsUpAndComesBackWithItsOffer()
+    {
+        using var game = TestGame.Journey(prepare: save => save.AtLevel(30).InRoom(1, pieces: 8));
+        HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition("FoxChair"), true);
+        game.Give(Currency.Coin, new IdleNumber(1e12));
+        game.Run(2);
+        var offer = game.Read("Quick Upgrade");
+
+        game.Tap("Outfits");
+        game.Photo("wardrobe-pets", settleSeconds: 1);
+        Assert.False(game.IsOnScreen("Quick Upgrade"));
+
+        game.Tap("Wardrobe Window/Close");
+        game.Run(1);
+        Assert.Equal(offer, game.Read("Quick Upgrade"));
+    }
+
+    [Fact]
     public void EveryOutfitChangesHerLook()
     {
         using var game = TestGame.Journey();

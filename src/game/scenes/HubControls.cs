@@ -11,7 +11,7 @@ public static class HubControls
 
     public static Node Build() => Ui.Canvas("Controls", UiOrder.Hub,
         LevelBar.Build().Named("Levels").Pinned(Anchor.TopLeft, 182, -212).With(new LevelsButton()).Pressable(),
-        QuickUpgradeButton.Build().Pinned(Anchor.TopLeft, 108, -400),
+        new Node("Quick Upgrade Corner").Pinned(Anchor.TopLeft, 108, -400).With(new WardrobeAside()).Holding(QuickUpgradeButton.Build()),
         DoubleIncomeButton.Build().Pinned(Anchor.Left, 90, 120),
         FlatIncomeButton.Build().Pinned(Anchor.Left, 90, -40),
         SpecialOffersHubManager.Build().Pinned(Anchor.Left, 90, -190),

@@ -11,6 +11,9 @@ public sealed class WardrobeCamera : Component
 
     public required SimpleWindow Window { get; init; }
 
+    /// <summary>How far the view has come down, from 0 to 1, eased as the camera moves.</summary>
+    public float Lowered => Ease.InOutSine(_progress);
+
     /// <summary>It brings the panelling that the room rests on, which is seen only from down here.</summary>
     public static WardrobeCamera Build(SimpleWindow window) =>
         new WardrobeCamera { Window = window }.OnLayer(Layer.World).Holding(
@@ -27,6 +30,6 @@ public sealed class WardrobeCamera : Component
 
         _progress = progress;
         CameraMover.Instance.ResetMovement();
-        CameraMover.Instance.Translate(new Vector2(0, -Drop * Ease.InOutSine(progress)));
+        CameraMover.Instance.Translate(new Vector2(0, -Drop * Lowered));
     }
 }
