@@ -6,6 +6,9 @@ namespace Nooklane.Engine;
 static class Materials
 {
     const int MaxFilters = 512;
+
+    // A turnover of the baked pictures comes after this many new pixels: a few screens' worth.
+    const int PixelsBaked = 2 << 20;
     const float WipeSoftness = 0.25f;
 
     // Grey is a faded lilac and not a dead neutral: luminance at low contrast, lifted towards this colour.
@@ -14,6 +17,10 @@ static class Materials
     static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
 
     static readonly Dictionary<(SKColor Tint, byte Grayscale, byte Glow), SKColorFilter> Filters = [];
+
+    // Pictures with their filter already applied, newest first: those not asked for since the last turnover go at the next.
+    static Dictionary<(SKImage, SKColorFilter), SKImage> _baked = [], _bakedBefore = [];
+    static long _pixelsBaked;
 
     public static Color Apply(in Material material, Color color)
     {
@@ -42,6 +49,49 @@ static class Materials
             r.B - k.B, g.B - k.B, b.B - k.B, 0, k.B,
             0, 0, 0, 1, 0,
         ]);
+    }
+
+    /// <summary>
+    /// The mark with its picture already tinted, greyed and lit, as a plain picture. Filtering a picture as it is drawn costs
+    /// several times as much as drawing it plainly, and a tinted picture is mostly drawn the same way for many frames.
+    /// </summary>
+    public static Mark Baked(in Mark mark)
+    {
+        if (mark is not { Shape: MarkShape.Picture, Source: SKImage image }) return mark;
+        if (Filter(mark.Material, mark.Color) is not { } filter) return mark;
+
+        if (!_baked.TryGetValue((image, filter), out var baked))
+        {
+            if (_bakedBefore.Remove((image, filter), out baked)) _baked[(image, filter)] = baked;
+            else baked = Bake(image, filter);
+        }
+
+        return mark with
+        {
+            Source = baked,
+            Color = Color.White.WithAlpha(mark.Color.A),
+            Material = mark.Material with { Grayscale = 0, Glow = 0 },
+        };
+    }
+
+    static SKImage Bake(SKImage image, SKColorFilter filter)
+    {
+        _pixelsBaked += image.Width * image.Height;
+        if (_pixelsBaked > PixelsBaked)
+        {
+            foreach (var old in _bakedBefore.Values) old.Dispose();
+            (_bakedBefore, _baked, _pixelsBaked) = (_baked, _bakedBefore, image.Width * image.Height);
+            _baked.Clear();
+        }
+
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        using var pixels = surface.PeekPixels();
+        var alpha = image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var baked = SKImage.FromPixelCopy(info.WithAlphaType(alpha), pixels.GetPixels(), pixels.RowBytes);
+        return _baked[(image, filter)] = baked;
     }
 
     /// <summary>Draws an image from its top left corner as far as the wipe has come.</summary>

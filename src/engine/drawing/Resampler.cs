@@ -6,9 +6,9 @@ using SkiaSharp;
 namespace Nooklane.Engine;
 
 /// <summary>
-/// Paints a turned picture straight into the pixels of a canvas in memory, eight at a time, smoothed between its pixels as
-/// the canvas would. The canvas takes nearly three times as long over a turned picture, and the turned parts of figures are
-/// most of what a room at rest paints.
+/// Paints a turned or stretched picture straight into the pixels of a canvas in memory, eight at a time, smoothed between its
+/// pixels as the canvas would. The canvas takes nearly three times as long over a turned picture, and the turned and breathing
+/// parts of figures are most of what a room at rest paints. Only a picture at its true size is quicker left to the canvas.
 /// </summary>
 static unsafe class Resampler
 {
@@ -22,7 +22,8 @@ static unsafe class Resampler
     /// <returns>Whether it has painted the mark: if not, the canvas has to.</returns>
     public static bool TryDraw(SKPixmap? target, List<SKRectI> areas, in Mark mark)
     {
-        if (!Avx2.IsSupported || mark.IsUpright || target is not { ColorType: SKColorType.Bgra8888 }) return false;
+        var isTrueSize = mark.ToPixels is { M12: 0, M21: 0, M11: 1 or -1, M22: 1 or -1 };
+        if (!Avx2.IsSupported || isTrueSize || target is not { ColorType: SKColorType.Bgra8888 }) return false;
         if (mark is not { Shape: MarkShape.Picture, Source: SKImage image } || mark.Material != default) return false;
         if (mark.Color is not { R: 1, G: 1, B: 1 } || image.AlphaType != SKAlphaType.Premul) return false;
         var source = _source ??= new SKPixmap();

@@ -58,7 +58,8 @@ sealed class Retoucher
         foreach (ref var entry in entries[Math.Max(lowest, 0)..])
         {
             if (!_damage.Intersects(entry.Pixels)) continue;
-            if (!Resampler.TryDraw(easel.Pixels, _grid.Rects, entry.Shown)) Brush.Draw(canvas, entry.Shown);
+            var shown = Materials.Baked(entry.Shown);
+            if (!Resampler.TryDraw(easel.Pixels, _grid.Rects, shown)) Brush.Draw(canvas, shown);
         }
 
         canvas.Restore();

@@ -9,12 +9,13 @@ public sealed class ResamplerTests
 
     // Turned a little and a lot, stretched, fading, and cut by the clip and by the damage.
     [Theory]
+    [InlineData(0, 1.3f, 0.8f, 1, 0)]
     [InlineData(3, 1, 1, 1, 0)]
     [InlineData(-40, 1.3f, 0.8f, 1, 0)]
     [InlineData(90, 0.7f, 0.7f, 1, 0)]
     [InlineData(12, 1, 1.02f, 0.45f, 0)]
     [InlineData(-7, 1, 1, 1, 25)]
-    public void ATurnedPictureLooksAsTheCanvasPaintsIt(float degrees, float width, float height, float alpha, float cut)
+    public void AStretchedOrTurnedPictureLooksAsTheCanvasHasIt(float degrees, float width, float height, float alpha, float cut)
     {
         if (!Avx2.IsSupported) return;
         using var picture = Blob();
@@ -37,10 +38,40 @@ public sealed class ResamplerTests
         });
         using var actual = Painted((_, pixels) => Assert.True(Resampler.TryDraw(pixels, damage, mark)));
 
-        var differences = expected.GetPixelSpan().ToArray()
-            .Zip(actual.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).ToList();
-        Assert.InRange(differences.Max(), 0, 4);
-        Assert.InRange(differences.Count(difference => difference > 1), 0, differences.Count / 200);
+        // The canvas weighs the neighbours of an upright picture in sixteenths only, which shows at the sharpest edges.
+        AssertAlike(expected, actual, largest: degrees == 0 ? 12 : 4);
+    }
+
+    // Tinted, greyed and lit; at its true size, stretched and turned; opaque or not.
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 1.6f, false)]
+    [InlineData(-25, 1, false)]
+    [InlineData(10, 1.2f, true)]
+    public void APictureBakedWithItsMaterialLooksAsTheFilteredOne(float degrees, float scale, bool isOpaque)
+    {
+        using var picture = Blob(isOpaque);
+        var place = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180)
+            * Matrix3x2.CreateTranslation(40.5f, 30);
+        var mark = new Mark(MarkShape.Picture, new Rect(0, 0, 80, 60), new Color(0.4f, 1, 0.2f, 0.8f))
+        {
+            Source = picture,
+            ToPixels = place,
+            Clip = new Rect(0, 0, 160, 120),
+            Material = new Material(Grayscale: 0.4f, Glow: 0.18f),
+        };
+
+        var baked = Materials.Baked(mark);
+        Assert.Equal(picture.AlphaType, ((SKImage)baked.Source!).AlphaType);
+        Assert.Same(baked.Source, Materials.Baked(mark).Source);
+        using var expected = Painted((canvas, _) => Brush.Draw(canvas, mark));
+        using var actual = Painted((canvas, pixels) =>
+        {
+            if (!Resampler.TryDraw(pixels, [new SKRectI(0, 0, 160, 120)], baked)) Brush.Draw(canvas, baked);
+        });
+
+        // Light that saturates a channel is not quite the same mixed before and after.
+        AssertAlike(expected, actual, largest: 12);
     }
 
     [Fact]
@@ -62,12 +93,21 @@ public sealed class ResamplerTests
         Assert.False(Resampler.TryDraw(null, [], turned));
     }
 
-    // Soft edges and see-through parts, over a margin that is clear.
-    static SKImage Blob()
+    static void AssertAlike(SKBitmap expected, SKBitmap actual, int largest)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(80, 60, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var differences = expected.GetPixelSpan().ToArray()
+            .Zip(actual.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).ToList();
+        Assert.InRange(differences.Max(), 0, largest);
+        Assert.InRange(differences.Count(difference => difference > 1), 0, differences.Count / 200);
+    }
+
+    // Soft edges and see-through parts, over a margin that is clear.
+    static SKImage Blob(bool isOpaque = false)
+    {
+        var alpha = isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(80, 60, SKColorType.Bgra8888, alpha));
         using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xffd05a3c) };
-        surface.Canvas.Clear();
+        surface.Canvas.Clear(isOpaque ? new SKColor(0xff203040) : SKColors.Transparent);
         surface.Canvas.DrawOval(new SKRect(3, 3, 77, 57), paint);
         paint.Color = new SKColor(0x8030409a);
         surface.Canvas.DrawCircle(30, 25, 14, paint);
