@@ -18,9 +18,10 @@ static class RadioBench
         yield return new("Song change: longest frame", BenchCommand.Median(Changes, () => Change(SlowFrame)), "ms", Budget: 5);
 
         var (besides, longest) = (GC.GetTotalMemory(forceFullCollection: true) - Bytes(), Bytes());
+        // Frames give the decoder time, as in play: back to back, with a full collection every tenth, it would hardly move.
         var peak = Enumerable.Range(0, Changes).Max(_ => Change(() =>
         {
-            game.Step();
+            SlowFrame();
             longest = Math.Max(longest, Bytes());
             return Time.Frame % 10 == 0 ? GC.GetTotalMemory(forceFullCollection: true) : 0;
         }));
