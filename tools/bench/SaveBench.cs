@@ -33,9 +33,9 @@ static class SaveBench
     }
 
     /// <summary>The game of a player who owns everything, with its loading completed.</summary>
-    public static Pilot FinishedGame()
+    public static Pilot FinishedGame(HeadlessHost? host = null)
     {
-        var game = new Pilot(NooklaneGame.Setup, WithFinishedSave(new HeadlessHost()));
+        var game = new Pilot(NooklaneGame.Setup, WithFinishedSave(host ?? new HeadlessHost()));
         game.RunUntil(() => App.Current.IsLoadingCompleted);
         return game;
     }

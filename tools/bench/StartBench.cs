@@ -17,7 +17,8 @@ static class StartBench
     public static int Boot(string what)
     {
         var empty = new GameSetup("Empty", new Dictionary<string, Func<Node>> { ["Empty"] = () => new Node("Empty") });
-        using var game = what == "game" ? SaveBench.FinishedGame() : new Pilot(empty);
+        // As in the window, pictures go on rasterising in the background while the game loads.
+        using var game = what == "game" ? SaveBench.FinishedGame(new HeadlessHost { WaitsForBackground = false }) : new Pilot(empty);
         game.Step();
         Console.WriteLine("Booted");
         return 0;
