@@ -101,10 +101,10 @@ public sealed class TrialScene : Component
             new(paint),
             .. Assets.List("art/Icons", ".svg").Select(name => new Image($"Icons/{name}")),
         ];
-        var row = new Row { Spacing = 12, FitsWidth = true }.Pivoted(Anchor.Left).Pinned(Anchor.Left).High(110)
-            .Holding(new Image("Icons/coin") { Slices = 56 }.Wide(200))
-            .Holding(icons.Select(icon => icon.Sized(96)));
-        return new ScrollView { Content = row.Node, IsHorizontal = true }.Named("Shelf").Holding(row);
+        var rows = new Grid { Columns = 7, CellHeight = 96, Spacing = 14, FitsHeight = true }.Pivoted(Anchor.Top).Spanning(Anchor.TopLeft, Anchor.TopRight)
+            .Holding(new Image("Icons/coin") { Slices = 56 })
+            .Holding(icons);
+        return new ScrollView { Content = rows.Node, SnapStep = 110 }.Named("Shelf").Holding(rows);
     }
 
     static Grid Dock(Skeleton girl)

@@ -1,6 +1,6 @@
 namespace Nooklane.Engine;
 
-/// <summary>A clipped window on larger content, moved by dragging, with inertia, or by the wheel.</summary>
+/// <summary>A clipped window on taller content, moved up and down by dragging, with inertia, or by the wheel.</summary>
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 {
     // Friction and snapping are rates: the share of speed or distance left after t seconds is e^(-rate × t).
@@ -9,10 +9,10 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     float _dragged;
     bool _isDragging;
 
-    /// <summary>Pinned by its top (or left) edge to the same edge of this node.</summary>
-    public required Node Content { get; init; }
+    static readonly Vector2 Axis = Vector2.UnitY;
 
-    public bool IsHorizontal { get; init; }
+    /// <summary>Pinned by its top edge to the top of this node.</summary>
+    public required Node Content { get; init; }
 
     /// <summary>When above 0, it comes to rest on a multiple of this distance, or at the content's end.</summary>
     public float SnapStep { get; init; }
@@ -29,8 +29,6 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         set => Content.Position = Axis * Math.Clamp(value, 0, MaxOffset);
     }
 
-    Vector2 Axis => IsHorizontal ? -Vector2.UnitX : Vector2.UnitY;
-
     /// <summary>
     /// Jumps so that a node of the content is at the start of the view, or as near as the content's end allows.
     /// A snapping list jumps to the rest nearest to that, so that it does not glide on once it is there.
@@ -46,8 +44,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         Velocity = 0;
     }
 
-    // It clips only along its axis, so that badges, shakes and a scroll bar may reach over its sides.
-    protected override void OnCreate() => Node.Attach(new Mask { Margin = (Vector2.One - Vector2.Abs(Axis)) * SideRoom });
+    // It clips only above and below, so that badges, shakes and a scroll bar may reach over its sides.
+    protected override void OnCreate() => Node.Attach(new Mask { Margin = new Vector2(SideRoom, 0) });
 
     protected override void OnDisable() => (_isDragging, Velocity) = (false, 0);
 
