@@ -21,16 +21,29 @@ sealed class DesktopHost(DataFolder folder, SoundOutput sound) : IHost
         if (!SDL_OpenURL(address.AbsoluteUri)) Log.Error($"Cannot open {address}: {SDL_GetError()}");
     }
 
-    /// <summary>Keeps a dated copy among the player's pictures, and shows it in their viewer.</summary>
-    public void Share(byte[] picture, string extension, string subject)
+    /// <summary>Keeps a dated copy among the player's pictures, and shows it in their viewer if there is one.</summary>
+    public string Share(byte[] picture, string extension, string subject)
     {
-        var album = Directory.CreateDirectory(Path.Combine(PicturesFolder(), "Nooklane")).FullName;
+        var pictures = PicturesFolder();
+        if (!Path.IsPathRooted(pictures)) throw new IOException("There is no pictures folder.");
+
+        var album = Directory.CreateDirectory(Path.Combine(pictures, "Nooklane")).FullName;
         var name = Path.Combine(album, DateTime.Now.ToString("'Nooklane' yyyy-MM-dd HH.mm.ss", CultureInfo.InvariantCulture));
         var path = name + extension;
         for (var copy = 2; File.Exists(path); copy++) path = $"{name} ({copy}){extension}";
 
         File.WriteAllBytes(path, picture);
         OpenUrl(new Uri(path));
+        return Homely(album);
+    }
+
+    // The home folder as the player's shell names it.
+    static string Homely(string folder)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile).TrimEnd(Path.DirectorySeparatorChar);
+        return home.Length > 1 && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "~" + folder[home.Length..]
+            : folder;
     }
 
     static string PicturesFolder() =>

@@ -30,6 +30,9 @@ public sealed class CameraJourneys
         var (file, subject) = Assert.Single(game.Host.Shared);
         Assert.Equal("Nooklane!", subject);
         Assert.Equal([0xff, 0xd8], file[..2]);
+        Assert.False(game.IsOnScreen(Share));
+        Assert.Contains(game.Host.Album, game.Read("Share Note"));
+        game.Photo("camera-shared");
 
         // Where there were controls, the picture shows what the room alone shows.
         game.Find("Hub").IsActive = false;
@@ -94,6 +97,7 @@ public sealed class CameraJourneys
         game.Tap("Camera");
         game.Tap(Take);
         game.Tap(Share);
+        Assert.Equal(Loc.Get("Screenshot.NotKept"), game.Read("Share Note"));
         game.Tap(Exit);
         game.Tap("Decorate");
 

@@ -24,7 +24,14 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void OpenUrl(Uri address) => OpenedUrls.Add(address);
 
-    public void Share(byte[] picture, string extension, string subject) => Shared.Add((picture, subject));
+    /// <summary>Where a shared picture is said to be kept.</summary>
+    public string Album { get; set; } = "~/Pictures/Nooklane";
+
+    public string Share(byte[] picture, string extension, string subject)
+    {
+        Shared.Add((picture, subject));
+        return Album;
+    }
 
     public void Dispose() => _folder.Delete(recursive: true);
 }

@@ -22,7 +22,9 @@ public interface IHost
 
     void OpenUrl(Uri address);
 
-    void Share(byte[] picture, string extension, string subject);
+    /// <summary>Hands a picture to the player, and answers where it is kept, as they would name the place.</summary>
+    /// <exception cref="IOException">It could not be kept.</exception>
+    string Share(byte[] picture, string extension, string subject);
 }
 
 /// <summary>A game: its scenes by name, and the one it starts with.</summary>

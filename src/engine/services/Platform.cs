@@ -24,18 +24,20 @@ public static class Platform
     public static bool IsWebAddress(string? address, [NotNullWhen(true)] out Uri? uri) =>
         Uri.TryCreate(address, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";
 
-    /// <summary>Hands a picture of the data folder to the player. Answers false, with a log line, when that fails.</summary>
-    public static bool Share(string fileName, string subject)
+    /// <summary>
+    /// Hands a picture of the data folder to the player, and answers where it is kept. Answers null, with a log line,
+    /// when that fails.
+    /// </summary>
+    public static string? Share(string fileName, string subject)
     {
         try
         {
-            Host.Share(Files.Read(fileName), Path.GetExtension(fileName), subject);
-            return true;
+            return Host.Share(Files.Read(fileName), Path.GetExtension(fileName), subject);
         }
         catch (Exception exception) when (DataFiles.IsFailure(exception))
         {
             Log.Error($"Cannot share {fileName}: {exception.Message}");
-            return false;
+            return null;
         }
     }
 

@@ -66,6 +66,9 @@ public static partial class HubEvents
     /// <summary>Share the last screenshot.</summary>
     public static Action? ShareLastScreenshot;
 
+    /// <summary>The last screenshot was shared: where it is kept, or null when it could not be.</summary>
+    public static Action<string?>? ScreenshotShared;
+
     /// <summary>Screenshot mode has opened.</summary>
     public static Action? OpenedScreenshotOverlay;
 

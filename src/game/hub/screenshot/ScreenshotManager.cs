@@ -55,6 +55,8 @@ public sealed class ScreenshotManager : BaseBehaviour
     // After a failed write the file is an older picture, or half of one.
     void ShareLastScreenshot()
     {
-        if (!_didWriteFail && Platform.Files.Exists(SCREENSHOT_NAME)) Platform.Share(SCREENSHOT_NAME, "Nooklane!");
+        if (_didWriteFail) HubEvents.ScreenshotShared?.Invoke(null);
+        else if (Platform.Files.Exists(SCREENSHOT_NAME))
+            HubEvents.ScreenshotShared?.Invoke(Platform.Share(SCREENSHOT_NAME, "Nooklane!"));
     }
 }

@@ -13,6 +13,8 @@ public sealed partial class ScreenshotOverlayUI
         var sparkles = Effects.Sparkles().Filling(-40);
         var preview = new Image().Named("Preview").Sized(Screen.Size * 0.6f);
         var print = PrintOf(preview).At(0, 150).Turned(2);
+        var note = Ui.Body().Named("Share Note").Tinted(Palette.Cream).Sized(900, 140).Pinned(Anchor.Bottom, 0, 96);
+        note.AllowsMarkup = false;
 
         var overlay = new ScreenshotOverlayUI
         {
@@ -21,8 +23,10 @@ public sealed partial class ScreenshotOverlayUI
             ExitScreenshotButton = Ui.CloseButton().Named("Exit Screenshot Button").Pinned(Anchor.TopRight, -110, -114),
             Flash = new Box(Color.White).Named("Flash").Filling().With(new HitArea()),
             PreviewRoot = new Box(Palette.Night.WithAlpha(0.86f)).Node.Named("Screenshot Preview").Filling().Holding(
-                print, share.Wide(400).Pinned(Anchor.Bottom, 0, 100), Counters.For(Anchor.Left, Currency.Coin)),
+                print, share.Wide(400).Pinned(Anchor.Bottom, 0, 100), note, Counters.For(Anchor.Left, Currency.Coin)),
             Print = print,
+            ShareScreenshotButton = share,
+            ShareNote = note,
             ScreenshotPreview = preview,
             ShareSpeechBubble = Bruce("Speech Bubble Screenshot", "Screenshot.ShareHint", "talking").At(130, -620),
             PremiumSpeechBubble = Bruce("Speech Bubble Screenshot Premium", "Screenshot.Offer", "talking").At(130, -580),

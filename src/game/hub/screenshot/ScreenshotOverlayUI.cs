@@ -19,6 +19,11 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
     public required Node PreviewRoot { get; init; }
     public required Node Print { get; init; }
     public required Image ScreenshotPreview { get; init; }
+    public required Button ShareScreenshotButton { get; init; }
+
+    /// <summary>Where the shared picture went, in the share button's place.</summary>
+    public required Text ShareNote { get; init; }
+
     public required ISpeechBubble ShareSpeechBubble { get; init; }
     public required ISpeechBubble PremiumSpeechBubble { get; init; }
     public required ISpeechBubble PremiumRewardSpeechBubble { get; init; }
@@ -29,6 +34,7 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
     {
         HubEvents.OpenedScreenshotOverlay += OpenedCallback;
         HubEvents.ScreenshotTaken += TriggerFlash;
+        HubEvents.ScreenshotShared += SayWhereItWent;
         ExitScreenshotButton.Clicked += ExitScreenshotCallback;
         InitDefaults();
     }
@@ -37,6 +43,7 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
     {
         HubEvents.OpenedScreenshotOverlay -= OpenedCallback;
         HubEvents.ScreenshotTaken -= TriggerFlash;
+        HubEvents.ScreenshotShared -= SayWhereItWent;
     }
 
     static void ShareScreenshotCallback() => HubEvents.ShareLastScreenshot?.Invoke();
@@ -45,8 +52,8 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
     {
         _screenshotTexture?.Dispose();
         ScreenshotPreview.Sprite = _screenshotTexture = null;
-        (Viewfinder.IsActive, ExitScreenshotButton.Node.IsActive) = (true, true);
-        PreviewRoot.IsActive = Flash.Node.IsActive = TakeScreenshotVfx.IsPlaying = false;
+        Viewfinder.IsActive = ExitScreenshotButton.Node.IsActive = ShareScreenshotButton.Node.IsActive = true;
+        PreviewRoot.IsActive = Flash.Node.IsActive = ShareNote.Node.IsActive = TakeScreenshotVfx.IsPlaying = false;
         ShareSpeechBubble.Hide();
         PremiumSpeechBubble.Hide();
         PremiumRewardSpeechBubble.Hide();
@@ -64,6 +71,16 @@ public sealed partial class ScreenshotOverlayUI : BaseBehaviour
         Viewfinder.IsActive = ExitScreenshotButton.Node.IsActive = false;
         PremiumSpeechBubble.Hide();
         HubEvents.TakeScreenshot?.Invoke();
+    }
+
+    // A picture is kept once: then the button gives way to a line that says where.
+    void SayWhereItWent(string? place)
+    {
+        ShareScreenshotButton.Node.IsActive = false;
+        ShareNote.Node.IsActive = true;
+        if (place is null) ShareNote.Term = "Screenshot.NotKept";
+        else ShareNote.Bind(() => Loc.Format("Screenshot.Kept", place));
+        SimpleAnimation.PopIn(ShareNote.Node, 0.3f);
     }
 
     void ExitScreenshotCallback()
