@@ -102,6 +102,10 @@ public sealed class ShippedContentTests : IDisposable
 
         Assert.Empty(_problems);
         Assert.Single(t.Skins, skin => skin.Cost == "1");
+
+        // The wardrobe asks the level only about outfits for sale, so a level unit of a gift would never be read.
+        var units = t.LevelUnits.Select(unit => unit.UnitId).ToHashSet();
+        Assert.All(t.Skins.Where(skin => !skin.IsNoSkin), skin => Assert.Equal(skin.IsPurchasable, units.Contains(skin.Id)));
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public sealed class WardrobeJourneys
         game.Tap("HatNone/Equip");
         Assert.Empty(Look);
         Assert.False(game.IsOnScreen("Keepsakes/HatBeret"));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("Level Unit"));
     }
 
     [Fact]

@@ -75,14 +75,22 @@ public sealed class DefinitionsData
 
     public bool HasAnimalDefinition(string id) => Has(id);
 
+    /// <summary>The level unit of something that a level should open; a missing one is logged.</summary>
     public LevelUnitDefinition? GetLevelUnit(string unitId)
+    {
+        var found = FindLevelUnit(unitId);
+        if (found is null) Log.Info($"Level Unit not found: {unitId}");
+        return found;
+    }
+
+    /// <summary>The level unit of something that a level may open, or not.</summary>
+    public LevelUnitDefinition? FindLevelUnit(string unitId)
     {
         foreach (var unit in LevelUnits)
         {
             if (unit.UnitId == unitId) return unit;
         }
 
-        Log.Info($"Level Unit not found: {unitId}");
         return null;
     }
 

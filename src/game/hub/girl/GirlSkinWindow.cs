@@ -1,4 +1,3 @@
-using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
@@ -76,7 +75,7 @@ public sealed partial class GirlSkinWindow : WindowController
     (bool IsNoSkin, bool IsWorn, bool IsOwned, bool IsSold, bool IsOpen) GetOrder(SkinDefinition skin) => skin.IsNoSkin
         ? (true, false, false, false, false)
         : (false, SaveData.IsSkinEquipped(skin.Id), SaveData.IsSkinUnlocked(skin.Id), skin.IsPurchasable,
-            LevelManager.Instance.IsUnlocked(skin));
+            SkinRow.IsOpenByLevel(skin));
 
     /// <param name="Rows">In the table's order, whichever way they are listed.</param>
     sealed record Category(ButtonSelector Button, ScrollView View, List<SkinRow> Rows);

@@ -21,8 +21,15 @@ public sealed partial class SkinRow : BaseBehaviour
     string SkinId => Definition.IsNoSkin ? "" : Definition.Id;
     bool IsBought => Definition.IsNoSkin || SaveData.IsSkinUnlocked(SkinId);
     bool IsEquipped => SaveData.GetEquippedSkin(Definition.Category) == SkinId;
-    bool IsLevelUnlocked => Definition.IsNoSkin || LevelManager.Instance.IsUnlocked(Definition);
+    bool IsLevelUnlocked => IsOpenByLevel(Definition);
     bool IsForSale => !IsBought && IsLevelUnlocked && Definition.IsPurchasable;
+
+    /// <summary>
+    /// Whether the level lets the outfit be worn or bought. No level opens a gift, so a gift has no level unit to look up:
+    /// like anything without one, it is open, and its lock says how to get it.
+    /// </summary>
+    public static bool IsOpenByLevel(SkinDefinition skin) =>
+        skin.IsNoSkin || !skin.IsPurchasable || LevelManager.Instance.IsUnlocked(skin);
 
     public void Refresh()
     {

@@ -10,7 +10,8 @@ public abstract class NotifyIcon : BaseBehaviour, INotifyIcon
 
     public void Refresh(string definitionId)
     {
-        var isThereFromTheStart = Definitions.GetLevelUnit(definitionId) is { UnlockLevel: 0 };
+        // A gift is opened by no level, and so is not there from the start.
+        var isThereFromTheStart = Definitions.FindLevelUnit(definitionId) is { UnlockLevel: 0 };
         var isSeen = !string.IsNullOrEmpty(SaveData.GetVariable(Constants.SAVE_VAR_SEEN_NOTIFY_ICON + definitionId));
         _unseenId = isThereFromTheStart || isSeen ? null : definitionId;
 
