@@ -101,7 +101,7 @@ public sealed class StoreJourneys
     }
 
     [Fact]
-    public void StoresDoNotPileUpBehindAnotherWindow()
+    public void StoresDoNotPileUpBehindAnotherWindowNorComeUpAfterIt()
     {
         using var game = TestGame.Journey();
         var list = Scenes.Find<RoomUpgradeListWindow>()!.Window;
@@ -109,9 +109,12 @@ public sealed class StoreJourneys
 
         Array.ForEach(["Coin Counter", "Gem Counter", "Energy Counter"], game.Tap);
         list.Hide();
+        game.Run(1);
+        Assert.False(WindowEvents.IsWindowShowing!());
+
+        Array.ForEach(["Coin Counter", "Gem Counter", "Energy Counter"], game.Tap);
         game.Tap("Energy Store/Close");
         game.Run(1);
-
         Assert.False(WindowEvents.IsWindowShowing!());
     }
 

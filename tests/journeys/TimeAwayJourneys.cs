@@ -42,7 +42,7 @@ public sealed class TimeAwayJourneys
     }
 
     [Fact]
-    public void AStoreGivesWayToTheWelcomeAndOneAskedForMeanwhileWaitsForTheClaim()
+    public void AStoreGivesWayToTheWelcomeAndOneAskedForMeanwhileIsRefusedAtOnce()
     {
         using var game = TestGame.Journey(prepare: save => save.InRoom(1, pieces: 8));
         game.Tap("Coin Counter");
@@ -51,14 +51,22 @@ public sealed class TimeAwayJourneys
         Assert.True(game.IsOnScreen("Welcome Window/Claim"));
         Assert.False(game.IsOnScreen("Coin Store"));
 
+        var welcome = game.Find("Welcome Window");
+        var place = welcome.Position;
         game.Tap("Energy Counter");
+        game.Run(0.1);
+        Assert.NotEqual(place, welcome.Position);
         game.Photo("welcome-over-store", settleSeconds: 1);
+        Assert.Equal(place, welcome.Position);
         Assert.False(game.IsOnScreen("Energy Store"));
 
         game.Tap("Welcome Window/Claim");
+        game.Run(2);
+        Assert.False(game.IsOnScreen("Welcome Window"));
+        Assert.False(game.IsOnScreen("Energy Store"));
+        game.Tap("Energy Counter");
         game.Run(1);
         Assert.True(game.IsOnScreen("Energy Store"));
-        Assert.False(game.IsOnScreen("Welcome Window"));
     }
 
     [Theory]

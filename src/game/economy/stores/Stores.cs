@@ -21,9 +21,18 @@ public sealed class Stores : Component
             .Holding(views.Values).Holding(support);
     }
 
-    /// <summary>Of the stores asked for while another window is in the way, only the last waits its turn.</summary>
+    /// <summary>
+    /// A store pushes aside another store, and of those asked for meanwhile only the last waits its turn. A window that it
+    /// does not push aside, such as the welcome back, shakes its head instead, and the store is not kept for later.
+    /// </summary>
     public void Open(Currency currency)
     {
+        if (WindowLayer.Popup.Stack.Head is SimpleWindow { IsShowing: true, IsHiding: false, IsWeak: false } inTheWay)
+        {
+            SimpleAnimation.Invalid(inTheWay);
+            return;
+        }
+
         foreach (var waiting in Windows.Values.Where(store => !store.IsShowing)) waiting.HideInstant();
         Windows[currency].Show();
     }

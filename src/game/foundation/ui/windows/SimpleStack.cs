@@ -18,5 +18,8 @@ public sealed class SimpleStack : IStack<IWindow>
 
     public bool IsBusy() => _stack is [{ IsShowing: true }, ..];
 
+    /// <summary>The window on screen, or the next to come up.</summary>
+    public IWindow? Head => _stack.Count > 0 ? _stack[0] : null;
+
     public void Clear() => _stack.Clear();
 }

@@ -8,7 +8,7 @@ public sealed record WindowLayer(int Order)
 
     /// <summary>
     /// What opens over another window: the stores, lists and questions, and the welcome back. A store gives way to the
-    /// welcome, and one asked for while the welcome is up waits until it has been claimed.
+    /// welcome, and one asked for while the welcome is up is refused at once.
     /// </summary>
     public static readonly WindowLayer Popup = new(UiOrder.Popups);
 
