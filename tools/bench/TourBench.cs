@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Nooklane.Hub;
+using SkiaSharp;
 using Nooklane.Economy;
 using Nooklane.Foundation;
 
@@ -24,6 +26,7 @@ static class TourBench
         var usual = Cost.Median(openings.Select(opening => opening.Frame));
         yield return new($"Opening {openings.Count} windows: the usual longest frame", usual, "ms");
         yield return new($"The longest of all, in {name}", worst, "ms", Budget: 50);
+        yield return new("First trip to the map: frames without the dusk", DuskMissed(game), "", Budget: 0);
 
         (string Name, double Frame) Open(SimpleWindow window)
         {
@@ -35,6 +38,33 @@ static class TourBench
             game.Step(3);
             return (window.Node.Name, longest);
         }
+    }
+
+    /// <summary>
+    /// Frames of the first trip in which the dusk sky was fading in and bare night showed in its place. They are painted
+    /// whole in memory, and a point low in the sky, where no other scene draws then, is looked at.
+    /// </summary>
+    static int DuskMissed(WatchedGame game)
+    {
+        using var memory = SKSurface.Create(new SKImageInfo(Floor.Size.Width, Floor.Size.Height, SKColorType.Bgra8888));
+        using var pixels = memory.PeekPixels();
+        var sky = Scenes.Find<DuskSky>()!.Sky;
+        var (night, missed) = (Palette.Night, 0);
+        game.Presenter = draw =>
+        {
+            draw(new Easel(memory.Canvas, SKRectI.Create(Floor.Size), Pixels: pixels));
+            var horizon = pixels.GetPixelColor(Floor.Size.Width / 2, Floor.Size.Height * 2 / 3);
+            var isBare = Math.Abs(horizon.Red - night.R * 255) + Math.Abs(horizon.Green - night.G * 255)
+                + Math.Abs(horizon.Blue - night.B * 255) < 6;
+            if (sky.IsActiveInTree && sky.Get<Image>()!.Alpha > 0 && isBare) missed++;
+        };
+
+        HubEvents.TravelButtonClicked!();
+        game.RunUntil(() => !sky.IsActiveInTree && Scenes.IsLoaded(MapManager.MapScene));
+        game.Presenter = null;
+        MapEvents.OnCloseMap!();
+        game.Run(seconds: 1);
+        return missed;
     }
 
     public static IEnumerable<Figure> Endurance(Floor floor)
@@ -85,11 +115,14 @@ static class TourBench
     {
         public double LongestFrame { get; set; }
 
+        /// <summary>Where frames are shown in place of the window.</summary>
+        public Action<Action<Easel>>? Presenter { get; set; }
+
         public override void Frame(float seconds)
         {
             var start = Stopwatch.GetTimestamp();
             base.Frame(seconds);
-            floor.Present(Runtime.Draw);
+            (Presenter ?? floor.Present)(Runtime.Draw);
             var spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             LongestFrame = Math.Max(LongestFrame, spent);
             Thread.Sleep((int)Math.Max(0, 1000 * seconds - spent));

@@ -24,6 +24,9 @@ public sealed class Image : Renderer
     /// <summary>How much of the picture shows, from its left edge: 0 to 1.</summary>
     public float Fill { get; set; } = 1;
 
+    /// <summary>Rasterises the picture off the main thread, at the size it is shown, before a frame shows it.</summary>
+    public Task Prepare() => Painter.Prepare(Pictures());
+
     internal override IEnumerable<(Sprite, float)> Pictures() =>
         Sprite is null ? [] : [(Sprite, Frame(Sprite).Width / Sprite.Size.X)];
 
