@@ -27,6 +27,9 @@ public sealed partial class Finger
     ];
 
     readonly Vector2[] _glove = new Vector2[GlovePoints.Length];
+    readonly Vector2[] _touches = new Vector2[Touches.Length];
+    readonly Node?[] _hits = new Node?[Touches.Length];
+    readonly Sights _sights = new();
 
     Node? _aimedAt;
 
@@ -34,8 +37,11 @@ public sealed partial class Finger
     {
         if (_target is null) return;
         var target = Screen.RectOf(_target);
-        var sights = Sights.Now(Node);
-        var hits = Input.HitTest([.. Touches.Select(touch => target.PointAt(touch))]);
+        var sights = _sights;
+        sights.Look(Node);
+        for (var t = 0; t < Touches.Length; t++) _touches[t] = target.PointAt(Touches[t]);
+        Input.HitTest(_touches, _hits);
+        var hits = _hits;
         var isNew = _aimedAt != _target;
         _aimedAt = _target;
 
@@ -79,23 +85,20 @@ public sealed partial class Finger
 
         var (best, bestScore) = (first, float.MaxValue);
         if (!isNew) bestScore = NoteScore(target.Center + _pose.Note) - Steadiness;
-        foreach (var place in Places())
+        Try(first);
+        Try(new Vector2(beside, tip.Y - beyond));
+        for (var y = Note.Size.Y; y < Screen.Height - Note.Size.Y; y += NoteStep)
         {
-            var score = NoteScore(place);
-            if (score < bestScore) (best, bestScore) = (place, score);
+            Try(new Vector2(beside, y));
+            Try(new Vector2(Screen.Width / 2, y));
         }
 
         return best;
 
-        IEnumerable<Vector2> Places()
+        void Try(Vector2 place)
         {
-            yield return first;
-            yield return new Vector2(beside, tip.Y - beyond);
-            for (var y = Note.Size.Y; y < Screen.Height - Note.Size.Y; y += NoteStep)
-            {
-                yield return new Vector2(beside, y);
-                yield return new Vector2(Screen.Width / 2, y);
-            }
+            var score = NoteScore(place);
+            if (score < bestScore) (best, bestScore) = (place, score);
         }
 
         float NoteScore(Vector2 place)
