@@ -22,11 +22,15 @@ public sealed partial class Finger
     /// <summary>Points of the glove about its fingertip, as wide on both sides, over the whole of a tap.</summary>
     static readonly Vector2[] GlovePoints =
     [
-        new(0, 0), new(0, -20), new(0, -55),
+        new(0, 0), new(0, -20), new(0, -55), new(-16, -8), new(16, -8), new(-16, -40), new(16, -40),
         .. new[] { -95f, -135, -175, -215 }.SelectMany(depth => new[] { new Vector2(-50, depth), new(0, depth), new(50, depth) }),
     ];
 
-    readonly Vector2[] _glove = new Vector2[GlovePoints.Length];
+    /// <summary>Around the fingertip, how far its tap ripples while it can still be seen, and the breadth of a finger.</summary>
+    static readonly Vector2[] RipplePoints =
+        [.. Enumerable.Range(0, 8).Select(i => 44 * new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
+
+    readonly Vector2[] _glove = new Vector2[GlovePoints.Length], _ripple = new Vector2[RipplePoints.Length];
     readonly Vector2[] _touches = new Vector2[Touches.Length];
     readonly Node?[] _hits = new Node?[Touches.Length];
     readonly Sights _sights = new();
@@ -63,8 +67,14 @@ public sealed partial class Finger
         _pose = best with { Note = PlaceNote(target, target.PointAt(best.Touch), sights, isNew) - target.Center };
     }
 
-    float HandScore(Rect target, Vector2 touch, float tilt, Sights sights) =>
-        Hand.IsActive ? sights.Hidden(Lay(target.PointAt(touch), tilt)) : 0;
+    // A word under the glove counts whole, and one that the ripple only grazes a quarter.
+    float HandScore(Rect target, Vector2 touch, float tilt, Sights sights)
+    {
+        if (!Hand.IsActive) return 0;
+        var tip = target.PointAt(touch);
+        for (var i = 0; i < RipplePoints.Length; i++) _ripple[i] = tip + RipplePoints[i];
+        return sights.Hidden(Lay(tip, tilt)) + 0.25f * sights.Hidden(_ripple);
+    }
 
     /// <summary>The glove's points on the screen, for a fingertip there and a lean.</summary>
     ReadOnlySpan<Vector2> Lay(Vector2 tip, float tilt)
