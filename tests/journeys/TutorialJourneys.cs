@@ -27,6 +27,13 @@ public sealed class TutorialJourneys
     }
 
     // Each run gets one action further than the last, so the game is quit at every step and at every screen within one.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheNoteHoldsStillWhileTheHandDoes(string language)
+    {
+        using var game = TestGame.Journey(language, isGuided: true);
+        new Newcomer(game) { Pace = 0.3, Looking = () => AssertNoteStays(game, Scenes.Find<Finger>()!) }.Follow();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -148,6 +155,11 @@ public sealed class TutorialJourneys
             if (Scenes.Find<Finger>() is { } finger && (finger.Hand.IsActive || finger.Note.IsActive))
                 Assert.False(UnlockedLevelUnitOverlay.IsAnyUp, "The guide shows over a new level's card.");
             if (Scenes.Find<Finger>() is { Tip: { } pressed } guide) AssertCoversNoWordOfItsTarget(guide, pressed);
+            if (Scenes.Find<Finger>() is { Note.IsActive: true } noted && game.IsOnScreen("Pets Window"))
+            {
+                var rewards = Scenes.Find<AnimalsWindow>()!.Node.Tree().First(node => node.Name == "Rewards");
+                Assert.False(Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(rewards)), "The note covers the pet's rewards.");
+            }
         }
     }
 
@@ -176,6 +188,16 @@ public sealed class TutorialJourneys
                 }
             }
         }
+    }
+
+    /// <summary>The note keeps its place while the hand does.</summary>
+    static void AssertNoteStays(TestGame game, Finger finger)
+    {
+        if (!finger.Note.IsActive) return;
+        var (note, hand) = (Screen.RectOf(finger.Note).Center, finger.Tip);
+        game.Run(Finger.LookInterval * 3);
+        if (finger.Tip != hand || !finger.Note.IsActive) return;
+        Assert.True(Vector2.Distance(note, Screen.RectOf(finger.Note).Center) < 1, "The note hops while the hand stays.");
     }
 
     static void AssertAllIsOpen(TestGame game)

@@ -31,10 +31,10 @@ public sealed class Sights
         _texts.Clear();
         _rects.Clear();
         _words.Clear();
-        for (var i = 0; i < Scenes.Roots.Count; i++) Gather(Scenes.Roots[i], own);
+        for (var i = 0; i < Scenes.Roots.Count; i++) Gather(Scenes.Roots[i], own, Screen.Rect);
 
         if (_centers.Length < _texts.Count) (_centers, _hits) = (new Vector2[_texts.Count * 2], new Node?[_texts.Count * 2]);
-        for (var i = 0; i < _texts.Count; i++) _centers[i] = Screen.Rect.Intersect(_rects[i]).Center;
+        for (var i = 0; i < _texts.Count; i++) _centers[i] = _rects[i].Center;
         Input.HitTest(_centers.AsSpan(0, _texts.Count), _hits);
 
         for (var i = 0; i < _texts.Count; i++)
@@ -69,6 +69,20 @@ public sealed class Sights
         return hidden;
     }
 
+    /// <summary>How many words the rectangle hides in part: a line with its foot or its end hidden reads worse than none.</summary>
+    public int Cuts(Rect area)
+    {
+        var count = 0;
+        foreach (var word in _words)
+        {
+            var cut = word.Intersect(area);
+            var hidden = cut.Width * cut.Height;
+            if (hidden > 0 && hidden < word.Width * word.Height) count++;
+        }
+
+        return count;
+    }
+
     bool IsOnWord(Vector2 point)
     {
         foreach (var word in _words)
@@ -79,23 +93,31 @@ public sealed class Sights
         return false;
     }
 
-    // Only what is active can be seen, so a closed window's texts are not even visited.
-    void Gather(Node node, Node own)
+    // Only what is active can be seen, so a closed window's texts are not even visited; and of a text that scrolls, only
+    // what its masks let through.
+    void Gather(Node node, Node own, Rect view)
     {
         if (!node.IsActive || node == own) return;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is Mask { IsRunning: true } mask) view = view.Intersect(Screen.RectOf(node, MaskRect(mask)));
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
             if (components[i] is not Text { IsRunning: true } text || text.PlainText.Length == 0) continue;
             var rect = Screen.RectOf(node, text.Bounds);
-            if (!Screen.Rect.Overlaps(rect)) continue;
+            if (!view.Overlaps(rect)) continue;
             _texts.Add(text);
-            _rects.Add(rect.Grown(Margin));
+            _rects.Add(view.Intersect(rect).Grown(Margin));
         }
 
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Gather(children[i], own);
+        for (var i = 0; i < children.Count; i++) Gather(children[i], own, view);
     }
+
+    static Rect MaskRect(Mask mask) => Rect.Around(mask.Node.Rect.Center, mask.Node.Rect.Size + 2 * mask.Margin);
 
     static bool IsSeenOver(Node text, Node hit) =>
         text.IsWithin(hit) || hit.EffectiveLayer < text.EffectiveLayer || Canvas(hit) == Canvas(text);
