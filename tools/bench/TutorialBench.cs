@@ -8,7 +8,8 @@ namespace Nooklane.Tools;
 /// <summary>A new player's first minutes, in seconds of play from the start of the program, and what the hand costs meanwhile.</summary>
 static class TutorialBench
 {
-    const int Frames = 600, Rounds = 7;
+    // Fifteen seconds of play, so that each run holds one autosave.
+    const int Frames = 450, Rounds = 7;
 
     public static IEnumerable<Figure> Measure(Floor floor)
     {
@@ -26,7 +27,7 @@ static class TutorialBench
     }
 
     // The hand on the decorating window's Buy button, where it looks again five times a second, against the same frames with
-    // the guide resting. Each frame is drawn too, so that a text that changes is shaped in both.
+    // the guide resting. Each frame is drawn, so that a text that changes is shaped in both.
     static IEnumerable<Figure> Guide(Floor floor)
     {
         using var game = new Pilot(NooklaneGame.Setup);
@@ -35,16 +36,17 @@ static class TutorialBench
         var buy = Scenes.Find<RoomUpgradeWindow>()!.BuyButton;
         new Newcomer(game).Follow(() => finger.Tip is { } tip && Screen.RectOf(buy).Contains(tip));
         game.Run(seconds: 2);
-
         Live(game, floor, Frames);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Compare(game, floor, finger)).ToList();
 
         var looks = Frames / (double)Time.TargetFrameRate / Finger.LookInterval;
-        yield return new("Tutorial: a frame with the hand up", Cost.Median(rounds.Select(round => round.Up)) / Frames, "ms");
-        yield return new("Tutorial: the same with the guide resting", Cost.Median(rounds.Select(round => round.Resting)) / Frames, "ms");
-        yield return new("Tutorial: the hand, for each look", Cost.Median(rounds.Select(round => round.Up - round.Resting)) / looks, "ms", Budget: 1);
-        yield return new(
-            "Tutorial: allocated by the hand, for each look", Cost.Median(rounds.Select(round => round.Bytes)) / looks, "B", Budget: 0);
+        yield return new("Tutorial: hand on Buy, a frame", Cost.Median(rounds.Select(round => round.Up)) / Frames, "ms");
+        yield return new("Tutorial: hand on Buy, a frame resting", Cost.Median(rounds.Select(round => round.Resting)) / Frames,
+            "ms");
+        yield return new("Tutorial: hand on Buy, a look", Cost.Median(rounds.Select(round => round.Up - round.Resting)) / looks,
+            "ms", Budget: 1);
+        yield return new("Tutorial: hand on Buy, allocated at rest", Cost.Median(rounds.Select(round => round.Bytes)) / looks,
+            "B", Budget: 0);
     }
 
     static (double Up, double Resting, double Bytes) Compare(Pilot game, Floor floor, Finger finger)
@@ -56,17 +58,22 @@ static class TutorialBench
         return (up, resting, upBytes - restingBytes);
     }
 
-    // The milliseconds and bytes of so many frames, drawn.
-    static (double Milliseconds, double Bytes) Live(Pilot game, Floor floor, int frames)
+    // The milliseconds of so many frames, drawn, and what they allocated while the coin counter was still: while it counts, it
+    // sets new text every frame.
+    static (double Milliseconds, double BytesAtRest) Live(Pilot game, Floor floor, int frames)
     {
         Action<Easel> draw = game.Runtime.Draw;
-        var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        var counter = game.FindAll("Coin Counter/Amount").First().Get<Text>()!;
+        var (milliseconds, bytesAtRest) = (0.0, 0L);
         for (var frame = 0; frame < frames; frame++)
         {
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Step();
             floor.Present(draw);
+            milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (!Tween.IsAnyOwnedBy(counter)) bytesAtRest += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
 
-        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        return (milliseconds, bytesAtRest);
     }
 }
