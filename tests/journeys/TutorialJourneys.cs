@@ -27,6 +27,13 @@ public sealed class TutorialJourneys
     }
 
     // Each run gets one action further than the last, so the game is quit at every step and at every screen within one.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheNoteHoldsStillWhileTheHandDoes(string language)
+    {
+        using var game = TestGame.Journey(language, isGuided: true);
+        new Newcomer(game) { Pace = 0.3, Looking = () => AssertNoteStays(game, Scenes.Find<Finger>()!) }.Follow();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -147,7 +154,50 @@ public sealed class TutorialJourneys
                 Assert.False(Screen.RectOf(note).Grown(60).Contains(tip));
             if (Scenes.Find<Finger>() is { } finger && (finger.Hand.IsActive || finger.Note.IsActive))
                 Assert.False(UnlockedLevelUnitOverlay.IsAnyUp, "The guide shows over a new level's card.");
+            if (Scenes.Find<Finger>() is { Tip: { } pressed } guide) AssertCoversNoWordOfItsTarget(guide, pressed);
+            if (Scenes.Find<Finger>() is { Note.IsActive: true } noted && game.IsOnScreen("Pets Window"))
+            {
+                var rewards = Scenes.Find<AnimalsWindow>()!.Node.Tree().First(node => node.Name == "Rewards");
+                Assert.False(Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(rewards)), "The note covers the pet's rewards.");
+            }
         }
+    }
+
+    // The glove, in its picture's own pixels: the finger, and the palm below it.
+    static readonly Rect[] GloveParts = [new(new Vector2(64, 4), new Vector2(32, 66)), new(new Vector2(40, 90), new Vector2(108, 70))];
+
+    /// <summary>The glove hides no letter of the caption or price of what it points at.</summary>
+    static void AssertCoversNoWordOfItsTarget(Finger finger, Vector2 tip)
+    {
+        var target = Input.HitTest(tip)?.GetInParents<Button>();
+        if (target is null) return;
+
+        var glove = finger.Hand.GetAll<Image>().Last().Node;
+        var words = target.Node.GetAll<Text>().Where(text => text.Node.IsActiveInTree && text.PlainText.Length > 0)
+            .Select(text => (text.PlainText, Rect: Screen.RectOf(text.Node, text.Bounds))).ToList();
+        foreach (var part in GloveParts)
+        {
+            for (var x = part.Left; x <= part.Right; x += 8)
+            {
+                for (var y = part.Bottom; y <= part.Top; y += 8)
+                {
+                    var local = new Vector2(glove.Rect.Left + x / 160 * glove.Rect.Width, glove.Rect.Top - y / 200 * glove.Rect.Height);
+                    var point = Screen.RectOf(glove, Rect.Around(local, Vector2.One)).Center;
+                    foreach (var word in words)
+                        Assert.False(word.Rect.Contains(point), $"The hand covers \"{word.PlainText}\" of {target.Node.Name}.");
+                }
+            }
+        }
+    }
+
+    /// <summary>The note keeps its place while the hand does.</summary>
+    static void AssertNoteStays(TestGame game, Finger finger)
+    {
+        if (!finger.Note.IsActive) return;
+        var (note, hand) = (Screen.RectOf(finger.Note).Center, finger.Tip);
+        game.Run(Finger.LookInterval * 3);
+        if (finger.Tip != hand || !finger.Note.IsActive) return;
+        Assert.True(Vector2.Distance(note, Screen.RectOf(finger.Note).Center) < 1, "The note hops while the hand stays.");
     }
 
     static void AssertAllIsOpen(TestGame game)

@@ -161,7 +161,7 @@ public sealed class WardrobeJourneys
         HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition("FoxChair"), true);
         game.Give(Currency.Coin, new IdleNumber(1e12));
         game.Run(2);
-        var offer = game.Read("Quick Upgrade");
+        var (offer, home) = (game.Read("Quick Upgrade"), Screen.RectOf(game.Find("Quick Upgrade")));
 
         game.Tap("Outfits");
         game.Photo("wardrobe-pets", settleSeconds: 1);
@@ -170,6 +170,7 @@ public sealed class WardrobeJourneys
         game.Tap("Wardrobe Window/Close");
         game.Run(1);
         Assert.Equal(offer, game.Read("Quick Upgrade"));
+        Assert.Equal(home, Screen.RectOf(game.Find("Quick Upgrade")));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ static class BenchCommand
         ["world"] = WorldBench.Measure,
         ["music"] = MusicBench.Measure,
         ["endurance"] = TourBench.Endurance,
-        ["tutorial"] = _ => TutorialBench.Measure(),
+        ["tutorial"] = TutorialBench.Measure,
         ["window"] = WindowBench.Measure,
     };
 

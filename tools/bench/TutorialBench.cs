@@ -1,13 +1,20 @@
+using System.Diagnostics;
+using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Tutorial;
 
 namespace Nooklane.Tools;
 
-/// <summary>A new player's first minutes, in seconds of play from the start of the program.</summary>
+/// <summary>A new player's first minutes, in seconds of play from the start of the program, and what the hand costs meanwhile.</summary>
 static class TutorialBench
 {
-    public static IEnumerable<Figure> Measure()
+    // Fifteen seconds of play, so that each run holds one autosave.
+    const int Frames = 450, Rounds = 7;
+
+    public static IEnumerable<Figure> Measure(Floor floor)
     {
+        foreach (var figure in Guide(floor)) yield return figure;
+
         using var game = new Pilot(NooklaneGame.Setup);
         game.RunUntil(() => App.Current.IsLoadingCompleted);
         var player = new Newcomer(game);
@@ -17,5 +24,56 @@ static class TutorialBench
 
         player.Follow();
         yield return new("Tutorial: end", Time.Now, "s", Budget: 360);
+    }
+
+    // The hand on the decorating window's Buy button, where it looks again five times a second, against the same frames with
+    // the guide resting. Each frame is drawn, so that a text that changes is shaped in both.
+    static IEnumerable<Figure> Guide(Floor floor)
+    {
+        using var game = new Pilot(NooklaneGame.Setup);
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
+        var finger = Scenes.Find<Finger>()!;
+        var buy = Scenes.Find<RoomUpgradeWindow>()!.BuyButton;
+        new Newcomer(game).Follow(() => finger.Tip is { } tip && Screen.RectOf(buy).Contains(tip));
+        game.Run(seconds: 2);
+        Live(game, floor, Frames);
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => Compare(game, floor, finger)).ToList();
+
+        var looks = Frames / (double)Time.TargetFrameRate / Finger.LookInterval;
+        yield return new("Tutorial: hand on Buy, a frame", Cost.Median(rounds.Select(round => round.Up)) / Frames, "ms");
+        yield return new("Tutorial: hand on Buy, a frame resting", Cost.Median(rounds.Select(round => round.Resting)) / Frames,
+            "ms");
+        yield return new("Tutorial: hand on Buy, a look", Cost.Median(rounds.Select(round => round.Up - round.Resting)) / looks,
+            "ms", Budget: 1);
+        yield return new("Tutorial: hand on Buy, allocated at rest", Cost.Median(rounds.Select(round => round.Bytes)) / looks,
+            "B", Budget: 0);
+    }
+
+    static (double Up, double Resting, double Bytes) Compare(Pilot game, Floor floor, Finger finger)
+    {
+        var (up, upBytes) = Live(game, floor, Frames);
+        finger.IsEnabled = false;
+        var (resting, restingBytes) = Live(game, floor, Frames);
+        finger.IsEnabled = true;
+        return (up, resting, upBytes - restingBytes);
+    }
+
+    // The milliseconds of so many frames, drawn, and what they allocated while the coin counter was still: while it counts, it
+    // sets new text every frame.
+    static (double Milliseconds, double BytesAtRest) Live(Pilot game, Floor floor, int frames)
+    {
+        Action<Easel> draw = game.Runtime.Draw;
+        var counter = game.FindAll("Coin Counter/Amount").First().Get<Text>()!;
+        var (milliseconds, bytesAtRest) = (0.0, 0L);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            game.Step();
+            floor.Present(draw);
+            milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (!Tween.IsAnyOwnedBy(counter)) bytesAtRest += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+
+        return (milliseconds, bytesAtRest);
     }
 }

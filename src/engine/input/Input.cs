@@ -31,13 +31,11 @@ public static class Input
     }
 
     /// <summary>The nodes that presses at these points would land on, found in one look at the screen.</summary>
-    public static Node?[] HitTest(ReadOnlySpan<Vector2> points)
+    public static void HitTest(ReadOnlySpan<Vector2> points, Span<Node?> hits)
     {
         Layout.Flush();
         Targets.Collect<IPointerTarget>();
-        var hits = new Node?[points.Length];
         for (var p = 0; p < points.Length; p++) hits[p] = TopAt(points[p]);
-        return hits;
     }
 
     static Node? TopAt(Vector2 point)

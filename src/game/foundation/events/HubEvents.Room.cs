@@ -33,6 +33,9 @@ public static partial class HubEvents
     /// <summary>End all trying on.</summary>
     public static Action? GirlSkinReset;
 
+    /// <summary>The wardrobe has brought the view this far down, from 0 to 1, eased; raised only when that changes.</summary>
+    public static Action<float>? WardrobeLowered;
+
     /// <summary>(slot category, pet): the pet was put on that furniture.</summary>
     public static Action<string, string>? AnimalChanged;
 

@@ -31,5 +31,6 @@ public sealed class WardrobeCamera : Component
         _progress = progress;
         CameraMover.Instance.ResetMovement();
         CameraMover.Instance.Translate(new Vector2(0, -Drop * Lowered));
+        HubEvents.WardrobeLowered?.Invoke(Lowered);
     }
 }

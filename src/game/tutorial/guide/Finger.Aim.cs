@@ -22,11 +22,21 @@ public sealed partial class Finger
     /// <summary>Points of the glove about its fingertip, as wide on both sides, over the whole of a tap.</summary>
     static readonly Vector2[] GlovePoints =
     [
-        new(0, 0), new(0, -20), new(0, -55),
+        new(0, 0), new(0, -20), new(0, -55), new(-16, -8), new(16, -8), new(-16, -40), new(16, -40),
         .. new[] { -95f, -135, -175, -215 }.SelectMany(depth => new[] { new Vector2(-50, depth), new(0, depth), new(50, depth) }),
     ];
 
-    readonly Vector2[] _glove = new Vector2[GlovePoints.Length];
+    /// <summary>Around the fingertip, how far its tap ripples while it can still be seen, and the breadth of a finger.</summary>
+    static readonly Vector2[] RipplePoints =
+        [.. Enumerable.Range(0, 8).Select(i => 44 * new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
+
+    readonly Vector2[] _glove = new Vector2[GlovePoints.Length], _ripple = new Vector2[RipplePoints.Length];
+    readonly Vector2[] _touches = new Vector2[Touches.Length];
+    readonly Node?[] _hits = new Node?[Touches.Length];
+    readonly Sights _sights = new();
+    readonly Pose[] _shortlist = new Pose[5];
+    readonly float[] _shortlistScores = new float[5];
+    int _shortlisted;
 
     Node? _aimedAt;
 
@@ -34,31 +44,60 @@ public sealed partial class Finger
     {
         if (_target is null) return;
         var target = Screen.RectOf(_target);
-        var sights = Sights.Now(Node);
-        var hits = Input.HitTest([.. Touches.Select(touch => target.PointAt(touch))]);
+        var sights = _sights;
+        sights.Look(Node);
+        for (var t = 0; t < Touches.Length; t++) _touches[t] = target.PointAt(Touches[t]);
+        Input.HitTest(_touches, _hits);
+        var hits = _hits;
         var isNew = _aimedAt != _target;
         _aimedAt = _target;
 
-        var (best, bestScore) = (isNew ? new Pose(Anchor.Center, 0, default) : _pose, float.MaxValue);
+        _shortlisted = 0;
         if (!isNew && hits[Array.IndexOf(Touches, _pose.Touch)] is { } kept && kept.IsWithin(_target))
-            bestScore = HandScore(target, _pose.Touch, _pose.Tilt, sights) - Steadiness;
+            Shortlist(_pose, HandScore(target, _pose.Touch, _pose.Tilt, sights) - Steadiness);
 
         for (var t = 0; t < Touches.Length; t++)
         {
             if (hits[t] is not { } hit || !hit.IsWithin(_target)) continue;
             for (var i = 0; i < Tilts.Length; i++)
-            {
-                var score = HandScore(target, Touches[t], Tilts[i], sights) + 0.01f * (t + i);
-                if (score < bestScore) (best, bestScore) = (new Pose(Touches[t], Tilts[i], default), score);
-            }
+                Shortlist(new Pose(Touches[t], Tilts[i], default), HandScore(target, Touches[t], Tilts[i], sights) + 0.01f * (t + i));
         }
 
-        Lay(target.PointAt(best.Touch), best.Tilt);
-        _pose = best with { Note = PlaceNote(target, target.PointAt(best.Touch), sights, isNew) - target.Center };
+        // The few best ways for the hand are weighed with the best place each leaves for the note.
+        var (best, bestScore) = (_shortlisted == 0 ? new Pose(Anchor.Center, 0, default) : _shortlist[0], float.MaxValue);
+        for (var c = 0; c < Math.Max(_shortlisted, 1); c++)
+        {
+            var pose = _shortlisted == 0 ? best : _shortlist[c];
+            var tip = target.PointAt(pose.Touch);
+            Lay(tip, pose.Tilt);
+            var (note, noteScore) = PlaceNote(target, tip, sights, isNew);
+            var score = (_shortlisted == 0 ? 0 : _shortlistScores[c]) + noteScore;
+            if (score < bestScore) (best, bestScore) = (pose with { Note = note - target.Center }, score);
+        }
+
+        _pose = best;
     }
 
-    float HandScore(Rect target, Vector2 touch, float tilt, Sights sights) =>
-        Hand.IsActive ? sights.Hidden(Lay(target.PointAt(touch), tilt)) : 0;
+    /// <summary>Keeps the best few ways, in order.</summary>
+    void Shortlist(Pose pose, float score)
+    {
+        var at = _shortlisted;
+        while (at > 0 && _shortlistScores[at - 1] > score) at--;
+        if (at >= _shortlist.Length) return;
+        for (var i = Math.Min(_shortlisted, _shortlist.Length - 1); i > at; i--)
+            (_shortlist[i], _shortlistScores[i]) = (_shortlist[i - 1], _shortlistScores[i - 1]);
+        (_shortlist[at], _shortlistScores[at]) = (pose, score);
+        _shortlisted = Math.Min(_shortlisted + 1, _shortlist.Length);
+    }
+
+    // A word under the glove counts whole, and one that the ripple only grazes a quarter.
+    float HandScore(Rect target, Vector2 touch, float tilt, Sights sights)
+    {
+        if (!Hand.IsActive) return 0;
+        var tip = target.PointAt(touch);
+        for (var i = 0; i < RipplePoints.Length; i++) _ripple[i] = tip + RipplePoints[i];
+        return sights.Hidden(Lay(tip, tilt)) + 0.25f * sights.Hidden(_ripple);
+    }
 
     /// <summary>The glove's points on the screen, for a fingertip there and a lean.</summary>
     ReadOnlySpan<Vector2> Lay(Vector2 tip, float tilt)
@@ -68,9 +107,10 @@ public sealed partial class Finger
         return _glove;
     }
 
-    Vector2 PlaceNote(Rect target, Vector2 tip, Sights sights, bool isNew)
+    /// <summary>The best place for the note beside a hand laid there, and what it hides.</summary>
+    (Vector2 Place, float Score) PlaceNote(Rect target, Vector2 tip, Sights sights, bool isNew)
     {
-        if (_remark is not { IsInRoom: false } remark) return target.Center;
+        if (_remark is not { IsInRoom: false } remark) return (target.Center, 0);
 
         var reach = (Screen.Width - Note.Size.X) / 2 - 2 * Metrics.Margin;
         var beside = Math.Clamp(tip.X, Screen.Width / 2 - reach, Screen.Width / 2 + reach);
@@ -78,24 +118,23 @@ public sealed partial class Finger
         var first = remark.Height is { } height ? new Vector2(Screen.Width / 2, height) : new Vector2(beside, tip.Y + beyond);
 
         var (best, bestScore) = (first, float.MaxValue);
-        if (!isNew) bestScore = NoteScore(target.Center + _pose.Note) - Steadiness;
-        foreach (var place in Places())
+        if (!isNew) (best, bestScore) = (target.Center + _pose.Note, NoteScore(target.Center + _pose.Note) - Steadiness);
+        Try(first);
+        Try(new Vector2(beside, tip.Y - beyond));
+        for (var y = Note.Size.Y; y < Screen.Height - Note.Size.Y; y += NoteStep)
+        {
+            Try(new Vector2(beside, y));
+            Try(new Vector2(Screen.Width / 2, y));
+            Try(new Vector2(Screen.Width / 2 - reach, y));
+            Try(new Vector2(Screen.Width / 2 + reach, y));
+        }
+
+        return (best, bestScore);
+
+        void Try(Vector2 place)
         {
             var score = NoteScore(place);
             if (score < bestScore) (best, bestScore) = (place, score);
-        }
-
-        return best;
-
-        IEnumerable<Vector2> Places()
-        {
-            yield return first;
-            yield return new Vector2(beside, tip.Y - beyond);
-            for (var y = Note.Size.Y; y < Screen.Height - Note.Size.Y; y += NoteStep)
-            {
-                yield return new Vector2(beside, y);
-                yield return new Vector2(Screen.Width / 2, y);
-            }
         }
 
         float NoteScore(Vector2 place)
@@ -105,7 +144,8 @@ public sealed partial class Finger
             var gloveOn = 0;
             foreach (var point in _glove) gloveOn += Hand.IsActive && note.Grown(30).Contains(point) ? 1 : 0;
 
-            return 3 * sights.Covered(note) + 5 * onTarget.Width * onTarget.Height / (target.Width * target.Height) + gloveOn
+            return 3 * sights.Covered(note) + 1.5f * sights.Cuts(note) + gloveOn
+                + 5 * onTarget.Width * onTarget.Height / (target.Width * target.Height)
                 + (note.Grown(60).Contains(tip) ? 10 : 0) + (Screen.Rect.Contains(note) ? 0 : 10)
                 + 0.3f * Vector2.Distance(place, first) / Screen.Height;
         }

@@ -9,7 +9,10 @@ namespace Nooklane.Tutorial;
 /// </summary>
 public sealed partial class Finger : Component
 {
-    const float LookInterval = 0.2f, Patience = 1.2f;
+    /// <summary>Seconds between two looks for the best way to point.</summary>
+    public const float LookInterval = 0.2f;
+
+    const float Patience = 1.2f;
 
     Node? _target;
     Remark? _remark;
@@ -47,9 +50,9 @@ public sealed partial class Finger : Component
     void Look()
     {
         _lookedAt = Time.Now;
-        foreach (var cue in Cue.All)
+        for (var i = 0; i < Cue.All.Count; i++)
         {
-            if (cue.Target is not { } target) continue;
+            if (Cue.All[i] is not { Target: { } target } cue) continue;
             _lostSince = Time.Now;
             Show(target, cue.Remark);
             Aim();
@@ -88,10 +91,11 @@ public sealed partial class Finger : Component
 
     void Follow(Rect target)
     {
-        var tip = target.PointAt(_pose.Touch);
-        Hand.At(tip - Screen.Size / 2).Turned(_pose.Tilt);
-
-        var height = _remark is { IsInRoom: true } ? Talk.Overhead + Note.Size.Y / 2 : (float?)null;
-        Note.At(height is { } y ? new Vector2(0, y - Screen.Height / 2) : target.Center + _pose.Note - Screen.Size / 2);
+        // Set straight, not with the building words, whose closures would cost a little every frame.
+        Hand.Position = target.PointAt(_pose.Touch) - Screen.Size / 2;
+        Hand.Rotation = _pose.Tilt;
+        Note.Position = _remark is { IsInRoom: true }
+            ? new Vector2(0, Talk.Overhead + Note.Size.Y / 2 - Screen.Height / 2)
+            : target.Center + _pose.Note - Screen.Size / 2;
     }
 }

@@ -1,30 +1,47 @@
 namespace Nooklane.Tutorial;
 
-/// <summary>The words and prices in view, in screen units: what a guide may point at but must never hide.</summary>
+/// <summary>
+/// The words and prices in view, in screen units: what a guide may point at but must never hide. One kept and looked again
+/// allocates nothing once its lists have grown to the screen's words.
+/// </summary>
 public sealed class Sights
 {
     const float Margin = 8;
 
-    readonly List<Rect> _words;
-
-    Sights(List<Rect> words) => _words = words;
+    readonly List<Text> _texts = [];
+    readonly List<Rect> _rects = [];
+    readonly List<Rect> _words = [];
+    Vector2[] _centers = [];
+    Node?[] _hits = [];
 
     public IReadOnlyList<Rect> Words => _words;
 
-    /// <summary>What can be seen now, leaving out what lies under <paramref name="own"/>.</summary>
-    /// <remarks>A word counts as seen when a press there would land on it, on its own layer, or on nothing.</remarks>
+    /// <summary>A fresh look, for one who asks once.</summary>
     public static Sights Now(Node own)
     {
-        var texts = new List<(Node Node, Rect Rect)>();
-        foreach (var text in Scenes.FindAll<Text>())
-        {
-            if (!text.IsRunning || !text.Node.IsActiveInTree || text.Node.IsWithin(own) || text.PlainText.Length == 0) continue;
-            var rect = Screen.RectOf(text.Node, text.Bounds);
-            if (Screen.Rect.Overlaps(rect)) texts.Add((text.Node, rect.Grown(Margin)));
-        }
+        var sights = new Sights();
+        sights.Look(own);
+        return sights;
+    }
 
-        var hits = Input.HitTest([.. texts.Select(text => Screen.Rect.Intersect(text.Rect).Center)]);
-        return new Sights([.. texts.Where((text, i) => hits[i] is not { } hit || IsSeenOver(text.Node, hit)).Select(t => t.Rect)]);
+    /// <summary>Takes in what can be seen now, leaving out what lies under <paramref name="own"/>.</summary>
+    /// <remarks>A word counts as seen when a press there would land on it, on its own layer, or on nothing.</remarks>
+    public void Look(Node own)
+    {
+        _texts.Clear();
+        _rects.Clear();
+        _words.Clear();
+        for (var i = 0; i < Scenes.Roots.Count; i++) Gather(Scenes.Roots[i], own, Screen.Rect);
+
+        if (_centers.Length < _texts.Count) (_centers, _hits) = (new Vector2[_texts.Count * 2], new Node?[_texts.Count * 2]);
+        for (var i = 0; i < _texts.Count; i++) _centers[i] = _rects[i].Center;
+        Input.HitTest(_centers.AsSpan(0, _texts.Count), _hits);
+
+        for (var i = 0; i < _texts.Count; i++)
+        {
+            if (_hits[i] is not { } hit || IsSeenOver(_texts[i].Node, hit)) _words.Add(_rects[i]);
+            _hits[i] = null;
+        }
     }
 
     /// <summary>How many of the points lie on a word, or off the screen.</summary>
@@ -33,7 +50,7 @@ public sealed class Sights
         var count = 0;
         foreach (var point in points)
         {
-            if (!Screen.Rect.Contains(point) || _words.Any(word => word.Contains(point))) count++;
+            if (!Screen.Rect.Contains(point) || IsOnWord(point)) count++;
         }
 
         return count;
@@ -51,6 +68,56 @@ public sealed class Sights
 
         return hidden;
     }
+
+    /// <summary>How many words the rectangle hides in part: a line with its foot or its end hidden reads worse than none.</summary>
+    public int Cuts(Rect area)
+    {
+        var count = 0;
+        foreach (var word in _words)
+        {
+            var cut = word.Intersect(area);
+            var hidden = cut.Width * cut.Height;
+            if (hidden > 0 && hidden < word.Width * word.Height) count++;
+        }
+
+        return count;
+    }
+
+    bool IsOnWord(Vector2 point)
+    {
+        foreach (var word in _words)
+        {
+            if (word.Contains(point)) return true;
+        }
+
+        return false;
+    }
+
+    // Only what is active can be seen, so a closed window's texts are not even visited; and of a text that scrolls, only
+    // what its masks let through.
+    void Gather(Node node, Node own, Rect view)
+    {
+        if (!node.IsActive || node == own) return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Mask { IsRunning: true } mask) view = view.Intersect(Screen.RectOf(node, MaskRect(mask)));
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Text { IsRunning: true } text || text.PlainText.Length == 0) continue;
+            var rect = Screen.RectOf(node, text.Bounds);
+            if (!view.Overlaps(rect)) continue;
+            _texts.Add(text);
+            _rects.Add(view.Intersect(rect).Grown(Margin));
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Gather(children[i], own, view);
+    }
+
+    static Rect MaskRect(Mask mask) => Rect.Around(mask.Node.Rect.Center, mask.Node.Rect.Size + 2 * mask.Margin);
 
     static bool IsSeenOver(Node text, Node hit) =>
         text.IsWithin(hit) || hit.EffectiveLayer < text.EffectiveLayer || Canvas(hit) == Canvas(text);
