@@ -8,7 +8,7 @@ namespace Nooklane.Engine;
 /// <summary>An SVG file of <c>content/art</c>: one sprite as a whole, and one for each of its named top-level groups.</summary>
 public sealed partial class Drawing
 {
-    static readonly ParallelOptions SomeCores = new() { MaxDegreeOfParallelism = 3 };
+    static readonly ParallelOptions PictureThreads = new() { TaskScheduler = Background.Pictures };
 
     readonly Dictionary<string, Piece> _byId = [];
 
@@ -52,7 +52,7 @@ public sealed partial class Drawing
 
     /// <summary>Measures all groups off the main thread, so that a scene built from them is built at once.</summary>
     public static Task Preload(string path) =>
-        Background.Run(() => Parallel.ForEach(Load(path)?.Pieces ?? [], SomeCores, piece => _ = piece.Sprite.Size));
+        Background.RunPicture(() => Parallel.ForEach(Load(path)?.Pieces ?? [], PictureThreads, piece => _ = piece.Sprite.Size));
 
     /// <summary>The whole drawing as pixels of the caller's own, for use outside the scenes. Any thread may ask.</summary>
     public SKImage Rasterise(int width, int height) => ((VectorSprite)Sprite).Rasterise(new SKSizeI(width, height));
