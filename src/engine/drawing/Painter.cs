@@ -26,7 +26,7 @@ sealed class Painter(bool isPatient)
         var pictures = wanted.ToList();
 
         // Asking a group of a drawing for its size parses and measures it.
-        var sizes = await Background.Run(() => pictures.ConvertAll(picture => picture.Sprite.Size * picture.Scale));
+        var sizes = await Background.RunPicture(() => pictures.ConvertAll(picture => picture.Sprite.Size * picture.Scale));
         await Task.WhenAll(pictures.Zip(sizes, (picture, size) => picture.Sprite.Prepare(size * _windowScale)));
     }
 

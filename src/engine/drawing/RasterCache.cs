@@ -91,7 +91,7 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
         return entry.Work = isUrgent ? Task.FromResult(rasterise(entry.Size)) : MakeLater(entry.Size);
     }
 
-    Task<SKImage> MakeLater(SKSizeI size) => Task.Run(() => rasterise(size));
+    Task<SKImage> MakeLater(SKSizeI size) => Background.StartPicture(() => rasterise(size));
 
     sealed class Entry(RasterCache owner)
     {

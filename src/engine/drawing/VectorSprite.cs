@@ -44,7 +44,13 @@ sealed class VectorSprite : Sprite
     {
         try
         {
-            return new SKSvg().FromSvg(svg);
+            // The parser's picture lives only as long as the parser, which holds the document, its model and a
+            // native object for every path and paint. Recorded again, the picture is ours, and the rest goes at once.
+            using var parser = new SKSvg();
+            if (parser.FromSvg(svg) is not { } parsed) return null;
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            return recorder.EndRecording();
         }
         catch (Exception exception)
         {

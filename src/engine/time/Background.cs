@@ -5,7 +5,16 @@ namespace Nooklane.Engine;
 /// <summary>Work off the main thread. Whoever awaits it resumes on the main thread, inside the frame loop.</summary>
 public static class Background
 {
+    const int PictureThreads = 3;
+
     static readonly List<Task> Unfinished = [];
+
+    /// <summary>
+    /// Where pictures are parsed and rasterised. A parse makes much garbage and holds it while it works: on every core
+    /// at once, each collection would have to keep all of it while the main thread waits, and it would wait for a core.
+    /// </summary>
+    internal static readonly TaskScheduler Pictures =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, PictureThreads).ConcurrentScheduler;
 
     public static Task Run(Action work) => Run(() =>
     {
@@ -14,6 +23,13 @@ public static class Background
     });
 
     public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
+
+    /// <summary>Work on pictures, queued for one of the few threads that are theirs.</summary>
+    internal static Task<T> RunPicture<T>(Func<T> work) => Track(StartPicture(work));
+
+    /// <summary>As <see cref="RunPicture"/>, for work that is waited for in its own way.</summary>
+    internal static Task<T> StartPicture<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Pictures);
 
     /// <summary>Lets a task run on without waiting for it; if it fails, that is logged.</summary>
     public static async void Forget(this Task task) => await task;
