@@ -31,12 +31,12 @@ static class RoomBench
     static bool IsAtRest(Frame frame) => !frame.IsCounting;
 
     // Frames follow one another as in play: only what changes between them is painted, so a still picture would cost nothing.
-    public static List<Frame> Live(Pilot game, Floor floor)
+    public static List<Frame> Live(Pilot game, Floor floor, int count = Frames)
     {
-        List<Frame> frames = new(Frames);
+        List<Frame> frames = new(count);
         Action<Easel> draw = game.Runtime.Draw;
         var counter = game.FindAll("Coin Counter/Amount").FirstOrDefault()?.Get<Text>();
-        while (frames.Count < Frames)
+        while (frames.Count < count)
         {
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Step();
@@ -51,5 +51,8 @@ static class RoomBench
         return frames;
     }
 
-    public readonly record struct Frame(double Update, double Drawing, double Bytes, bool IsCounting);
+    public readonly record struct Frame(double Update, double Drawing, double Bytes, bool IsCounting)
+    {
+        public double Milliseconds => Update + Drawing;
+    }
 }

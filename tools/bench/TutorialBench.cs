@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Tutorial;
@@ -58,22 +57,10 @@ static class TutorialBench
         return (up, resting, upBytes - restingBytes);
     }
 
-    // The milliseconds of so many frames, drawn, and what they allocated while the coin counter was still: while it counts, it
-    // sets new text every frame.
+    // The milliseconds of so many frames, drawn, and what they allocated while the coin counter was still.
     static (double Milliseconds, double BytesAtRest) Live(Pilot game, Floor floor, int frames)
     {
-        Action<Easel> draw = game.Runtime.Draw;
-        var counter = game.FindAll("Coin Counter/Amount").First().Get<Text>()!;
-        var (milliseconds, bytesAtRest) = (0.0, 0L);
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-            game.Step();
-            floor.Present(draw);
-            milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (!Tween.IsAnyOwnedBy(counter)) bytesAtRest += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        }
-
-        return (milliseconds, bytesAtRest);
+        var lived = RoomBench.Live(game, floor, frames);
+        return (lived.Sum(frame => frame.Milliseconds), lived.Where(frame => !frame.IsCounting).Sum(frame => frame.Bytes));
     }
 }
