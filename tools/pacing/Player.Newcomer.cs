@@ -1,0 +1,132 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Minigames;
+
+namespace Nooklane.Tools;
+
+// The newcomer follows the hand, and then only what the room shows: a glow, a dot, a bubble, a price that the coins cover.
+// The games are played as most people play them at first.
+sealed partial class Player
+{
+    /// <summary>How often a newcomer misses, by game: about 60% in the rhythm game, 6 of 10 in the quiz, 3 of 5 cards.</summary>
+    static readonly Dictionary<string, double> NewcomersSlips = new()
+    {
+        [MinigameIds.Drawing] = 0.3, [MinigameIds.Music] = 0.4, [MinigameIds.Quiz] = 0.4, [MinigameIds.TimeCard] = 0.4,
+    };
+
+    Newcomer? _eyes;
+
+    /// <summary>The energy and the level that the counters showed when the menu last had nothing to play for them.</summary>
+    (IdleNumber Energy, IdleNumber Level)? _foundShort;
+
+    /// <summary>Plays only through what the screen invites, and never reads the save to make up their mind.</summary>
+    public bool IsNewcomer { get; init; }
+
+    Newcomer Eyes => _eyes ??= new Newcomer(game);
+
+    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, FollowMapDot, PlayFirstOffered];
+
+    bool TakeWelcome()
+    {
+        if (!game.IsOnScreen("Welcome Window/Claim")) return false;
+        Press("Welcome Window/Claim");
+        game.Run(SecondsToCountCoins);
+        journal.Current.Energy = Wallet.Total(Currency.Energy);
+        return true;
+    }
+
+    /// <summary>Closes a window that came by itself, such as a request for feedback. That is nothing to do, so it answers no.</summary>
+    bool CloseWhatPoppedUp()
+    {
+        if (PointOn("Close") is not null) GoHome();
+        return false;
+    }
+
+    bool RaiseLitPet()
+    {
+        if (!Eyes.SeesMark("Quick Upgrade", "Glow")) return false;
+        Press("Quick Upgrade");
+        return true;
+    }
+
+    bool BuyShownPiece()
+    {
+        var price = Eyes.Reads("Dock/Decorate/Price");
+        if (!Eyes.SeesMark("Dock/Decorate") && (price == 0 || price > Eyes.Counter(Currency.Coin))) return false;
+
+        Press("Dock/Decorate");
+        game.Run(SecondsToLook);
+        var isBought = game.IsOnScreen("Buy") && Eyes.Reads("Buy") <= Eyes.Counter(Currency.Coin);
+        if (isBought) Press("Buy", "Auto Build");
+        GoHome();
+        return isBought;
+    }
+
+    /// <summary>A dot on the pets' button: a new pet to adopt, or a present on a pet's track.</summary>
+    bool AnswerPetsDot()
+    {
+        if (!Eyes.SeesMark("Dock/Pets")) return false;
+        Press("Dock/Pets", "All Tab");
+        var cells = game.FindAll("Pet Grid").SelectMany(grid => grid.Tree()).Where(node => node.Name.EndsWith(" Cell")).ToList();
+        if (cells.Find(cell => cell.Tree().Any(node => node.Name is "Notification" or "Rewardable" && node.IsActiveInTree))
+            is { } cell)
+        {
+            ScrollTo(cell.Name);
+            Press(cell.Name);
+            game.Run(SecondsToLook);
+            if (game.IsOnScreen("Pet Pane/Buy") && Eyes.Reads("Pet Pane/Buy") <= Eyes.Counter(Currency.Coin)) Press("Pet Pane/Buy");
+            if (game.IsOnScreen("Pet Pane/Equip")) Press("Pet Pane/Equip");
+            while (Eyes.FirstInReach(game.FindAll("Claim").Select(claim => claim.Path)) is { } claim) Press(claim);
+        }
+
+        GoHome();
+        return true;
+    }
+
+    /// <summary>A dot on the map's button: a room that has opened.</summary>
+    bool FollowMapDot()
+    {
+        if (!Eyes.SeesMark("Dock/Map")) return false;
+        Press("Dock/Map");
+        WaitForScene();
+        var marked = Scenes.Roots.SelectMany(root => root.Tree()).FirstOrDefault(node => node.Name.EndsWith(" Marker")
+            && node.Tree().Any(part => part.Name == "Notification" && part.IsActiveInTree));
+        if (marked is not null)
+        {
+            CallAt(marked.Name[..^" Marker".Length]);
+            game.Run(SecondsToLook);
+            if (game.IsOnScreen("Travel")) Press("Travel");
+        }
+
+        GoHome();
+        return true;
+    }
+
+    /// <summary>Plays the first game in the menu that the energy on the counter pays for.</summary>
+    bool PlayFirstOffered()
+    {
+        if (game.IsOnScreen("Boosted Drawing"))
+        {
+            journal.Current.Plays.Add(Measure(MinigameIds.Drawing, energy: 0, "Boosted Drawing"));
+            return true;
+        }
+
+        var (energy, level) = (Eyes.Counter(Currency.Energy), Eyes.Reads("Levels"));
+        if (energy == 0 || (energy, level) == _foundShort) return false;
+
+        Press("Dock/Play");
+        game.Run(SecondsToLook);
+        var first = Tables.Minigames.FirstOrDefault(row =>
+            game.IsOnScreen($"{row.Id}/Play Game") && Eyes.Reads($"{row.Id}/Play Game") <= energy);
+        if (first is null)
+        {
+            _foundShort = (energy, level);
+            GoHome();
+            return false;
+        }
+
+        _foundShort = null;
+        journal.Current.Plays.Add(Measure(first.Id, new IdleNumber(first.Cost).ToDouble(), $"{first.Id}/Play Game"));
+        return true;
+    }
+}
