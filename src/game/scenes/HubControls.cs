@@ -42,14 +42,14 @@ public static class HubControls
 
     static Node Dock()
     {
-        var (affordable, newRoom) = (Ui.Dot().Hidden(), Ui.Dot().Hidden());
+        var (affordable, adoptable, newRoom) = (Ui.Dot().Hidden(), Ui.Dot().Hidden(), Ui.Dot().Hidden());
         var play = Ui.TileButton("Play", Tone.Play, Ui.Glyph("play", Palette.Cream, 100), "Hub.Play").Sized(192, 192);
 
         var dock = new Row { Spacing = 14, Align = Anchor.Bottom }.Node.Named("Dock").Sized(Screen.Width, 192);
         return dock.Pinned(Anchor.Bottom, 0, 126).Holding(
             Tile("Decorate", "decorate").With(new UpgradeButton { Notification = affordable })
                 .Holding(RoomUpgradeCostText.Build().Pinned(Anchor.Top, 0, 34), affordable),
-            Tile("Pets", "pets").With(new AnimalsButton()),
+            Tile("Pets", "pets").With(new AnimalsButton { Notification = adoptable }).Holding(adoptable),
             play.With(new PlayMiniGameButton()),
             Tile("Outfits", "outfits").With(new SkinButton()),
             Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom));

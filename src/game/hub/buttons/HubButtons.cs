@@ -1,3 +1,4 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
@@ -22,9 +23,34 @@ public sealed class LevelsButton : HubButton
     protected override void OnPressed() => Open();
 }
 
+/// <summary>Opens the pets window, and wears a dot while a pet can be adopted with what is at hand, or a present waits.</summary>
 public sealed class AnimalsButton : HubButton
 {
+    public required Node Notification { get; init; }
+
+    protected override void RegisterEvents() => AppEvents.OneSecondTick += RefreshBadge;
+
+    protected override void UnRegisterEvents() => AppEvents.OneSecondTick -= RefreshBadge;
+
+    protected override void OnRoomHubShowCompleted() => RefreshBadge();
+
     protected override void OnPressed() => HubEvents.AnimalsButtonClicked?.Invoke();
+
+    void RefreshBadge()
+    {
+        if (!IsLoadingCompleted) return;
+        var isWanted = Definitions.Animals.Exists(pet => AnimalStanding.Of(pet, SaveData) is var standing
+            && (IsAdoptable(standing) || HasPresent(pet)));
+        if (isWanted && !Notification.IsActive) this.PunchScale(0.15f, 0.5f, vibrato: 2, elasticity: 0.5f);
+        Notification.IsActive = isWanted;
+    }
+
+    static bool IsAdoptable(AnimalStanding standing) =>
+        standing is { IsOwned: false, IsAvailable: true } && standing.Pet.BuyPrice is { } price
+        && Wallet.CanAfford(price.Currency, price.Amount);
+
+    bool HasPresent(AnimalDefinition pet) => Definitions.AnimalRewards.Exists(row => row.AnimalId == pet.Id
+        && row.Level <= SaveData.GetAnimalLevel(pet.Id) && SaveData.IsAnimalRewardUnclaimed(pet.Id, row.Level));
 }
 
 public sealed class PlayMiniGameButton : HubButton
