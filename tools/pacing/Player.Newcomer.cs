@@ -93,7 +93,7 @@ sealed partial class Player
             && node.Tree().Any(part => part.Name == "Notification" && part.IsActiveInTree));
         if (marked is not null)
         {
-            CallAt(marked.Name[..^" Marker".Length]);
+            PressOnMap(marked.Name[..^" Marker".Length]);
             game.Run(SecondsToLook);
             if (game.IsOnScreen("Travel")) Press("Travel");
         }
