@@ -40,8 +40,8 @@ public sealed class QuickUpgradeButton : BaseBehaviour
             Button = new HoldableButton(),
             Glow = new Node("Glow").Filling().Holding(
                 Effects.Rays(Palette.Amber, 380).Pinned(Anchor.Center), Effects.Sparkles(isPlaying: true).Filling(-24)),
-            AdviceNote = new Box(Palette.Amber, Box.Round).Named("Advice Note").High(50).Pivoted(Anchor.Top)
-                .Pinned(Anchor.Bottom, 0, -10).With(new Row { Padding = new Edges(20, 0), FitsWidth = true }).Node,
+            AdviceNote = new Box(Palette.Amber, Box.Round).Named("Advice Note").High(50).Pivoted(Anchor.TopLeft)
+                .Pinned(Anchor.BottomLeft, -6, -10).With(new Row { Padding = new Edges(20, 0), FitsWidth = true }).Node,
             Advice = Ui.Strong(size: 28).Named("Advice").Tinted(Palette.Ink),
         };
 
