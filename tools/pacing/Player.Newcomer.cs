@@ -1,5 +1,6 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Hub;
 using Nooklane.Minigames;
 
 namespace Nooklane.Tools;
@@ -24,7 +25,7 @@ sealed partial class Player
 
     Newcomer Eyes => _eyes ??= new Newcomer(game);
 
-    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, FollowMapDot, PlayFirstOffered];
+    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, FollowMapDot, CallWhereAStoryWaits, PlayFirstOffered];
 
     bool TakeWelcome()
     {
@@ -56,8 +57,11 @@ sealed partial class Player
 
         Press("Dock/Decorate");
         game.Run(SecondsToLook);
-        var isBought = game.IsOnScreen("Buy") && Eyes.Reads("Buy") <= Eyes.Counter(Currency.Coin);
-        if (isBought) Press("Buy", "Auto Build");
+        // The counter rounds, so a price that it seems to cover may be refused with a shake.
+        if (game.IsOnScreen("Buy") && Eyes.Reads("Buy") <= Eyes.Counter(Currency.Coin)) Press("Buy");
+        game.Run(SecondsToLook);
+        var isBought = game.IsOnScreen("Auto Build");
+        if (isBought) Press("Auto Build");
         GoHome();
         return isBought;
     }
@@ -68,20 +72,36 @@ sealed partial class Player
         if (!Eyes.SeesMark("Dock/Pets")) return false;
         Press("Dock/Pets", "All Tab");
         var cells = game.FindAll("Pet Grid").SelectMany(grid => grid.Tree()).Where(node => node.Name.EndsWith(" Cell")).ToList();
-        if (cells.Find(cell => cell.Tree().Any(node => node.Name is "Notification" or "Rewardable" && node.IsActiveInTree))
-            is { } cell)
+        var coins = Eyes.Counter(Currency.Coin);
+        var marked = cells.Find(cell => cell.Tree().Any(node => node.Name is "Notification" or "Rewardable" && node.IsActiveInTree));
+        if ((marked ?? cells.Find(cell => IsForSale(cell) && Eyes.Reads(cell.Path) <= coins)) is { } cell)
         {
             ScrollTo(cell.Name);
             Press(cell.Name);
             game.Run(SecondsToLook);
             if (game.IsOnScreen("Pet Pane/Buy") && Eyes.Reads("Pet Pane/Buy") <= Eyes.Counter(Currency.Coin)) Press("Pet Pane/Buy");
             if (game.IsOnScreen("Pet Pane/Equip")) Press("Pet Pane/Equip");
-            while (Eyes.FirstInReach(game.FindAll("Claim").Select(claim => claim.Path)) is { } claim) Press(claim);
+            ClaimFromTheTrack();
         }
 
         GoHome();
         return true;
     }
+
+    /// <summary>Presses each coral Claim on the reward track that is open, scrolling to it.</summary>
+    void ClaimFromTheTrack()
+    {
+        foreach (var row in Scenes.Roots.SelectMany(root => root.Tree()).Where(node => node.Name.StartsWith("Reward ")
+            && node.Tree().Any(part => part.Name == "Claim" && part.IsActiveInTree)).Select(node => node.Name).ToList())
+        {
+            ScrollTo(row);
+            Press($"{row}/Claim");
+        }
+    }
+
+    /// <summary>A cell that shows a price, not a level, and no lock.</summary>
+    bool IsForSale(Node cell) => !cell.Tree().Any(node => node.Name == "Lock" && node.IsActiveInTree)
+        && game.Read(cell.Path) is var label && label != "" && !label.StartsWith("Lv");
 
     /// <summary>A dot on the map's button: a room that has opened.</summary>
     bool FollowMapDot()
@@ -96,6 +116,37 @@ sealed partial class Player
             PressOnMap(marked.Name[..^" Marker".Length]);
             game.Run(SecondsToLook);
             if (game.IsOnScreen("Travel")) Press("Travel");
+        }
+
+        GoHome();
+        return true;
+    }
+
+    /// <summary>A story token on the map's button: a neighbour with an episode that the tokens pay for.</summary>
+    bool CallWhereAStoryWaits()
+    {
+        if (!Eyes.SeesMark("Dock/Map", "Story Ready")) return false;
+        Press("Dock/Map");
+        WaitForScene();
+        var marked = Scenes.Roots.SelectMany(root => root.Tree()).FirstOrDefault(node => node.Name.EndsWith(" Marker")
+            && node.Tree().Any(part => part.Name == "Story Ready" && part.IsActiveInTree));
+        if (marked is not null)
+        {
+            PressOnMap(marked.Name[..^" Marker".Length]);
+            game.Run(SecondsToLook);
+            ClaimFromTheTrack();
+            if (game.IsOnScreen("Unlock Episode")) Press("Unlock Episode");
+            game.Run(SecondsToLook);
+            if (Eyes.FirstInReach(["Talk"]) is not null)
+            {
+                Press("Talk");
+                do
+                {
+                    game.Run(SecondsToReadALine);
+                    if (Scenes.IsLoaded(StoryManager.DialogueScene)) game.Tap(Screen.Rect.Center);
+                }
+                while (Scenes.IsLoaded(StoryManager.DialogueScene));
+            }
         }
 
         GoHome();

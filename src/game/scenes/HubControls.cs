@@ -52,7 +52,14 @@ public static class HubControls
             Tile("Pets", "pets").With(new AnimalsButton { Notification = adoptable }).Holding(adoptable),
             play.With(new PlayMiniGameButton()),
             Tile("Outfits", "outfits").With(new SkinButton()),
-            Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom));
+            Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom, StoryMark()));
+
+        // The room's dot takes the corner; the story's token sits in the other one.
+        static Node StoryMark()
+        {
+            var mark = StoryReady.Token().Pinned(Anchor.TopLeft, 14, -14);
+            return new Node("Story Mark").Filling().With(new StoryReady { Mark = mark }).Holding(mark);
+        }
 
         static Button Tile(string name, string icon) =>
             Ui.TileButton(name, Tone.Cream, Ui.Icon(icon, 92), $"Hub.{name}").Sized(192, 168);

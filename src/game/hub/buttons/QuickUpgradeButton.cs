@@ -5,7 +5,7 @@ namespace Nooklane.Hub;
 
 /// <summary>
 /// Shows the cheapest affordable improvement. A tap buys it, at most once a second; a hold keeps buying. When the offer is a
-/// pet's level that brings the next piece of furniture nearer than saving would, the card glows and says so.
+/// pet's level that soon pays for itself, or brings the next thing to save for nearer, the card glows and says so.
 /// </summary>
 public sealed class QuickUpgradeButton : BaseBehaviour
 {
@@ -54,13 +54,19 @@ public sealed class QuickUpgradeButton : BaseBehaviour
         return quick;
     }
 
+    /// <summary>Seconds of income that a level may cost as small change, and seconds in which one that pays for itself is
+    /// worth having, whatever is being saved for.</summary>
+    public const double SmallChange = 60, QuickReturn = 300;
+
     /// <summary>
-    /// Whether a level that costs <paramref name="cost"/> and earns <paramref name="gain"/> a second more brings a price nearer
-    /// than saving would: it does when it has paid for itself before the savings would have reached the price. With nothing
-    /// left to save for, any level that earns more does.
+    /// Whether a level that costs <paramref name="cost"/> and earns <paramref name="gain"/> a second more is a good buy: it is
+    /// when it costs no more than <see cref="SmallChange"/>, pays for itself within <see cref="QuickReturn"/>, or does so
+    /// before the savings would have reached the price of the next thing to save for. With nothing left to save for, any
+    /// level that earns more is.
     /// </summary>
-    public static bool BringsNearer(IdleNumber cost, IdleNumber gain, IdleNumber coins, IdleNumber income, IdleNumber? price) =>
-        gain > 0 && (price is not { } goal || (coins < goal && cost * income < gain * (goal - coins)));
+    public static bool IsGoodBuy(IdleNumber cost, IdleNumber gain, IdleNumber coins, IdleNumber income, IdleNumber? price) =>
+        gain > 0 && (cost <= income * SmallChange || cost <= gain * QuickReturn || price is not { } goal
+            || (coins < goal && cost * income < gain * (goal - coins)));
 
     protected override void RegisterEvents()
     {
@@ -111,18 +117,23 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     void RefreshGlow()
     {
         var pet = _currentData is { Type: QuickUpgradeType.Animal } offer ? Definitions.Get<AnimalDefinition>(offer.Id) : null;
-        var isGood = pet is not null && BringsNearer(_currentData!.Cost,
+        var isGood = pet is not null && IsGoodBuy(_currentData!.Cost,
             pet.IncomeBalance.Evaluate(_currentData.Level + 1) - pet.IncomeBalance.Evaluate(_currentData.Level),
-            Wallet.Amount(Currency.Coin), Wallet.BaseIncome, NextPiecePrice());
+            Wallet.Amount(Currency.Coin), Wallet.BaseIncome, NextGoal());
         if (isGood && !IsGlowing) _sinceBump = BumpEvery;
         Glow.IsActive = AdviceNote.IsActive = isGood;
         if (isGood) Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet!)));
     }
 
-    IdleNumber? NextPiecePrice()
+    /// <summary>The cheaper of the room's next piece and a pet that could be adopted for coins, if either is left.</summary>
+    IdleNumber? NextGoal()
     {
         var room = SaveData.GetCurrentRoomData();
-        return Definitions.RoomUpgrades.Find(row => row.Room == room.Id && !room.Upgrades.Contains(row.Id))?.GetPrice(0);
+        var piece = Definitions.RoomUpgrades.Find(row => row.Room == room.Id && !room.Upgrades.Contains(row.Id))?.GetPrice(0);
+        var pets = Definitions.Animals.Select(pet => AnimalStanding.Of(pet, SaveData))
+            .Where(standing => standing is { IsOwned: false, IsAvailable: true })
+            .Select(standing => standing.Pet.BuyPrice).OfType<Price>().Where(price => price.Currency == Currency.Coin);
+        return pets.Select(price => (IdleNumber?)price.Amount).Append(piece).Where(price => price is not null).Min();
     }
 
     string PetName(AnimalDefinition pet) =>
