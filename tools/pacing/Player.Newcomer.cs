@@ -25,7 +25,7 @@ sealed partial class Player
 
     Newcomer Eyes => _eyes ??= new Newcomer(game);
 
-    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, FollowMapDot, CallWhereAStoryWaits, PlayFirstOffered];
+    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, AnswerOutfitsDot, AnswerRadioDot, FollowMapDot, CallWhereAStoryWaits, PlayFirstOffered];
 
     bool TakeWelcome()
     {
@@ -82,6 +82,52 @@ sealed partial class Player
             if (game.IsOnScreen("Pet Pane/Buy") && Eyes.Reads("Pet Pane/Buy") <= Eyes.Counter(Currency.Coin)) Press("Pet Pane/Buy");
             if (game.IsOnScreen("Pet Pane/Equip")) Press("Pet Pane/Equip");
             ClaimFromTheTrack();
+        }
+
+        GoHome();
+        return true;
+    }
+
+    /// <summary>A dot on the wardrobe's button: a new outfit at a price at hand, under one of the tabs.</summary>
+    bool AnswerOutfitsDot()
+    {
+        if (!Eyes.SeesMark("Dock/Outfits")) return false;
+        Press("Dock/Outfits");
+        var tabs = game.FindAll("Wardrobe Window").SelectMany(window => window.Tree())
+            .Where(node => node.Name.EndsWith(" Tab")).Select(node => node.Name).Distinct().ToList();
+        foreach (var tab in tabs)
+        {
+            Press(tab);
+            var coins = Eyes.Counter(Currency.Coin);
+            var row = Scenes.FindAll<SkinRow>().FirstOrDefault(row => row.BuyButton.Node.IsActiveInTree
+                && !row.LockedOverlay.IsActiveInTree && Eyes.Reads(row.UnderButtonText.Node.Path) <= coins);
+            if (row is null) continue;
+            game.ScrollTo(row);
+            game.Run(SecondsToLook);
+            game.Tap(row.BuyButton);
+            break;
+        }
+
+        GoHome();
+        return true;
+    }
+
+    /// <summary>A dot on the radio's button: a song for sale at a price at hand.</summary>
+    bool AnswerRadioDot()
+    {
+        if (!Eyes.SeesMark("Radio Button")) return false;
+        Press("Radio Button");
+        game.RunUntil(() => game.IsOnScreen("Keys"));
+        var coins = Eyes.Counter(Currency.Coin);
+        var song = Scenes.FindAll<RadioSongItem>().FirstOrDefault(item => item.PurchaseLock.IsActiveInTree
+            && !item.LockedPanel.IsActiveInTree && Eyes.Reads(item.Price.Node.Path) is var price && price > 0 && price <= coins);
+        if (song is not null)
+        {
+            game.ScrollTo(song);
+            game.Run(SecondsToLook);
+            game.Tap(song);
+            game.Run(SecondsToLook);
+            if (PointOn("Buy") is { } buy) game.Tap(buy);
         }
 
         GoHome();
@@ -153,7 +199,7 @@ sealed partial class Player
         return true;
     }
 
-    /// <summary>Plays the first game in the menu that the energy on the counter pays for.</summary>
+    /// <summary>Plays the first game in the menu that the energy on the counter pays for, or a new one.</summary>
     bool PlayFirstOffered()
     {
         if (game.IsOnScreen("Boosted Drawing"))
@@ -167,8 +213,10 @@ sealed partial class Player
 
         Press("Dock/Play");
         game.Run(SecondsToLook);
-        var first = Tables.Minigames.FirstOrDefault(row =>
-            game.IsOnScreen($"{row.Id}/Play Game") && Eyes.Reads($"{row.Id}/Play Game") <= energy);
+        // A game with a dot is new, and is tried first.
+        var playable = Tables.Minigames.Where(row =>
+            game.IsOnScreen($"{row.Id}/Play Game") && Eyes.Reads($"{row.Id}/Play Game") <= energy).ToList();
+        var first = playable.Find(row => Eyes.SeesMark(row.Id)) ?? playable.FirstOrDefault();
         if (first is null)
         {
             _foundShort = (energy, level);

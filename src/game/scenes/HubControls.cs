@@ -42,7 +42,7 @@ public static class HubControls
 
     static Node Dock()
     {
-        var (affordable, adoptable, newRoom) = (Ui.Dot().Hidden(), Ui.Dot().Hidden(), Ui.Dot().Hidden());
+        var (affordable, adoptable, wearable, newRoom) = (Ui.Dot().Hidden(), Ui.Dot().Hidden(), Ui.Dot().Hidden(), Ui.Dot().Hidden());
         var play = Ui.TileButton("Play", Tone.Play, Ui.Glyph("play", Palette.Cream, 100), "Hub.Play").Sized(192, 192);
 
         var dock = new Row { Spacing = 14, Align = Anchor.Bottom }.Node.Named("Dock").Sized(Screen.Width, 192);
@@ -51,7 +51,7 @@ public static class HubControls
                 .Holding(RoomUpgradeCostText.Build().Pinned(Anchor.Top, 0, 34), affordable),
             Tile("Pets", "pets").With(new AnimalsButton { Notification = adoptable }).Holding(adoptable),
             play.With(new PlayMiniGameButton()),
-            Tile("Outfits", "outfits").With(new SkinButton()),
+            Tile("Outfits", "outfits").With(new SkinButton { Notification = wearable }).Holding(wearable),
             Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom, StoryMark()));
 
         // The room's dot takes the corner; the story's token sits in the other one.

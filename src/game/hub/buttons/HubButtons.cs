@@ -65,14 +65,35 @@ public sealed class PlayMiniGameButton : HubButton
     protected override void OnPressed() => HubEvents.PlayButtonClicked?.Invoke();
 }
 
-/// <summary>The dock's button that opens the wardrobe.</summary>
+/// <summary>The dock's button that opens the wardrobe. It wears a dot while a new outfit is for sale at a price at hand.</summary>
 public sealed class SkinButton : HubButton
 {
     public static SkinButton? Instance => Singleton<SkinButton?>.Instance;
 
-    protected override void RegisterEvents() => Singleton<SkinButton?>.Instance = this;
+    public required Node Notification { get; init; }
 
-    protected override void UnRegisterEvents() => Singleton<SkinButton?>.Instance = null;
+    protected override void RegisterEvents()
+    {
+        Singleton<SkinButton?>.Instance = this;
+        AppEvents.OneSecondTick += RefreshBadge;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        Singleton<SkinButton?>.Instance = null;
+        AppEvents.OneSecondTick -= RefreshBadge;
+    }
+
+    protected override void OnRoomHubShowCompleted() => RefreshBadge();
 
     protected override void OnPressed() => HubEvents.GirlSkinButtonClicked?.Invoke();
+
+    void RefreshBadge()
+    {
+        if (!IsLoadingCompleted) return;
+        var isWanted = Definitions.Skins.Exists(skin => skin is { IsPurchasable: true, IsNoSkin: false }
+            && SkinRow.IsOpenByLevel(skin) && !SaveData.IsSkinUnlocked(skin.Id) && Wallet.CanAfford(Currency.Coin, skin.GetPrice(0)));
+        if (isWanted && !Notification.IsActive) this.PunchScale(0.15f, 0.5f, vibrato: 2, elasticity: 0.5f);
+        Notification.IsActive = isWanted;
+    }
 }
