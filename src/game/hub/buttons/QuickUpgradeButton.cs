@@ -59,14 +59,14 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     public const double SmallChange = 60, QuickReturn = 300;
 
     /// <summary>
-    /// Whether a level that costs <paramref name="cost"/> and earns <paramref name="gain"/> a second more is a good buy: it is
-    /// when it costs no more than <see cref="SmallChange"/>, pays for itself within <see cref="QuickReturn"/>, or does so
-    /// before the savings would have reached the price of the next thing to save for. With nothing left to save for, any
-    /// level that earns more is.
+    /// Whether a level that costs <paramref name="cost"/> and earns <paramref name="gain"/> a second more is a good buy while
+    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/>, pays for itself
+    /// within <see cref="QuickReturn"/>, or does so before the savings would have reached that price. With nothing left to
+    /// save for, any level that earns more is.
     /// </summary>
     public static bool IsGoodBuy(IdleNumber cost, IdleNumber gain, IdleNumber coins, IdleNumber income, IdleNumber? price) =>
-        gain > 0 && (cost <= income * SmallChange || cost <= gain * QuickReturn || price is not { } goal
-            || (coins < goal && cost * income < gain * (goal - coins)));
+        gain > 0 && (price is not { } goal
+            || (coins < goal && (cost <= income * SmallChange || cost <= gain * QuickReturn || cost * income < gain * (goal - coins))));
 
     protected override void RegisterEvents()
     {
