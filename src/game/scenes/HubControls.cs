@@ -57,7 +57,7 @@ public static class HubControls
         // The room's dot takes the corner; the story's token sits in the other one.
         static Node StoryMark()
         {
-            var mark = StoryReady.Token().Pinned(Anchor.TopLeft, 14, -14);
+            var mark = StoryReady.Token().Pinned(Anchor.TopLeft, 34, -14);
             return new Node("Story Mark").Filling().With(new StoryReady { Mark = mark }).Holding(mark);
         }
 

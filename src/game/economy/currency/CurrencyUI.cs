@@ -44,6 +44,7 @@ public sealed class CurrencyUI : BaseBehaviour
         HubEvents.StartAdBoost += OnAdBoostStart;
         HubEvents.EndAdBoost += OnAdBoostEnd;
         AppEvents.OneSecondTick += RefreshBoost;
+        AppEvents.OneSecondTick += RefreshNote;
     }
 
     protected override void UnRegisterEvents()
@@ -54,6 +55,7 @@ public sealed class CurrencyUI : BaseBehaviour
         HubEvents.StartAdBoost -= OnAdBoostStart;
         HubEvents.EndAdBoost -= OnAdBoostEnd;
         AppEvents.OneSecondTick -= RefreshBoost;
+        AppEvents.OneSecondTick -= RefreshNote;
         _delayedCallTween?.Kill();
         _animationTween?.Kill();
     }
@@ -108,8 +110,14 @@ public sealed class CurrencyUI : BaseBehaviour
     void RefreshExtra()
     {
         if (!IsCapped) ExtraText.Value = Wallet.Extra(Currency) is var extra && extra >= 1 ? $"+{extra}" : "";
-        else if (EmptyNote is not null && Wallet.Total(Currency) < EnoughFor()) ExtraText.Bind(EmptyNote);
-        else ExtraText.Value = "";
+        else if (EmptyNote is null || Wallet.Total(Currency) >= EnoughFor()) ExtraText.Value = "";
+        else if (ExtraText.Value != EmptyNote()) ExtraText.Bind(EmptyNote);
+    }
+
+    // What an hour away brings changes with the furniture.
+    void RefreshNote()
+    {
+        if (EmptyNote is not null && IsLoadingCompleted) RefreshExtra();
     }
 
     void RefreshIncome()

@@ -21,8 +21,11 @@ public sealed class StoryReady : BaseBehaviour
     public static bool IsWaiting(CharacterDefinition character) =>
         !character.IsAway(out _) && (HasEpisode(character) || HasPresent(character));
 
+    // Asked only of one who has an episode left, since the story's answer for one who has not is a line in the log.
     static bool HasEpisode(CharacterDefinition character) =>
-        StoryEvents.GetAvailableEpisode?.Invoke(character.Id) is { } episode
+        App.CurrentTables.Episodes.Exists(row => row.Character == character.Id
+            && !App.CurrentSave.StoryData.CompletedEpisodes.Contains(row.Id))
+        && StoryEvents.GetAvailableEpisode?.Invoke(character.Id) is { } episode
         && (StoryEvents.IsEpisodeUnlocked!(episode.Id) || Wallet.CanAffordTotal(Currency.Story, episode.Cost));
 
     static bool HasPresent(CharacterDefinition character) =>
