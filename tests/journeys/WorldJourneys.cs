@@ -24,6 +24,15 @@ public sealed class WorldJourneys
         Travel(game, 2);
         Assert.InRange(game.Has(Currency.Coin) - RoomScene.All[1].StartingCoins.ToDouble(), 0, 5 * Income(game));
 
+        // A second room is said to keep its own outfits and pets, once, and in nobody's way.
+        Assert.Equal(Loc.Get("Room.FreshStart.1"), game.Read("Fresh Start/Line"));
+        game.Run(4);
+        game.Photo("room-fresh-start");
+        game.Tap("Dock/Pets");
+        Assert.Equal(Loc.Get("Room.FreshStart.2"), game.Read("Fresh Start/Line"));
+        game.Tap("Pets Window/Close");
+        game.Run(0.5);
+
         OpenMap(game);
         game.Tap("Room3 Marker");
         game.Photo("map-room-locked");
@@ -45,6 +54,7 @@ public sealed class WorldJourneys
         game.WaitForRoom();
         Assert.Equal(3, game.Save.CurrentRoom);
         game.Photo("room-arrived");
+        Assert.False(game.IsOnScreen("Fresh Start"));
         Assert.True(game.Save.IsAnimalUnlocked("CatBeanbag"));
 
         Travel(game, 1);
