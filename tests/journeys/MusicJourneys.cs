@@ -15,6 +15,8 @@ public sealed class MusicJourneys
     {
         using var game = TestGame.OnStage(language);
         var (energy, cost) = (game.Has(Currency.Energy), Cost(game));
+        game.Save.EquipSkin("Jacket", "JacketCardigan");
+        game.Save.EquipSkin("Hair", "HairPlaits");
         game.Photo("music-stage");
         game.Tap("Help");
         game.Photo("music-hint");
