@@ -34,6 +34,17 @@ public sealed class MusicJourneys
         {
             game.Swipe(note.shape, note.time);
             if (index == 8) game.Photo("music-perfect", settleSeconds: 0.2);
+            if (index == 16)
+            {
+                // A pause from the footer holds the song under the same window as one from the system.
+                game.Tap("Start Song");
+                var heldAt = TestGame.SongTime;
+                game.Run(2);
+                Assert.Equal(heldAt, TestGame.SongTime);
+                game.Photo("music-held");
+                game.Tap("Continue");
+            }
+
             if (index != 12) continue;
             game.Minimise(TimeSpan.FromSeconds(5));
             var pausedAt = TestGame.SongTime;

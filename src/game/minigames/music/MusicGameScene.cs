@@ -15,7 +15,11 @@ public static class MusicGameScene
         var editor = EditorWindow.Build();
         MusicGameController game = null!;
         var results = ResultsPanel.Build(new(() => game.RestartGame(), () => game.ExitGame(), () => game.OnAdBonus()));
-        game = new MusicGameController { ResultsPanel = results, HintWindow = hint.Window, SongWindow = songs.Window };
+        var pause = PauseController.Build(() => game.ExitGame());
+        game = new MusicGameController
+        {
+            ResultsPanel = results, HintWindow = hint.Window, SongWindow = songs.Window, PauseWindow = pause.Window,
+        };
 
         // The player hears of a play or a pause before the controls that ask it how things stand.
         return new Node(SceneIndex.GAME_MUSIC).Holding(
@@ -39,7 +43,7 @@ public static class MusicGameScene
             songs,
             hint,
             editor,
-            PauseController.Build(game.ExitGame));
+            pause);
     }
 
     static Node Lane(RoomArt art)
