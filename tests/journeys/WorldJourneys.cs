@@ -113,7 +113,13 @@ public sealed class WorldJourneys
             game.Tap("Next");
         }
 
+        List<string> said = [];
+        HubEvents.SpawnFloatingText += said.Add;
         WaitForMap(game);
+        game.Run(0.9);
+        game.Photo("map-after-episode");
+        var (granny, episode) = (Loc.Get("Character.Granny"), game.Definitions.Get<EpisodeDefinition>("ep_s1e1"));
+        Assert.Equal([Loc.Format("Story.Thanks", granny, new IdleNumber(episode.Exp)), Loc.Format("Story.SeeCard", granny)], said);
         game.Tap("char_granny Marker");
         game.Tap("Claim");
         game.Photo("character-waiting");

@@ -10,8 +10,18 @@ public sealed class StoryManager : BaseBehaviour
 
     const string PuppyReward = "creward_granny10";
 
+    static readonly PerRun<EpisodeDefinition?> Finished = new(() => null);
+
     EpisodeData? _episode;
     bool _isPlaying;
+
+    /// <summary>Hands over, once, the episode just heard for the first time, so that the map can tell what it brought.</summary>
+    public static EpisodeDefinition? TakeFinished()
+    {
+        var episode = Finished.Value;
+        Finished.Value = null;
+        return episode;
+    }
 
     SaveData.StorySaveData Story => SaveData.StoryData;
 
@@ -109,7 +119,10 @@ public sealed class StoryManager : BaseBehaviour
     void EpisodeCompleteCallback(string episodeId)
     {
         if (Definitions.GetSafe<EpisodeDefinition>(episodeId) is { } episode && Story.CompletedEpisodes.AddIfAbsent(episodeId))
+        {
             StartRewardTimers(RaiseAffection(episode));
+            Finished.Value = episode;
+        }
 
         _isPlaying = false;
         Scenes.Unload(DialogueScene);
