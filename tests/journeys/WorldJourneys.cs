@@ -113,14 +113,13 @@ public sealed class WorldJourneys
             game.Tap("Next");
         }
 
-        List<string> said = [];
-        HubEvents.SpawnFloatingText += said.Add;
+        // What the episode brought is said over the pin of the neighbour whose card holds it.
         WaitForMap(game);
-        game.Run(0.9);
-        game.Photo("map-after-episode");
-        var (granny, episode) = (Loc.Get("Character.Granny"), game.Definitions.Get<EpisodeDefinition>("ep_s1e1"));
-        Assert.Equal([Loc.Format("Story.Thanks", granny, new IdleNumber(episode.Exp)), Loc.Format("Story.SeeCard", granny)], said);
+        game.Photo("map-after-episode", settleSeconds: 0.5);
+        var affection = new IdleNumber(game.Definitions.Get<EpisodeDefinition>("ep_s1e1").Exp);
+        Assert.Contains($"+{affection}", game.Read("char_granny Marker/Thanks Text"));
         game.Tap("char_granny Marker");
+        Assert.False(game.IsOnScreen("char_granny Marker/Thanks"));
         game.Tap("Claim");
         game.Photo("character-waiting");
         Assert.False(game.Save.IsAnimalUnlocked("DogCarpet"));

@@ -42,14 +42,11 @@ public sealed partial class MapController : BaseBehaviour
         if (StoryManager.TakeFinished() is { } episode) ThankFor(episode);
     }
 
-    // The affection that an episode brought, and where its rewards wait, said over the map that it ends on.
+    // The affection that an episode brought, said over the pin of the neighbour whose card holds its rewards.
     static void ThankFor(EpisodeDefinition episode)
     {
-        var name = Loc.Get(App.CurrentTables.Get<CharacterDefinition>(episode.Character).Name);
-        HubEvents.SpawnFloatingText?.Invoke(Loc.Format("Story.Thanks", name, new IdleNumber(episode.Exp)));
-        HubEvents.SpawnFloatingText?.Invoke(Loc.Format("Story.SeeCard", name));
         if (Scenes.FindAll<MapCharacterButton>().FirstOrDefault(pin => pin.Character.Id == episode.Character) is { } marker)
-            SimpleAnimation.BumpSlow(marker);
+            marker.Thank(new IdleNumber(episode.Exp));
     }
 
     static void CloseMapCallback() => MapEvents.OnCloseMap?.Invoke();
