@@ -28,11 +28,13 @@ public sealed class MusicJourneys
         Assert.True(game.IsOnScreen("Songs Window"));
         game.Tap(Song);
         game.Photo("music-ready");
+        Assert.Equal(Loc.Get("Music.Ready"), game.Read("How To Play"));
         game.Tap("Start Song");
 
         foreach (var (index, note) in MusicGameEvents.GetSongTimings!().Index())
         {
             game.Swipe(note.shape, note.time);
+            if (index == 0) Assert.Equal(Loc.Get("Music.HowToPlay"), game.Read("How To Play"));
             if (index == 8) game.Photo("music-perfect", settleSeconds: 0.2);
             if (index == 16)
             {

@@ -35,7 +35,7 @@ public static class MusicGameScene
                 MinigameUi.LeaveButton(game.ExitGame),
                 Marquee().Pinned(Anchor.Top, 0, -238),
                 Footer(songs.Window, hint.Window).Pinned(Anchor.Bottom, 0, 176),
-                MinigameUi.HowToPlay("Music.HowToPlay"),
+                ReadyHint.Build(),
                 MusicEditorButton.Build(editor.Window).Pinned(Anchor.TopRight, -70, -76),
                 SongTimeText.Build().Pinned(Anchor.Top, 0, -350)),
             MinigameUi.Purse(),
