@@ -11,6 +11,7 @@ public sealed class WorldJourneys
     {
         using var game = TestGame.Journey(language, save => save.Unlocking("Room2").InRoom(1, coins: "700A", pieces: 9));
         Assert.True(game.IsOnScreen("Map/Notification"));
+        Assert.False(game.IsOnScreen("Fresh Start"));
         OpenMap(game);
         game.Photo("map");
         Assert.Equal([false, false, true, true], Scenes.FindAll<MapRoomButton>().Select(house => house.Padlock.IsActive));
