@@ -34,6 +34,7 @@ public sealed class QuizJourneys
         {
             Answer(game, isCorrect: true);
             Assert.Equal($"{number}/10", game.Read("Question Number"));
+            if (number == 1) Assert.False(game.IsOnScreen("Remark"));
             if (number == 5) game.Photo("quiz-right", settleSeconds: 0.3);
         }
 

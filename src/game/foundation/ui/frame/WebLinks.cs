@@ -14,7 +14,8 @@ public static class WebLinks
 
     static void Open(string address)
     {
-        if (!Platform.IsWebAddress(address, out _) || Platform.OpenUrl(address)) return;
+        // What is no web address at all is refused, with its own log line, and offered to nobody.
+        if (Platform.OpenUrl(address) || !Platform.IsWebAddress(address, out _)) return;
         Platform.Copy(address);
         AppEvents.WebPageUnopened?.Invoke(address);
     }

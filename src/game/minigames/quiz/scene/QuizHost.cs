@@ -63,8 +63,9 @@ public sealed class QuizHost : Component
             _ => "surprised",
         });
         if (moment is Moment.Correct or Moment.Victory) Hearts.Play();
-        if (moment is Moment.Wrong or Moment.TimeUp) Say(Game.AskingQuestion ? Loc.Get("Quiz.Remark.TryAgain") : RightAnswer());
-        else if (moment is Moment.Question or Moment.GameOver or Moment.Victory) Remark.IsActive = false;
+        if (moment is Moment.Wrong && Game.AskingQuestion) Say(Loc.Get("Quiz.Remark.TryAgain"));
+        else if (moment is Moment.Wrong or Moment.TimeUp) Say(Game.AskingQuestion ? Loc.Get("Quiz.Remark.TimeUp") : RightAnswer());
+        else if (moment is Moment.Correct or Moment.GameOver or Moment.Victory) Remark.IsActive = false;
 
         SimpleAnimation.Punch(this, 0.03f, 0.3f, vibrato: 2);
     }
