@@ -7,7 +7,7 @@ namespace Nooklane.Minigames;
 public sealed class ResultsCard : Component
 {
     const int MostStars = 5, StarsToCheer = 3;
-    const float SecondsPerStar = 0.16f, FigureScale = 0.74f;
+    const float SecondsPerStar = 0.16f, FigureScale = 0.84f;
 
     public required Text Title { get; init; }
     /// <summary>Mirla, dressed as she is in the room.</summary>
@@ -28,7 +28,7 @@ public sealed class ResultsCard : Component
         var card = new ResultsCard
         {
             Title = Ui.Strong(size: Metrics.TitleType).Named("Title"),
-            Portrait = new Skeleton { Rig = Rig.Load("Mirla") }.Named("Portrait").Scaled(FigureScale).Pinned(Anchor.Bottom, 0, 12),
+            Portrait = new Skeleton { Rig = Rig.Load("Mirla") }.Named("Portrait").Scaled(FigureScale).Pinned(Anchor.Bottom, 0, 4),
             Scene = new Image("Minigames/results").Named("Scene").Wide(0).High(440),
             StarsObjects = [.. Enumerable.Range(0, MostStars).Select(_ => new Image("Icons/star").Named("Star").Filling())],
             Confetti = Effects.Burst(count: 9),
