@@ -119,8 +119,12 @@ public sealed class WorldJourneys
         game.Photo("map-after-episode", settleSeconds: 0.5);
         var affection = new IdleNumber(game.Definitions.Get<EpisodeDefinition>("ep_s1e1").Exp);
         Assert.Contains($"+{affection}", game.Read("char_granny Marker/Thanks Text"));
+        game.Tap("Map Controls/Close");
+        game.WaitForRoom();
+        OpenMap(game);
+        Assert.True(game.IsOnScreen("char_granny Marker/Thanks"));
         game.Tap("char_granny Marker");
-        Assert.False(game.IsOnScreen("char_granny Marker/Thanks"));
+        Assert.Null(game.Save.GetVariable(StoryManager.ThanksKey("char_granny")));
         game.Tap("Claim");
         game.Photo("character-waiting");
         Assert.False(game.Save.IsAnimalUnlocked("DogCarpet"));
@@ -134,6 +138,7 @@ public sealed class WorldJourneys
         Assert.Equal([1], game.Save.StoryData.Characters.Single().ClaimedRewards);
         Assert.True(game.Save.IsAnimalUnlocked("DogCarpet"));
 
+        Assert.False(game.IsOnScreen("char_granny Marker/Thanks"));
         game.Tap("Character Card/Close");
         game.Tap("Map Controls/Close");
         game.Photo("room-with-puppy", settleSeconds: 1);

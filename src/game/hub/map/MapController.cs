@@ -39,14 +39,13 @@ public sealed partial class MapController : BaseBehaviour
     {
         UpdateRoomButtons();
         MapEvents.OnOpenMapCompleted?.Invoke();
-        if (StoryManager.TakeFinished() is { } episode) ThankFor(episode);
+        foreach (var marker in Scenes.FindAll<MapCharacterButton>()) Thank(marker);
     }
 
-    // The affection that an episode brought, said over the pin of the neighbour whose card holds its rewards.
-    static void ThankFor(EpisodeDefinition episode)
+    // The affection that a new episode brought, said over the neighbour's pin until the card with its rewards is opened.
+    void Thank(MapCharacterButton marker)
     {
-        if (Scenes.FindAll<MapCharacterButton>().FirstOrDefault(pin => pin.Character.Id == episode.Character) is { } marker)
-            marker.Thank(new IdleNumber(episode.Exp));
+        if (SaveData.GetVariable(StoryManager.ThanksKey(marker.Character.Id)) is { } affection) marker.Thank(new IdleNumber(affection));
     }
 
     static void CloseMapCallback() => MapEvents.OnCloseMap?.Invoke();
@@ -84,5 +83,9 @@ public sealed partial class MapController : BaseBehaviour
         LocationUI.Window.Show();
     }
 
-    void ViewCharacter(string characterId) => CharacterUI.Show(Definitions.Get<CharacterDefinition>(characterId));
+    void ViewCharacter(string characterId)
+    {
+        SaveData.RemoveVariable(StoryManager.ThanksKey(characterId));
+        CharacterUI.Show(Definitions.Get<CharacterDefinition>(characterId));
+    }
 }

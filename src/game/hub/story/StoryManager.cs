@@ -10,18 +10,14 @@ public sealed class StoryManager : BaseBehaviour
 
     const string PuppyReward = "creward_granny10";
 
-    static readonly PerRun<EpisodeDefinition?> Finished = new(() => null);
-
     EpisodeData? _episode;
     bool _isPlaying;
 
-    /// <summary>Hands over, once, the episode just heard for the first time, so that the map can tell what it brought.</summary>
-    public static EpisodeDefinition? TakeFinished()
-    {
-        var episode = Finished.Value;
-        Finished.Value = null;
-        return episode;
-    }
+    /// <summary>
+    /// The save key of the affection that a neighbour's last new episode brought, kept until the player has opened that
+    /// neighbour's card, where its rewards wait.
+    /// </summary>
+    public static string ThanksKey(string characterId) => "Neighbour.Thanks." + characterId;
 
     SaveData.StorySaveData Story => SaveData.StoryData;
 
@@ -121,7 +117,7 @@ public sealed class StoryManager : BaseBehaviour
         if (Definitions.GetSafe<EpisodeDefinition>(episodeId) is { } episode && Story.CompletedEpisodes.AddIfAbsent(episodeId))
         {
             StartRewardTimers(RaiseAffection(episode));
-            Finished.Value = episode;
+            SaveData.SetVariable(ThanksKey(episode.Character), episode.Exp);
         }
 
         _isPlaying = false;
