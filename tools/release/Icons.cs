@@ -8,7 +8,7 @@ namespace Nooklane.Tools;
 /// The game's icon at every size a system shows it, from its drawings: the full one from 48 pixels up, and below that a
 /// plainer one whose shapes still read at a glance.
 /// </summary>
-static class Icons
+public static class Icons
 {
     public const int LargestSmall = 32;
 
