@@ -146,8 +146,13 @@ public sealed unsafe class GameWindow : IDisposable
     public Vector2 ToScreen(float x, float y) =>
         Viewport.Fit(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
 
+    /// <summary>
+    /// Gives the window its icon. Windows and the Mac take it from the program instead, which carries it drawn for each size
+    /// they show, where one picture would be scaled.
+    /// </summary>
     public void SetIcon(SKImage image)
     {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
         var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         if (icon is null) return;
         var format = new SKImageInfo(icon->w, icon->h, SKColorType.Bgra8888, SKAlphaType.Unpremul);
