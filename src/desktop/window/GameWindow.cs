@@ -30,10 +30,15 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
         if (place is not null) SDL_SetWindowPosition(window, place.X, place.Y);
         SDL_ShowWindow(window);
-        if (place is { IsMaximised: true }) SDL_MaximizeWindow(window);
-        if (place is { IsFullScreen: true }) SDL_SetWindowFullscreen(window, true);
-
         Remember();
+        if (place is not null)
+        {
+            // Some systems switch at once, and the window's own place would not be seen before it is left again.
+            _windowed = place.Rect;
+            if (place.IsMaximised) SDL_MaximizeWindow(window);
+            if (place.IsFullScreen) SDL_SetWindowFullscreen(window, true);
+        }
+
         _self = GCHandle.Alloc(this, GCHandleType.Weak);
         SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(_self));
     }
