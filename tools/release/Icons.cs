@@ -10,7 +10,7 @@ namespace Nooklane.Tools;
 /// </summary>
 public static class Icons
 {
-    public const int LargestSmall = 32;
+    const int LargestSmall = 32;
 
     /// <summary>Every size that a Linux menu, a Windows shell or a Mac's Finder and Dock asks for.</summary>
     public static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256, 512, 1024];

@@ -6,7 +6,8 @@ namespace Nooklane.Tools;
 
 /// <summary>
 /// <c>release [runtime ...]</c>: for every system, or the named ones, a self-contained game in
-/// <c>artifacts/release/Nooklane-{version}-{runtime}</c>, ready to unpack and play, and an archive of it beside.
+/// <c>artifacts/release/Nooklane-{version}-{runtime}</c>, ready to unpack and play, and an archive of it beside. Run on
+/// Linux or a Mac: Windows keeps no modes, and the programs for the other two would not start.
 /// </summary>
 static class ReleaseCommand
 {

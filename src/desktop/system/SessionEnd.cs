@@ -26,9 +26,12 @@ sealed unsafe partial class SessionEnd : IDisposable
     /// <summary>Has <paramref name="ending"/> run, once, when the session ends. None when the window cannot be watched.</summary>
     public static SessionEnd? Watch(nint window, Action ending)
     {
-        var watch = window == 0 ? null : new SessionEnd(window, ending);
-        if (watch is { } && _original == 0) Log.Warning($"A shutdown would not save the game: error {Marshal.GetLastPInvokeError()}.");
-        return watch is { } && _original != 0 ? watch : null;
+        if (window == 0) return null;
+        var watch = new SessionEnd(window, ending);
+        if (_original != 0) return watch;
+
+        Log.Warning($"A shutdown would not save the game: error {Marshal.GetLastPInvokeError()}.");
+        return null;
     }
 
     public void Dispose()
