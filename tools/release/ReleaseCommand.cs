@@ -75,6 +75,10 @@ static class ReleaseCommand
 
         // The debugging symbols of the native libraries are most of the folder, and no player's business.
         foreach (var symbols in Directory.EnumerateFiles(folder, "*.pdb")) File.Delete(symbols);
+
+        string[] notices = ["NOTICES.txt", Path.Combine("licences", "Roboto.txt"), Path.Combine("licences", "Skia and HarfBuzz.txt")];
+        if (notices.FirstOrDefault(notice => !File.Exists(Path.Combine(folder, notice))) is { } missing)
+            throw new ReleaseException($"The game for {runtime} lacks {missing}.");
     }
 
     static string FindSourceTree()
