@@ -29,7 +29,7 @@ sealed unsafe class InputReader
     }
 
     // F11 as on Windows and Linux, Alt+Enter as in games there, and Control+Command+F as on a Mac.
-    static bool SwitchesFullScreen(in SDL_KeyboardEvent press) => !press.repeat && press.key switch
+    internal static bool SwitchesFullScreen(in SDL_KeyboardEvent press) => !press.repeat && press.key switch
     {
         SDLK_F11 => true,
         SDLK_RETURN or SDLK_KP_ENTER => (press.mod & SDL_Keymod.SDL_KMOD_ALT) != 0,
