@@ -36,12 +36,14 @@ static class ReleaseCommand
                 var folder = Path.Combine(shelf, name);
                 if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
 
-                var game = runtime.StartsWith("osx", StringComparison.Ordinal) ? MacBundle.GameFolder(folder) : folder;
+                var isMac = runtime.StartsWith("osx-", StringComparison.Ordinal);
+                var isLinux = runtime.StartsWith("linux-", StringComparison.Ordinal);
+                var game = isMac ? MacBundle.GameFolder(folder) : folder;
                 Publish(source, runtime, game, ico);
-                if (runtime.StartsWith("osx", StringComparison.Ordinal)) MacBundle.Finish(folder, game, icons);
-                if (runtime.StartsWith("linux", StringComparison.Ordinal)) LinuxMenu.Add(folder, icons);
+                if (isMac) MacBundle.Finish(folder, game, icons);
+                if (isLinux) LinuxMenu.Add(folder, icons);
 
-                var archive = Pack(folder, runtime.StartsWith("linux", StringComparison.Ordinal));
+                var archive = Pack(folder, isTarball: isLinux);
                 Console.WriteLine($"{Path.GetRelativePath(source, archive)} in {clock.Elapsed.TotalSeconds:0} s");
             }
 
@@ -76,7 +78,8 @@ static class ReleaseCommand
         // The debugging symbols of the native libraries are most of the folder, and no player's business.
         foreach (var symbols in Directory.EnumerateFiles(folder, "*.pdb")) File.Delete(symbols);
 
-        string[] notices = ["NOTICES.txt", Path.Combine("licences", "Roboto.txt"), Path.Combine("licences", "Skia and HarfBuzz.txt")];
+        string[] notices =
+            ["NOTICES.txt", Path.Combine("licences", "Roboto.txt"), Path.Combine("licences", "Skia and HarfBuzz.txt")];
         if (notices.FirstOrDefault(notice => !File.Exists(Path.Combine(folder, notice))) is { } missing)
             throw new ReleaseException($"The game for {runtime} lacks {missing}.");
     }
