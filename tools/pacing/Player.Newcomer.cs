@@ -155,11 +155,9 @@ sealed partial class Player
         if (!Eyes.SeesMark("Dock/Map")) return false;
         Press("Dock/Map");
         WaitForScene();
-        var marked = Scenes.Roots.SelectMany(root => root.Tree()).FirstOrDefault(node => node.Name.EndsWith(" Marker")
-            && node.Tree().Any(part => part.Name == "Notification" && part.IsActiveInTree));
-        if (marked is not null)
+        if (MarkedOnMap("Notification") is { } room)
         {
-            PressOnMap(marked.Name[..^" Marker".Length]);
+            PressOnMap(room);
             game.Run(SecondsToLook);
             if (game.IsOnScreen("Travel")) Press("Travel");
         }
@@ -174,11 +172,9 @@ sealed partial class Player
         if (!Eyes.SeesMark("Dock/Map", "Story Ready")) return false;
         Press("Dock/Map");
         WaitForScene();
-        var marked = Scenes.Roots.SelectMany(root => root.Tree()).FirstOrDefault(node => node.Name.EndsWith(" Marker")
-            && node.Tree().Any(part => part.Name == "Story Ready" && part.IsActiveInTree));
-        if (marked is not null)
+        if (MarkedOnMap("Story Ready") is { } neighbour)
         {
-            PressOnMap(marked.Name[..^" Marker".Length]);
+            PressOnMap(neighbour);
             game.Run(SecondsToLook);
             ClaimFromTheTrack();
             if (game.IsOnScreen("Unlock Episode")) Press("Unlock Episode");
@@ -198,6 +194,11 @@ sealed partial class Player
         GoHome();
         return true;
     }
+
+    /// <summary>The id of the first house or neighbour on the open map that wears the mark.</summary>
+    static string? MarkedOnMap(string mark) => Scenes.Roots.SelectMany(root => root.Tree())
+        .FirstOrDefault(node => node.Name.EndsWith(" Marker") && node.Tree().Any(part => part.Name == mark && part.IsActiveInTree))
+        ?.Name[..^" Marker".Length];
 
     /// <summary>Plays the first game in the menu that the energy on the counter pays for, or a new one.</summary>
     bool PlayFirstOffered()
