@@ -24,11 +24,23 @@ sealed class SavesOnDisk(string folder)
     {
         try
         {
-            var text = File.ReadAllText(path);
+            return Parse(File.ReadAllText(path));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>None for a text that is cut short, or no player's.</summary>
+    public static SaveData? Parse(string text)
+    {
+        try
+        {
             var json = text.StartsWith("ENC", StringComparison.Ordinal) ? EncryptUtils.DecodeString(text[3..]) : text;
             return JsonSerializer.Deserialize<SaveData>(json) is { RoomData.Count: > 0 } save ? save : null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
+        catch (Newtonsoft.Json.JsonException)
         {
             return null;
         }
