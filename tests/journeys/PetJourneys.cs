@@ -60,10 +60,10 @@ public sealed class PetJourneys
         Assert.Equal(Loc.Get($"Pet.{Cat}"), game.Read("Pet Pane/Name"));
     }
 
-    [Fact]
-    public void ANameKeepsTheLettersThatCanBeDrawnAndShakesOffTheRest()
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ANameKeepsTheLettersThatCanBeDrawnAndShakesOffTheRest(string language)
     {
-        using var game = TestGame.Journey(prepare: save =>
+        using var game = TestGame.Journey(language, save =>
         {
             var room = save.InRoom(1).GetCurrentRoomData();
             (room.BoughtAnimals, room.AnimalLevels, room.UnlockedAnimalRewards) = ([Cat], [1], [[]]);
