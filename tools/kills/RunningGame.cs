@@ -49,10 +49,10 @@ sealed class RunningGame : IDisposable
         }
     }
 
-    /// <summary>Asks it to quit, as the system does when it shuts down.</summary>
+    /// <summary>Asks it to quit, as the system does when it shuts down. The shell's own kill needs no package.</summary>
     public void AskToQuit()
     {
-        using var signal = Process.Start("kill", ["-TERM", $"{_process.Id}"]);
+        using var signal = Process.Start("sh", ["-c", $"kill -TERM {_process.Id}"]);
         signal.WaitForExit();
     }
 
