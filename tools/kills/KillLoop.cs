@@ -17,7 +17,7 @@ sealed class KillLoop(string program, int seed)
     readonly Random _dice = new(seed);
     readonly Tally _tally = new();
 
-    /// <summary>The play that the last kill cut short, in whole seconds, as counted from the newest save seen before it.</summary>
+    /// <summary>The play time at the last kill, in whole seconds, counted on from the newest save that was seen before it.</summary>
     long _playAtKill;
 
     long _firstSession;
