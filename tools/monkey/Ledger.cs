@@ -35,13 +35,8 @@ sealed class Ledger
     /// <summary>After every step of play.</summary>
     public void Observe()
     {
-        foreach (var record in Belongings.Records(Save))
-        {
-            if (!double.IsFinite(record.amount.Value) || !double.IsFinite(record.extra.Value))
-                throw new PilotException($"The {record.type} balance is {record.amount}, with {record.extra} extra.");
-            if (record.amount < 0 || record.extra < 0)
-                throw new PilotException($"The {record.type} balance is {record.amount}, with {record.extra} extra.");
-        }
+        foreach (var record in Belongings.Records(Save).Where(record => !IsSound(record.amount) || !IsSound(record.extra)))
+            throw new PilotException($"The {record.type} balance is {record.amount}, with {record.extra} extra.");
 
         var balances = Belongings.BalancesOf(Save);
         foreach (var (currency, amount) in balances)
@@ -94,6 +89,8 @@ sealed class Ledger
         if (pay.CoinIncome > most.CoinIncome || pay.EnergyIncome > most.EnergyIncome)
             throw new PilotException($"{pending} s away pay {pay.CoinIncome} coins, beyond the cap of {most.CoinIncome}.");
     }
+
+    static bool IsSound(IdleNumber amount) => double.IsFinite(amount.Value) && amount >= 0;
 
     /// <summary>A new run starts its books from what it loaded.</summary>
     void Reset()
