@@ -10,6 +10,7 @@ return args switch
     ["pacing", .. var seed] => PacingCommand.Run(seed),
     ["monkey", .. var numbers] => MonkeyCommand.Run(numbers),
     ["kills", .. var numbers] => KillCommand.Run(numbers),
+    ["release", .. var runtimes] => ReleaseCommand.Run(runtimes),
     _ => Usage(),
 };
 
@@ -18,7 +19,7 @@ static int Usage()
     Console.Error.WriteLine("""
         Usage: dotnet run --project tools -- <command>
         Commands: editor | songs [id ...] | bench [name ...] | pacing [seed] | monkey [frames] [seed]
-                  | kills [count] [loops] [seed] [program]
+                  | kills [count] [loops] [seed] [program] | release [runtime ...]
         """);
     return 2;
 }
