@@ -6,6 +6,9 @@ namespace Nooklane.Hub;
 /// <summary>A button of the hub: a component on a node that carries an engine button.</summary>
 public abstract class HubButton : RoomBaseBehaviour
 {
+    /// <summary>False while the button is greyed, as the tutorial does until its step: a dot on it would only tease.</summary>
+    protected bool IsInUse => Node.Get<Button>()!.Interactable;
+
     protected abstract void OnPressed();
 
     protected override void OnCreate()
@@ -39,7 +42,7 @@ public sealed class AnimalsButton : HubButton
     void RefreshBadge()
     {
         if (!IsLoadingCompleted) return;
-        var isWanted = Definitions.Animals.Exists(pet => AnimalStanding.Of(pet, SaveData) is var standing
+        var isWanted = IsInUse && Definitions.Animals.Exists(pet => AnimalStanding.Of(pet, SaveData) is var standing
             && (IsAdoptable(standing) || HasPresent(pet)));
         if (isWanted && !Notification.IsActive) this.PunchScale(0.15f, 0.5f, vibrato: 2, elasticity: 0.5f);
         Notification.IsActive = isWanted;
@@ -91,7 +94,7 @@ public sealed class SkinButton : HubButton
     void RefreshBadge()
     {
         if (!IsLoadingCompleted) return;
-        var isWanted = Definitions.Skins.Exists(skin => skin is { IsPurchasable: true, IsNoSkin: false }
+        var isWanted = IsInUse && Definitions.Skins.Exists(skin => skin is { IsPurchasable: true, IsNoSkin: false }
             && SkinRow.IsOpenByLevel(skin) && !SaveData.IsSkinUnlocked(skin.Id) && Wallet.CanAfford(Currency.Coin, skin.GetPrice(0)));
         if (isWanted && !Notification.IsActive) this.PunchScale(0.15f, 0.5f, vibrato: 2, elasticity: 0.5f);
         Notification.IsActive = isWanted;

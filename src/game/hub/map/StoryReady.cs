@@ -43,8 +43,9 @@ public sealed class StoryReady : BaseBehaviour
     void Refresh()
     {
         if (!IsLoadingCompleted || StoryEvents.GetAvailableEpisode is null) return;
+        // A button that the tutorial has greyed for now gets no mark.
         Mark.IsActive = CharacterId is { } id
             ? IsWaiting(Definitions.Get<CharacterDefinition>(id))
-            : Definitions.Characters.Exists(IsWaiting);
+            : Node.Parent?.Get<Button>() is not { Interactable: false } && Definitions.Characters.Exists(IsWaiting);
     }
 }

@@ -65,7 +65,7 @@ public sealed class RadioButton : HubButton
     void RefreshBadge()
     {
         if (!IsLoadingCompleted) return;
-        Notification.IsActive = LevelManager.Instance.IsUnlocked(RadioDefinition.DeviceId) && Definitions.Songs.Exists(song =>
+        Notification.IsActive = IsInUse && LevelManager.Instance.IsUnlocked(RadioDefinition.DeviceId) && Definitions.Songs.Exists(song =>
             song.GetPrice(0) > 0 && LevelManager.Instance.IsUnlocked(song) && !SaveData.UnlockedSongs.Contains(song.Id)
             && Wallet.CanAfford(Currency.Coin, song.GetPrice(0)));
     }
