@@ -21,7 +21,7 @@ sealed class Floor : IDisposable
         try
         {
             _window = GameWindow.Open(Size);
-            Start = Probe.Measure(Probe.Empty);
+            Start = Probe.Measure(Probe.Empty, pets: default);
         }
         catch (NoDisplayException)
         {
