@@ -9,7 +9,8 @@ namespace Nooklane.Tools;
 /// <summary>A finished game taken everywhere: once at a player's pace, and then round and round.</summary>
 static class TourBench
 {
-    const int Trips = 200, TripsToSettle = 24;
+    const int Trips = 200;
+    static readonly TimeSpan Settling = TimeSpan.FromMinutes(1);
     const string Radio = "UnlockableDeviceRadio";
 
     static readonly string[] Games = ["MusicGame", "DrawingGame", "QuizMiniGame", "TimeCardGame"];
@@ -74,12 +75,14 @@ static class TourBench
         game.Run(seconds: 3600);
         yield return new("An hour of play, headless", clock.Elapsed.TotalSeconds, "s", Budget: 20);
 
-        for (var trip = 0; trip < TripsToSettle; trip++) RoundTrip(trip);
-        var (heap, process) = Megabytes();
-        for (var trip = 0; trip < Trips; trip++) RoundTrip(trip);
-        var (heapAfter, processAfter) = Megabytes();
-        yield return new($"Growth of the heap over {Trips} round trips", heapAfter - heap, "MB", Budget: 5);
-        yield return new($"Growth of the process over {Trips} round trips", processAfter - process, "MB", Budget: 25);
+        // One trip has loaded everything once; what a trip frees is freed before the baseline is taken.
+        RoundTrip(0);
+        var (heap, process) = Settled();
+        for (var trip = 1; trip <= Trips; trip++) RoundTrip(trip);
+        var (heapAfter, processAfter) = Settled();
+        yield return new("Process after the first round trip", process, "MB");
+        yield return new($"Growth of the heap over {Trips} more round trips", heapAfter - heap, "MB", Budget: 5);
+        yield return new($"Growth of the process over {Trips} more round trips", processAfter - process, "MB", Budget: 25);
 
         void RoundTrip(int trip)
         {
@@ -103,10 +106,13 @@ static class TourBench
 
     static bool IsHome() => RoomEvents.IsRoomLoaded;
 
-    static (double Heap, double Process) Megabytes()
+    // A full collection, then a minute for the runtime to give back what it no longer needs.
+    static (double Heap, double Process) Settled()
     {
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        Thread.Sleep(Settling);
         return (heap / 1e6, Environment.WorkingSet / 1e6);
     }
 
