@@ -20,7 +20,7 @@ static class BenchCommand
         ["drawing"] = DrawingBench.Measure,
         ["world"] = WorldBench.Measure,
         ["music"] = MusicBench.Measure,
-        ["endurance"] = TourBench.Endurance,
+        ["endurance"] = _ => Alone.Measure("endurance", TourBench.Figures),
         ["tutorial"] = TutorialBench.Measure,
         ["window"] = WindowBench.Measure,
     };
@@ -28,6 +28,7 @@ static class BenchCommand
     public static int Run(string[] names)
     {
         if (names is [StartBench.ChildFlag, var what]) return StartBench.Boot(what);
+        if (names is [Alone.ChildFlag, var alone]) return Alone.Run(alone);
         if (names is [Probe.ChildFlag, var kind, var dataFolder, .. var miniGame])
             return Probe.Run(kind, dataFolder, miniGame.FirstOrDefault());
 

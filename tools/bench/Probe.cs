@@ -52,7 +52,12 @@ sealed class Probe : IDisposable
         var picture = Floor.OnePicture();
         window.Present(picture);
         Console.WriteLine($"{FirstFrameLine}\n{LoadedLine}\n{RoomLine}\n{PetsLine}");
-        for (; ; Thread.Sleep(1000 / Time.TargetFrameRate)) window.Present(picture);
+        for (; ; Thread.Sleep(1000 / Time.TargetFrameRate))
+        {
+            // As the game does: without its events, the window would not follow a change of size.
+            SDL.SDL3.SDL_PumpEvents();
+            window.Present(picture);
+        }
     }
 
     /// <summary>The medians of three starts. The game is playable once a click on Pets has opened their window.</summary>

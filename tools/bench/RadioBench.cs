@@ -10,6 +10,12 @@ static class RadioBench
 
     const int Minutes = 60;
 
+    static readonly string[] HourFigures =
+    [
+        "Radio's hour: songs it never played", "Radio's hour: memory after the first minute",
+        "Radio's hour: growth of the process after that",
+    ];
+
     public static IEnumerable<Figure> Measure()
     {
         using var game = SaveBench.UnguidedGame(new HeadlessHost { HasAudience = true, WaitsForBackground = false });
@@ -31,7 +37,7 @@ static class RadioBench
 
         double Bytes() => (player.AudioSource.Clip?.Samples.Length ?? 0) * sizeof(short);
 
-        foreach (var figure in Hour()) yield return figure;
+        foreach (var figure in Alone.Measure("radio hour", HourFigures)) yield return figure;
 
         double SlowFrame()
         {
@@ -55,9 +61,10 @@ static class RadioBench
     /// radio moves on: the process's memory after the first minute, and at its highest after that. It is read as it stands,
     /// as the player's system shows it: a forced collection would free what the game leaves to the collector.
     /// </summary>
-    static IEnumerable<Figure> Hour()
+    public static IEnumerable<Figure> Hour()
     {
         using var game = SaveBench.FinishedGame(new HeadlessHost { HasAudience = true });
+        game.KeepsLog = false;
         game.RunUntil(() => RoomEvents.IsRoomLoaded);
         HashSet<string> heard = [];
         Play(minutes: 1);
@@ -69,9 +76,9 @@ static class RadioBench
         }
 
         var unheard = App.CurrentTables.Songs.Count(song => !heard.Contains(song.Id));
-        yield return new("Radio's hour: songs it never played", unheard, "", Budget: 0);
-        yield return new("Radio's hour: memory after the first minute", first, "MB");
-        yield return new("Radio's hour: growth of the process after that", highest - first, "MB", Budget: 10);
+        yield return new(HourFigures[0], unheard, "", Budget: 0);
+        yield return new(HourFigures[1], first, "MB");
+        yield return new(HourFigures[2], highest - first, "MB", Budget: 10);
 
         void Play(int minutes)
         {

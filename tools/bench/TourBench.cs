@@ -68,21 +68,32 @@ static class TourBench
         return missed;
     }
 
-    public static IEnumerable<Figure> Endurance(Floor floor)
+    public static readonly string[] Figures =
+    [
+        HourFigure, "Process after the first round trip", $"Growth of the heap over {Trips} more round trips",
+        $"Growth of the process over {Trips} more round trips",
+    ];
+
+    const string HourFigure = "An hour of play, headless";
+
+    /// <summary>In a process of its own; its frames are drawn in memory.</summary>
+    public static IEnumerable<Figure> Endurance()
     {
+        using var floor = new Floor(withWindow: false);
         using var game = SaveBench.FinishedGame();
+        game.KeepsLog = false;
         var clock = Stopwatch.StartNew();
         game.Run(seconds: 3600);
-        yield return new("An hour of play, headless", clock.Elapsed.TotalSeconds, "s", Budget: 20);
+        yield return new(HourFigure, clock.Elapsed.TotalSeconds, "s", Budget: 20);
 
         // One trip has loaded everything once; what a trip frees is freed before the baseline is taken.
         RoundTrip(0);
         var (heap, process) = Settled();
         for (var trip = 1; trip <= Trips; trip++) RoundTrip(trip);
         var (heapAfter, processAfter) = Settled();
-        yield return new("Process after the first round trip", process, "MB");
-        yield return new($"Growth of the heap over {Trips} more round trips", heapAfter - heap, "MB", Budget: 5);
-        yield return new($"Growth of the process over {Trips} more round trips", processAfter - process, "MB", Budget: 25);
+        yield return new(Figures[1], process, "MB");
+        yield return new(Figures[2], heapAfter - heap, "MB", Budget: 5);
+        yield return new(Figures[3], processAfter - process, "MB", Budget: 25);
 
         void RoundTrip(int trip)
         {
