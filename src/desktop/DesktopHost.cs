@@ -37,9 +37,10 @@ sealed class DesktopHost(DataFolder folder, SoundOutput sound) : IHost
         return Homely(album);
     }
 
-    // The home folder as the player's shell names it.
+    // The home folder as the player's shell names it. Windows has no short name for it.
     static string Homely(string folder)
     {
+        if (OperatingSystem.IsWindows()) return folder;
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile).TrimEnd(Path.DirectorySeparatorChar);
         return home.Length > 1 && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
             ? "~" + folder[home.Length..]

@@ -49,13 +49,22 @@ public static class DesktopProgram
         using var signals = new QuitSignals();
         var icon = Warmup.Begin();
 
-        using var window = GameWindow.Open();
+        using var window = GameWindow.OpenWhereItWas(WindowPlace.Read(folder.Path));
         window.Present(_ => { });
         Log.Info($"Nooklane {Platform.Version}, drawing with {window.Renderer}.");
 
         using var sound = new SoundOutput();
         using var runtime = new Runtime(new DesktopHost(folder, sound) { IsEditor = isEditor }, game);
         sound.Play(runtime.Mixer);
+        using var sessionEnd = OperatingSystem.IsWindows() ? SessionEnd.Watch(window.Win32Handle, EndSession) : null;
         new FrameLoop(runtime, window, sound, signals, icon).Run();
+        window.Place.Write(folder.Path);
+
+        void EndSession()
+        {
+            Log.Info("Quitting: the session is ending.");
+            window.Place.Write(folder.Path);
+            runtime.Quit();
+        }
     }
 }

@@ -24,8 +24,18 @@ sealed unsafe class InputReader
     {
         if (e.Type == SDL_EVENT_GAMEPAD_ADDED) SDL3.SDL_OpenGamepad(e.gdevice.which);
         else if (e.Type == SDL_EVENT_GAMEPAD_REMOVED) SDL3.SDL_CloseGamepad(SDL3.SDL_GetGamepadFromID(e.gdevice.which));
+        else if (e.Type == SDL_EVENT_KEY_DOWN && SwitchesFullScreen(e.key)) _window.ToggleFullScreen();
         else if (Translate(e) is { } input) Input.Post(input);
     }
+
+    // F11 as on Windows and Linux, Alt+Enter as in games there, and Control+Command+F as on a Mac.
+    internal static bool SwitchesFullScreen(in SDL_KeyboardEvent press) => !press.repeat && press.key switch
+    {
+        SDLK_F11 => true,
+        SDLK_RETURN or SDLK_KP_ENTER => (press.mod & SDL_Keymod.SDL_KMOD_ALT) != 0,
+        SDLK_F => (press.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0 && (press.mod & SDL_Keymod.SDL_KMOD_GUI) != 0,
+        _ => false,
+    };
 
     InputEvent? Translate(in SDL_Event e) => e.Type switch
     {
