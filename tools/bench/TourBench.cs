@@ -9,7 +9,8 @@ namespace Nooklane.Tools;
 /// <summary>A finished game taken everywhere: once at a player's pace, and then round and round.</summary>
 static class TourBench
 {
-    const int Trips = 200;
+    // A tour goes once through every room and every game; the growth is measured over so many tours after the first.
+    const int Tours = 50;
     static readonly TimeSpan Settling = TimeSpan.FromMinutes(1);
     const string Radio = "UnlockableDeviceRadio";
 
@@ -70,8 +71,8 @@ static class TourBench
 
     public static readonly string[] Figures =
     [
-        HourFigure, "Process after the first round trip", $"Growth of the heap over {Trips} more round trips",
-        $"Growth of the process over {Trips} more round trips",
+        HourFigure, "Process after the first tour", $"Growth of the heap over {Tours} more tours",
+        $"Growth of the process over {Tours} more tours",
     ];
 
     const string HourFigure = "An hour of play, headless";
@@ -86,10 +87,12 @@ static class TourBench
         game.Run(seconds: 3600);
         yield return new(HourFigure, clock.Elapsed.TotalSeconds, "s", Budget: 20);
 
-        // One trip has loaded everything once; what a trip frees is freed before the baseline is taken.
-        RoundTrip(0);
+        // A first tour loads everything once, and what it leaves to be freed is freed before the baseline is taken.
+        var (rooms, games) = (RoomScene.All.Count, Games.Length);
+        var tour = rooms * games / (int)BigInteger.GreatestCommonDivisor(rooms, games);
+        for (var trip = 0; trip < tour; trip++) RoundTrip(trip);
         var (heap, process) = Settled();
-        for (var trip = 1; trip <= Trips; trip++) RoundTrip(trip);
+        for (var trip = tour; trip < (Tours + 1) * tour; trip++) RoundTrip(trip);
         var (heapAfter, processAfter) = Settled();
         yield return new(Figures[1], process, "MB");
         yield return new(Figures[2], heapAfter - heap, "MB", Budget: 5);
