@@ -90,7 +90,7 @@ sealed class Probe : IDisposable
         using var probe = new Probe(kind, miniGame);
         if (probe.SecondsUntil(miniGame is null ? RoomLine : MiniGameLine) is null || probe.Window() is not { } window)
             return null;
-        if (!Xdotool("windowsize", window, $"{size.Width}", $"{size.Height}") || probe.WindowSize(window) != size) return null;
+        if (!Xdotool("windowsize", window, $"{size.Width}", $"{size.Height}") || WindowSize(window) != size) return null;
 
         // Long enough for the runtime to have finished optimising what a frame calls.
         Thread.Sleep(TimeSpan.FromSeconds(20));
@@ -144,17 +144,21 @@ sealed class Probe : IDisposable
         },
     };
 
-    static bool Xdotool(params string[] arguments)
+    static bool Xdotool(params string[] arguments) => Ask(arguments) is not null;
+
+    // What xdotool answers; none when it fails, or is not there.
+    static string? Ask(params string[] arguments)
     {
         try
         {
             using var hand = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+            var answer = hand.StandardOutput.ReadToEnd();
             hand.WaitForExit();
-            return hand.ExitCode == 0;
+            return hand.ExitCode == 0 ? answer : null;
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            return false;
+            return null;
         }
     }
 
@@ -182,26 +186,18 @@ sealed class Probe : IDisposable
     {
         for (var deadline = _age.Elapsed + Patience; _age.Elapsed < deadline; Thread.Sleep(50))
         {
-            using var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--all", "--pid", $"{_process.Id}",
-                "--name", "Nooklane"]) { RedirectStandardOutput = true })!;
-            var found = search.StandardOutput.ReadLine();
-            search.WaitForExit();
+            var found = Ask("search", "--all", "--pid", $"{_process.Id}", "--name", "Nooklane")?.Split('\n')[0];
             if (!string.IsNullOrEmpty(found)) return found;
         }
 
         return null;
     }
 
-    SKSizeI? WindowSize(string window)
+    static SKSizeI? WindowSize(string window)
     {
-        using var ask = Process.Start(new ProcessStartInfo("xdotool", ["getwindowgeometry", "--shell", window])
-        {
-            RedirectStandardOutput = true,
-        })!;
-        var lines = ask.StandardOutput.ReadToEnd().Split('\n');
-        ask.WaitForExit();
+        if (Ask("getwindowgeometry", "--shell", window)?.Split('\n') is not { } lines) return null;
         int Read(string key) => int.Parse(lines.First(line => line.StartsWith(key + '='))[(key.Length + 1)..]);
-        return ask.ExitCode == 0 ? new SKSizeI(Read("WIDTH"), Read("HEIGHT")) : null;
+        return new SKSizeI(Read("WIDTH"), Read("HEIGHT"));
     }
 
     double PercentOfCore(TimeSpan span)
