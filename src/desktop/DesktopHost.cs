@@ -12,13 +12,19 @@ sealed class DesktopHost(DataFolder folder, SoundOutput sound) : IHost
     public DateTime UtcNow => DateTime.UtcNow;
     public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
     public IDataFiles Files { get; } = new DiskFiles(folder.Path);
-    public string Clipboard => SDL_GetClipboardText() ?? "";
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
     public double SoundLag => sound.Lag;
 
     // The system's opener gets the address as one argument: no shell reads it.
-    public void OpenUrl(Uri address)
+    public bool OpenUrl(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri)) Log.Error($"Cannot open {address}: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri)) return true;
+        Log.Error($"Cannot open {address}: {SDL_GetError()}");
+        return false;
     }
 
     /// <summary>Keeps a dated copy among the player's pictures, and shows it in their viewer if there is one.</summary>

@@ -35,7 +35,11 @@ public sealed class CardGameJourneys
             if (Rules.CurrentMoveIndex == 4) game.Photo($"cards-carry-{score}");
             Assert.True(game.IsOnScreen("Gap"));
             game.Release(spot);
-            Assert.Equal(move == '+' ? card.CardData.Description : album, game.Read("Album Text"));
+            // A miss is told at once, and the card is named, but not its year.
+            if (move == '+') Assert.Equal(card.CardData.Description, game.Read("Album Text"));
+            else Assert.Contains(card.CardData.Text, game.Read("Album Text"));
+            Assert.NotEqual(album, game.Read("Album Text"));
+            if (move == '-' && wrong.Count == 0) game.Photo($"cards-missed-{score}", settleSeconds: 0.4);
             if (move == '-') wrong.Add(card);
         }
 
@@ -127,6 +131,9 @@ public sealed class CardGameJourneys
         {
             Rules.BoardController.Init(card);
             Rules.UiController.ShowCardDescription(card);
+            game.Step();
+            Assert.DoesNotContain(game.Find("Card Table").GetAll<Text>(), text => text is { IsRunning: true, Overflows: true });
+            Rules.UiController.ShowMiss(card);
             game.Step();
             Assert.DoesNotContain(game.Find("Card Table").GetAll<Text>(), text => text is { IsRunning: true, Overflows: true });
         });

@@ -50,6 +50,8 @@ public sealed class FirstRoomJourneys
         game.Tap("Diary");
         game.RunUntil(() => game.IsOnScreen("Levels Controls") && !game.IsOnScreen("Cover"), 2);
         game.Photo("level-map");
+        var medals = Scenes.FindAll<LevelModule>().Where(card => card.Medal.Node.IsActiveInTree).Select(card => card.LevelText.Value);
+        Assert.Equal(medals.Distinct().Count(), medals.Count());
         game.Tap("Levels Controls/Close");
         game.WaitForRoom();
         Assert.Equal(Vector2.Zero, Camera.Main!.Node.Position);

@@ -39,6 +39,16 @@ public sealed class FrameJourneys
         Assert.Equal(["/community", "/feedback"], game.Host.OpenedUrls.Select(url => url.AbsolutePath));
         Assert.NotNull(game.Save.GetVariable(FeedbackWindow.FeedbackWindowShown));
 
+        // Without a browser, the player is given the address, on the screen and on the clipboard.
+        game.Host.HasBrowser = false;
+        game.Tap("Community");
+        var address = game.Definitions.GetVariable("DiscordURL").String;
+        Assert.Equal((address, address), (game.Read("Web Address Window/Address"), game.Host.Clipboard));
+        game.Photo("web-address");
+        game.Tap("Web Address Window/OK");
+        game.Run(0.3);
+        Assert.False(game.IsOnScreen("Web Address Window"));
+
         game.Tap("Credits");
         game.Photo("credits");
         game.Tap("Credits Window/Close");

@@ -15,6 +15,8 @@ public sealed class MusicJourneys
     {
         using var game = TestGame.OnStage(language);
         var (energy, cost) = (game.Has(Currency.Energy), Cost(game));
+        game.Save.EquipSkin("Jacket", "JacketCardigan");
+        game.Save.EquipSkin("Hair", "HairPlaits");
         game.Photo("music-stage");
         game.Tap("Help");
         game.Photo("music-hint");
@@ -26,12 +28,25 @@ public sealed class MusicJourneys
         Assert.True(game.IsOnScreen("Songs Window"));
         game.Tap(Song);
         game.Photo("music-ready");
+        Assert.Equal(Loc.Get("Music.Ready"), game.Read("How To Play"));
         game.Tap("Start Song");
 
         foreach (var (index, note) in MusicGameEvents.GetSongTimings!().Index())
         {
             game.Swipe(note.shape, note.time);
+            if (index == 0) Assert.Equal(Loc.Get("Music.HowToPlay"), game.Read("How To Play"));
             if (index == 8) game.Photo("music-perfect", settleSeconds: 0.2);
+            if (index == 16)
+            {
+                // A pause from the footer holds the song under the same window as one from the system.
+                game.Tap("Start Song");
+                var heldAt = TestGame.SongTime;
+                game.Run(2);
+                Assert.Equal(heldAt, TestGame.SongTime);
+                game.Photo("music-held");
+                game.Tap("Continue");
+            }
+
             if (index != 12) continue;
             game.Minimise(TimeSpan.FromSeconds(5));
             var pausedAt = TestGame.SongTime;

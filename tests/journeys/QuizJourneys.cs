@@ -29,10 +29,12 @@ public sealed class QuizJourneys
         Answer(game, isCorrect: false);
         game.Photo("quiz-second-try");
         Assert.Equal("50", game.Read("Bonus"));
+        Assert.Equal(Loc.Get("Quiz.Remark.TryAgain"), game.Read("Remark/Words"));
         for (var number = 1; number <= 10; number++)
         {
             Answer(game, isCorrect: true);
             Assert.Equal($"{number}/10", game.Read("Question Number"));
+            if (number == 1) Assert.False(game.IsOnScreen("Remark"));
             if (number == 5) game.Photo("quiz-right", settleSeconds: 0.3);
         }
 
@@ -55,6 +57,8 @@ public sealed class QuizJourneys
         game.RunUntil(() => !Quiz.AskingQuestion);
         for (var mistakes = 0; mistakes < 4; mistakes++) Answer(game, isCorrect: false);
         game.Photo("quiz-lost", settleSeconds: 0.4);
+        var right = Quiz.CurrentQuestion!.Answers.Single(answer => answer.IsCorrect).Translated();
+        Assert.Equal(Loc.Format("Quiz.Remark.Answer", right), game.Read("Remark/Words"));
         game.RunUntil(() => game.IsOnScreen("GameOver"));
         game.Photo("quiz-game-over");
         Assert.EndsWith(": 0", game.Read("Final Score"));

@@ -11,6 +11,7 @@ public sealed class WorldJourneys
     {
         using var game = TestGame.Journey(language, save => save.Unlocking("Room2").InRoom(1, coins: "700A", pieces: 9));
         Assert.True(game.IsOnScreen("Map/Notification"));
+        Assert.False(game.IsOnScreen("Fresh Start"));
         OpenMap(game);
         game.Photo("map");
         Assert.Equal([false, false, true, true], Scenes.FindAll<MapRoomButton>().Select(house => house.Padlock.IsActive));
@@ -23,6 +24,15 @@ public sealed class WorldJourneys
 
         Travel(game, 2);
         Assert.InRange(game.Has(Currency.Coin) - RoomScene.All[1].StartingCoins.ToDouble(), 0, 5 * Income(game));
+
+        // A second room is said to keep its own outfits and pets, once, and in nobody's way.
+        Assert.Equal(Loc.Get("Room.FreshStart.1"), game.Read("Fresh Start/Line"));
+        game.Run(4);
+        game.Photo("room-fresh-start");
+        game.Tap("Dock/Pets");
+        Assert.Equal(Loc.Get("Room.FreshStart.2"), game.Read("Fresh Start/Line"));
+        game.Tap("Pets Window/Close");
+        game.Run(0.5);
 
         OpenMap(game);
         game.Tap("Room3 Marker");
@@ -45,6 +55,7 @@ public sealed class WorldJourneys
         game.WaitForRoom();
         Assert.Equal(3, game.Save.CurrentRoom);
         game.Photo("room-arrived");
+        Assert.False(game.IsOnScreen("Fresh Start"));
         Assert.True(game.Save.IsAnimalUnlocked("CatBeanbag"));
 
         Travel(game, 1);
@@ -103,8 +114,17 @@ public sealed class WorldJourneys
             game.Tap("Next");
         }
 
+        // What the episode brought is said over the pin of the neighbour whose card holds it.
         WaitForMap(game);
+        game.Photo("map-after-episode", settleSeconds: 0.5);
+        var affection = new IdleNumber(game.Definitions.Get<EpisodeDefinition>("ep_s1e1").Exp);
+        Assert.Contains($"+{affection}", game.Read("char_granny Marker/Thanks Text"));
+        game.Tap("Map Controls/Close");
+        game.WaitForRoom();
+        OpenMap(game);
+        Assert.True(game.IsOnScreen("char_granny Marker/Thanks"));
         game.Tap("char_granny Marker");
+        Assert.Null(game.Save.GetVariable(StoryManager.ThanksKey("char_granny")));
         game.Tap("Claim");
         game.Photo("character-waiting");
         Assert.False(game.Save.IsAnimalUnlocked("DogCarpet"));
@@ -118,6 +138,7 @@ public sealed class WorldJourneys
         Assert.Equal([1], game.Save.StoryData.Characters.Single().ClaimedRewards);
         Assert.True(game.Save.IsAnimalUnlocked("DogCarpet"));
 
+        Assert.False(game.IsOnScreen("char_granny Marker/Thanks"));
         game.Tap("Character Card/Close");
         game.Tap("Map Controls/Close");
         game.Photo("room-with-puppy", settleSeconds: 1);

@@ -22,7 +22,14 @@ public sealed class HeadlessHost : IHost, IDisposable
     public List<Uri> OpenedUrls { get; } = [];
     public List<(byte[] Picture, string Subject)> Shared { get; } = [];
 
-    public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+    /// <summary>Whether this machine has a browser to open an address in.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool OpenUrl(Uri address)
+    {
+        OpenedUrls.Add(address);
+        return HasBrowser;
+    }
 
     /// <summary>Where a shared picture is said to be kept.</summary>
     public string Album { get; set; } = "~/Pictures/Nooklane";

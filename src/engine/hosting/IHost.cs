@@ -15,12 +15,13 @@ public interface IHost
     DateTime UtcNow { get; }
     TimeZoneInfo TimeZone { get; }
     IDataFiles Files { get; }
-    string Clipboard { get; }
+    string Clipboard { get; set; }
 
     /// <summary>Seconds of sound that were mixed and have not been heard yet.</summary>
     double SoundLag { get; }
 
-    void OpenUrl(Uri address);
+    /// <summary>Answers false when the machine has nothing to open it with.</summary>
+    bool OpenUrl(Uri address);
 
     /// <summary>Hands a picture to the player, and answers where it is kept, as they would name the place.</summary>
     /// <exception cref="IOException">It could not be kept.</exception>

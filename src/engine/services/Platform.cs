@@ -14,12 +14,19 @@ public static class Platform
 
     internal static IHost Host { get; set; } = null!;
 
-    /// <summary>Opens an absolute http or https address in the browser. Anything else is logged and refused.</summary>
-    public static void OpenUrl(string? address)
+    /// <summary>
+    /// Opens an absolute http or https address in the browser, and answers whether one took it. Anything else is logged and
+    /// refused.
+    /// </summary>
+    public static bool OpenUrl(string? address)
     {
-        if (IsWebAddress(address, out var uri)) Host.OpenUrl(uri);
-        else Log.Error($"Refused to open \"{address}\": it is not a web address.");
+        if (IsWebAddress(address, out var uri)) return Host.OpenUrl(uri);
+        Log.Error($"Refused to open \"{address}\": it is not a web address.");
+        return false;
     }
+
+    /// <summary>Puts text on the machine's clipboard, for the player to paste elsewhere.</summary>
+    public static void Copy(string text) => Host.Clipboard = text;
 
     public static bool IsWebAddress(string? address, [NotNullWhen(true)] out Uri? uri) =>
         Uri.TryCreate(address, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";

@@ -24,6 +24,7 @@ public static class AppFrame
                 FloatingTextPanel.Build(),
                 LoadingOverlay.Build(),
                 NoticeWindow.Build(),
+                WebAddressWindow.Build(),
                 ExitConfirmationManager.Build());
     }
 }

@@ -48,7 +48,7 @@ public static class HubControls
         var dock = new Row { Spacing = 14, Align = Anchor.Bottom }.Node.Named("Dock").Sized(Screen.Width, 192);
         return dock.Pinned(Anchor.Bottom, 0, 126).Holding(
             Tile("Decorate", "decorate").With(new UpgradeButton { Notification = affordable })
-                .Holding(RoomUpgradeCostText.Build().Pinned(Anchor.Top, 0, 34), affordable),
+                .Holding(RoomUpgradeCostText.Build().Pinned(Anchor.Top), affordable),
             Tile("Pets", "pets").With(new AnimalsButton()),
             play.With(new PlayMiniGameButton()),
             Tile("Outfits", "outfits").With(new SkinButton()),

@@ -16,6 +16,7 @@ public static class RoomCommonScene
             stores,
             OfflineIncomeMenu.Build(gemStore: stores.Windows[Currency.Gem]),
             HubControls.Build(),
+            FreshStartNote.Build(),
             Windows(GirlSkinWindow.Build(), AnimalsWindow.Build(), RadioWindow.Build()));
 
         var hub = ScreenshotHubManager.Build(controls).Named("Hub");

@@ -28,7 +28,8 @@ public sealed class LevelBar : BaseBehaviour
     public static LevelBar Build()
     {
         var level = Ui.Strong(size: 48).Named("Level");
-        var progress = Ui.ProgressBar(Palette.Leaf, Palette.Shade, 44, isLabelled: true);
+        // Nearly solid, since the wardrobe's camera brings the busiest corner of a room right behind it.
+        var progress = Ui.ProgressBar(Palette.Leaf, Palette.Night.WithAlpha(0.92f), 44, isLabelled: true);
         var bar = new LevelBar
         {
             ProgressBar = progress.Wide(240).Pinned(Anchor.Right, -120).Holding(Ui.Rim()),

@@ -32,6 +32,9 @@ public static class AppEvents
     /// <summary>The term of something the player must be told about the save, while the game goes on.</summary>
     public static Action<string>? Notice;
 
+    /// <summary>A web address that no browser on this machine would take. It is on the clipboard.</summary>
+    public static Action<string>? WebPageUnopened;
+
     /// <summary>The term of the reason why the game cannot start. Loading never completes, and nothing is saved.</summary>
     public static Action<string>? StartupFailed;
 

@@ -7,6 +7,11 @@ public sealed partial class Girl
     const string KeepsakePrefix = "keepsake-";
     static readonly string[] Layers = ["Bottoms", "Jacket", "Hair", "Hat"];
 
+    /// <summary>The skins that show her as the current room's record dresses her.</summary>
+    public static IEnumerable<string> OutfitOf(SaveData save) =>
+        ["default", .. Layers.Select(layer => (layer, skin: save.GetEquippedSkin(layer)))
+            .Where(worn => !string.IsNullOrEmpty(worn.skin)).Select(worn => $"{worn.layer}/{worn.skin}")];
+
     public static Node Build(RoomArt art)
     {
         var rig = Rig.Load("Mirla")!;

@@ -32,7 +32,12 @@ public sealed partial class SkinRow
         return row;
     }
 
-    public static string PictureOf(SkinDefinition skin) => $"Skins/Icons/{(skin.IsNoSkin ? "None" : skin.Id)}";
+    /// <summary>
+    /// An outfit's own picture. Taking one off puts her back in what she first wore, which its tab shows; a hat is the one
+    /// thing that she first goes without.
+    /// </summary>
+    public static string PictureOf(SkinDefinition skin) =>
+        $"Skins/Icons/{skin switch { { IsNoSkin: false } => skin.Id, { Category: "Hat" } => "None", _ => skin.Category }}";
 
     static Sprite? LoadSkinSprite(SkinDefinition skin) => ResourceLoader.LoadSprite(PictureOf(skin));
 

@@ -9,20 +9,32 @@ public sealed class MapCharacterButton : Component
     public required IButton Button { get; init; }
     public required INotifyIcon NotifyIcon { get; init; }
 
+    /// <summary>A note over the pin of what the last episode brought, until the card is opened.</summary>
+    public required Node Thanks { get; init; }
+
+    public required Text ThanksText { get; init; }
+
     /// <summary>Its pivot is the spot that the pin stands on.</summary>
     public static MapCharacterButton Build(CharacterDefinition character)
     {
+        var thanks = Ui.Strong(size: 36).Named("Thanks Text");
         var marker = new MapCharacterButton
         {
             Character = character,
             Button = new ButtonNonCanvas(),
             NotifyIcon = Ui.NewDot().At(-20, -22),
+            ThanksText = thanks,
+            Thanks = new Box(Palette.Cream, 30).Named("Thanks").Sized(430, 118)
+                .With(new Column { Spacing = 2, Padding = new Edges(16, 10) }, Scenery.Bobbing(6, 1.6f))
+                .Holding(new Box(Palette.Stitch, 30) { Stroke = 4 }.Filling(), thanks, Ui.Caption("Story.SeeCard"))
+                .Pinned(Anchor.Top, 0, 120).Hidden().Node,
         };
 
         marker.Button.Filling().Holding(
             MapPins.Pin(character.Id, Tone.Title, 152).Pinned(Anchor.Bottom),
             MapPins.NamePlate(character.Name).Pinned(Anchor.Bottom, 0, -40),
-            marker.NotifyIcon);
+            marker.NotifyIcon,
+            marker.Thanks);
         return marker.Named($"{character.Id} Marker").Sized(160, 190).Pivoted(Anchor.Bottom).Holding(marker.Button);
     }
 
@@ -39,8 +51,17 @@ public sealed class MapCharacterButton : Component
             NotifyIcon.Refresh(Character.Id);
     }
 
+    /// <summary>Says over the pin how much affection an episode brought.</summary>
+    public void Thank(IdleNumber affection)
+    {
+        ThanksText.Value = Loc.Format("Story.Thanks", affection);
+        Thanks.IsActive = true;
+        SimpleAnimation.PopIn(Thanks, 0.35f);
+    }
+
     void ButtonCallback()
     {
+        Thanks.IsActive = false;
         MapEvents.OnCharacterClick?.Invoke(Character.Id);
         SimpleAnimation.Press(this);
     }

@@ -39,6 +39,13 @@ public sealed partial class MapController : BaseBehaviour
     {
         UpdateRoomButtons();
         MapEvents.OnOpenMapCompleted?.Invoke();
+        foreach (var marker in Scenes.FindAll<MapCharacterButton>()) Thank(marker);
+    }
+
+    // The affection that a new episode brought, said over the neighbour's pin until the card with its rewards is opened.
+    void Thank(MapCharacterButton marker)
+    {
+        if (SaveData.GetVariable(StoryManager.ThanksKey(marker.Character.Id)) is { } affection) marker.Thank(new IdleNumber(affection));
     }
 
     static void CloseMapCallback() => MapEvents.OnCloseMap?.Invoke();
@@ -76,5 +83,9 @@ public sealed partial class MapController : BaseBehaviour
         LocationUI.Window.Show();
     }
 
-    void ViewCharacter(string characterId) => CharacterUI.Show(Definitions.Get<CharacterDefinition>(characterId));
+    void ViewCharacter(string characterId)
+    {
+        SaveData.RemoveVariable(StoryManager.ThanksKey(characterId));
+        CharacterUI.Show(Definitions.Get<CharacterDefinition>(characterId));
+    }
 }

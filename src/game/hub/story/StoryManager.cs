@@ -13,6 +13,12 @@ public sealed class StoryManager : BaseBehaviour
     EpisodeData? _episode;
     bool _isPlaying;
 
+    /// <summary>
+    /// The save key of the affection that a neighbour's last new episode brought, kept until the player has opened that
+    /// neighbour's card, where its rewards wait.
+    /// </summary>
+    public static string ThanksKey(string characterId) => "Neighbour.Thanks." + characterId;
+
     SaveData.StorySaveData Story => SaveData.StoryData;
 
     protected override void RegisterEvents()
@@ -109,7 +115,10 @@ public sealed class StoryManager : BaseBehaviour
     void EpisodeCompleteCallback(string episodeId)
     {
         if (Definitions.GetSafe<EpisodeDefinition>(episodeId) is { } episode && Story.CompletedEpisodes.AddIfAbsent(episodeId))
+        {
             StartRewardTimers(RaiseAffection(episode));
+            SaveData.SetVariable(ThanksKey(episode.Character), episode.Exp);
+        }
 
         _isPlaying = false;
         Scenes.Unload(DialogueScene);

@@ -8,7 +8,8 @@ namespace Nooklane.Minigames.Cards;
 /// </summary>
 public sealed class BoardController : Component
 {
-    const float Span = 770, WidestPitch = 280;
+    // The span leaves the ribbon's two end badges clear of the outermost year tags.
+    const float Span = 720, WidestPitch = 280;
 
     readonly List<CardController> _cardsOnBoard = [], _failedCards = [];
     int? _gapIndex;

@@ -4,7 +4,7 @@ namespace Nooklane.Minigames.Cards;
 
 public sealed partial class CardController
 {
-    public static readonly Vector2 TagSize = new(144, 62);
+    public static readonly Vector2 TagSize = new(132, 62);
 
     const float Corner = 20, PictureSide = 228;
 

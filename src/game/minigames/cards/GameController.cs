@@ -72,11 +72,12 @@ public sealed class GameController : BaseBehaviour
         return card;
     }
 
-    void OnCardDragEnded(CardController card) => MoveMade(BoardController.CardDropped(card));
+    void OnCardDragEnded(CardController card) => MoveMade(BoardController.CardDropped(card), card.CardData);
 
-    void MoveMade(MoveType move)
+    void MoveMade(MoveType move, ICardData card)
     {
-        if (move == MoveType.Correct) UiController.ShowCardDescription(HandController.CardInHand?.CardData);
+        if (move == MoveType.Correct) UiController.ShowCardDescription(card);
+        else UiController.ShowMiss(card);
         DebugTurns.UpdateMove(CurrentMoveIndex, move);
         if (++CurrentMoveIndex < MoveNumber) HandController.DrawNewCard(Draw());
         else GameOver();

@@ -43,6 +43,13 @@ public sealed class GameUiController : Component
 
     public void ShowCardDescription(ICardData? card) => Show(card?.Picture, card?.Description ?? "");
 
+    /// <summary>Says at once that a card missed its place, without giving its year away before the end.</summary>
+    public void ShowMiss(ICardData card)
+    {
+        Show(card.Picture, Loc.Format("Guesser.Missed", card.Text));
+        SimpleAnimation.Invalid(Photo);
+    }
+
     public void ShowTooFewCards() => Show(null, Loc.Get("Guesser.TooFewCards"));
 
     public void InviteToRead() => HowToPlayText.Term = "Guesser.TapToRead";

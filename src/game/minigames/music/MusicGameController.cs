@@ -28,6 +28,9 @@ public sealed class MusicGameController : BaseBehaviour
     public required IWindow HintWindow { get; init; }
     public required IWindow SongWindow { get; init; }
 
+    /// <summary>Comes up over a song that the start button paused, so that a pause reads as one.</summary>
+    public required IWindow PauseWindow { get; init; }
+
     /// <summary>The note that is judged next; none once all have been.</summary>
     public Timing? CurrentTiming => _currentTimingIndex < _timings.Count ? _timings[_currentTimingIndex] : null;
 
@@ -119,8 +122,14 @@ public sealed class MusicGameController : BaseBehaviour
         }
 
         _isGameStarted = true;
-        if (MusicGameEvents.IsSongPaused!()) MusicGameEvents.OnPlaySong?.Invoke();
-        else MusicGameEvents.OnPauseSong?.Invoke();
+        if (MusicGameEvents.IsSongPaused!())
+        {
+            MusicGameEvents.OnPlaySong?.Invoke();
+            return;
+        }
+
+        MusicGameEvents.OnPauseSong?.Invoke();
+        if (MusicGameEvents.GetCurrentSongTime!() > 0) PauseWindow.Show();
     }
 
     void UpdateTimingIndex()

@@ -15,7 +15,11 @@ public static class MusicGameScene
         var editor = EditorWindow.Build();
         MusicGameController game = null!;
         var results = ResultsPanel.Build(new(() => game.RestartGame(), () => game.ExitGame(), () => game.OnAdBonus()));
-        game = new MusicGameController { ResultsPanel = results, HintWindow = hint.Window, SongWindow = songs.Window };
+        var pause = PauseController.Build(() => game.ExitGame());
+        game = new MusicGameController
+        {
+            ResultsPanel = results, HintWindow = hint.Window, SongWindow = songs.Window, PauseWindow = pause.Window,
+        };
 
         // The player hears of a play or a pause before the controls that ask it how things stand.
         return new Node(SceneIndex.GAME_MUSIC).Holding(
@@ -31,7 +35,7 @@ public static class MusicGameScene
                 MinigameUi.LeaveButton(game.ExitGame),
                 Marquee().Pinned(Anchor.Top, 0, -238),
                 Footer(songs.Window, hint.Window).Pinned(Anchor.Bottom, 0, 176),
-                MinigameUi.HowToPlay("Music.HowToPlay"),
+                ReadyHint.Build(),
                 MusicEditorButton.Build(editor.Window).Pinned(Anchor.TopRight, -70, -76),
                 SongTimeText.Build().Pinned(Anchor.Top, 0, -350)),
             MinigameUi.Purse(),
@@ -39,7 +43,7 @@ public static class MusicGameScene
             songs,
             hint,
             editor,
-            PauseController.Build(game.ExitGame));
+            pause);
     }
 
     static Node Lane(RoomArt art)

@@ -77,7 +77,8 @@ public sealed partial class TutorialScript
         var hand = new RoomUpgradeFingerTutorialElement(RoomUpgradeDrag)
         {
             DragTarget = window.IconDragger.DraggingRenderer,
-            Press = Finger.Glove().Scaled(0.88f).Turned(28).Node,
+            // It sets out from the piece's picture, which has its words to its right: so it leans away to the left.
+            Press = Finger.Glove().Scaled(0.88f).Turned(-28).Node,
             Release = Finger.Glove().Turned(40).At(30, -30).Node,
             Trail = Effects.Sparkles(rate: 22).Sized(120),
         };

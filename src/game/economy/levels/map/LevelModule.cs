@@ -7,7 +7,9 @@ public sealed class LevelModule : Component
 {
     const float CardDistance = 360;
 
-    bool _isUnlocked;
+    static readonly Color LockedBead = Color.Hex(0xcfc8d0);
+
+    bool _isUnlocked, _continues;
 
     public required Image IconRenderer { get; init; }
     public required Image PaperRenderer { get; init; }
@@ -17,6 +19,9 @@ public sealed class LevelModule : Component
 
     /// <summary>Marks the cards of the level the player is at.</summary>
     public required Node Girl { get; init; }
+
+    /// <summary>Stands on the line in place of the medal for a second card of the same level, so that each number is told once.</summary>
+    public required Box Bead { get; init; }
 
     public LevelUnitDefinition? Definition { get; private set; }
 
@@ -36,6 +41,7 @@ public sealed class LevelModule : Component
             DescriptionText = Ui.Body().Named("Description").Sized(300, 140).At(0, -112),
             Girl = new Image(Portraits.PathOf(Portraits.Mirla, "face")).Node.Named("Girl")
                 .Sized(120).At(0, -side * 88),
+            Bead = new Box(Palette.Rose, Box.Round).Named("Bead").Sized(40),
         };
 
         card.DescriptionText.Size = 32;
@@ -45,17 +51,21 @@ public sealed class LevelModule : Component
             new Box(Palette.Stitch).Named("Thread").Sized(6, 160).At(0, side * 80),
             card.PaperRenderer.Holding(card.IconRenderer, card.DescriptionText),
             card.Medal,
+            card.Bead,
             card.Girl);
     }
 
-    public void UpdateModule(int expectedLevel, LevelUnitDefinition? definition)
+    /// <param name="continues">Whether the card before it is of the same level.</param>
+    public void UpdateModule(int expectedLevel, LevelUnitDefinition? definition, bool continues)
     {
         var level = LevelManager.Instance.CurrentLevel;
-        ExpectedLevel = expectedLevel;
-        Definition = definition;
+        (ExpectedLevel, Definition, _continues) = (expectedLevel, definition, continues);
         _isUnlocked = level >= definition?.UnlockLevel;
 
-        Girl.IsActive = level == definition?.UnlockLevel;
+        Girl.IsActive = level == definition?.UnlockLevel && !continues;
+        Medal.Node.IsActive = !continues;
+        Bead.Node.IsActive = continues;
+        Bead.Color = _isUnlocked ? Palette.Rose : LockedBead;
         IconRenderer.SetGrey(!_isUnlocked);
         PaperRenderer.SetGrey(!_isUnlocked);
         Medal.Grayscale = _isUnlocked ? 0 : 1;
@@ -81,7 +91,7 @@ public sealed class LevelModule : Component
     void LevelUpCallback(int level)
     {
         var wasUnlocked = _isUnlocked;
-        UpdateModule(ExpectedLevel, Definition);
+        UpdateModule(ExpectedLevel, Definition, _continues);
         if (_isUnlocked && !wasUnlocked) SimpleAnimation.Bump(PaperRenderer);
     }
 }

@@ -32,6 +32,10 @@ public sealed class LevelsTileableList : BaseBehaviour, ITileable
     void UpdateModules(int index)
     {
         foreach (var (k, card) in Modules.Index())
-            card.UpdateModule(index * Modules.Count + k, Levels.ElementAtOrDefault(index * Modules.Count + k));
+        {
+            var place = index * Modules.Count + k;
+            var (unit, before) = (Levels.ElementAtOrDefault(place), Levels.ElementAtOrDefault(place - 1));
+            card.UpdateModule(place, unit, continues: unit is not null && before?.UnlockLevel == unit.UnlockLevel);
+        }
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class AnimalView
     {
         var level = Ui.Strong(size: 32).Named("Level");
         var lockText = Ui.Body().Named("Lock Text").Aligned(Anchor.Left);
-        var equipSparkles = Effects.Sparkles(rate: 14).Tinted(Palette.Gold).Filling(-18);
+        var equipSparkles = Effects.Sparkles(rate: 14).Tinted(Palette.Gold).Filling(-8);
         var view = new AnimalView
         {
             NameText = Ui.Strong(size: Metrics.TitleType).Named("Name").Aligned(Anchor.Left).Growing(),
@@ -27,7 +27,8 @@ public sealed partial class AnimalView
             UpgradeButton = Ui.PriceButton("Upgrade", Currency.Coin, "Animal.Upgrade"),
             RenameButton = Ui.RoundButton("Rename", Tone.Cream, "edit", Metrics.LeastTouch).High(RowHeight),
             EquipButton = Ui.Button("Equip", Tone.Gold, Ui.Glyph("home", Palette.Ink, 40), Ui.Strong("Animal.Equip", 36))
-                .High(RowHeight).Holding(equipSparkles),
+                .High(Metrics.LeastTouch).Holding(equipSparkles),
+            EquipGap = Ui.Spacer().Named("Equip Gap"),
             EquipVFX = equipSparkles,
             UpgradeVFX = Effects.Burst("heart", Palette.Rose, count: 9),
         };
@@ -39,7 +40,7 @@ public sealed partial class AnimalView
             view.PreviewGraphic, view.LevelChip, view.UpgradeVFX);
         var details = Ui.Column(10,
             Ui.Row(12, view.NameText, view.RenameButton).High(RowHeight),
-            view.IncomeText, view.AboutText, view.EquippedText, view.EquipButton,
+            view.IncomeText, view.AboutText, view.EquippedText, view.EquipGap, view.EquipButton,
             view.BuyButton, view.UpgradeButton, view.FullyGrown, view.Lock);
         new Box(Palette.Paper, Metrics.Corner).Named("Pet Pane").High(432)
             .With(new Row { Spacing = 16, Padding = 22 }, view)

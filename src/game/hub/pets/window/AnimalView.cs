@@ -32,6 +32,9 @@ public sealed partial class AnimalView : Component
     public required PriceButton UpgradeButton { get; init; }
     public required Button RenameButton { get; init; }
     public required Button EquipButton { get; init; }
+
+    /// <summary>Keeps the two buttons clear of the income line above them, so that both read at a glance.</summary>
+    public required Node EquipGap { get; init; }
     public required Particles EquipVFX { get; init; }
     public required Particles UpgradeVFX { get; init; }
 
@@ -52,6 +55,7 @@ public sealed partial class AnimalView : Component
         AboutText.SetActive(!isAtHome);
         RenameButton.SetActive(isAtHome);
         EquipButton.SetActive(isAtHome && !standing.IsEquipped);
+        EquipGap.IsActive = EquipButton.Node.IsActive;
         EquippedText.SetActive(isAtHome && standing.IsEquipped);
         Offer(BuyButton, standing is { IsAvailable: true, IsOwned: false } ? _definition.BuyPrice : null);
         Offer(UpgradeButton, isAtHome && _definition.UpgradeCostAt(standing.Level) is { } cost ? new(Currency.Coin, cost) : null);

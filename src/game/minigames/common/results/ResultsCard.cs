@@ -1,4 +1,5 @@
 using Nooklane.Foundation;
+using Nooklane.Hub;
 
 namespace Nooklane.Minigames;
 
@@ -6,10 +7,11 @@ namespace Nooklane.Minigames;
 public sealed class ResultsCard : Component
 {
     const int MostStars = 5, StarsToCheer = 3;
-    const float SecondsPerStar = 0.16f;
+    const float SecondsPerStar = 0.16f, FigureScale = 0.84f;
 
     public required Text Title { get; init; }
-    public required Image Portrait { get; init; }
+    /// <summary>Mirla, dressed as she is in the room.</summary>
+    public required Skeleton Portrait { get; init; }
 
     /// <summary>A party behind a good play, and a quiet evening behind one that was not.</summary>
     public required Image Scene { get; init; }
@@ -26,7 +28,7 @@ public sealed class ResultsCard : Component
         var card = new ResultsCard
         {
             Title = Ui.Strong(size: Metrics.TitleType).Named("Title"),
-            Portrait = new Image().Named("Portrait").Sized(332, 420).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom),
+            Portrait = new Skeleton { Rig = Rig.Load("Mirla") }.Named("Portrait").Scaled(FigureScale).Pinned(Anchor.Bottom, 0, 4),
             Scene = new Image("Minigames/results").Named("Scene").Wide(0).High(440),
             StarsObjects = [.. Enumerable.Range(0, MostStars).Select(_ => new Image("Icons/star").Named("Star").Filling())],
             Confetti = Effects.Burst(count: 9),
@@ -56,7 +58,9 @@ public sealed class ResultsCard : Component
         Node.IsActive = true;
         Title.Term = $"Results.Stars{Math.Clamp(stars, 0, MostStars)}";
         var isCheering = stars >= StarsToCheer;
-        Portrait.Sprite = Portraits.Load(Portraits.Mirla, isCheering ? "happy" : "default");
+        Portrait.SetSkins(Girl.OutfitOf(App.CurrentSave));
+        Portrait.Play(isCheering ? "wave" : "idle1");
+        Portrait.Queue("idle2", loop: true);
         Scene.Sprite = Sprite.Load(isCheering ? "Minigames/results" : "Minigames/results-low");
         Reward.Show(reward);
         PlayAgainText.Bind(() => MinigameUi.PlayAgainText(energyCost));

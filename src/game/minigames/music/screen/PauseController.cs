@@ -2,7 +2,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Minigames.Music;
 
-/// <summary>Pauses a song when the window is minimised, and holds it until the player is ready again.</summary>
+/// <summary>Pauses a song when the window is minimised, and holds it, or one paused by the player, until the player is ready again.</summary>
 public sealed class PauseController : WindowController
 {
     public static WindowView Build(Action leave)
