@@ -9,6 +9,7 @@ return args switch
     ["bench", .. var names] => BenchCommand.Run(names),
     ["pacing", .. var seed] => PacingCommand.Run(seed),
     ["monkey", .. var numbers] => MonkeyCommand.Run(numbers),
+    ["kills", .. var numbers] => KillCommand.Run(numbers),
     ["release", .. var runtimes] => ReleaseCommand.Run(runtimes),
     _ => Usage(),
 };
@@ -17,7 +18,8 @@ static int Usage()
 {
     Console.Error.WriteLine("""
         Usage: dotnet run --project tools -- <command>
-        Commands: editor | songs [id ...] | bench [name ...] | pacing [seed] | monkey [frames] [seed] | release [runtime ...]
+        Commands: editor | songs [id ...] | bench [name ...] | pacing [seed] | monkey [frames] [seed]
+                  | kills [count] [loops] [seed] [program] | release [runtime ...]
         """);
     return 2;
 }

@@ -9,13 +9,17 @@ public static class DesktopProgram
     public static int Run(GameSetup game, bool isEditor = false, string? dataFolder = null)
     {
         var path = dataFolder ?? DataFolder.UsualPath;
-        using var folder = DataFolder.Claim(path);
-        if (folder is null)
+        DataFolder folder;
+        try
         {
-            Notice.Show(AlreadyRunningSentence(path));
-            return AlreadyRunning;
+            folder = DataFolder.Claim(path);
+        }
+        catch (FolderRefusedException refusal)
+        {
+            return Refuse(path, refusal);
         }
 
+        using var held = folder;
         using var log = new LogWriter(folder.Path, Console.Out);
         try
         {
@@ -35,13 +39,21 @@ public static class DesktopProgram
         }
     }
 
-    /// <summary>Said in the language that the other copy last spoke.</summary>
-    internal static string AlreadyRunningSentence(string folder)
+    /// <summary>Said in the language that the player last chose.</summary>
+    internal static string RefusalSentence(string folder, string term)
     {
-        const string Term = "Startup.AlreadyRunning";
         var language = Prefs.Peek(folder, Loc.PreferenceKey);
         Loc.Language = Loc.Languages.Contains(language) ? language! : Loc.FirstLanguage;
-        return Loc.Has(Term) ? Loc.Get(Term) : "Nooklane is already running.";
+        return Loc.Has(term) ? Loc.Get(term) : "Nooklane cannot start: see its log.";
+    }
+
+    // The log of a folder that another copy holds is that copy's to write.
+    static int Refuse(string path, FolderRefusedException refusal)
+    {
+        using var log = refusal.IsHeld ? null : new LogWriter(path, Console.Out);
+        if (log is not null) Log.Error($"DataFolder::Claim {refusal.Message} Nooklane does not start on it.");
+        Notice.Show(RefusalSentence(path, refusal.Term));
+        return refusal.IsHeld ? AlreadyRunning : Failed;
     }
 
     static void Play(GameSetup game, DataFolder folder, bool isEditor)

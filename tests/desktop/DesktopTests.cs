@@ -21,9 +21,13 @@ public sealed class DesktopTests : IDisposable
     [Fact]
     public void ADataFolderIsHeldByOneCopyAtATime()
     {
-        using (DataFolder.Claim(_folder.FullName)) Assert.Null(DataFolder.Claim(_folder.FullName));
-        using var again = DataFolder.Claim(_folder.FullName);
-        Assert.NotNull(again);
+        using (DataFolder.Claim(_folder.FullName))
+        {
+            var refusal = Assert.Throws<FolderRefusedException>(() => DataFolder.Claim(_folder.FullName));
+            Assert.Equal("Startup.AlreadyRunning", refusal.Term);
+        }
+
+        DataFolder.Claim(_folder.FullName).Dispose();
     }
 
     [Theory]
@@ -34,18 +38,25 @@ public sealed class DesktopTests : IDisposable
     public void ASecondCopyIsTurnedAwayInTheLanguageLastChosen(string preferences, string sentence)
     {
         File.WriteAllText(Path.Combine(_folder.FullName, "Preferences.json"), preferences);
-        Assert.Equal(sentence, DesktopProgram.AlreadyRunningSentence(_folder.FullName));
+        Assert.Equal(sentence, DesktopProgram.RefusalSentence(_folder.FullName, "Startup.AlreadyRunning"));
     }
 
-    [Fact]
-    public void AnUnusableFolderIsNotMistakenForASecondCopyAndTheConsoleStillGetsTheLog()
+    /// <summary>A folder whose lock cannot be made might be played by another copy all the same, and is not played.</summary>
+    [Theory]
+    [InlineData("Nooklane.lock/")]
+    [InlineData("")]
+    public void AFolderWhoseLockCannotBeMadeIsRefusedButNotMistakenForASecondCopy(string inTheWay)
     {
-        var blocked = Path.Combine(_folder.FullName, "file");
-        File.WriteAllText(blocked, "");
-        using var folder = DataFolder.Claim(blocked);
-        var console = new StringWriter();
-        using (new LogWriter(folder!.Path, console)) Log.Info("Hello");
+        var folder = Path.Combine(_folder.FullName, "Nooklane");
+        if (inTheWay == "") File.WriteAllText(folder, "");
+        else Directory.CreateDirectory(Path.Combine(folder, inTheWay));
 
+        var refusal = Assert.Throws<FolderRefusedException>(() => DataFolder.Claim(folder).Dispose());
+        Assert.Equal("Startup.FolderNotHeld", refusal.Term);
+        Assert.Contains("Nooklane.lock", refusal.Message);
+
+        var console = new StringWriter();
+        using (new LogWriter(folder, console)) Log.Info("Hello");
         Assert.Contains("Hello", console.ToString());
     }
 

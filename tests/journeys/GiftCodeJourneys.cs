@@ -78,6 +78,19 @@ public sealed class GiftCodeJourneys
         });
     }
 
+    [Fact]
+    public void TheFieldTakesNoMoreThanTheLongestCodeCouldBe()
+    {
+        using var game = TestGame.Journey();
+        var longest = game.Definitions.RedeemCodes.Max(code => code.Code.Length);
+
+        Enter(game, new string('W', 10_000));
+        game.Photo("gift-code-full");
+        var typed = game.Find("Code").Get<TextInput>()!.Value;
+
+        Assert.InRange(typed.Length, longest + 1, 2 * longest);
+    }
+
     static void Enter(TestGame game, string code)
     {
         game.Tap("Gem Counter");

@@ -61,6 +61,35 @@ public sealed class PetJourneys
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ANameKeepsTheLettersThatCanBeDrawnAndShakesOffTheRest(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            var room = save.InRoom(1).GetCurrentRoomData();
+            (room.BoughtAnimals, room.AnimalLevels, room.UnlockedAnimalRewards) = ([Cat], [1], [[]]);
+        });
+        game.Tap("Pets");
+        game.Tap($"{Cat} Cell");
+        game.Tap("Rename");
+        var field = game.Find("Name Field");
+        var rest = field.Position;
+
+        game.Type("Zoë");
+        game.Step(3);
+        Assert.Equal(rest, field.Position);
+
+        game.Type("🐈‍⬛ שלום مرحبا 你好");
+        game.Step(3);
+        Assert.NotEqual(rest, field.Position);
+        game.Photo("pets-rename-refused");
+
+        game.Run(1);
+        Assert.Equal(rest, field.Position);
+        game.Tap("Confirm");
+        Assert.Equal("Zoë", game.Save.GetCurrentRoomData().AnimalNames[Cat]);
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void WhatIsLockedSaysWhatOpensIt(string language)
     {
         using var game = TestGame.Journey(language);

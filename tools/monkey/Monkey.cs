@@ -1,5 +1,3 @@
-using Nooklane.Foundation;
-
 namespace Nooklane.Tools;
 
 /// <summary>A player with no sense and no patience, and the checks that the game must pass whatever it does.</summary>
@@ -13,6 +11,7 @@ sealed class Monkey(Pilot game, int seed)
 
     readonly Random _dice = new(seed);
     readonly Queue<string> _deeds = new();
+    Ledger _ledger = null!;
     long _framesOfEarlierRuns;
 
     public IEnumerable<string> LastDeeds => _deeds;
@@ -21,19 +20,24 @@ sealed class Monkey(Pilot game, int seed)
 
     public void Play(int frames)
     {
+        using var errors = new UnexpectedErrors();
+        game.Step();
+        _ledger = new Ledger(game);
         for (var deeds = 1; _framesOfEarlierRuns + Time.Frame < frames; deeds++)
         {
             Misbehave();
             if (game.Runtime.HasQuit) Restart(crash: false);
             game.Step(_dice.Next(4) == 0 ? _dice.Next(45) : _dice.Next(6));
 
-            CheckBalances();
+            _ledger.Observe();
+            errors.ThrowIfAny();
             if (deeds % DeedsBetweenLooks == 0) Screen.Capture(width: 108).Dispose();
             if (deeds % DeedsBetweenWaysHome == 0) FindTheWayHome();
         }
 
         Restart(crash: false);
         FindTheWayHome();
+        errors.ThrowIfAny();
     }
 
     /// <summary>Where on the screen the things are that answer to the pointer just now.</summary>
@@ -45,16 +49,6 @@ sealed class Monkey(Pilot game, int seed)
            where point is not null
            select (target.Node.Name, point.Value),
     ];
-
-    static void CheckBalances()
-    {
-        var save = App.CurrentSave;
-        foreach (var record in save.RoomData.SelectMany(room => room.CurrencyData).Concat(save.SharedCurrencyData))
-        {
-            if (record.amount < 0 || record.extra < 0)
-                throw new PilotException($"The {record.type} balance is {record.amount}, with {record.extra} extra.");
-        }
-    }
 
     void Misbehave()
     {
@@ -72,8 +66,8 @@ sealed class Monkey(Pilot game, int seed)
             case < 950: Do("type", () => game.Type(Pick(Words))); break;
             case < 978: Do("press a key", () => game.Press(Pick(Enum.GetValues<Key>()))); break;
             case < 984: Do("wait", () => game.Run(_dice.Next(20))); break;
-            case < 992: Do("minimise", () => game.Minimise(AnyJump())); break;
-            case < 996: Do("set the clock", () => game.Host.UtcNow += AnyJump()); break;
+            case < 992: Do("minimise", () => MoveTheClock(() => game.Minimise(AnyJump()))); break;
+            case < 996: Do("set the clock", () => MoveTheClock(() => game.Host.UtcNow += AnyJump())); break;
             case < 998: Do("quit", () => Restart(crash: false)); break;
             default: Do("crash", () => Restart(crash: true)); break;
         }
@@ -105,11 +99,16 @@ sealed class Monkey(Pilot game, int seed)
         game.Release(point);
     }
 
+    void MoveTheClock(Action move)
+    {
+        move();
+        _ledger.CheckTimeAway();
+    }
+
     void Restart(bool crash)
     {
         _framesOfEarlierRuns += Time.Frame;
-        game.Reboot(AnyJump(), crash);
-        game.RunUntil(() => App.Current.IsLoadingCompleted);
+        _ledger.Restart(crash, AnyJump());
         if (game.IsOnScreen("Notice Window")) throw new PilotException("The save did not load.");
     }
 

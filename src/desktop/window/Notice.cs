@@ -35,6 +35,24 @@ static class Notice
         using var font = new SKFont(typeface, page.Width / 18f);
         using var ink = new SKPaint { Color = new SKColor(0xff43304f), IsAntialias = true };
         canvas.Clear(new SKColor(0xfffff6e4));
-        canvas.DrawText(sentence, page.MidX, page.MidY + font.Size / 3, SKTextAlign.Center, font, ink);
+
+        var lines = Lines(sentence, font, page.Width * 0.9f);
+        var top = page.MidY - (lines.Count - 1) * font.Spacing / 2 + font.Size / 3;
+        foreach (var (index, line) in lines.Index())
+            canvas.DrawText(line, page.MidX, top + index * font.Spacing, SKTextAlign.Center, font, ink);
+    }
+
+    /// <summary>The sentence broken between words into lines no wider than <paramref name="width"/>, where it can be.</summary>
+    static List<string> Lines(string sentence, SKFont font, float width)
+    {
+        var lines = new List<string>();
+        foreach (var word in sentence.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var longer = lines.Count == 0 ? word : $"{lines[^1]} {word}";
+            if (lines.Count > 0 && font.MeasureText(longer) <= width) lines[^1] = longer;
+            else lines.Add(word);
+        }
+
+        return lines;
     }
 }

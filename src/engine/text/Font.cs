@@ -22,6 +22,11 @@ public sealed class Font
         _shaper = new SKShaper(typeface);
     }
 
+    /// <summary>Whether every typeface of the game has a glyph for the letter, so that it never shows as a box.</summary>
+    public static bool CanDraw(System.Text.Rune letter) => Bold.Has(letter) && Black.Has(letter);
+
+    bool Has(System.Text.Rune letter) => _font.ContainsGlyph(letter.Value);
+
     /// <summary>The height of a capital letter, by which lines are centred.</summary>
     internal static float CapHeight => 0.71f;
 

@@ -17,6 +17,9 @@ public sealed class TextInput : Component, IClickHandler, ISelectable
     /// <summary>Raised on Enter.</summary>
     public event Action? Submitted;
 
+    /// <summary>Raised when typing brought letters that no font of the game can draw, or more than the field holds.</summary>
+    public event Action? Refused;
+
     public required Text Label { get; init; }
 
     /// <summary>A child of the label, pinned to its left edge.</summary>
@@ -75,13 +78,21 @@ public sealed class TextInput : Component, IClickHandler, ISelectable
     void Insert(string text)
     {
         var fitting = "";
+        var isRefused = false;
         foreach (var letter in text.EnumerateRunes().Where(letter => !System.Text.Rune.IsControl(letter)))
         {
-            if (Value.Length + fitting.Length + letter.Utf16SequenceLength > MaxLength) break;
-            fitting += letter;
+            isRefused |= !Font.CanDraw(letter);
+            if (Value.Length + fitting.Length + letter.Utf16SequenceLength > MaxLength)
+            {
+                isRefused = true;
+                break;
+            }
+
+            if (Font.CanDraw(letter)) fitting += letter;
         }
 
         Edit(Value.Insert(_caret, fitting), _caret + fitting.Length);
+        if (isRefused) Refused?.Invoke();
     }
 
     void Edit(string text, int caret)

@@ -65,15 +65,19 @@ public sealed class ControlTests : IDisposable
     {
         var (label, caret) = (new Text().Filling(), new Node("Caret"));
         var input = _stage.Ui.Add(new TextInput { Label = label.Holding(caret), Caret = caret, MaxLength = 8 });
+        var refusals = 0;
+        input.Refused += () => refusals++;
         _stage.Tap(input.Sized(600, 80).Holding(label));
 
-        _stage.Type("n\u0303😀z");
+        // The font has no face for the cat: it would show as a box.
+        _stage.Type("an\u0303🐈z");
+        Assert.Equal(("an\u0303z", 1), (input.Value, refusals));
         foreach (var key in new[] { Key.Left, Key.Backspace, Key.Home, Key.Delete }) _stage.Press(key);
         Assert.Equal("z", input.Value);
 
         _stage.Host.Clipboard = "<s>\r\n123456";
         _stage.Press(Key.Paste);
-        Assert.Equal("<s>1234z", label.PlainText);
+        Assert.Equal(("<s>1234z", 2), (label.PlainText, refusals));
     }
 
     ScrollView List(float snapStep = 0)

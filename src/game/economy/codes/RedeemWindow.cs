@@ -10,6 +10,9 @@ public sealed class RedeemWindow : WindowController
     const string PARAM_MULTIUSE = "multiuse", PARAM_TYPE = "type";
     const string TYPE_FLAT = "flat", TYPE_UNLOCK_ALL = "unlock_all", TYPE_XP = "xp";
 
+    /// <summary>Room beyond the longest code, so that a slip of the finger still shows as typed, and is then refused.</summary>
+    const int SpareLetters = 4;
+
     public required ITextField TextField { get; init; }
     public required Text WrongText { get; init; }
     public required Text ExpiredText { get; init; }
@@ -17,7 +20,7 @@ public sealed class RedeemWindow : WindowController
 
     public static WindowView Build()
     {
-        var field = Ui.TextField("Code", "Redeem.Placeholder", maxLength: 32);
+        var field = Ui.TextField("Code", "Redeem.Placeholder", maxLength: SpareLetters);
         var window = new RedeemWindow
         {
             TextField = field,
@@ -44,6 +47,7 @@ public sealed class RedeemWindow : WindowController
 
     protected override bool CanShow()
     {
+        TextField.MaxLength = Definitions.RedeemCodes.Select(code => code.Code.Length).DefaultIfEmpty().Max() + SpareLetters;
         TextField.Empty();
         ShowOnly(null);
         return true;

@@ -39,6 +39,12 @@ sealed class IdleNumberJsonConverter : JsonConverter<IdleNumber>
             else reader.Skip();
         }
 
+        if (!double.IsFinite(value))
+        {
+            Log.Warning(FormattableString.Invariant($"IdleNumberJsonConverter::ReadJson {reader.Path} was {value}, and is 0 now."));
+            return IdleNumber.Zero;
+        }
+
         // Numbers only compare rightly when their exponents are in steps of three.
         var surplus = exp % 3;
         return new IdleNumber(value * Math.Pow(10, surplus), Math.Min(exp - surplus, LargestExp));

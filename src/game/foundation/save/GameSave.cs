@@ -8,6 +8,9 @@ public sealed class GameSave : BaseBehaviour
     /// <summary>One failure may be another program's glance at the file. So many in a row are a full or locked folder.</summary>
     const int FailuresBeforeNotice = 2;
 
+    /// <summary>The start of 9999. A first session after it is no time at all, and a reminder counted from it has no date.</summary>
+    const long LastMoment = 253_370_764_800_000;
+
     float _saveTimer;
     int _failuresInARow;
     bool _isLoaded;
@@ -113,14 +116,16 @@ public sealed class GameSave : BaseBehaviour
     SaveData Parse(string json)
     {
         var save = SaveVersionManager.Check(json, Definitions);
+        if (save.RoomData is not { Count: > 0 }) throw new InvalidDataException("It holds no player: every game has a room.");
+
         save.Complete(NewPlayerSaveData);
         return save;
     }
 
     void Use(SaveData save)
     {
-        var now = DateTimeUtils.TimeStamp;
-        if (save.UtcFirstSession <= 0 || save.UtcFirstSession > now) save.UtcFirstSession = now;
+        // Who the player is, and what the reminders count from: a clock that was wrong since then changes neither.
+        if (save.UtcFirstSession is <= 0 or > LastMoment) save.UtcFirstSession = DateTimeUtils.TimeStamp;
         CurrentSaveData = save;
         _isLoaded = true;
     }

@@ -30,7 +30,7 @@ static class SaveCompletion
         }
 
         save.RoomData.ForEach(Complete);
-        save.SharedCurrencyData.ForEach(ForgiveDebt);
+        foreach (var record in save.SharedCurrencyData) ForgiveDebt(record, "shared by the rooms");
 
         // A first visit stocks a room afresh, which would sweep out all that was bought and earned there.
         if (save.VisitedRooms.Count == 0) save.VisitedRooms = [.. save.RoomData.Where(IsLivedIn).Select(room => room.Id)];
@@ -42,7 +42,7 @@ static class SaveCompletion
     static void Complete(SaveData.RoomSaveData room)
     {
         DropHoles(room.CurrencyData);
-        room.CurrencyData.ForEach(ForgiveDebt);
+        foreach (var record in room.CurrencyData) ForgiveDebt(record, $"of room {room.Id}");
         DropHoles(room.Upgrades, room.BoughtSkins, room.UnlockedAnimalSlots, room.Unlockables);
 
         // A pet is never given up for want of its details.
@@ -57,10 +57,16 @@ static class SaveCompletion
         KeepPairs(room.EquippedAnimalCategory, room.EquippedAnimals);
     }
 
-    static void ForgiveDebt(SaveData.CurrencyData record)
+    static void ForgiveDebt(SaveData.CurrencyData record, string owner)
     {
-        if (record.amount < 0) record.amount = 0;
-        if (record.extra < 0) record.extra = 0;
+        if (record.amount < 0) record.amount = Forgiven("balance", record.amount);
+        if (record.extra < 0) record.extra = Forgiven("extra pool", record.extra);
+
+        IdleNumber Forgiven(string part, IdleNumber debt)
+        {
+            Log.Warning($"SaveCompletion::ForgiveDebt The {part} of the {record.type} record {owner} was {debt}, and is 0 now.");
+            return 0;
+        }
     }
 
     static void DropHoles<T>(params List<T>[] lists) where T : class

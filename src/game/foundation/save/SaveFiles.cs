@@ -13,7 +13,8 @@ sealed class SaveFiles(IDataFiles files)
     const string Marker = "ENC";
     const string LastSaveWentWrong = "GameSave::LoadInternal Something went wrong with the last save file.";
 
-    public bool HasSave => files.Exists(Main) || files.Exists(Old);
+    /// <summary>Whether any of the three files is there: each may be all that is left of the player's game.</summary>
+    public bool HasSave => files.Exists(Main) || files.Exists(Old) || files.Exists(New);
 
     public static string Scramble(string json) => Marker + EncryptUtils.EncodeString(json);
 
@@ -32,21 +33,28 @@ sealed class SaveFiles(IDataFiles files)
     }
 
     /// <summary>The newest save that <paramref name="parse"/> accepts, if any. Those it rejects are set aside.</summary>
+    /// <remarks>
+    /// The main file is the save while it reads. Without it, a save stopped between its two renames has left the newer text,
+    /// whole, beside the older one; one stopped in its writing has left half a text. Of those that read, the one with the
+    /// most play wins, and a text that was being written takes the main file's place before anything is written again.
+    /// </remarks>
     /// <exception cref="IOException">A file cannot be opened or set aside. It may be good, and is left as it is.</exception>
     public SaveData? Read(Func<string, SaveData> parse)
     {
         if (files.Exists(New)) Log.Error(LastSaveWentWrong);
         if (files.Exists(Main) && Read(Main, parse) is { } save) return save;
 
-        if (files.Exists(Old))
+        var newer = files.Exists(New) ? Read(New, parse) : null;
+        var older = files.Exists(Old) ? Read(Old, parse) : null;
+        if (newer is not null && (older is null || newer.PlayTime >= older.PlayTime))
         {
-            Log.Error($"{LastSaveWentWrong} Loading older data.");
-            if (Read(Old, parse) is { } older) return older;
+            Log.Error($"GameSave::LoadInternal {Main} is missing. Loading the save that was being written.");
+            Attempt(() => files.Move(New, Main));
+            return newer;
         }
 
-        // It may be all that is left of the player's game, and the next save would write over it.
-        if (files.Exists(New)) SetAside(New);
-        return null;
+        if (older is not null) Log.Error($"{LastSaveWentWrong} Loading older data.");
+        return older;
     }
 
     public void Delete()

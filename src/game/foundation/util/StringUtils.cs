@@ -9,10 +9,10 @@ public static class StringUtils
     public static string ReplaceBetween(string text, string left, string right, string value) =>
         Between(left, right).Replace(text, value);
 
-    /// <summary>Replaces every stretch by the inside of the first.</summary>
+    /// <summary>Replaces every stretch by the inside of the first: what lay between what the markers matched.</summary>
     public static string TrimBorders(string text, string left, string right) =>
         Between(left, right).Match(text) is { Success: true } first
-            ? ReplaceBetween(text, left, right, first.Value[left.Length..^right.Length])
+            ? ReplaceBetween(text, left, right, first.Groups[1].Value.Replace("$", "$$"))
             : text;
 
     static Regex Between(string left, string right) => new($"{left}(.*?){right}");

@@ -18,7 +18,10 @@ public static class MusicGameScene
         var pause = PauseController.Build(() => game.ExitGame());
         game = new MusicGameController
         {
-            ResultsPanel = results, HintWindow = hint.Window, SongWindow = songs.Window, PauseWindow = pause.Window,
+            ResultsPanel = results,
+            HintWindow = hint.Window,
+            SongWindow = songs.Window,
+            PauseWindow = pause.Window,
         };
 
         // The player hears of a play or a pause before the controls that ask it how things stand.

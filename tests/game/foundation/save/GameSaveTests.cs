@@ -61,7 +61,8 @@ public sealed class GameSaveTests
         var claimsSuccess = game.LogLines[^1].EndsWith("Completed succesfully");
         game.Restart(crash: true, meanwhile: () => files.Before = null);
 
-        Assert.Equal(claimsSuccess ? "after" : "before", game.Save.GetVariable("mark"));
+        // A save that failed may still have left its text whole, and then that is played.
+        Assert.Contains(game.Save.GetVariable("mark"), (string[])(claimsSuccess ? ["after"] : ["before", "after"]));
 
         SaveAs("later");
         game.Restart(crash: true);
@@ -109,6 +110,10 @@ public sealed class GameSaveTests
     [InlineData("""{"Version":7,"PlayTime":12,"RoomData":[{"Id":1}""")]
     [InlineData("""{"Version":7,"Level":{"BaseXp":{"_exp":3""")]
     [InlineData("""{"Version":3,"SharedCurrency":[1],"SharedCurrencyAmount":[]}""")]
+    [InlineData("{}")]
+    [InlineData("""{"Version":7}""")]
+    [InlineData("ENC!x\f?()354x`m'")]
+    [InlineData("""{"Version":7,"PlayTime":5,"RoomData":[]}""")]
     public void AnUnreadableSaveIsSetAsideForTheOneBeforeIt(string damaged)
     {
         var host = TestGame.HostWith(save => save.PlayTime = 99);
@@ -137,6 +142,67 @@ public sealed class GameSaveTests
         Assert.Equal(
             ["Save.dat.unreadable-1", "Save.dat", "Save.dat.old"],
             new[] { "Save.dat.unreadable-1", "Save.dat.unreadable-2", "Save.dat.old.unreadable-1" }.Select(host.Files.ReadText));
+    }
+
+    /// <summary>A save cut off between its writing and its renames, or in its writing, by the files that it left.</summary>
+    [Theory]
+    [InlineData("Save.dat.new", 99)]
+    [InlineData("Save.dat.new Save.dat.old", 99)]
+    [InlineData("Save.dat.new(half) Save.dat.old", 50)]
+    [InlineData("Save.dat.new(half) Save.dat.old(half)", 0)]
+    public void WithoutTheMainSaveTheNewestWholeOneIsPlayed(string left, int playTime)
+    {
+        var host = new HeadlessHost();
+        foreach (var file in left.Split(' '))
+        {
+            var name = file.Replace("(half)", "");
+            var save = NewPlayer.Record();
+            save.PlayTime = name.EndsWith(".new") ? 99 : 50;
+            var text = SaveFiles.Scramble(JsonSerializer.Serialize(save));
+            host.Files.WriteText(name, file.EndsWith("(half)") ? text[..(text.Length / 2)] : text);
+        }
+
+        using var log = new LogCapture();
+        using var game = new TestGame(TestGame.CoreSetup(), host);
+        var heard = new List<string>();
+        AppEvents.Notice += heard.Add;
+        game.Loaded();
+        game.Restart(crash: true);
+
+        Assert.Equal(playTime, game.Save.PlayTime);
+        Assert.Equal(playTime == 0 ? ["Startup.SaveSetAside"] : [], heard);
+        Assert.Contains(log.Messages, line => line.StartsWith("GameSave::LoadInternal Something went wrong"));
+    }
+
+    [Fact]
+    public void TheFirstSessionOutlastsTheClockGoingBack()
+    {
+        using var game = TestGame.Core();
+        var first = game.Save.UtcFirstSession;
+        game.Run(20);
+
+        game.Restart(away: TimeSpan.FromDays(-1));
+        game.Restart(away: TimeSpan.FromDays(-1), crash: true);
+
+        Assert.Equal(first, game.Save.UtcFirstSession);
+        Assert.Equal(DateTimeUtils.GetTimeStamp(game.Host.UtcNow.AddDays(2)), first, tolerance: 60_000);
+    }
+
+    [Theory]
+    [InlineData("\"NaN\"", "SharedCurrencyData[0].amount was NaN")]
+    [InlineData("\"Infinity\"", "SharedCurrencyData[0].amount was Infinity")]
+    [InlineData("-Infinity", "SharedCurrencyData[0].amount was -Infinity")]
+    [InlineData("-5", "balance of the Gem record shared by the rooms was -5")]
+    public void ARepairedBalanceIsNamedInTheLog(string value, string logged)
+    {
+        var save = JsonSerializer.Deserialize<Newtonsoft.Json.Linq.JObject>(JsonSerializer.Serialize(NewPlayer.Record()));
+        save["SharedCurrencyData"]![0]!["amount"] = Newtonsoft.Json.Linq.JToken.Parse($$"""{"_exp":0,"_value":{{value}}}""");
+        using var log = new LogCapture();
+
+        using var game = TestGame.Core(TestGame.HostWith(save.ToString()));
+
+        Assert.Equal(0, game.Save.GetCurrencyAmount(Currency.Gem, shared: true));
+        Assert.Contains(log.Messages, line => line.Contains(logged));
     }
 
     [Theory]

@@ -14,7 +14,18 @@ public sealed class TextField : Component, ITextField
 
     public void Empty() => SetValue("");
 
-    protected override void OnCreate() => InputField.Changed += text => OnValueChanged?.Invoke(text);
+    /// <summary>The most characters that it takes.</summary>
+    public int MaxLength
+    {
+        get => InputField.MaxLength;
+        set => InputField.MaxLength = value;
+    }
+
+    protected override void OnCreate()
+    {
+        InputField.Changed += text => OnValueChanged?.Invoke(text);
+        InputField.Refused += () => SimpleAnimation.Invalid(this);
+    }
 
     // A field that has just come up takes the keys, without waiting for a click.
     protected override void OnEnable() => Selection.Current = InputField;

@@ -40,6 +40,9 @@ public interface ITextField : INode
     string GetValue();
 
     void Empty();
+
+    /// <summary>The most characters that it takes.</summary>
+    int MaxLength { get; set; }
 }
 
 public interface IProgressBar : INode
