@@ -20,7 +20,7 @@ static class BenchCommand
         ["drawing"] = DrawingBench.Measure,
         ["world"] = WorldBench.Measure,
         ["music"] = MusicBench.Measure,
-        ["endurance"] = TourBench.Endurance,
+        ["endurance"] = _ => Alone.Measure("endurance", TourBench.Figures),
         ["tutorial"] = TutorialBench.Measure,
         ["window"] = WindowBench.Measure,
     };
@@ -28,7 +28,9 @@ static class BenchCommand
     public static int Run(string[] names)
     {
         if (names is [StartBench.ChildFlag, var what]) return StartBench.Boot(what);
-        if (names is [Probe.ChildFlag, var kind, var dataFolder]) return Probe.Run(kind, dataFolder);
+        if (names is [Alone.ChildFlag, var alone]) return Alone.Run(alone);
+        if (names is [Probe.ChildFlag, var kind, var dataFolder, .. var miniGame])
+            return Probe.Run(kind, dataFolder, miniGame.FirstOrDefault());
 
         if (names.Except(Groups.Keys).Any())
         {
@@ -39,14 +41,14 @@ static class BenchCommand
         using var floor = new Floor();
         Console.WriteLine($"Drawing with {floor.Renderer}.\n\n{Figure.Heading}");
 
-        var isOverBudget = false;
+        var hasFailed = false;
         foreach (var figure in floor.Figures().Concat((names is [] ? [.. Groups.Keys] : names).SelectMany(Measure)))
         {
             Console.WriteLine(figure);
-            isOverBudget |= figure.IsOverBudget;
+            hasFailed |= figure.IsFailed;
         }
 
-        return isOverBudget ? 1 : 0;
+        return hasFailed ? 1 : 0;
 
         IEnumerable<Figure> Measure(string group) => Groups[group](floor);
     }

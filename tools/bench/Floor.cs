@@ -15,13 +15,14 @@ sealed class Floor : IDisposable
     readonly SKSurface _memory = NewSurface();
     readonly SKPixmap _memoryPixels;
 
-    public Floor()
+    /// <param name="withWindow">Whether to look for a display at all.</param>
+    public Floor(bool withWindow = true)
     {
         _memoryPixels = _memory.PeekPixels();
         try
         {
-            _window = GameWindow.Open(Size);
-            Start = Probe.Measure(Probe.Empty);
+            _window = withWindow ? GameWindow.Open(Size) : null;
+            Start = withWindow ? Probe.Measure(Probe.Empty, pets: default) : null;
         }
         catch (NoDisplayException)
         {

@@ -1,53 +1,69 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Nooklane.Desktop;
 using Nooklane.Foundation;
+using Nooklane.Hub;
+using SkiaSharp;
 
 namespace Nooklane.Tools;
 
 /// <summary>Seconds from the start of a process, and its memory once it has settled.</summary>
 sealed record StartFigures(double FirstFrame, double Loaded, double Playable, double Megabytes);
 
-/// <summary>A second process with a window of its own, timed from outside by the lines it prints.</summary>
+/// <summary>
+/// A second process with a window of its own, timed from outside by the lines it prints, and handled from outside as a
+/// player would: with the mouse, through the window manager. It takes xdotool and a window manager.
+/// </summary>
 sealed class Probe : IDisposable
 {
     public const string ChildFlag = "--probe", Empty = "empty", Game = "game";
 
-    const string FirstFrameLine = "drawing with", LoadedLine = "probe: loaded", PlayableLine = "probe: playable";
-    const string PausedLine = "probe: paused";
+    const string FirstFrameLine = "drawing with", LoadedLine = "probe: loaded", RoomLine = "probe: room";
+    const string PausedLine = "probe: paused", PetsLine = "probe: pets", MiniGameLine = "probe: mini-game";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20), Settling = TimeSpan.FromSeconds(4);
+    static readonly TimeSpan ClickInterval = TimeSpan.FromMilliseconds(100);
 
     readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("nooklane-bench-");
     readonly Stopwatch _age = Stopwatch.StartNew();
     readonly Process _process;
+    readonly ConcurrentDictionary<string, double> _heard = [];
 
-    Probe(string kind)
+    Probe(string kind, string? miniGame = null)
     {
         new DiskFiles(_data.FullName).WriteText(Constants.SaveFileName, SaveSwitchCheatButton.CompletedSaveData);
         _age.Restart();
-        _process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["bench", ChildFlag, kind, _data.FullName])
+        string[] arguments = ["bench", ChildFlag, kind, _data.FullName, .. miniGame is null ? [] : new[] { miniGame }];
+        _process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
+        _process.OutputDataReceived += (_, line) => Hear(line.Data);
+        _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
     }
 
     /// <summary>The second process's side. It runs until it is ended.</summary>
-    public static int Run(string kind, string dataFolder)
+    public static int Run(string kind, string dataFolder, string? miniGame = null)
     {
-        if (kind == Game) return DesktopProgram.Run(Watched(NooklaneGame.Setup), dataFolder: dataFolder);
+        if (kind == Game) return DesktopProgram.Run(Watched(NooklaneGame.Setup, miniGame), dataFolder: dataFolder);
 
         using var window = GameWindow.Open();
         var picture = Floor.OnePicture();
         window.Present(picture);
-        Console.WriteLine($"{FirstFrameLine}\n{LoadedLine}\n{PlayableLine}");
-        for (; ; Thread.Sleep(1000 / Time.TargetFrameRate)) window.Present(picture);
+        Console.WriteLine($"{FirstFrameLine}\n{LoadedLine}\n{RoomLine}\n{PetsLine}");
+        for (; ; Thread.Sleep(1000 / Time.TargetFrameRate))
+        {
+            // As the game does: without its events, the window would not follow a change of size.
+            SDL.SDL3.SDL_PumpEvents();
+            window.Present(picture);
+        }
     }
 
-    /// <summary>The medians of three starts.</summary>
-    public static StartFigures Measure(string kind)
+    /// <summary>The medians of three starts. The game is playable once a click on Pets has opened their window.</summary>
+    public static StartFigures Measure(string kind, Vector2 pets)
     {
-        StartFigures[] starts = [Start(kind, TimeSpan.Zero), Start(kind, TimeSpan.Zero), Start(kind, Settling)];
+        StartFigures[] starts = [Start(kind, pets, TimeSpan.Zero), Start(kind, pets, TimeSpan.Zero), Start(kind, pets, Settling)];
         return new StartFigures(
             Cost.Median(starts.Select(start => start.FirstFrame)),
             Cost.Median(starts.Select(start => start.Loaded)),
@@ -55,27 +71,50 @@ sealed class Probe : IDisposable
             starts[^1].Megabytes);
     }
 
-    /// <summary>The minimised game's share of a core. It takes xdotool and a window manager to minimise it.</summary>
+    /// <summary>The megabytes of memory that a process holds a minute after it started.</summary>
+    public static double? MegabytesAfterAMinute(string kind)
+    {
+        using var probe = new Probe(kind);
+        if (probe.SecondsUntil(RoomLine) is null) return null;
+        Thread.Sleep(TimeSpan.FromMinutes(1) - probe._age.Elapsed);
+        probe._process.Refresh();
+        return probe._process.WorkingSet64 / 1e6;
+    }
+
+    /// <summary>
+    /// The share of a core that a window takes while nobody touches it, at a size in pixels: the game in its furnished room,
+    /// or on the first screen of a mini-game. None when the window cannot have that size here.
+    /// </summary>
+    public static double? PercentOfCoreAtRest(string kind, SKSizeI size, string? miniGame = null)
+    {
+        using var probe = new Probe(kind, miniGame);
+        if (probe.SecondsUntil(miniGame is null ? RoomLine : MiniGameLine) is null || probe.Window() is not { } window)
+            return null;
+        if (!Xdotool("windowsize", window, $"{size.Width}", $"{size.Height}") || WindowSize(window) != size) return null;
+
+        // Long enough for the runtime to have finished optimising what a frame calls.
+        Thread.Sleep(TimeSpan.FromSeconds(20));
+        return probe.PercentOfCore(TimeSpan.FromSeconds(20));
+    }
+
+    /// <summary>The minimised game's share of a core; none when it never says that it has paused.</summary>
     public static double? PercentOfCoreWhileMinimised()
     {
         using var probe = new Probe(Game);
-        probe.SecondsUntil(LoadedLine);
+        if (probe.SecondsUntil(RoomLine) is null || probe.Window() is not { } window) return null;
         Thread.Sleep(Settling);
-        try
-        {
-            using var hand = Process.Start("xdotool", ["search", "--all", "--pid", $"{probe._process.Id}", "--name", "Nooklane",
-                "windowminimize"]);
-            probe.SecondsUntil(PausedLine);
-        }
-        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or TimeoutException)
-        {
-            return null;
-        }
+        if (!Xdotool("windowminimize", window) || probe.SecondsUntil(PausedLine) is null) return null;
 
         Thread.Sleep(Settling);
-        var before = probe._process.TotalProcessorTime;
-        Thread.Sleep(Settling);
-        return 100 * (probe._process.TotalProcessorTime - before) / Settling;
+        return probe.PercentOfCore(Settling);
+    }
+
+    /// <summary>Where a player clicks for Pets, in the game's screen units.</summary>
+    public static Vector2 PetsButton()
+    {
+        using var game = SaveBench.FinishedGame();
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
+        return Screen.RectOf(game.Find("Pets")).Center;
     }
 
     public void Dispose()
@@ -86,40 +125,128 @@ sealed class Probe : IDisposable
         _data.Delete(recursive: true);
     }
 
-    static StartFigures Start(string kind, TimeSpan settling)
+    static StartFigures Start(string kind, Vector2 pets, TimeSpan settling)
     {
         using var probe = new Probe(kind);
         var (firstFrame, loaded) = (probe.SecondsUntil(FirstFrameLine), probe.SecondsUntil(LoadedLine));
-        var playable = probe.SecondsUntil(PlayableLine);
+        var playable = probe.ClickUntilOpen(pets);
         Thread.Sleep(settling);
-        return new StartFigures(firstFrame, loaded, playable, probe._process.WorkingSet64 >> 20);
+        probe._process.Refresh();
+        return new StartFigures(
+            firstFrame ?? double.NaN, loaded ?? double.NaN, playable ?? double.NaN, probe._process.WorkingSet64 / 1e6);
     }
 
-    static GameSetup Watched(GameSetup game) => game with
+    static GameSetup Watched(GameSetup game, string? miniGame) => game with
     {
         Scenes = new Dictionary<string, Func<Node>>(game.Scenes)
         {
-            [game.FirstScene] = () => game.Scenes[game.FirstScene]().With(new Reporter()),
+            [game.FirstScene] = () => game.Scenes[game.FirstScene]().With(new Reporter { MiniGame = miniGame }),
         },
     };
 
-    double SecondsUntil(string mark)
+    static bool Xdotool(params string[] arguments) => Ask(arguments) is not null;
+
+    // What xdotool answers; none when it fails, or is not there.
+    static string? Ask(params string[] arguments)
     {
-        while (_process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult() is { } line)
+        try
         {
-            if (line.Contains(mark)) return _age.Elapsed.TotalSeconds;
+            using var hand = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+            var answer = hand.StandardOutput.ReadToEnd();
+            hand.WaitForExit();
+            return hand.ExitCode == 0 ? answer : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+
+    // Clicks where Pets is, as an impatient player does, until their window has opened.
+    double? ClickUntilOpen(Vector2 pets)
+    {
+        var deadline = _age.Elapsed + Patience;
+        while (!_heard.ContainsKey(PetsLine) && _age.Elapsed < deadline)
+        {
+            if (Window() is { } window && WindowSize(window) is { } size)
+            {
+                var scale = Math.Min((float)size.Width / Screen.Width, (float)size.Height / Screen.Height);
+                var (left, top) = ((size.Width - Screen.Width * scale) / 2, (size.Height - Screen.Height * scale) / 2);
+                var (x, y) = ((int)(left + pets.X * scale), (int)(top + (Screen.Height - pets.Y) * scale));
+                Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
+            }
+
+            Thread.Sleep(ClickInterval);
         }
 
-        throw new InvalidOperationException($"The probe ended before \"{mark}\".");
+        return SecondsUntil(PetsLine);
+    }
+
+    string? Window()
+    {
+        for (var deadline = _age.Elapsed + Patience; _age.Elapsed < deadline; Thread.Sleep(50))
+        {
+            var found = Ask("search", "--all", "--pid", $"{_process.Id}", "--name", "Nooklane")?.Split('\n')[0];
+            if (!string.IsNullOrEmpty(found)) return found;
+        }
+
+        return null;
+    }
+
+    static SKSizeI? WindowSize(string window)
+    {
+        if (Ask("getwindowgeometry", "--shell", window)?.Split('\n') is not { } lines) return null;
+        int Read(string key) => int.Parse(lines.First(line => line.StartsWith(key + '='))[(key.Length + 1)..]);
+        return new SKSizeI(Read("WIDTH"), Read("HEIGHT"));
+    }
+
+    double PercentOfCore(TimeSpan span)
+    {
+        var before = _process.TotalProcessorTime;
+        Thread.Sleep(span);
+        return 100 * (_process.TotalProcessorTime - before) / span;
+    }
+
+    void Hear(string? line)
+    {
+        if (line is null) return;
+        foreach (var mark in (string[])[FirstFrameLine, LoadedLine, RoomLine, PausedLine, PetsLine, MiniGameLine])
+        {
+            if (line.Contains(mark, StringComparison.Ordinal)) _heard.TryAdd(mark, _age.Elapsed.TotalSeconds);
+        }
+    }
+
+    double? SecondsUntil(string mark)
+    {
+        for (var deadline = _age.Elapsed + Patience; _age.Elapsed < deadline && !_process.HasExited; Thread.Sleep(10))
+        {
+            if (_heard.TryGetValue(mark, out var seconds)) return seconds;
+        }
+
+        return _heard.TryGetValue(mark, out var late) ? late : null;
     }
 
     sealed class Reporter : Component
     {
+        public string? MiniGame { get; init; }
+
         protected override async void OnStart()
         {
             await Wait.Until(() => App.Current.IsLoadingCompleted);
             Console.WriteLine(LoadedLine);
-            RoomEvents.RoomLoadingComplete += () => Console.WriteLine(PlayableLine);
+            await Wait.Until(() => RoomEvents.IsRoomLoaded);
+            Console.WriteLine(RoomLine);
+            if (MiniGame is not null)
+            {
+                HubEvents.LaunchMiniGameScene!(MiniGame);
+                await Wait.Until(() => Scenes.IsLoaded(MiniGame));
+                Console.WriteLine(MiniGameLine);
+                return;
+            }
+
+            var pets = Scenes.Find<AnimalsWindow>()!.Window;
+            await Wait.Until(() => pets.IsShowing);
+            Console.WriteLine(PetsLine);
         }
 
         protected override void OnPause(bool isPaused) => Console.WriteLine(PausedLine);

@@ -8,6 +8,14 @@ static class RadioBench
 {
     const int Changes = 5;
 
+    const int Minutes = 60;
+
+    static readonly string[] HourFigures =
+    [
+        "Radio's hour: songs it never played", "Radio's hour: memory after the first minute",
+        "Radio's hour: growth of the process after that",
+    ];
+
     public static IEnumerable<Figure> Measure()
     {
         using var game = SaveBench.UnguidedGame(new HeadlessHost { HasAudience = true, WaitsForBackground = false });
@@ -29,6 +37,8 @@ static class RadioBench
 
         double Bytes() => (player.AudioSource.Clip?.Samples.Length ?? 0) * sizeof(short);
 
+        foreach (var figure in Alone.Measure("radio hour", HourFigures)) yield return figure;
+
         double SlowFrame()
         {
             Thread.Sleep(2);
@@ -45,4 +55,40 @@ static class RadioBench
             return highest;
         }
     }
+
+    /// <summary>
+    /// An hour of the game's clock with the radio on in a full room, every song decoded as in the window and let go as the
+    /// radio moves on: the process's memory after the first minute, and at its highest after that. It is read as it stands,
+    /// as the player's system shows it: a forced collection would free what the game leaves to the collector.
+    /// </summary>
+    public static IEnumerable<Figure> Hour()
+    {
+        using var game = SaveBench.FinishedGame(new HeadlessHost { HasAudience = true });
+        game.KeepsLog = false;
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
+        HashSet<string> heard = [];
+        Play(minutes: 1);
+        var (first, highest) = (Megabytes(), 0.0);
+        for (var minute = 1; minute < Minutes; minute++)
+        {
+            Play(minutes: 1);
+            highest = Math.Max(highest, Megabytes());
+        }
+
+        var unheard = App.CurrentTables.Songs.Count(song => !heard.Contains(song.Id));
+        yield return new(HourFigures[0], unheard, "", Budget: 0);
+        yield return new(HourFigures[1], first, "MB");
+        yield return new(HourFigures[2], highest - first, "MB", Budget: 10);
+
+        void Play(int minutes)
+        {
+            for (var second = 0; second < 60 * minutes; second++)
+            {
+                game.Run(seconds: 1);
+                heard.Add(RadioPlayer.Instance.CurrentPlayingSong);
+            }
+        }
+    }
+
+    static double Megabytes() => Environment.WorkingSet / 1e6;
 }

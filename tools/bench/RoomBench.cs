@@ -6,7 +6,7 @@ namespace Nooklane.Tools;
 /// <summary>Each room with all its furniture, the girl and four pets, living its life.</summary>
 static class RoomBench
 {
-    const int Frames = 900;
+    const int Frames = 900, QuietMinute = 60 * 30;
 
     public static IEnumerable<Figure> Measure(Floor floor)
     {
@@ -18,17 +18,14 @@ static class RoomBench
             game.Run(seconds: 3);
             for (var warmUp = 0; warmUp < 3; warmUp++) Live(game, floor);
 
-            var frames = Live(game, floor);
+            // A whole quiet minute: the coin counter counts for most of each second, and what it allocates then counts too.
+            var frames = Live(game, floor, QuietMinute);
             var name = $"Fullest {Path.GetFileName(room.Art)}";
             yield return new($"{name}: update", frames.Average(frame => frame.Update), "ms", Budget: 0.3);
-            var bytesAtRest = Cost.Median(frames.Where(IsAtRest).Select(frame => frame.Bytes));
-            yield return new($"{name}: allocated at rest", bytesAtRest, "B", Budget: 0);
+            yield return new($"{name}: allocated at rest, a second", frames.Sum(frame => frame.Bytes) / 60, "B", Budget: 0);
             yield return new($"{name}: drawing", frames.Average(frame => frame.Drawing), "ms", 2.5 * floor.DrawMilliseconds);
         }
     }
-
-    // For most of each second the coin counter is flashing and counting, and sets new text every frame.
-    static bool IsAtRest(Frame frame) => !frame.IsCounting;
 
     // Frames follow one another as in play: only what changes between them is painted, so a still picture would cost nothing.
     public static List<Frame> Live(Pilot game, Floor floor, int count = Frames)
@@ -51,6 +48,7 @@ static class RoomBench
         return frames;
     }
 
+    /// <param name="IsCounting">Whether the coin counter was counting, and setting new text.</param>
     public readonly record struct Frame(double Update, double Drawing, double Bytes, bool IsCounting)
     {
         public double Milliseconds => Update + Drawing;

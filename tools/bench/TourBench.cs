@@ -9,7 +9,9 @@ namespace Nooklane.Tools;
 /// <summary>A finished game taken everywhere: once at a player's pace, and then round and round.</summary>
 static class TourBench
 {
-    const int Trips = 200, TripsToSettle = 24;
+    // A tour goes once through every room and every game; the growth is measured over so many tours after the first.
+    const int Tours = 50;
+    static readonly TimeSpan Settling = TimeSpan.FromMinutes(1);
     const string Radio = "UnlockableDeviceRadio";
 
     static readonly string[] Games = ["MusicGame", "DrawingGame", "QuizMiniGame", "TimeCardGame"];
@@ -67,19 +69,34 @@ static class TourBench
         return missed;
     }
 
-    public static IEnumerable<Figure> Endurance(Floor floor)
+    public static readonly string[] Figures =
+    [
+        HourFigure, "Process after the first tour", $"Growth of the heap over {Tours} more tours",
+        $"Growth of the process over {Tours} more tours",
+    ];
+
+    const string HourFigure = "An hour of play, headless";
+
+    /// <summary>In a process of its own; its frames are drawn in memory.</summary>
+    public static IEnumerable<Figure> Endurance()
     {
+        using var floor = new Floor(withWindow: false);
         using var game = SaveBench.FinishedGame();
+        game.KeepsLog = false;
         var clock = Stopwatch.StartNew();
         game.Run(seconds: 3600);
-        yield return new("An hour of play, headless", clock.Elapsed.TotalSeconds, "s", Budget: 20);
+        yield return new(HourFigure, clock.Elapsed.TotalSeconds, "s", Budget: 20);
 
-        for (var trip = 0; trip < TripsToSettle; trip++) RoundTrip(trip);
-        var (heap, process) = Megabytes();
-        for (var trip = 0; trip < Trips; trip++) RoundTrip(trip);
-        var (heapAfter, processAfter) = Megabytes();
-        yield return new($"Growth of the heap over {Trips} round trips", heapAfter - heap, "MB", Budget: 5);
-        yield return new($"Growth of the process over {Trips} round trips", processAfter - process, "MB", Budget: 25);
+        // A first tour loads everything once, and what it leaves to be freed is freed before the baseline is taken.
+        var (rooms, games) = (RoomScene.All.Count, Games.Length);
+        var tour = rooms * games / (int)BigInteger.GreatestCommonDivisor(rooms, games);
+        for (var trip = 0; trip < tour; trip++) RoundTrip(trip);
+        var (heap, process) = Settled();
+        for (var trip = tour; trip < (Tours + 1) * tour; trip++) RoundTrip(trip);
+        var (heapAfter, processAfter) = Settled();
+        yield return new(Figures[1], process, "MB");
+        yield return new(Figures[2], heapAfter - heap, "MB", Budget: 5);
+        yield return new(Figures[3], processAfter - process, "MB", Budget: 25);
 
         void RoundTrip(int trip)
         {
@@ -103,10 +120,13 @@ static class TourBench
 
     static bool IsHome() => RoomEvents.IsRoomLoaded;
 
-    static (double Heap, double Process) Megabytes()
+    // A full collection, then a minute for the runtime to give back what it no longer needs.
+    static (double Heap, double Process) Settled()
     {
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        Thread.Sleep(Settling);
         return (heap / 1e6, Environment.WorkingSet / 1e6);
     }
 

@@ -57,7 +57,8 @@ static class TutorialBench
         return (up, resting, upBytes - restingBytes);
     }
 
-    // The milliseconds of so many frames, drawn, and what they allocated while the coin counter was still.
+    // The milliseconds of so many frames, drawn, and what they allocated while the coin counter was still: the hand is
+    // compared with the same frames without it, and what the counter allocates differs from one half to the other.
     static (double Milliseconds, double BytesAtRest) Live(Pilot game, Floor floor, int frames)
     {
         var lived = RoomBench.Live(game, floor, frames);

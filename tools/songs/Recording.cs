@@ -15,7 +15,7 @@ sealed record Recording(Vector2[] Frames)
 
     /// <summary>Decodes as the game does.</summary>
     public static Recording FromMp3(string path) =>
-        new([.. AudioClip.Decode(path).Samples.Chunk(2).Select(frame => new Vector2(frame[0], frame[1]) / short.MaxValue)]);
+        new([.. AudioClip.Decode(path).Samples.ToArray().Chunk(2).Select(frame => new Vector2(frame[0], frame[1]) / short.MaxValue)]);
 
     public void SaveAsRaw16Bit(string path)
     {

@@ -11,8 +11,14 @@ public sealed class AudioClip
 
     static readonly ConcurrentDictionary<string, double> KnownLengths = new();
 
-    internal AudioClip(string name, double length, int sampleRate = Mixer.SampleRate, short[]? samples = null) =>
-        (Name, Length, SampleRate, Samples) = (name, length, sampleRate, samples ?? []);
+    short[] _samples;
+    int _count;
+
+    internal AudioClip(string name, double length, int sampleRate = Mixer.SampleRate, short[]? samples = null, int? count = null)
+    {
+        (Name, Length, SampleRate, _samples) = (name, length, sampleRate, samples ?? []);
+        _count = count ?? _samples.Length;
+    }
 
     public string Name { get; }
 
@@ -22,7 +28,7 @@ public sealed class AudioClip
     internal int SampleRate { get; }
 
     /// <summary>Left and right in turn; none when nobody listens, or after an unload.</summary>
-    public short[] Samples { get; private set; }
+    public ReadOnlySpan<short> Samples => _samples.AsSpan(0, _count);
 
     /// <summary>Loads an MP3 of the content off the main thread; none, with a log line, when it is missing or broken.</summary>
     public static Task<AudioClip?> LoadAsync(string path)
@@ -45,8 +51,13 @@ public sealed class AudioClip
         }
     });
 
-    /// <summary>Frees the sound. The clip keeps its name and length, and plays as silence.</summary>
-    public void Unload() => Samples = [];
+    /// <summary>Frees the sound for another clip. The clip keeps its name and length, and plays as silence.</summary>
+    public void Unload()
+    {
+        var samples = _samples;
+        (_samples, _count) = ([], 0);
+        SampleStore.Give(samples);
+    }
 
     /// <summary>Decodes a file here and now, for tools.</summary>
     public static AudioClip Decode(string file)
@@ -65,7 +76,7 @@ public sealed class AudioClip
     {
         using var mp3 = new MpegFile(stream);
         var frames = (int)(mp3.Length / sizeof(float) / mp3.Channels) - DecoderDelay;
-        var samples = new short[2 * frames];
+        var samples = SampleStore.Take(2 * frames);
         var chunk = new float[4096 * mp3.Channels];
 
         for (var frame = -DecoderDelay; frame < frames && mp3.ReadSamples(chunk, 0, chunk.Length) is > 0 and var count;)
@@ -77,7 +88,7 @@ public sealed class AudioClip
             }
         }
 
-        return new AudioClip(name, (double)frames / mp3.SampleRate, mp3.SampleRate, samples);
+        return new AudioClip(name, (double)frames / mp3.SampleRate, mp3.SampleRate, samples, 2 * frames);
     }
 
     static short ToShort(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);

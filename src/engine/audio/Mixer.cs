@@ -91,7 +91,8 @@ sealed class Voice(AudioClip clip, double start)
     // The gain glides across each buffer, also into a pause or a stop: a step would be heard as a click.
     public void MixInto(Span<float> buffer, float masterVolume)
     {
-        var (samples, frames, target) = (clip.Samples, buffer.Length / 2, IsHeld ? 0 : Volume * masterVolume / short.MaxValue);
+        var samples = clip.Samples;
+        var (frames, target) = (buffer.Length / 2, IsHeld ? 0 : Volume * masterVolume / short.MaxValue);
         var (gain, clipFrames) = (_gain ?? target, samples.Length / 2);
         _gain = target;
         if (IsHeld && gain == 0) return;
@@ -99,12 +100,25 @@ sealed class Voice(AudioClip clip, double start)
         var glide = (target - gain) / frames;
         var (position, step) = (_mixed * clip.SampleRate, (double)clip.SampleRate / Mixer.SampleRate);
         _mixed += (double)frames / Mixer.SampleRate;
-        for (var i = 0; i < frames && clipFrames > 0 && (Loops || position < clipFrames); i++, position += step, gain += glide)
+        if (clipFrames == 0 || (!Loops && position >= clipFrames)) return;
+
+        // The place in the clip is kept as a whole frame and a share of the next: a division for each sample costs more
+        // than all the rest of the mixing.
+        var whole = Math.Floor(position);
+        var (here, between) = ((int)((long)whole % clipFrames), position - whole);
+        for (var i = 0; i < frames; i++, gain += glide)
         {
-            var here = (int)((long)position % clipFrames);
-            var (next, between) = ((here + 1) % clipFrames, (float)(position % 1));
-            buffer[2 * i] += float.Lerp(samples[2 * here], samples[2 * next], between) * gain;
-            buffer[2 * i + 1] += float.Lerp(samples[2 * here + 1], samples[2 * next + 1], between) * gain;
+            if (here >= clipFrames)
+            {
+                if (!Loops) break;
+                here -= clipFrames;
+            }
+
+            var next = here + 1 == clipFrames ? 0 : here + 1;
+            var share = (float)between;
+            buffer[2 * i] += float.Lerp(samples[2 * here], samples[2 * next], share) * gain;
+            buffer[2 * i + 1] += float.Lerp(samples[2 * here + 1], samples[2 * next + 1], share) * gain;
+            for (between += step; between >= 1; between--) here++;
         }
     }
 }

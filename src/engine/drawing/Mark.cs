@@ -47,8 +47,9 @@ record struct Mark(MarkShape Shape, Rect Rect, Color Color)
 
     /// <summary>Whether nothing shows through it anywhere in an area.</summary>
     public readonly bool Hides(SKRectI area) =>
-        Source is SKImage { AlphaType: SKAlphaType.Opaque } && Color.A >= 1 && Material == default && IsUpright
-        && Reach.Intersect(Clip).Grown(0.01f).Contains(new Rect(area.Left, area.Top, area.Width, area.Height));
+        Color.A >= 1 && Material == default && IsUpright
+        && Reach.Intersect(Clip).Grown(0.01f).Contains(new Rect(area.Left, area.Top, area.Width, area.Height))
+        && Source is SKImage { AlphaType: SKAlphaType.Opaque };
 
     public readonly Mark Snapped() =>
         CanSnap ? this with { ToPixels = Matrix3x2.CreateTranslation(Vector2.Round(ToPixels.Translation)) } : this;

@@ -72,9 +72,9 @@ sealed class Painter(bool isPatient)
     {
         if (tint.A <= 0 || !into.Transformed(toNode * _toPixels).Overlaps(_visible)) return;
         var magnification = new Vector2(_toPixels.X.Length(), _toPixels.Y.Length());
-        if (sprite.Raster(restSize * magnification, restSize * _screenScale, isPatient) is not { } image) return;
+        if (sprite.Raster(restSize * magnification, restSize * _screenScale, isPatient) is not var (image, pixels)) return;
 
-        var size = new Vector2(image.Width, image.Height);
+        var size = new Vector2(pixels.Width, pixels.Height);
         var place = Matrix3x2.CreateScale(into.Size / size) * Flip * Matrix3x2.CreateTranslation(into.Left, into.Top) * toNode;
         var drawn = place * _toPixels;
         var isTrueSize = drawn is { M12: 0, M21: 0 } && ((new Vector2(drawn.M11, drawn.M22) - Vector2.One) * size).Length() < 1;

@@ -35,11 +35,11 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
     /// <summary>Blocks until every raster that has been asked for is there.</summary>
     public static void Finish() => Task.WaitAll(Made.Select(entry => entry.Work!));
 
-    public SKImage? Get(Vector2 wanted, Vector2 atRest, bool isPatient)
+    public Raster? Get(Vector2 wanted, Vector2 atRest, bool isPatient)
     {
         var exact = Touch(wanted);
-        if (isPatient) return Make(exact, isUrgent: true).Result;
-        if (exact.Image is { } image) return image;
+        if (isPatient) return new Raster(Make(exact, isUrgent: true).Result, exact.Size);
+        if (exact.Image is { } image) return new Raster(image, exact.Size);
 
         if (!_entries.Exists(entry => entry.Work is not null)) Make(Touch(Vector2.Max(wanted, atRest)));
         else if (exact.FramesWanted >= FramesToSettle) Make(exact);
@@ -51,7 +51,7 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
         }
 
         largest?.LastUsed = _frame;
-        return exact.Image ?? largest?.Image;
+        return largest is { Image: { } stretched } ? new Raster(stretched, largest.Size) : null;
     }
 
     public Task Prepare(Vector2 pixels) => Make(Touch(pixels), isUrgent: false);

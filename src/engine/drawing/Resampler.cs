@@ -35,12 +35,14 @@ static unsafe class Resampler
         clip = SKRectI.Intersect(clip, mark.Pixels);
         var picture = new Picture((uint*)source.GetPixels(), source.Width, source.Height, source.RowBytes / 4);
         var opacity = (uint)Color.ToByte(mark.Color.A);
+        var pixels = (uint*)target.GetPixels();
+        var stride = target.RowBytes / 4;
         foreach (var area in areas)
         {
             var part = SKRectI.Intersect(area, clip);
             for (var y = part.Top; y < part.Bottom; y++)
             {
-                var row = (uint*)target.GetPixels(part.Left, y);
+                var row = pixels + (long)y * stride + part.Left;
                 Paint(row, part.Width, picture, Vector2.Transform(new Vector2(part.Left + 0.5f, y + 0.5f), back), back, opacity);
             }
         }

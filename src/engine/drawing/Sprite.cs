@@ -33,7 +33,10 @@ public abstract class Sprite(string name)
 
     /// <summary>Pixels to draw it with: as near to <paramref name="wanted"/> as can be had now.</summary>
     /// <param name="atRest">Its size in pixels when nothing scales it, for a first raster in the midst of an animation.</param>
-    internal abstract SKImage? Raster(Vector2 wanted, Vector2 atRest, bool isPatient);
+    internal abstract Raster? Raster(Vector2 wanted, Vector2 atRest, bool isPatient);
 
     internal virtual Task Prepare(Vector2 pixels) => Task.CompletedTask;
 }
+
+/// <summary>An image and its size, which the image would have to be asked for across to the native side each time.</summary>
+readonly record struct Raster(SKImage Image, SKSizeI Size);

@@ -79,7 +79,8 @@ public sealed class Texture(int width, int height) : Sprite("Texture"), IDisposa
         Apply();
     }
 
-    internal override SKImage Raster(Vector2 wanted, Vector2 atRest, bool isPatient) => _shown ??= SKImage.FromBitmap(_bitmap);
+    internal override Raster? Raster(Vector2 wanted, Vector2 atRest, bool isPatient) =>
+        new(_shown ??= SKImage.FromBitmap(_bitmap), _bitmap.Info.Size);
 
     static SKBitmap Blank(int width, int height)
     {

@@ -26,7 +26,7 @@ sealed class VectorSprite : Sprite
 
     internal override Vector2 Origin => new(_bounds.Value.Left, _bounds.Value.Top);
 
-    internal override SKImage? Raster(Vector2 wanted, Vector2 atRest, bool isPatient) => _rasters.Get(wanted, atRest, isPatient);
+    internal override Raster? Raster(Vector2 wanted, Vector2 atRest, bool isPatient) => _rasters.Get(wanted, atRest, isPatient);
 
     internal override Task Prepare(Vector2 pixels) => _rasters.Prepare(pixels);
 

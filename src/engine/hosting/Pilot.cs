@@ -20,6 +20,9 @@ public partial class Pilot : IDisposable
     /// <summary>Whether a fault in the log is expected. Otherwise it ends the frame with an exception.</summary>
     public bool AllowsFaults { get; set; }
 
+    /// <summary>Whether <see cref="LogLines"/> keeps every line: not for a run of hours that measures memory.</summary>
+    public bool KeepsLog { get; set; } = true;
+
     public IReadOnlyList<string> LogLines
     {
         get
@@ -94,7 +97,7 @@ public partial class Pilot : IDisposable
     {
         lock (_log)
         {
-            _log.Add(entry);
+            if (KeepsLog) _log.Add(entry);
             if (entry.Level == LogLevel.Fault && !AllowsFaults) _faults.Enqueue(entry.Message);
         }
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Nooklane.Tests.Engine;
 
 public sealed class AudioTests : IDisposable
@@ -65,8 +67,21 @@ public sealed class AudioTests : IDisposable
         _stage.Step();
 
         Assert.Equal(decoded.Length, Outcome(measured)!.Length, 0.001);
-        Assert.Contains(decoded.Samples, sample => sample > 1000);
+        Assert.Contains(decoded.Samples.ToArray(), sample => sample > 1000);
         Assert.Null(Outcome(rubbish));
+    }
+
+    [Fact]
+    public void AnUnloadedSongLendsItsMemoryToTheNextOne()
+    {
+        var first = Assets.Read("songs/SongFirstSnow.mp3", AudioClip.Decode)!;
+        ref readonly var start = ref first.Samples[0];
+        first.Unload();
+        var second = Assets.Read("songs/SongPaperBoats.mp3", AudioClip.Decode)!;
+
+        Assert.True(first.Samples.IsEmpty);
+        Assert.True(Unsafe.AreSame(in start, in second.Samples[0]));
+        Assert.Equal(2 * Mixer.SampleRate * second.Length, second.Samples.Length, tolerance: 2);
     }
 
     static T Outcome<T>(Task<T> finished) => finished.Result;

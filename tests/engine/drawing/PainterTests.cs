@@ -105,7 +105,7 @@ public sealed class PainterTests : IDisposable
         int? WidthDrawn(int side)
         {
             RasterCache.BeginFrame(Screen.Width * Screen.Height);
-            return cache.Get(new Vector2(side), atRest: new Vector2(100), isPatient: false)?.Width;
+            return cache.Get(new Vector2(side), atRest: new Vector2(100), isPatient: false)?.Image.Width;
         }
     }
 
