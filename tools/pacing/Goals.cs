@@ -20,6 +20,9 @@ sealed class Goals(Journal journal, double unpaidShare)
 
     readonly List<MinigameDefinition> _games = Definitions.ReadShipped().Minigames;
 
+    /// <summary>A newcomer is also kept from waiting long with nothing to do, and given a quarter hour more for the second room.</summary>
+    public bool IsNewcomer { get; init; }
+
     Sitting FirstHour => journal.Sittings[0];
     IEnumerable<Sitting> Visits => journal.Sittings.Skip(1);
 
@@ -32,10 +35,12 @@ sealed class Goals(Journal journal, double unpaidShare)
 
         var lulls = FirstHour.Lulls.Where(lull => lull.At.TotalMinutes < 30);
         yield return new(2, "Longest lull of the first half hour", lulls.Max(lull => lull.Length.TotalSeconds), "s", Most: 60);
+        if (IsNewcomer)
+            yield return new(2, "Longest lull of the first hour", FirstHour.Lulls.Max(lull => lull.Length.TotalSeconds), "s", Most: 180);
 
         var fewestTries = _games.Min(game => FirstHour.Plays.Count(play => play.Game == game.Id && IsPaid(play)));
         yield return new(3, "All four games open", Last(Kind.Game)?.TotalMinutes, "min", Most: 60);
-        yield return new(3, "Second room", First(Kind.Room)?.TotalMinutes, "min", Most: 60);
+        yield return new(3, "Second room", First(Kind.Room)?.TotalMinutes, "min", Most: IsNewcomer ? 75 : 60);
         yield return new(3, "Paid plays of the least played game in that hour", fewestTries, "", Least: 2);
     }
 
@@ -59,9 +64,12 @@ sealed class Goals(Journal journal, double unpaidShare)
         var paid = journal.Sittings.SelectMany(sitting => sitting.Plays).Where(IsPaid).GroupBy(play => play.Game).ToList();
         var byTime = paid.ConvertAll(plays => plays.Sum(play => play.Takings) / plays.Sum(play => play.Length.TotalSeconds));
         var byEnergy = paid.ConvertAll(plays => plays.Sum(play => play.Takings) / plays.Sum(play => play.Energy));
-        yield return new(6, "Poorest game's pay, against waiting as long", byTime.Min(), "×", Least: 4);
-        yield return new(6, "Best game's pay against the poorest, by energy", byEnergy.Max() / byEnergy.Min(), "×", Most: 1.25);
-        yield return new(6, "Best game's pay against the poorest, by time", byTime.Max() / byTime.Min(), "×", Most: 1.5);
+        var isEach = paid.Count == _games.Count; // A game never played has no figure, and the goal is missed.
+        yield return new(6, "Poorest game's pay, against waiting as long", isEach ? byTime.Min() : null, "×", Least: 4);
+        yield return new(6, "Best game's pay against the poorest, by energy", isEach ? byEnergy.Max() / byEnergy.Min() : null, "×",
+            Most: 1.25);
+        yield return new(6, "Best game's pay against the poorest, by time", isEach ? byTime.Max() / byTime.Min() : null, "×",
+            Most: 1.5);
         yield return new(6, "Time in games on pats and free plays alone", 100 * unpaidShare, "%", Most: 50);
     }
 

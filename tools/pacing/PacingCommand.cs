@@ -1,8 +1,8 @@
 namespace Nooklane.Tools;
 
 /// <summary>
-/// <c>pacing [seed]</c>: plays the whole game, an hour at first and then three visits a day, and prints what came when and
-/// whether that meets the goals of <c>docs/tuning.md</c>.
+/// <c>pacing [seed] [perfect|newcomer]</c>: plays the whole game, an hour at first and then three visits a day, and prints what
+/// came when and whether that meets the goals of <c>docs/tuning.md</c>. Without a name both players play, one after the other.
 /// </summary>
 static class PacingCommand
 {
@@ -21,11 +21,30 @@ static class PacingCommand
             return 2;
         }
 
+        string[] players = arguments is [_, var name, ..] ? [name] : ["perfect", "newcomer"];
+        if (players.Except(["perfect", "newcomer"]).FirstOrDefault() is { } stranger)
+        {
+            Console.Error.WriteLine($"There is no player called {stranger}: try perfect or newcomer.");
+            return 2;
+        }
+
+        var failed = 0;
+        foreach (var player in players)
+        {
+            Console.WriteLine($"## The {player} player, seed {seed}\n");
+            failed |= Run(seed, isNewcomer: player == "newcomer");
+        }
+
+        return failed;
+    }
+
+    static int Run(int seed, bool isNewcomer)
+    {
         using var game = new Pilot(NooklaneGame.Setup, new HeadlessHost { Seed = seed, UtcNow = FirstEvening });
         var journal = new Journal(game.Host);
         try
         {
-            var goals = Play(game, journal, new Random(seed));
+            var goals = Play(game, journal, new Player(game, journal, new Random(seed)) { IsNewcomer = isNewcomer });
             new Report(journal).Print(goals);
             return goals.TrueForAll(goal => goal.IsMet) ? 0 : 1;
         }
@@ -38,18 +57,17 @@ static class PacingCommand
         }
     }
 
-    static List<Goal> Play(Pilot game, Journal journal, Random dice)
+    static List<Goal> Play(Pilot game, Journal journal, Player player)
     {
-        var player = new Player(game, journal, dice);
         player.Sit(FirstSitting);
         foreach (var start in Visits().TakeWhile(_ => journal.Missing.Count > 0))
         {
-            game.Host.Seed = dice.Next(); // Or every visit would have the same luck.
+            game.Host.Seed = player.Dice.Next(); // Or every visit would have the same luck.
             game.Reboot(away: start - game.Host.UtcNow);
             player.Sit(Visit);
         }
 
-        return new Goals(journal, player.PlayOnWithoutEnergy()).All();
+        return new Goals(journal, player.PlayOnWithoutEnergy()) { IsNewcomer = player.IsNewcomer }.All();
     }
 
     static IEnumerable<DateTime> Visits() =>

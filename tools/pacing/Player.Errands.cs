@@ -103,6 +103,12 @@ sealed partial class Player
     {
         Press("Dock/Map");
         WaitForScene();
+        PressOnMap(id);
+    }
+
+    /// <summary>Drags the open map until a house or a neighbour is in view, and presses them.</summary>
+    void PressOnMap(string id)
+    {
         var (name, middle) = ($"{id} Marker", Screen.Rect.Center);
         var marker = Scenes.Roots.SelectMany(root => root.Tree()).First(node => node.Name == name);
         var way = middle - Screen.RectOf(marker).Center;

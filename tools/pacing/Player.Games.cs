@@ -13,7 +13,9 @@ sealed partial class Player
 
     readonly Dictionary<string, int> _timesPlayed = [];
 
-    bool Slips => dice.NextDouble() < SlipChance;
+    double _slipChance = SlipChance;
+
+    bool Slips => dice.NextDouble() < _slipChance;
 
     /// <summary>The share of an hour that can be spent in games by somebody who starts it with no energy and buys none.</summary>
     public double PlayOnWithoutEnergy()
@@ -52,6 +54,7 @@ sealed partial class Player
     {
         IdleNumber? won = null;
         var (start, income) = (journal.Now, Wallet.BaseIncome);
+        _slipChance = IsNewcomer ? NewcomersSlips[id] : SlipChance;
         HubEvents.AddRewardsFromMiniGame += Keep;
         Press(wayIn);
         WaitForScene();

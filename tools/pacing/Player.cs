@@ -18,6 +18,8 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
 
     static readonly string[] WaysOut = ["Close", "Take Screenshot Button", "Exit Screenshot Button"];
 
+    public Random Dice => dice;
+
     static SaveData Save => App.CurrentSave;
     static SaveData.RoomSaveData Here => Save.GetCurrentRoomData();
     static DefinitionsData Tables => App.CurrentTables;
@@ -32,8 +34,9 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
         (_hasBeenToTheStores, _newRoom) = (false, null);
         WaitForScene();
 
-        Func<bool>[] byPriority =
-            [FollowTutorial, ClaimWelcome, VisitStores, ClaimPetReward, Shop, VisitNeighbour, Travel, RaisePet, PlayAGame];
+        Func<bool>[] byPriority = IsNewcomer
+            ? NewcomersDeeds
+            : [FollowTutorial, ClaimWelcome, VisitStores, ClaimPetReward, Shop, VisitNeighbour, Travel, RaisePet, PlayAGame];
         for (var end = journal.Current.At + length; journal.Now < end;)
         {
             var start = journal.Now;

@@ -4,7 +4,7 @@ using Nooklane.Tutorial;
 namespace Nooklane.Tools;
 
 /// <summary>A player for tests and tools, who does only what the hand and the bubbles ask.</summary>
-public sealed class Newcomer(Pilot game)
+public sealed partial class Newcomer(Pilot game)
 {
     /// <summary>Seconds spent on each line and each hint before acting on it.</summary>
     public double Pace { get; init; } = 2.5;

@@ -42,17 +42,24 @@ public static class HubControls
 
     static Node Dock()
     {
-        var (affordable, newRoom) = (Ui.Dot().Hidden(), Ui.Dot().Hidden());
+        var (affordable, adoptable, wearable, newRoom) = (Ui.Dot().Hidden(), Ui.Dot().Hidden(), Ui.Dot().Hidden(), Ui.Dot().Hidden());
         var play = Ui.TileButton("Play", Tone.Play, Ui.Glyph("play", Palette.Cream, 100), "Hub.Play").Sized(192, 192);
 
         var dock = new Row { Spacing = 14, Align = Anchor.Bottom }.Node.Named("Dock").Sized(Screen.Width, 192);
         return dock.Pinned(Anchor.Bottom, 0, 126).Holding(
             Tile("Decorate", "decorate").With(new UpgradeButton { Notification = affordable })
                 .Holding(RoomUpgradeCostText.Build().Pinned(Anchor.Top), affordable),
-            Tile("Pets", "pets").With(new AnimalsButton()),
+            Tile("Pets", "pets").With(new AnimalsButton { Notification = adoptable }).Holding(adoptable),
             play.With(new PlayMiniGameButton()),
-            Tile("Outfits", "outfits").With(new SkinButton()),
-            Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom));
+            Tile("Outfits", "outfits").With(new SkinButton { Notification = wearable }).Holding(wearable),
+            Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom, StoryMark()));
+
+        // The room's dot takes the corner; the story's token sits in the other one.
+        static Node StoryMark()
+        {
+            var mark = StoryReady.Token().Pinned(Anchor.TopLeft, 34, -14);
+            return new Node("Story Mark").Filling().With(new StoryReady { Mark = mark }).Holding(mark);
+        }
 
         static Button Tile(string name, string icon) =>
             Ui.TileButton(name, Tone.Cream, Ui.Icon(icon, 92), $"Hub.{name}").Sized(192, 168);

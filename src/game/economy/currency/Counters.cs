@@ -31,6 +31,8 @@ public static class Counters
             GeneratorText = Footnote(isInHub).Named("Income"),
             ExtraText = Footnote(isInHub).Named("Extra"),
             AdBoostEffect = Effects.Sparkles().Filling(),
+            EmptyNote = isInHub && currency == Currency.Energy ? EnergyNote : null,
+            EnoughFor = () => App.CurrentTables.Minigames.Select(game => new IdleNumber(game.Cost)).Min(),
         };
 
         var width = currency switch
@@ -44,6 +46,11 @@ public static class Counters
         if (openStore is not null) pill.Holding(Plus(), new HitArea().Filling(-6)).Pressable().OnClick(openStore);
         return pill;
     }
+
+    /// <summary>Energy does not come back during play, and nothing else on screen says where it comes from.</summary>
+    static string EnergyNote() => OfflineIncomeManager.Instance.EnergyPerHour is var hourly && hourly >= 1
+        ? Loc.Format("Counter.Energy.Away", hourly)
+        : Loc.Get("Counter.Energy.Pets");
 
     /// <summary>In the hub it hangs under the amount. Other scenes need that room, so it takes the plus's place.</summary>
     static Text Footnote(bool hangs) => hangs

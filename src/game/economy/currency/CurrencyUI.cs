@@ -2,7 +2,11 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>One currency's counter. It runs towards the balance, and flashes on every gain and loss.</summary>
+/// <summary>
+/// One currency's counter. It runs towards the balance, and flashes on every gain and loss. A currency with a limit counts what
+/// lies beyond it in the number, as "27 / 20", so that a purchase shows at once; and, when a counter is given a note for it,
+/// says under an empty balance how it fills again.
+/// </summary>
 public sealed class CurrencyUI : BaseBehaviour
 {
     static readonly PerRun<HashSet<Currency>> AdBoosted = new(() => []);
@@ -21,6 +25,16 @@ public sealed class CurrencyUI : BaseBehaviour
     public Color AddColor { get; init; } = Palette.Amber;
     public Color RemoveColor { get; init; } = Palette.Rose;
 
+    /// <summary>What to say under the counter while there is less than <see cref="EnoughFor"/>; none says nothing.</summary>
+    public Func<string>? EmptyNote { get; init; }
+
+    public Func<IdleNumber> EnoughFor { get; init; } = () => 1;
+
+    bool IsCapped => Wallet.Limit(Currency) > 0;
+
+    /// <summary>The number that the counter runs to.</summary>
+    IdleNumber Balance => IsCapped ? Wallet.Total(Currency) : Wallet.Amount(Currency);
+
     protected override void RegisterEvents()
     {
         _defaultColor = Text.Color;
@@ -30,6 +44,7 @@ public sealed class CurrencyUI : BaseBehaviour
         HubEvents.StartAdBoost += OnAdBoostStart;
         HubEvents.EndAdBoost += OnAdBoostEnd;
         AppEvents.OneSecondTick += RefreshBoost;
+        AppEvents.OneSecondTick += RefreshNote;
     }
 
     protected override void UnRegisterEvents()
@@ -40,6 +55,7 @@ public sealed class CurrencyUI : BaseBehaviour
         HubEvents.StartAdBoost -= OnAdBoostStart;
         HubEvents.EndAdBoost -= OnAdBoostEnd;
         AppEvents.OneSecondTick -= RefreshBoost;
+        AppEvents.OneSecondTick -= RefreshNote;
         _delayedCallTween?.Kill();
         _animationTween?.Kill();
     }
@@ -47,7 +63,7 @@ public sealed class CurrencyUI : BaseBehaviour
     protected override void OnLoadingCompleted()
     {
         Icon.Sprite = App.Definitions.GetCurrencyData(Currency).Sprite;
-        Show(Wallet.Amount(Currency));
+        Show(Balance);
         RefreshExtra();
         RefreshIncome();
 
@@ -73,13 +89,15 @@ public sealed class CurrencyUI : BaseBehaviour
 
     void AddExtraCurrency(Currency currency, IdleNumber amount)
     {
-        if (currency == Currency) RefreshExtra();
+        if (currency != Currency) return;
+        RefreshExtra();
+        if (IsCapped && _delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(Animate, 0.01f);
     }
 
     void Animate()
     {
         _animationTween?.Kill();
-        _animationTween = IdleNumberTweener.To(() => _animatedAmount, Show, Wallet.Amount(Currency), 0.5f);
+        _animationTween = IdleNumberTweener.To(() => _animatedAmount, Show, Balance, 0.5f);
     }
 
     void Show(IdleNumber amount)
@@ -89,7 +107,18 @@ public sealed class CurrencyUI : BaseBehaviour
         Text.Value = limit > 0 ? $"{amount}{SuffixText} / {limit}" : $"{amount}{SuffixText}";
     }
 
-    void RefreshExtra() => ExtraText.Value = Wallet.Extra(Currency) is var extra && extra >= 1 ? $"+{extra}" : "";
+    void RefreshExtra()
+    {
+        if (!IsCapped) ExtraText.Value = Wallet.Extra(Currency) is var extra && extra >= 1 ? $"+{extra}" : "";
+        else if (EmptyNote is null || Wallet.Total(Currency) >= EnoughFor()) ExtraText.Value = "";
+        else if (ExtraText.Value != EmptyNote()) ExtraText.Bind(EmptyNote);
+    }
+
+    // What an hour away brings changes with the furniture.
+    void RefreshNote()
+    {
+        if (EmptyNote is not null && IsLoadingCompleted) RefreshExtra();
+    }
 
     void RefreshIncome()
     {

@@ -30,6 +30,9 @@ public sealed class OfflineIncomeManager : BaseBehaviour
     IEnumerable<OfflineIncomeDefinition> OwnedBonuses =>
         Definitions.OfflineIncomes.Where(bonus => SaveData.RoomData.Exists(room => room.Upgrades.Contains(bonus.Upgrade)));
 
+    /// <summary>The energy that an hour away brings, up to the most seconds that are paid for.</summary>
+    public IdleNumber EnergyPerHour => OwnedBonuses.Select(bonus => new IdleNumber(bonus.EnergyIncrease)).Sum();
+
     /// <summary>The most seconds that are paid for.</summary>
     public int GetMaxOfflineTime() => Tuning("MaxOfflineTime") + OwnedBonuses.Sum(bonus => bonus.TimeIncrease);
 

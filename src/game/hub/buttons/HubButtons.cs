@@ -1,3 +1,4 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
@@ -5,6 +6,9 @@ namespace Nooklane.Hub;
 /// <summary>A button of the hub: a component on a node that carries an engine button.</summary>
 public abstract class HubButton : RoomBaseBehaviour
 {
+    /// <summary>False while the button is greyed, as the tutorial does until its step: a dot on it would only tease.</summary>
+    protected bool IsInUse => Node.Get<Button>()!.Interactable;
+
     protected abstract void OnPressed();
 
     protected override void OnCreate()
@@ -22,9 +26,34 @@ public sealed class LevelsButton : HubButton
     protected override void OnPressed() => Open();
 }
 
+/// <summary>Opens the pets window, and wears a dot while a pet can be adopted with what is at hand, or a present waits.</summary>
 public sealed class AnimalsButton : HubButton
 {
+    public required Node Notification { get; init; }
+
+    protected override void RegisterEvents() => AppEvents.OneSecondTick += RefreshBadge;
+
+    protected override void UnRegisterEvents() => AppEvents.OneSecondTick -= RefreshBadge;
+
+    protected override void OnRoomHubShowCompleted() => RefreshBadge();
+
     protected override void OnPressed() => HubEvents.AnimalsButtonClicked?.Invoke();
+
+    void RefreshBadge()
+    {
+        if (!IsLoadingCompleted) return;
+        var isWanted = IsInUse && Definitions.Animals.Exists(pet => AnimalStanding.Of(pet, SaveData) is var standing
+            && (IsAdoptable(standing) || HasPresent(pet)));
+        if (isWanted && !Notification.IsActive) this.PunchScale(0.15f, 0.5f, vibrato: 2, elasticity: 0.5f);
+        Notification.IsActive = isWanted;
+    }
+
+    static bool IsAdoptable(AnimalStanding standing) =>
+        standing is { IsOwned: false, IsAvailable: true } && standing.Pet.BuyPrice is { } price
+        && Wallet.CanAfford(price.Currency, price.Amount);
+
+    bool HasPresent(AnimalDefinition pet) => Definitions.AnimalRewards.Exists(row => row.AnimalId == pet.Id
+        && row.Level <= SaveData.GetAnimalLevel(pet.Id) && SaveData.IsAnimalRewardUnclaimed(pet.Id, row.Level));
 }
 
 public sealed class PlayMiniGameButton : HubButton
@@ -39,14 +68,35 @@ public sealed class PlayMiniGameButton : HubButton
     protected override void OnPressed() => HubEvents.PlayButtonClicked?.Invoke();
 }
 
-/// <summary>The dock's button that opens the wardrobe.</summary>
+/// <summary>The dock's button that opens the wardrobe. It wears a dot while a new outfit is for sale at a price at hand.</summary>
 public sealed class SkinButton : HubButton
 {
     public static SkinButton? Instance => Singleton<SkinButton?>.Instance;
 
-    protected override void RegisterEvents() => Singleton<SkinButton?>.Instance = this;
+    public required Node Notification { get; init; }
 
-    protected override void UnRegisterEvents() => Singleton<SkinButton?>.Instance = null;
+    protected override void RegisterEvents()
+    {
+        Singleton<SkinButton?>.Instance = this;
+        AppEvents.OneSecondTick += RefreshBadge;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        Singleton<SkinButton?>.Instance = null;
+        AppEvents.OneSecondTick -= RefreshBadge;
+    }
+
+    protected override void OnRoomHubShowCompleted() => RefreshBadge();
 
     protected override void OnPressed() => HubEvents.GirlSkinButtonClicked?.Invoke();
+
+    void RefreshBadge()
+    {
+        if (!IsLoadingCompleted) return;
+        var isWanted = IsInUse && Definitions.Skins.Exists(skin => skin is { IsPurchasable: true, IsNoSkin: false }
+            && SkinRow.IsOpenByLevel(skin) && !SaveData.IsSkinUnlocked(skin.Id) && Wallet.CanAfford(Currency.Coin, skin.GetPrice(0)));
+        if (isWanted && !Notification.IsActive) this.PunchScale(0.15f, 0.5f, vibrato: 2, elasticity: 0.5f);
+        Notification.IsActive = isWanted;
+    }
 }

@@ -3,18 +3,32 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>Shows the cheapest affordable improvement. A tap buys it, at most once a second; a hold keeps buying.</summary>
+/// <summary>
+/// Shows the cheapest affordable improvement. A tap buys it, at most once a second; a hold keeps buying. When the offer is a
+/// pet's level that soon pays for itself, or brings the next thing to save for nearer, the card glows and says so.
+/// </summary>
 public sealed class QuickUpgradeButton : BaseBehaviour
 {
     const double UpgradeCooldown = 1;
+    const float BumpEvery = 2.5f;
 
     QuickUpgradeData? _currentData;
     double _lastUpgradeTime = double.NegativeInfinity;
+    float _sinceBump;
 
     public required Text Cost { get; init; }
     public required Text Level { get; init; }
     public required Image Icon { get; init; }
     public required HoldableButton Button { get; init; }
+
+    /// <summary>Rays behind the card while the offer is a good buy, and a word under it.</summary>
+    public required Node Glow { get; init; }
+
+    public required Node AdviceNote { get; init; }
+
+    public required Text Advice { get; init; }
+
+    public bool IsGlowing => Glow.IsActive;
 
     public static QuickUpgradeButton Build()
     {
@@ -24,26 +38,51 @@ public sealed class QuickUpgradeButton : BaseBehaviour
             Level = Ui.Strong(size: 28).Named("Level"),
             Icon = new Image().Named("Icon").Sized(100),
             Button = new HoldableButton(),
+            Glow = new Node("Glow").Filling().Holding(
+                Effects.Rays(Palette.Amber, 380).Pinned(Anchor.Center), Effects.Sparkles(isPlaying: true).Filling(-24)),
+            AdviceNote = new Box(Palette.Amber, Box.Round).Named("Advice Note").High(50).Pivoted(Anchor.TopLeft)
+                .Pinned(Anchor.BottomLeft, -6, -10).With(new Row { Padding = new Edges(20, 0), FitsWidth = true }).Node,
+            Advice = Ui.Strong(size: 28).Named("Advice").Tinted(Palette.Ink),
         };
 
         var tag = new Box(Tone.Buy.Face, Box.Round).Named("Tag").High(44).Pinned(Anchor.Top, 0, 2)
             .With(new Row { Spacing = 4, Padding = new Edges(14, 0), FitsWidth = true })
             .Holding(Ui.Glyph("arrow", Palette.Cream, 26), quick.Level.Tinted(Tone.Buy.Ink));
-        Ui.Raised("Quick Upgrade", Tone.Cream, 40, new Column { Padding = new Edges(4, 22, 4, 8) }, quick.Icon, quick.Cost)
-            .Sized(168, 188).With(quick.Button, quick).Holding(tag);
+        var card = Ui.Raised("Quick Upgrade", Tone.Cream, 40, new Column { Padding = new Edges(4, 22, 4, 8) }, quick.Icon, quick.Cost)
+            .Sized(168, 188).With(quick.Button, quick).Holding(tag, quick.Glow.Hidden(), quick.AdviceNote.Holding(quick.Advice).Hidden());
+        quick.Glow.SiblingIndex = 0;
         return quick;
     }
+
+    /// <summary>Seconds of income that a level may cost as small change, and seconds in which one that pays for itself is
+    /// worth having, whatever is being saved for.</summary>
+    public const double SmallChange = 60, QuickReturn = 300;
+
+    /// <summary>
+    /// Whether a level that costs <paramref name="cost"/> and earns <paramref name="gain"/> a second more is a good buy while
+    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/>, pays for itself
+    /// within <see cref="QuickReturn"/>, or does so before the savings would have reached that price. With nothing left to
+    /// save for, any level that earns more is.
+    /// </summary>
+    public static bool IsGoodBuy(IdleNumber cost, IdleNumber gain, IdleNumber coins, IdleNumber income, IdleNumber? price) =>
+        gain > 0 && (price is not { } goal
+            || (coins < goal && (cost <= income * SmallChange || cost <= gain * QuickReturn || cost * income < gain * (goal - coins))));
 
     protected override void RegisterEvents()
     {
         QuickUpgradeEvents.OnUpdateQuickUpgrade += ShowOffer;
+        AppEvents.OneSecondTick += RefreshGlow;
         Button.OnClick += OnTap;
         Button.OnHoldStart += () => Rested().ScaleTo(0.8f, 0.5f);
         Button.OnHoldClick += () => Upgrade(SimpleAnimation.Bump, "no more upgrade data on hold!");
         Button.OnHoldEnd += () => SimpleAnimation.Bump(Rested());
     }
 
-    protected override void UnRegisterEvents() => QuickUpgradeEvents.OnUpdateQuickUpgrade -= ShowOffer;
+    protected override void UnRegisterEvents()
+    {
+        QuickUpgradeEvents.OnUpdateQuickUpgrade -= ShowOffer;
+        AppEvents.OneSecondTick -= RefreshGlow;
+    }
 
     protected override void OnLoadingCompleted() => ShowOffer(null);
 
@@ -51,6 +90,9 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     protected override void OnFrame()
     {
         if (Node.Scale != Vector2.One && !Button.IsHolding && !Tween.IsAnyOwnedBy(Node)) Node.Scale = Vector2.One;
+        if (!IsGlowing || (_sinceBump += Time.Delta) < BumpEvery || Button.IsHolding) return;
+        _sinceBump = 0;
+        SimpleAnimation.BumpSlow(Node);
     }
 
     void ShowOffer(QuickUpgradeData? data)
@@ -68,7 +110,34 @@ public sealed class QuickUpgradeButton : BaseBehaviour
         Level.SetActive(data.Level >= 0);
         var picture = data.Type == QuickUpgradeType.Room ? "Icon" : data.Id;
         Icon.Sprite = ResourceLoader.LoadSprite($"QuickUpgrades/{data.Type}/{picture}");
+        RefreshGlow();
     }
+
+    // A pet's level is the one real way to earn faster, and the card is easily missed, so it says when one is worth having.
+    void RefreshGlow()
+    {
+        var pet = _currentData is { Type: QuickUpgradeType.Animal } offer ? Definitions.Get<AnimalDefinition>(offer.Id) : null;
+        var isGood = pet is not null && IsGoodBuy(_currentData!.Cost,
+            pet.IncomeBalance.Evaluate(_currentData.Level + 1) - pet.IncomeBalance.Evaluate(_currentData.Level),
+            Wallet.Amount(Currency.Coin), Wallet.BaseIncome, NextGoal());
+        if (isGood && !IsGlowing) _sinceBump = BumpEvery;
+        Glow.IsActive = AdviceNote.IsActive = isGood;
+        if (isGood) Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet!)));
+    }
+
+    /// <summary>The cheaper of the room's next piece and a pet that could be adopted for coins, if either is left.</summary>
+    IdleNumber? NextGoal()
+    {
+        var room = SaveData.GetCurrentRoomData();
+        var piece = Definitions.RoomUpgrades.Find(row => row.Room == room.Id && !room.Upgrades.Contains(row.Id))?.GetPrice(0);
+        var pets = Definitions.Animals.Select(pet => AnimalStanding.Of(pet, SaveData))
+            .Where(standing => standing is { IsOwned: false, IsAvailable: true })
+            .Select(standing => standing.Pet.BuyPrice).OfType<Price>().Where(price => price.Currency == Currency.Coin);
+        return pets.Select(price => (IdleNumber?)price.Amount).Append(piece).Where(price => price is not null).Min();
+    }
+
+    string PetName(AnimalDefinition pet) =>
+        SaveData.GetCurrentRoomData().AnimalNames.GetValueOrDefault(pet.Id) is { Length: > 0 } own ? own : Loc.Get(pet.Name);
 
     void OnTap()
     {

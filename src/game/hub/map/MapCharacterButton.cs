@@ -30,10 +30,12 @@ public sealed class MapCharacterButton : Component
                 .Pinned(Anchor.Top, 0, 120).Hidden().Node,
         };
 
+        var story = StoryReady.Token().Pinned(Anchor.TopLeft, 20, -22);
         marker.Button.Filling().Holding(
             MapPins.Pin(character.Id, Tone.Title, 152).Pinned(Anchor.Bottom),
             MapPins.NamePlate(character.Name).Pinned(Anchor.Bottom, 0, -40),
             marker.NotifyIcon,
+            new Node("Story Mark").Filling().With(new StoryReady { CharacterId = character.Id, Mark = story }).Holding(story),
             marker.Thanks);
         return marker.Named($"{character.Id} Marker").Sized(160, 190).Pivoted(Anchor.Bottom).Holding(marker.Button);
     }

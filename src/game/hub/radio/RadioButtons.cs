@@ -46,9 +46,29 @@ public sealed class RadioCloseButton : Component
 }
 
 /// <summary>The hub's way to the radio, which shakes its head until the level has brought one.</summary>
+/// <summary>Opens the radio, and wears a dot while a song is for sale at a price at hand.</summary>
 public sealed class RadioButton : HubButton
 {
-    public static Button Build() => Ui.RoundButton("Radio Button", Tone.Cream, 92, Ui.Icon("radio", 58)).With(new RadioButton());
+    public required Node Notification { get; init; }
+
+    public static Button Build()
+    {
+        var dot = Ui.Dot().Pinned(Anchor.TopRight, -4, -4).Scaled(0.8f).Hidden();
+        return Ui.RoundButton("Radio Button", Tone.Cream, 92, Ui.Icon("radio", 58)).With(new RadioButton { Notification = dot })
+            .Holding(dot);
+    }
+
+    protected override void RegisterEvents() => AppEvents.OneSecondTick += RefreshBadge;
+
+    protected override void UnRegisterEvents() => AppEvents.OneSecondTick -= RefreshBadge;
+
+    void RefreshBadge()
+    {
+        if (!IsLoadingCompleted) return;
+        Notification.IsActive = IsInUse && LevelManager.Instance.IsUnlocked(RadioDefinition.DeviceId) && Definitions.Songs.Exists(song =>
+            song.GetPrice(0) > 0 && LevelManager.Instance.IsUnlocked(song) && !SaveData.UnlockedSongs.Contains(song.Id)
+            && Wallet.CanAfford(Currency.Coin, song.GetPrice(0)));
+    }
 
     protected override void OnPressed()
     {

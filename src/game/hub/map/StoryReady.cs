@@ -1,0 +1,51 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>
+/// A story token on the map's button and on a neighbour's pin while that neighbour is home with an episode that the story tokens at
+/// hand pay for, or one already paid for and not yet told, or has a present ready. Nothing else on the lane says when a visit is
+/// worth making.
+/// </summary>
+public sealed class StoryReady : BaseBehaviour
+{
+    /// <summary>One neighbour's, or none for the map's button, which speaks for all of them.</summary>
+    public string? CharacterId { get; init; }
+
+    public required Node Mark { get; init; }
+
+    public static Node Token() => new Box(Palette.Cream, Box.Round).Node.Named("Story Ready").Sized(58)
+        .Holding(Ui.Icon("story", 46)).Hidden();
+
+    public static bool IsWaiting(CharacterDefinition character) =>
+        !character.IsAway(out _) && (HasEpisode(character) || HasPresent(character));
+
+    // Asked only of one who has an episode left, since the story's answer for one who has not is a line in the log.
+    static bool HasEpisode(CharacterDefinition character) =>
+        App.CurrentTables.Episodes.Exists(row => row.Character == character.Id
+            && !App.CurrentSave.StoryData.CompletedEpisodes.Contains(row.Id))
+        && StoryEvents.GetAvailableEpisode?.Invoke(character.Id) is { } episode
+        && (StoryEvents.IsEpisodeUnlocked!(episode.Id) || Wallet.CanAffordTotal(Currency.Story, episode.Cost));
+
+    static bool HasPresent(CharacterDefinition character) =>
+        StoryEvents.GetStoryCharacterSave!(character.Id) is { } friend
+        && App.CurrentTables.CharacterRewards.Exists(present => present.Character == character.Id
+            && friend.Level >= present.Level && !friend.ClaimedRewards.Contains(present.Level)
+            && RewardManager.Instance.GetRewardTimestamp(present.Character, present.Level) <= DateTimeUtils.TimeStamp);
+
+    protected override void RegisterEvents() => AppEvents.OneSecondTick += Refresh;
+
+    protected override void UnRegisterEvents() => AppEvents.OneSecondTick -= Refresh;
+
+    protected override void OnEnable() => Refresh();
+
+    void Refresh()
+    {
+        if (!IsLoadingCompleted || StoryEvents.GetAvailableEpisode is null) return;
+        // A button that the tutorial has greyed for now gets no mark.
+        Mark.IsActive = CharacterId is { } id
+            ? IsWaiting(Definitions.Get<CharacterDefinition>(id))
+            : Node.Parent?.Get<Button>() is not { Interactable: false } && Definitions.Characters.Exists(IsWaiting);
+    }
+}

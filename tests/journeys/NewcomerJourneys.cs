@@ -1,0 +1,104 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Tests.Journeys;
+
+/// <summary>The first minutes of somebody who goes by the screen alone: the hand, and then whatever glows or wears a dot.</summary>
+public sealed class NewcomerJourneys
+{
+    const double Minutes = 60;
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ANewcomerIsShownWhereCoinsAndEnergyComeFrom(string language)
+    {
+        using var game = TestGame.NewPlayer();
+        Loc.Language = language;
+        var eyes = new Newcomer(game) { Pace = 0.3 };
+        eyes.Follow();
+        game.Photo("newcomer-01-welcome-home");
+
+        var (end, glowed, sketches) = (10 * Minutes, false, 0);
+        while (Time.Now < end)
+        {
+            if (eyes.Counter(Currency.Energy) >= 3 && game.Level >= 2)
+            {
+                Sketch(game, ++sketches);
+                continue;
+            }
+
+            if (eyes.SeesMark("Quick Upgrade", "Glow"))
+            {
+                if (!glowed) game.Photo("newcomer-02-a-pet-can-earn-more");
+                glowed = true;
+                game.Tap("Quick Upgrade");
+                game.Run(1.1);
+            }
+            else if (eyes.SeesMark("Dock/Decorate"))
+            {
+                game.Tap("Dock/Decorate");
+                game.Run(0.6);
+                game.Tap("Buy");
+                game.Tap("Auto Build");
+                game.Run(1.5);
+            }
+            else Pat(game);
+        }
+
+        // Before the card said so, the cat stayed at its first level and the sixth piece was nearly an hour away.
+        Assert.True(glowed);
+        Assert.InRange(sketches, 3, 7);
+        Assert.InRange(game.Save.GetAnimalLevel("CatBeanbag"), 5, 80);
+        Assert.InRange(game.Save.GetCurrentRoomData().Upgrades.Count, 6, 16);
+        game.Photo("newcomer-04-ten-minutes-on");
+
+        // The energy went on sketches, and the counter says how it comes back.
+        var left = game.Has(Currency.Energy);
+        Assert.InRange(left, 0, 2);
+        Assert.StartsWith($"{left} /", game.Read("Energy Counter/Amount"));
+        Assert.Equal(Loc.Format("Counter.Energy.Away", OfflineIncomeManager.Instance.EnergyPerHour), game.Read("Energy Counter/Extra"));
+        game.Photo("newcomer-05-energy-comes-back");
+
+        // What is bought shows in the number, and the note goes.
+        var cup = game.Definitions.GetVariable("EnergyCup");
+        game.Give(Currency.Gem, cup.Int - game.Has(Currency.Gem));
+        game.Tap("Energy Counter");
+        game.Run(0.6);
+        game.Tap("EnergyCup/Buy");
+        game.Run(2);
+        game.Tap("Close");
+        game.Run(1);
+        Assert.StartsWith($"{left + cup.Float} /", game.Read("Energy Counter/Amount"));
+        Assert.False(game.IsOnScreen("Energy Counter/Extra") && game.Read("Energy Counter/Extra") != "");
+        game.Photo("newcomer-06-bought-energy");
+    }
+
+    // The first game that the menu offers, traced as an ordinary hand does: most strokes, not all.
+    static void Sketch(TestGame game, int count)
+    {
+        game.Tap("Dock/Play");
+        game.Run(0.6);
+        game.Tap("drawing/Play Game");
+        game.WaitForRoom();
+        game.Run(1);
+        game.Tap("Start Drawing");
+        game.Run(25);
+        game.Trace(Moves.GuideLines().Where((_, index) => index % 3 != 2));
+        game.Tap("Confirm");
+        game.RunUntil(() => game.IsOnScreen("Go Home"), 15);
+        if (count == 1) game.Photo("newcomer-03-a-first-sketch");
+        game.Run(2);
+        game.Tap("Go Home");
+        game.WaitForRoom();
+    }
+
+    static void Pat(TestGame game)
+    {
+        foreach (var pet in Animal.Animals.Where(pet => pet.Effect.IsActiveInTree).ToList())
+        {
+            if (Input.PointOn(pet.Node) is { } point) game.Tap(point);
+        }
+
+        game.Run(1);
+    }
+}

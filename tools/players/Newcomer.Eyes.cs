@@ -1,0 +1,25 @@
+using System.Text.RegularExpressions;
+using Nooklane.Foundation;
+
+namespace Nooklane.Tools;
+
+// Once the hand has gone, the newcomer goes by what the room shows: a dot, a glow, a price, a number on a counter.
+public sealed partial class Newcomer
+{
+    /// <summary>The first amount that a label on or below the thing reads, as "12.48A" in "12.48A / 20"; zero if none.</summary>
+    public IdleNumber Reads(string name) =>
+        game.IsOnScreen(name) && Amount().Match(game.Read(name)) is { Success: true } amount ? new(amount.Value) : default;
+
+    /// <summary>What a counter along the top of the screen shows: "Coin", "Gem", "Energy" or "Story".</summary>
+    public IdleNumber Counter(Currency currency) => Reads($"{currency} Counter/Amount");
+
+    /// <summary>Whether a dot, a glow or a bubble is showing on the thing, or on what lies on it.</summary>
+    public bool SeesMark(string thing, string mark = "Notification") => game.IsOnScreen($"{thing}/{mark}");
+
+    /// <summary>The first of those names that is on screen and not covered, if any.</summary>
+    public string? FirstInReach(IEnumerable<string> names) =>
+        names.FirstOrDefault(name => game.FindAll(name).Any(node => Input.PointOn(node) is not null));
+
+    [GeneratedRegex(@"\d+(\.\d+)?[A-Z]*")]
+    private static partial Regex Amount();
+}
