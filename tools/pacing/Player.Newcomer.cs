@@ -12,7 +12,10 @@ sealed partial class Player
     /// <summary>How often a newcomer misses, by game: about 60% in the rhythm game, 6 of 10 in the quiz, 3 of 5 cards.</summary>
     static readonly Dictionary<string, double> NewcomersSlips = new()
     {
-        [MinigameIds.Drawing] = 0.3, [MinigameIds.Music] = 0.4, [MinigameIds.Quiz] = 0.4, [MinigameIds.TimeCard] = 0.4,
+        [MinigameIds.Drawing] = 0.3,
+        [MinigameIds.Music] = 0.4,
+        [MinigameIds.Quiz] = 0.4,
+        [MinigameIds.TimeCard] = 0.4,
     };
 
     Newcomer? _eyes;
