@@ -197,6 +197,7 @@ public sealed unsafe class GameWindow : IDisposable
         var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11"u8 : "x11"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new NoDisplayException(SDL_GetError());
+        if (OperatingSystem.IsLinux() && SDL_GetCurrentVideoDriver() == "x11") XErrors.Catch();
     }
 
     // Keeps the place of the window whenever it moves or changes size as a window, and not as a full screen.
