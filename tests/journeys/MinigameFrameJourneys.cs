@@ -78,4 +78,34 @@ public sealed class MinigameFrameJourneys
         game.Photo("results-watched", settleSeconds: 1);
         Assert.StartsWith("120 ", game.Read("Results Panel/Reward"));
     }
+
+    // The dot goes on the first look, energy or none; somebody who saw it then still knows which game is new.
+    [Fact]
+    public void ANewGamesDotGoesOnceTheMenuHasShownItAndTheNewcomerRemembersIt()
+    {
+        using var game = TestGame.Journey();
+        var eyes = new Newcomer(game);
+        game.Save.GetCurrentRoomData().Unlockables.Add(MinigameIds.Music);
+        var cost = new MinigameVisit(game.Definitions, MinigameIds.Music).Cost;
+        game.Give(Currency.Energy, cost - 1 - Wallet.Total(Currency.Energy));
+        game.Tap("Dock/Play");
+        game.Run(0.6);
+        Assert.True(eyes.SeesMark(MinigameIds.Music));
+        Assert.True(eyes.RemembersMark(MinigameIds.Music));
+        Assert.NotNull(game.Save.GetVariable(Constants.SAVE_VAR_SEEN_NOTIFY_ICON + MinigameIds.Music));
+        game.Tap("Close");
+        game.Run(0.6);
+
+        game.Restart();
+        game.Tap("Dock/Play");
+        game.Run(0.6);
+        Assert.False(eyes.SeesMark(MinigameIds.Music));
+        Assert.True(eyes.RemembersMark(MinigameIds.Music));
+
+        HubEvents.AddExtraCurrency!(Currency.Energy, 1);
+        game.Tap("music/Play Game");
+        game.RunUntil(() => Scenes.IsLoaded(SceneIndex.GAME_MUSIC));
+        eyes.Tried(MinigameIds.Music);
+        Assert.False(eyes.RemembersMark(MinigameIds.Music));
+    }
 }

@@ -203,7 +203,7 @@ sealed partial class Player
         .FirstOrDefault(node => node.Name.EndsWith(" Marker") && node.Tree().Any(part => part.Name == mark && part.IsActiveInTree))
         ?.Name[..^" Marker".Length];
 
-    /// <summary>Plays the first game in the menu that the energy on the counter pays for, or a new one.</summary>
+    /// <summary>Plays the first game in the menu that the energy on the counter pays for, or a new one once it pays for that.</summary>
     bool PlayFirstOffered()
     {
         if (game.IsOnScreen("Boosted Drawing"))
@@ -217,10 +217,10 @@ sealed partial class Player
 
         Press("Dock/Play");
         game.Run(SecondsToLook);
-        // A game with a dot is new, and is tried first.
-        var playable = Tables.Minigames.Where(row =>
-            game.IsOnScreen($"{row.Id}/Play Game") && Eyes.Reads($"{row.Id}/Play Game") <= energy).ToList();
-        var first = playable.Find(row => Eyes.SeesMark(row.Id)) ?? playable.FirstOrDefault();
+        // A game that wears a dot, or wore one and has not been tried, is new: it is tried first, and saved up for.
+        var open = Tables.Minigames.Where(row => game.IsOnScreen($"{row.Id}/Play Game")).ToList();
+        var fresh = open.FindAll(row => Eyes.RemembersMark(row.Id));
+        var first = (fresh.Count > 0 ? fresh : open).Find(row => Eyes.Reads($"{row.Id}/Play Game") <= energy);
         if (first is null)
         {
             _foundShort = (energy, level);
@@ -229,6 +229,7 @@ sealed partial class Player
         }
 
         _foundShort = null;
+        Eyes.Tried(first.Id);
         journal.Current.Plays.Add(Measure(first.Id, new IdleNumber(first.Cost).ToDouble(), $"{first.Id}/Play Game"));
         return true;
     }

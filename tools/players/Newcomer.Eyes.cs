@@ -6,6 +6,9 @@ namespace Nooklane.Tools;
 // Once the hand has gone, the newcomer goes by what the room shows: a dot, a glow, a price, a number on a counter.
 public sealed partial class Newcomer
 {
+    /// <summary>The things seen wearing a dot that have not been tried since, each with its mark.</summary>
+    readonly HashSet<string> _remembered = [];
+
     /// <summary>The first amount that a label on or below the thing reads, as "12.48A" in "12.48A / 20"; zero if none.</summary>
     public IdleNumber Reads(string name) =>
         game.IsOnScreen(name) && Amount().Match(game.Read(name)) is { Success: true } amount ? new(amount.Value) : default;
@@ -15,6 +18,19 @@ public sealed partial class Newcomer
 
     /// <summary>Whether a dot, a glow or a bubble is showing on the thing, or on what lies on it.</summary>
     public bool SeesMark(string thing, string mark = "Notification") => game.IsOnScreen($"{thing}/{mark}");
+
+    /// <summary>
+    /// Whether the thing wears a dot now, or wore one when it was last looked at and has not been tried since. A dot goes once it
+    /// has been seen, and a person who had no energy for a new game then still knows that it is new.
+    /// </summary>
+    public bool RemembersMark(string thing, string mark = "Notification")
+    {
+        if (SeesMark(thing, mark)) _remembered.Add($"{thing}/{mark}");
+        return _remembered.Contains($"{thing}/{mark}");
+    }
+
+    /// <summary>Forgets that the thing was new, once it has been tried.</summary>
+    public void Tried(string thing) => _remembered.RemoveWhere(key => key.StartsWith($"{thing}/", StringComparison.Ordinal));
 
     /// <summary>The first of those names that is on screen and not covered, if any.</summary>
     public string? FirstInReach(IEnumerable<string> names) =>
