@@ -4,7 +4,7 @@ namespace Nooklane.Foundation;
 
 // The text form: a mantissa and one suffix per power of a thousand. The suffixes run in rounds of 27:
 // A to Z and ZA, then AA to ZZ and ZZA, then AAA to ZZZ and ZZZA.
-public readonly partial struct IdleNumber
+public readonly partial struct IdleNumber : ISpanFormattable
 {
     const int SuffixesPerRound = 27;
 
@@ -42,6 +42,32 @@ public readonly partial struct IdleNumber
 
     public override string ToString() =>
         ShownMantissa == 0 ? "0" : ShownMantissa.ToString(CultureInfo.InvariantCulture) + SuffixOf(Exp / 3);
+
+    public string ToString(string? format, IFormatProvider? provider) => ToString();
+
+    /// <summary>Writes the same text as <see cref="ToString()"/>, so that a counter can show it without a string between.</summary>
+    public bool TryFormat(Span<char> destination, out int written, ReadOnlySpan<char> format, IFormatProvider? provider)
+    {
+        written = 0;
+        var mantissa = ShownMantissa;
+        if (mantissa == 0) return Write(destination, '0', 1, ref written);
+        if (!mantissa.TryFormat(destination, out written, default, CultureInfo.InvariantCulture)) return false;
+
+        var thousands = Exp / 3;
+        if (thousands == 0) return true;
+        var (round, letter) = Math.DivRem(thousands, SuffixesPerRound);
+        return letter == 0
+            ? Write(destination, 'Z', round, ref written) && Write(destination, 'A', 1, ref written)
+            : Write(destination, (char)('A' + letter - 1), round + 1, ref written);
+    }
+
+    static bool Write(Span<char> destination, char letter, long count, ref int written)
+    {
+        if (count > destination.Length - written) return false;
+        destination.Slice(written, (int)count).Fill(letter);
+        written += (int)count;
+        return true;
+    }
 
     static string SuffixOf(long thousands)
     {

@@ -18,8 +18,15 @@ public sealed class IdleNumberTests
     [InlineData(1.5e81, "1.5ZA")]
     [InlineData(2e84, "2AA")]
     [InlineData(-50_000, "-50000")]
-    public void ShowsARoundedMantissaAndASuffix(double value, string text) =>
+    public void ShowsARoundedMantissaAndASuffix(double value, string text)
+    {
         Assert.Equal(text, new IdleNumber(value).ToString());
+
+        // Written straight into a counter's text, and cut short where it would not fit.
+        Assert.Equal(text + " / 5", $"{new IdleNumber(value)} / 5");
+        Span<char> shortOfOne = stackalloc char[text.Length - 1];
+        Assert.False(new IdleNumber(value).TryFormat(shortOfOne, out _, default, null));
+    }
 
     [Fact]
     public void EveryPowerOfAThousandHasATextThatReadsBack()
