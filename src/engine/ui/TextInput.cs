@@ -81,14 +81,19 @@ public sealed class TextInput : Component, IClickHandler, ISelectable
         var isRefused = false;
         foreach (var letter in text.EnumerateRunes().Where(letter => !System.Text.Rune.IsControl(letter)))
         {
-            isRefused |= !Font.CanDraw(letter);
+            if (!Font.CanDraw(letter))
+            {
+                isRefused = true;
+                continue;
+            }
+
             if (Value.Length + fitting.Length + letter.Utf16SequenceLength > MaxLength)
             {
                 isRefused = true;
                 break;
             }
 
-            if (Font.CanDraw(letter)) fitting += letter;
+            fitting += letter;
         }
 
         Edit(Value.Insert(_caret, fitting), _caret + fitting.Length);
