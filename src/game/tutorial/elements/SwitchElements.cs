@@ -1,3 +1,5 @@
+using Nooklane.Foundation;
+
 namespace Nooklane.Tutorial;
 
 /// <summary>Shows its node during its step. For a step that never comes, it shows it whenever the path is not running.</summary>
@@ -26,10 +28,11 @@ public sealed class ComponentEnablerTutorialElement(TutorialStep step) : Tutoria
     protected override void DeactivateElement() => Target.IsEnabled = false;
 
     protected override void TutorialStateEnded() =>
-        Target.IsEnabled = (NeverActivates && !Manager.IsRunning()) || KeepEnabledAfterTutorialStateEnd;
+        Target.IsEnabled = (NeverActivates && !Manager.IsTutorialRunning()) || KeepEnabledAfterTutorialStateEnd;
 }
 
 /// <summary>Lets its node live only if it starts during its step, and only until that ends.</summary>
+[Dormant("No path hangs one into a scene.")]
 public sealed class DestroyableTutorialElement(TutorialStep step) : TutorialElement(step)
 {
     protected override void DeactivateElement() => Node.Destroy();

@@ -35,7 +35,7 @@ public sealed partial class Finger : Component
 
     protected override void OnLateFrame()
     {
-        if (!Manager.IsRunning() || Talk.IsAnyUp || UnlockedLevelUnitOverlay.IsAnyUp || _target is { IsActiveInTree: false })
+        if (!Manager.IsTutorialRunning() || Talk.IsAnyUp || UnlockedLevelUnitOverlay.IsAnyUp || _target is { IsActiveInTree: false })
             Show(null, null);
         else if (Time.Now - _lookedAt >= LookInterval) Look();
 
