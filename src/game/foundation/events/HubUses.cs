@@ -3,6 +3,7 @@ using System.Reflection.Emit;
 
 namespace Nooklane.Foundation;
 
+/// <summary>What a method does with a hub field.</summary>
 public enum HubUse
 {
     /// <summary><c>+=</c>: the method listens, or answers.</summary>

@@ -40,9 +40,10 @@ public static class Instructions
         {
             return method.Module.ResolveMember(token, typeArguments, methodArguments);
         }
-        catch (ArgumentException)
+        catch (Exception unresolved) when (unresolved is ArgumentException or TypeLoadException or MissingMemberException
+                                               or BadImageFormatException or IOException)
         {
-            return null; // a member of an assembly that is not loaded names no hub field
+            return null; // a token that names no member, or one of an assembly that cannot load, names no hub field either
         }
     }
 

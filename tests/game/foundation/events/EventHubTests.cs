@@ -54,7 +54,7 @@ public sealed class EventHubTests
             set.Order());
     }
 
-    /// <summary>The watch counts a query's answerers around <c>RegisterEvents</c>.</summary>
+    /// <summary>The watch counts a query's answerers around a component's <c>RegisterEvents</c>.</summary>
     [Fact]
     public void QueriesAreAnsweredWhereTheWatchSeesIt()
     {
@@ -62,7 +62,8 @@ public sealed class EventHubTests
             from field in EventHubs.All
             where EventHubs.IsQuery(field) && !field.IsDefined(typeof(PolledAttribute))
             from use in Uses[field]
-            where use.Use == HubUse.Joins && use.Method.Name != "RegisterEvents"
+            where use.Use == HubUse.Joins
+            where use.Method.Name != "RegisterEvents" || use.Method.DeclaringType?.IsSubclassOf(typeof(BaseBehaviour)) != true
             select $"{use.Method.DeclaringType?.Name}.{use.Method.Name} answers {EventHubs.Name(field)}");
     }
 }
