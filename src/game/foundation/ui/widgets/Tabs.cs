@@ -21,7 +21,7 @@ public sealed class TabsController : Component
     }
 }
 
-[Dormant("No screen makes one: each window opens its own pages.")]
+[Dormant("No screen makes one.")]
 public sealed class TabPage : Component, ITabPage
 {
     public void Open() => Node.IsActive = true;
