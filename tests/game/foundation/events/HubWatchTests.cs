@@ -43,7 +43,7 @@ public sealed class HubWatchTests
 
         var fault = Assert.Throws<PilotException>(() => game.Step()).Message;
 
-        Assert.Equal("MusicGameEvents.GetSongSpeed was asked in Asker.OnFrame, and nothing answers it.", fault);
+        Assert.Equal("MusicGameEvents.GetSongSpeed was asked in Asker.get_Speed, and nothing answers it.", fault);
     }
 
     [EventHub]
@@ -97,8 +97,11 @@ public sealed class HubWatchTests
         IdleNumber Extra(Currency currency) => 0;
     }
 
+    /// <summary>Asks as <c>Wallet</c> does, in a property small enough to be inlined where it is read.</summary>
     sealed class Asker : Component
     {
-        protected override void OnFrame() => _ = MusicGameEvents.GetSongSpeed!();
+        static float Speed => MusicGameEvents.GetSongSpeed!();
+
+        protected override void OnFrame() => _ = Speed * 2;
     }
 }
