@@ -43,7 +43,7 @@ public sealed class TutorialJourneys
         var (actions, allowance) = (0, 0);
         var player = new Newcomer(game) { Pace = 0.3, Looking = () => actions++ };
 
-        while (Manager.IsTutorialRunning())
+        while (Manager.IsRunning())
         {
             var done = StepsDone(game);
             player.Follow(() => actions > allowance || StepsDone(game) > done, seconds: 90);
@@ -76,7 +76,7 @@ public sealed class TutorialJourneys
                 game.Step(dice.Next(20));
             }
 
-            game.RunUntil(() => !Manager.IsTutorialRunning() || player.Act(), 12);
+            game.RunUntil(() => !Manager.IsRunning() || player.Act(), 12);
         }
     }
 
@@ -107,11 +107,11 @@ public sealed class TutorialJourneys
     {
         using var game = TestGame.Journey(language, SkipStartup, isGuided: true);
         game.Run(3);
-        Assert.False(Manager.IsTutorialRunning());
+        Assert.False(Manager.IsRunning());
 
         game.Restart(TimeSpan.FromDays(1));
         game.Tap("Claim");
-        game.RunUntil(Manager.IsTutorialRunning, 3);
+        game.RunUntil(Manager.IsRunning, 3);
         var player = Photographer(game, "tutorial-zoe");
         player.Follow();
         game.Run(2);
@@ -127,11 +127,11 @@ public sealed class TutorialJourneys
         game.Tap("Fold");
         var levels = LevelManager.Instance;
         levels.AddBaseXp(levels.GetXp(levels.GetUnitLevel(ScreenshotButton.UNLOCKABLE_SCREENSHOT)));
-        game.RunUntil(Manager.IsTutorialRunning, 3);
+        game.RunUntil(Manager.IsRunning, 3);
 
         Photographer(game, "tutorial-camera").Follow();
 
-        Assert.True(Scenes.Find<ScreenshotOverlayUI>()!.IsRunning);
+        Assert.True(Scenes.Find<ScreenshotOverlayUI>()!.IsLive);
     }
 
     static void SkipStartup(SaveData save) =>

@@ -24,7 +24,7 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
     static SaveData.RoomSaveData Here => Save.GetCurrentRoomData();
     static DefinitionsData Tables => App.CurrentTables;
     static LevelManager Levels => LevelManager.Instance;
-    static bool IsGuided => TutorialManager.Instance!.IsTutorialRunning();
+    static bool IsGuided => TutorialManager.Instance!.IsRunning();
 
     /// <summary>Plays a game that has just been started, and finishes what is in hand when the time is up.</summary>
     public void Sit(TimeSpan length)

@@ -15,7 +15,7 @@ public sealed partial class Newcomer(Pilot game)
     /// <summary>How far the hand may drift, in screen units, while it is being taken in.</summary>
     const float Steady = 8, SettleSeconds = 0.3f;
 
-    static bool IsGuided => TutorialManager.Instance!.IsTutorialRunning();
+    static bool IsGuided => TutorialManager.Instance!.IsRunning();
 
     /// <summary>Plays while any path runs, or until <paramref name="isDone"/>. Fails if that takes too long.</summary>
     public void Follow(Func<bool>? isDone = null, double seconds = 360)

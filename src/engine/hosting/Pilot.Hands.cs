@@ -21,7 +21,7 @@ public partial class Pilot
 
     /// <summary>What the active labels on and below a node say, joined by spaces and without markup.</summary>
     public string Read(string name) =>
-        string.Join(' ', Find(name).GetAll<Text>().Where(text => text.IsRunning)
+        string.Join(' ', Find(name).GetAll<Text>().Where(text => text.IsLive)
             .Select(text => text.PlainText).Where(text => text != ""));
 
     /// <summary>

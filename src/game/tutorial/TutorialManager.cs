@@ -20,7 +20,7 @@ public sealed partial class TutorialManager : RoomBaseBehaviour
     public required List<TutorialPath> Paths { get; init; }
 
     /// <summary>Whether any path runs.</summary>
-    public bool IsTutorialRunning() => _runningPaths.Count > 0;
+    public bool IsRunning() => _runningPaths.Count > 0;
 
     public bool IsTutorialRunning(TutorialType type)
     {

@@ -28,7 +28,7 @@ public sealed class TutorialTests
             if (complete is not null) save.SetVariable(Complete, complete);
         });
 
-        Assert.Equal(runs, Manager.IsTutorialRunning());
+        Assert.Equal(runs, Manager.IsRunning());
         Assert.Equal((!runs, endedAt), (Manager.GetTutorialCompleteTime(TutorialType.Startup, out var time), time));
     }
 

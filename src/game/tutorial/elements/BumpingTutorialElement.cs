@@ -15,7 +15,7 @@ public sealed class BumpingTutorialElement(TutorialStep step) : TutorialElement(
 
     protected override void DeactivateElement() => Stop();
 
-    protected override void TutorialStateEnded() => SetPlaying(NeverActivates && !Manager.IsTutorialRunning());
+    protected override void TutorialStateEnded() => SetPlaying(NeverActivates && !Manager.IsRunning());
 
     protected override void OnEnable() => SetPlaying(_isPlaying);
 

@@ -28,7 +28,7 @@ public sealed class ComponentEnablerTutorialElement(TutorialStep step) : Tutoria
     protected override void DeactivateElement() => Target.IsEnabled = false;
 
     protected override void TutorialStateEnded() =>
-        Target.IsEnabled = (NeverActivates && !Manager.IsTutorialRunning()) || KeepEnabledAfterTutorialStateEnd;
+        Target.IsEnabled = (NeverActivates && !Manager.IsRunning()) || KeepEnabledAfterTutorialStateEnd;
 }
 
 /// <summary>Lets its node live only if it starts during its step, and only until that ends.</summary>

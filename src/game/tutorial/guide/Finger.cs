@@ -35,7 +35,7 @@ public sealed partial class Finger : Component
 
     protected override void OnLateFrame()
     {
-        if (!Manager.IsTutorialRunning() || Talk.IsAnyUp || UnlockedLevelUnitOverlay.IsAnyUp || _target is { IsActiveInTree: false })
+        if (!Manager.IsRunning() || Talk.IsAnyUp || UnlockedLevelUnitOverlay.IsAnyUp || _target is { IsActiveInTree: false })
             Show(null, null);
         else if (Time.Now - _lookedAt >= LookInterval) Look();
 
@@ -45,7 +45,7 @@ public sealed partial class Finger : Component
     /// <summary>The top window's close button, or for a window without one, its last button.</summary>
     static Node? WayOut() =>
         Scenes.FindAll<SimpleWindow>().Where(window => window.IsShowing).SelectMany(window => window.Node.GetAll<Button>())
-            .LastOrDefault(button => button.IsRunning && Input.PointOn(button.Node) is not null)?.Node;
+            .LastOrDefault(button => button.IsLive && Input.PointOn(button.Node) is not null)?.Node;
 
     void Look()
     {
