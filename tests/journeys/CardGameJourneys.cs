@@ -132,10 +132,10 @@ public sealed class CardGameJourneys
             Rules.BoardController.Init(card);
             Rules.UiController.ShowCardDescription(card);
             game.Step();
-            Assert.DoesNotContain(game.Find("Card Table").GetAll<Text>(), text => text is { IsRunning: true, Overflows: true });
+            Assert.DoesNotContain(game.Find("Card Table").GetAll<Text>(), text => text is { IsLive: true, Overflows: true });
             Rules.UiController.ShowMiss(card);
             game.Step();
-            Assert.DoesNotContain(game.Find("Card Table").GetAll<Text>(), text => text is { IsRunning: true, Overflows: true });
+            Assert.DoesNotContain(game.Find("Card Table").GetAll<Text>(), text => text is { IsLive: true, Overflows: true });
         });
     }
 

@@ -158,7 +158,7 @@ public sealed class PetJourneys
 
             game.Run(turn.Max(pet => pet.Item.Cooldown));
             game.Photo($"room{room}-pets-{turn.Key + 1}");
-            Assert.Equal(turn.Count(), Animal.Animals.Count(pet => pet.IsRunning));
+            Assert.Equal(turn.Count(), Animal.Animals.Count(pet => pet.IsLive));
             foreach (var (_, pet) in turn)
             {
                 game.Tap(pet.Id);

@@ -131,7 +131,7 @@ public sealed class TutorialJourneys
 
         Photographer(game, "tutorial-camera").Follow();
 
-        Assert.True(Scenes.Find<ScreenshotOverlayUI>()!.IsRunning);
+        Assert.True(Scenes.Find<ScreenshotOverlayUI>()!.IsLive);
     }
 
     static void SkipStartup(SaveData save) =>

@@ -55,7 +55,7 @@ public sealed partial class TestGame
     public void CheckLabels()
     {
         Layout.Flush();
-        var clipped = Scenes.FindAll<Text>().Where(text => text is { IsRunning: true, Overflows: true });
+        var clipped = Scenes.FindAll<Text>().Where(text => text is { IsLive: true, Overflows: true });
         Assert.Empty(clipped.Select(text => $"{text.Node}: {text.PlainText}"));
     }
 

@@ -44,7 +44,7 @@ sealed class Monkey(Pilot game, int seed)
     static List<(string Name, Vector2 Point)> Targets() =>
     [
         .. from target in Scenes.FindAll<IPointerTarget>()
-           where target is Component { IsRunning: true } and not HitArea
+           where target is Component { IsLive: true } and not HitArea
            let point = Input.PointOn(target.Node)
            where point is not null
            select (target.Node.Name, point.Value),

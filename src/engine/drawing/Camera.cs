@@ -31,7 +31,7 @@ public sealed class Camera : Component
         if (Main is not { } main || main.Sees == layer) return Main;
         foreach (var overlay in main.Overlays)
         {
-            if (overlay.Sees == layer && overlay.IsRunning) return overlay;
+            if (overlay.Sees == layer && overlay.IsLive) return overlay;
         }
 
         return null;

@@ -39,7 +39,7 @@ sealed class DrawList
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Mask { IsRunning: true } mask)
+            if (components[i] is Mask { IsLive: true } mask)
                 state = state with { Clip = state.Clip.Intersect(mask.WorldRect) };
             if (components[i] is not Group group) continue;
             if (typeof(T) == typeof(IPointerTarget) ? !group.TakesPointer : group.Alpha <= 0) return;
@@ -48,7 +48,7 @@ sealed class DrawList
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is T && components[i].IsRunning)
+            if (components[i] is T && components[i].IsLive)
                 _entries.Add(state with { Component = components[i], Sequence = Count });
         }
 

@@ -21,7 +21,7 @@ public partial class Pilot
 
     /// <summary>What the active labels on and below a node say, joined by spaces and without markup.</summary>
     public string Read(string name) =>
-        string.Join(' ', Find(name).GetAll<Text>().Where(text => text.IsRunning)
+        string.Join(' ', Find(name).GetAll<Text>().Where(text => text.IsLive)
             .Select(text => text.PlainText).Where(text => text != ""));
 
     /// <summary>
@@ -91,6 +91,8 @@ public partial class Pilot
             Send(new InputEvent.Wheel(target.Top > view.Top + 1 || target.Left < view.Left - 1 ? 0.5f : -0.5f));
             Run(0.2);
         }
+
+        throw new PilotException($"{node} is still out of view after 200 turns of the wheel over {list.Node}.");
     }
 
     /// <summary>A point of the screen where a press lands on the thing.</summary>

@@ -70,5 +70,5 @@ sealed class PointerRouter
         foreach (var handler in Handlers<T>(node).ToList()) Guard.Run(handler, message);
     }
 
-    static IEnumerable<T> Handlers<T>(Node node) => node.Components.Where(component => component.IsRunning).OfType<T>();
+    static IEnumerable<T> Handlers<T>(Node node) => node.Components.Where(component => component.IsLive).OfType<T>();
 }

@@ -15,7 +15,7 @@ public abstract class Component : INode
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Enabled, on a node that is active in its tree.</summary>
-    public bool IsRunning { get; private set; }
+    public bool IsLive { get; private set; }
 
     public bool IsEnabled
     {
@@ -83,7 +83,7 @@ public abstract class Component : INode
 
     internal void Start()
     {
-        if (_isStarted || !IsRunning) return;
+        if (_isStarted || !IsLive) return;
         _isStarted = true;
         Lifecycle.Join(this);
         Call(Hook.OnStart);
@@ -92,8 +92,8 @@ public abstract class Component : INode
     internal void RefreshEnabled()
     {
         var shouldRun = _isCreated && _isEnabled && !IsDestroyed && Node.IsActiveInTree;
-        if (shouldRun == IsRunning) return;
-        IsRunning = shouldRun;
+        if (shouldRun == IsLive) return;
+        IsLive = shouldRun;
 
         if (!shouldRun) Lifecycle.Leave(this);
         else if (_isStarted) Lifecycle.Join(this);

@@ -105,7 +105,7 @@ public sealed class Text : Renderer, IMeasurable
     {
         if (EqualityComparer<T>.Default.Equals(property, value)) return;
         (property, _paragraph, _block) = (value, null, null);
-        if (IsRunning) Node.InvalidateLayout();
+        if (IsLive) Node.InvalidateLayout();
     }
 
     List<Paragraph.Line> Lines(float width, float size) =>

@@ -9,7 +9,7 @@ public sealed class Button : Component, IClickHandler, IPressHandler, ISelectabl
     public bool IsPressed { get; private set; }
     public bool IsSelected => Selection.Current == this;
 
-    bool ISelectable.IsSelectable => Interactable && IsRunning;
+    bool ISelectable.IsSelectable => Interactable && IsLive;
 
     public Button OnClick(Action action)
     {

@@ -94,6 +94,6 @@ public sealed class Grid : Layout
     {
         property = value;
         Invalidate();
-        if (IsRunning) Node.InvalidateLayout();
+        if (IsLive) Node.InvalidateLayout();
     }
 }

@@ -34,7 +34,7 @@ public sealed class TextInput : Component, IClickHandler, ISelectable
         set => Edit(value, value.Length);
     }
 
-    bool ISelectable.IsSelectable => IsRunning;
+    bool ISelectable.IsSelectable => IsLive;
 
     protected override void OnCreate() => (Label.AllowsMarkup, Label.Wraps, Label.MinSize) = (false, false, Label.Size);
 

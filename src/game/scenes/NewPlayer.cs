@@ -4,14 +4,15 @@ namespace Nooklane;
 
 public static class NewPlayer
 {
-    const int Rooms = 4;
-
-    /// <summary>What a new player starts with. A room sets its own first outfits and coins, on the first visit.</summary>
+    /// <summary>
+    /// What a new player starts with: a bare record for each room of <see cref="RoomScene.All"/>. A room sets its own first
+    /// outfits and coins, on the first visit.
+    /// </summary>
     public static SaveData Record() => new()
     {
         UnlockedSongs = ["SongAtticLights", "SongKettleWaltz"],
         UnlockedRooms = [1],
-        RoomData = [.. Enumerable.Range(1, Rooms).Select(BareRoom)],
+        RoomData = [.. RoomScene.All.Select(room => BareRoom(room.Id))],
         SharedCurrencyData =
         [
             new() { type = Currency.Gem, amount = 10 },

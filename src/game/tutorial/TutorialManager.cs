@@ -19,7 +19,8 @@ public sealed partial class TutorialManager : RoomBaseBehaviour
     /// <summary>Of those that could start at once, the earlier does.</summary>
     public required List<TutorialPath> Paths { get; init; }
 
-    public new bool IsRunning() => _runningPaths.Count > 0;
+    /// <summary>Whether any path runs.</summary>
+    public bool IsRunning() => _runningPaths.Count > 0;
 
     public bool IsTutorialRunning(TutorialType type)
     {

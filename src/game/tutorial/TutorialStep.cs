@@ -1,3 +1,4 @@
+using Nooklane.Foundation;
 using static Nooklane.Tutorial.TutorialStateIdentifierSO;
 using static Nooklane.Tutorial.TutorialType;
 
@@ -27,6 +28,8 @@ public sealed record TutorialStep(TutorialType Path, TutorialStateIdentifierSO S
     public static readonly TutorialStep Never = new(Startup, new("NeverActivate", NEVER_ACTIVATE));
 }
 
+/// <summary>The start-up path's states, in the order in which the save's upgrades know them.</summary>
+[Dormant("Nothing reads it: the states are the TutorialStep fields.")]
 public enum TutorialStateType
 {
     None = 0,

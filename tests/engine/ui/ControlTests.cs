@@ -49,6 +49,16 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void AThingTallerThanItsListIsNeverScrolledIntoView()
+    {
+        List();
+        _stage.Find("Item 3").High(500);
+
+        var fault = Assert.Throws<PilotException>(() => _stage.ScrollTo("Item 3"));
+        Assert.Contains("still out of view after 200 turns", fault.Message);
+    }
+
+    [Fact]
     public void ASliderReportsThePlayersMovesAndNotTheGames()
     {
         List<float> reported = [];

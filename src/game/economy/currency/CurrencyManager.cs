@@ -62,6 +62,10 @@ public sealed class CurrencyManager : BaseBehaviour
 
     IdleNumber GetCurrencyTotal(Currency currency) => GetCurrencyAmount(currency) + GetCurrencyExtra(currency);
 
+    /// <summary>
+    /// The boosts are asked about coins whatever the currency: they multiply a room's income, and only coins are earned. The
+    /// base of any other currency is nothing, and stays so.
+    /// </summary>
     IdleNumber GetCurrencyGenerated(Currency currency)
     {
         float multiplier = 1;

@@ -10,7 +10,7 @@ public sealed class FlyingCurrencyTarget(Currency currency) : Component
     public Currency Currency => currency;
 
     public static FlyingCurrencyTarget? Newest(Currency currency) =>
-        ByPriority.Value.FindLast(target => target.Currency == currency && target.IsRunning);
+        ByPriority.Value.FindLast(target => target.Currency == currency && target.IsLive);
 
     protected override void OnCreate() => ByPriority.Value.Add(this);
 

@@ -105,7 +105,7 @@ public sealed class LevelBar : BaseBehaviour
         void Step(float x)
         {
             Show(x < 1 ? IdleNumber.Lerp(start, target, x) : target);
-            if (IsRunning) AnnounceUpTo(Levels.GetLevel(_tweenedXp));
+            if (IsLive) AnnounceUpTo(Levels.GetLevel(_tweenedXp));
         }
     }
 
@@ -139,7 +139,7 @@ public sealed class LevelBar : BaseBehaviour
     {
         // A bar in another scene may have announced it.
         _lastLevel = Math.Max(_lastLevel, level);
-        if (!IsRunning) return;
+        if (!IsLive) return;
         SimpleAnimation.Bump(Icon);
         _label?.Stop();
         _label = StartRoutine(LevelUpCO());

@@ -17,7 +17,7 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
     /// <summary>Whether a card is on screen, fading or about to show.</summary>
     public static bool IsAnyUp =>
         Overlays.Value.Exists(overlay => overlay.MainGroup.Node.IsActiveInTree
-            || (overlay._unlocks.Count > 0 && overlay.IsRunning && !WindowEvents.IsWindowShowing!()));
+            || (overlay._unlocks.Count > 0 && overlay.IsLive && !WindowEvents.IsWindowShowing!()));
 
     public static UnlockedLevelUnitOverlay Build()
     {

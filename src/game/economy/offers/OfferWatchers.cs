@@ -30,7 +30,7 @@ public sealed class SpecialOffersWindowManager : OfferWatcher
     {
         foreach (var (offerId, build) in OfferWindows)
         {
-            if (!IsRunning || !SpecialOffersManager.Instance.CanShowOfferWindow(offerId)) continue;
+            if (!IsLive || !SpecialOffersManager.Instance.CanShowOfferWindow(offerId)) continue;
 
             Node.Add(build()).Window.Show();
             SpecialOffersManager.Instance.SetDidShowOfferWindow(offerId);

@@ -8,6 +8,7 @@ public static class SpecialOfferEvents
     /// <summary>An offer was shown or bought, was asked for, or may have ceased to be valid.</summary>
     public static Action? OfferStatusUpdated;
 
-    /// <summary>Reserved for showing the offer with this id.</summary>
+    /// <summary>For showing the offer with this id.</summary>
+    [Dormant("Neither raised nor heard: an offer is shown through SpecialOffersManager.ShowOfferWindow.")]
     public static Action<string>? OnShowSpecialOffer;
 }

@@ -59,6 +59,7 @@ public static partial class RewardFactory
 }
 
 /// <summary>The pattern for a new kind of reward: copy it, and give the factory its name.</summary>
+[Dormant("A pattern to copy: the factory knows no reward of this name.")]
 public sealed class _TemplateReward : Reward
 {
     public const string Name = "templateReward";

@@ -109,7 +109,7 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
     // Only the line keeps time. The pack itself is put out when the store opens.
     void CountDown()
     {
-        if (RefillText.IsRunning) RefillText.Bind(RefillLine);
+        if (RefillText.IsLive) RefillText.Bind(RefillLine);
     }
 
     string RefillLine() => RefillWait is > 0 and var wait

@@ -12,5 +12,6 @@ public static class QuickUpgradeEvents
     public static Action? RefreshQuickUpgrades;
 
     /// <summary>The offer last announced.</summary>
+    [Dormant("Answered for the tools that play the game. In the game the offer is announced, and nothing asks for it.")]
     public static Func<QuickUpgradeData?>? GetCurrentQuickUpgrade;
 }

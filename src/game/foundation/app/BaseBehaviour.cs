@@ -30,7 +30,7 @@ public abstract class BaseBehaviour : Component
 
     protected override void OnCreate()
     {
-        RegisterEvents();
+        HubWatch.Join(RegisterEvents);
         WhenLoaded(OnLoadingCompleted);
     }
 

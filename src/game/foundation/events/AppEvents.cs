@@ -18,12 +18,15 @@ public static class AppEvents
     public static Action? LoadingStarted;
 
     /// <summary>The definitions have been parsed.</summary>
+    [Dormant("Nothing waits for the tables alone: everyone waits for LoadingCompleted, which comes once the save is read too.")]
     public static Action? DefinitionsLoaded;
 
     /// <summary>An existing save was read.</summary>
+    [Dormant("Nothing tells a read save from a new one here: everyone waits for LoadingCompleted.")]
     public static Action? SaveLoaded;
 
     /// <summary>There was no save to read, and a new player was made.</summary>
+    [Dormant("Nothing greets a new player at this moment: the tutorial finds its paths in the save.")]
     public static Action? SaveLoadedNewPlayer;
 
     /// <summary>The definitions and the save are ready.</summary>
@@ -51,6 +54,7 @@ public static class AppEvents
     public static Action? CancelLocalNotifications;
 
     /// <summary>The save has no time of a last save.</summary>
+    [Dormant("Nothing treats a first session apart at this moment: it is one with no time away.")]
     public static Action? FirstSessionStarted;
 
     /// <summary>Time away begins.</summary>
@@ -60,6 +64,7 @@ public static class AppEvents
     public static Action<TimeSpan>? OfflineTimeEnded;
 
     /// <summary>The last time away.</summary>
+    [Dormant("The welcome back takes the time away that OfflineIncomeManager keeps in the save, over restarts too.")]
     public static Func<TimeSpan>? GetCalculatedOfflineTime;
 
     /// <summary>The heartbeat, from the completion of loading on. The play time has already grown by this second.</summary>

@@ -5,10 +5,15 @@ namespace Nooklane.Foundation;
 /// <summary>
 /// Marks an event hub: a static class of delegate fields through which features talk without knowing each other.
 /// A component adds its handlers in <c>RegisterEvents</c> and removes them in <c>UnRegisterEvents</c>. An <c>Action</c> is
-/// raised with <c>?.Invoke</c>; a <c>Func</c> has one answerer unless its comment says otherwise. Main thread only.
+/// raised with <c>?.Invoke</c>; a <c>Func</c> is a query, with one answerer unless it is <see cref="PolledAttribute"/>.
+/// Main thread only. <see cref="HubWatch"/> says so when a query has two answerers, or none when it is asked.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class EventHubAttribute : Attribute;
+
+/// <summary>A query that is asked of each of its answerers in turn, and whose answers are combined: any number may answer.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class PolledAttribute : Attribute;
 
 public static class EventHubs
 {
@@ -19,10 +24,20 @@ public static class EventHubs
             .SelectMany(hub => hub.GetFields(BindingFlags.Public | BindingFlags.Static)),
     ];
 
+    public static IReadOnlyList<FieldInfo> All => Fields;
+
+    public static bool Holds(FieldInfo field) => field.DeclaringType?.IsDefined(typeof(EventHubAttribute)) == true;
+
+    public static bool IsQuery(FieldInfo field) => field.FieldType.GetMethod("Invoke")?.ReturnType != typeof(void);
+
+    /// <summary>The field as the code names it, such as <c>HubEvents.AddCurrency</c>.</summary>
+    public static string Name(FieldInfo field) => $"{field.DeclaringType?.Name}.{field.Name}";
+
     /// <summary>Empties every hub, so that a boot hears nothing of an earlier one in the same process.</summary>
     public static void Clear()
     {
         foreach (var field in Fields) field.SetValue(null, null);
+        HubWatch.Start();
     }
 
     /// <summary>Raises a notification that all must hear: a listener that throws is logged, and the next still runs.</summary>

@@ -31,7 +31,8 @@ public static partial class HubEvents
     /// <summary>The income per second, without multipliers.</summary>
     public static Func<Currency, IdleNumber>? GetBaseCurrencyGenerated;
 
-    /// <summary>Asked of every listener, and the answers multiplied. A boost listens only while it applies.</summary>
+    /// <summary>The answers are multiplied. A boost answers only while it applies.</summary>
+    [Polled]
     public static Func<Currency, float>? GetCurrencyMultipliers;
 
     /// <summary>Fly an amount from a component (true: of the UI) to its counter. The pieces credit it as they land.</summary>
@@ -49,7 +50,8 @@ public static partial class HubEvents
     /// <summary>Whether the income boost is running.</summary>
     public static Func<bool>? IsIncomeBoostActive;
 
-    /// <summary>The income boost may be offered.</summary>
+    /// <summary>It would show the booster's marker.</summary>
+    [Dormant("The boost is on offer whenever it is not running, so nothing announces it, and the marker stays hidden.")]
     public static Action? IncomeBoostAvailable;
 
     /// <summary>Show the booster menu.</summary>
@@ -59,6 +61,7 @@ public static partial class HubEvents
     public static Action? IncomeBoostRequest;
 
     /// <summary>The booster menu closed.</summary>
+    [Dormant("Closing the booster menu changes nothing in the boost.")]
     public static Action? IncomeBoostClosed;
 
     /// <summary>The coins that a flat-income advert grants.</summary>
@@ -86,12 +89,15 @@ public static partial class HubEvents
     public static Action? InAppPurchaseLoadComplete;
 
     /// <summary>Buy the product with this id.</summary>
+    [Dormant("No store is connected: a purchase is asked of nobody, and grants nothing.")]
     public static Action<string>? InAppPurchase;
 
-    /// <summary>The price text of a product. Only a connected store answers.</summary>
+    /// <summary>The price text of a product.</summary>
+    [Dormant("No store is connected to answer, so the windows show no price.")]
     public static Func<string, string>? GetInAppPurchasePrice;
 
     /// <summary>The product with this id was bought.</summary>
+    [Dormant("No store is connected to report a purchase.")]
     public static Action<string>? InAppPurchaseCompleted;
 
     /// <summary>Restore earlier purchases.</summary>

@@ -21,7 +21,8 @@ public static partial class HubEvents
     /// <summary>What draws the room's upgrade at this position.</summary>
     public static Func<int, Image?>? GetRoomUpgradeRenderer;
 
-    /// <summary>Asked of every listener: its best offer for this many coins, if it has one.</summary>
+    /// <summary>Each answerer's best offer for this many coins, if it has one.</summary>
+    [Polled]
     public static Func<IdleNumber, QuickUpgradeData?>? GetAvailableQuickUpgrade;
 
     /// <summary>(category, outfit) was put on, or taken off when the outfit is empty.</summary>
@@ -73,6 +74,7 @@ public static partial class HubEvents
     public static Action<string, int, Reward>? ClaimAnimalReward;
 
     /// <summary>(pet, level, reward): the reward was claimed.</summary>
+    [Dormant("Nothing reacts to a claimed pet reward beyond the claim itself.")]
     public static Action<string, int, Reward>? AnimalRewardClaimed;
 
     /// <summary>This pet is ready to be tapped.</summary>

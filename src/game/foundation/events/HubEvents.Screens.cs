@@ -16,6 +16,7 @@ public static partial class HubEvents
     public static Action? GirlSkinButtonClicked;
 
     /// <summary>Open the window that sells the radio.</summary>
+    [Dormant("The hub's radio button opens the radio itself, so nothing asks for this older window.")]
     public static Action? RadioButtonClicked;
 
     /// <summary>Open the map.</summary>
@@ -28,6 +29,7 @@ public static partial class HubEvents
     public static Action? ScreenshotButtonClicked;
 
     /// <summary>The button of this outfit category was pressed.</summary>
+    [Dormant("Only SkinCategoryButton raises it, which no screen has, and nothing listens.")]
     public static Action<string>? SkinCategoryButtonClicked;
 
     /// <summary>Start the mini-game with this scene name.</summary>

@@ -5,6 +5,7 @@ namespace Nooklane.Foundation;
 public static class MapEvents
 {
     /// <summary>Whether the map is open.</summary>
+    [Dormant("Answered, but nothing asks: the map hides the hub while it is open.")]
     public static Func<bool>? IsMapOpened;
 
     /// <summary>The map has opened and its markers are up to date.</summary>
@@ -25,7 +26,8 @@ public static class MapEvents
     /// <summary>The marker of the character with this id was pressed.</summary>
     public static Action<string>? OnCharacterClick;
 
-    /// <summary>An episode of the character with this id was unlocked.</summary>
+    /// <summary>For an episode of the character with this id that was unlocked.</summary>
+    [Dormant("Neither raised nor heard: StoryEvents.OnEpisodeUnlocked tells of an unlocked episode.")]
     public static Action<string>? OnCharacterEpUnlock;
 
     /// <summary>Start the next episode of the character with this id.</summary>

@@ -32,7 +32,7 @@ public static class TransformExtensions
 public static class ObjectExt
 {
     public static T[] FindInterfacesOfType<T>() =>
-        [.. Scenes.FindAll<Component>().Where(component => component.IsRunning).OfType<T>()];
+        [.. Scenes.FindAll<Component>().Where(component => component.IsLive).OfType<T>()];
 
     public static T? FindInterfaceOfType<T>() => FindInterfacesOfType<T>().FirstOrDefault();
 }

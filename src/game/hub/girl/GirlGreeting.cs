@@ -21,7 +21,7 @@ public sealed class GirlGreeting : BaseBehaviour
 
     void Admire(string category, string skin)
     {
-        if (!IsRunning) return;
+        if (!IsLive) return;
         Sparkles.Play();
         if (skin != "") Animations.Interrupt("wave");
     }

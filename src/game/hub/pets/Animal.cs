@@ -118,6 +118,6 @@ public sealed class Animal : BaseBehaviour, IClickHandler
             ClickAnimate.PlayAnimation();
         }
 
-        if (IsRunning) UpgradeEffect.Play();
+        if (IsLive) UpgradeEffect.Play();
     }
 }

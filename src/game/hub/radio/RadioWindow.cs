@@ -3,7 +3,8 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>Sells the radio for coins. The radio comes with a level now, so no button opens this window.</summary>
+/// <summary>Sells the radio for coins.</summary>
+[Dormant("The radio comes with a level now, so no button opens this window.")]
 public sealed class RadioWindow : WindowController
 {
     bool _isUnlocked;

@@ -29,6 +29,7 @@ public sealed record CardDataObject(int Id, int Year, string Text, Sprite? Pictu
 public sealed record CardData(int Id, int Year, string Text, Sprite? Picture = null, string Description = "") : ICardData;
 
 /// <summary>A deck written out by hand, which a scene may deal from in place of the table's.</summary>
+[Dormant("Every scene deals from the table's deck.")]
 public sealed class CardCollection(params CardData[] cardDatas) : ICardCollection
 {
     public IReadOnlyList<ICardData> CardData => cardDatas;

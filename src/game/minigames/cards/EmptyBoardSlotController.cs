@@ -2,7 +2,8 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Minigames.Cards;
 
-/// <summary>A green slot that can be turned red for a while. The ribbon has a gap in place of slots, and uses none.</summary>
+/// <summary>A green slot that can be turned red for a while.</summary>
+[Dormant("The ribbon has a gap in place of slots, and uses none.")]
 public sealed class EmptyBoardSlotController : Component
 {
     public required Renderer Image { get; init; }

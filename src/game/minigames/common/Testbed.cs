@@ -2,13 +2,13 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Minigames;
 
-// Pieces for trying the launch and the rewards out without a game. No shipped scene holds them.
-
+[Dormant("For trying the launch out without a game: no scene holds one.")]
 public abstract class MiniGameLauncherBase : Component
 {
     public abstract void Play();
 }
 
+[Dormant("For trying the launch out without a game: no scene holds one.")]
 public sealed class TestMiniGameLauncher : MiniGameLauncherBase
 {
     public required string MiniGameSceneName { get; init; }
@@ -17,6 +17,7 @@ public sealed class TestMiniGameLauncher : MiniGameLauncherBase
 }
 
 /// <summary>A game that is won, and left, by pressing anywhere.</summary>
+[Dormant("For trying the rewards out without a game: no scene holds one.")]
 public sealed class MinimalMiniGame : PlayerInputHandler
 {
     public required IReadOnlyList<MinigameReward> Rewards { get; init; }
@@ -29,6 +30,7 @@ public sealed class MinimalMiniGame : PlayerInputHandler
     }
 }
 
+[Dormant("For trying scenes out by hand: nothing calls it.")]
 public static class ButtonManager
 {
     /// <summary>Loads a scene in place of all that are loaded.</summary>
@@ -39,6 +41,7 @@ public static class ButtonManager
     }
 }
 
+[Dormant("For trying scenes out by hand: nothing calls it.")]
 public static class Control
 {
     public static void NextScene() => ButtonManager.ButtonMoveScene("Blank");

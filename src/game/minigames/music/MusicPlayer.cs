@@ -30,6 +30,8 @@ public sealed class MusicPlayer : BaseBehaviour
         MusicGameEvents.IsSongPaused += IsSongPausedCallback;
         MusicGameEvents.IsSongPlaying += IsSongPlayingCallback;
         MusicGameEvents.IsSongOver += IsSongOverCallback;
+
+        // Assigned, not added: a new player's clock takes the place of an old one's, and never answers beside it.
         MusicGameEvents.GetCurrentSongTime = GetSongTimeCallback;
     }
 

@@ -90,7 +90,8 @@ public sealed class AnimalEquipViewTutorialElement(TutorialStep step) : AnimalTu
     }
 }
 
-/// <summary>Leads to the beanbag's tab and to buying the beanbag. No screen has one while furniture opens by level.</summary>
+/// <summary>Leads to the beanbag's tab and to buying the beanbag.</summary>
+[Dormant("No screen has one while furniture opens by level.")]
 public sealed class AnimalSlotTabTutorialElement(TutorialStep step) : AnimalTutorialElement(step)
 {
     public required IReadOnlyList<ITabButton> TabButtons { get; init; }

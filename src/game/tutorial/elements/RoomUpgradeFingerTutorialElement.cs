@@ -29,7 +29,7 @@ public sealed class RoomUpgradeFingerTutorialElement(TutorialStep step) : Tutori
 
     protected override void UpdateElement()
     {
-        var isVisible = DragTarget is { IsRunning: true, Alpha: > 0.001f and < 0.95f };
+        var isVisible = DragTarget is { IsLive: true, Alpha: > 0.001f and < 0.95f };
         var scale = DragTarget.Node.Scale.X;
         Node.WorldPosition = DragTarget.Node.WorldPosition;
         Press.IsActive = isVisible && scale < 0.99f;

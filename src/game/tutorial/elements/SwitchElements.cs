@@ -1,3 +1,5 @@
+using Nooklane.Foundation;
+
 namespace Nooklane.Tutorial;
 
 /// <summary>Shows its node during its step. For a step that never comes, it shows it whenever the path is not running.</summary>
@@ -30,6 +32,7 @@ public sealed class ComponentEnablerTutorialElement(TutorialStep step) : Tutoria
 }
 
 /// <summary>Lets its node live only if it starts during its step, and only until that ends.</summary>
+[Dormant("No path hangs one into a scene.")]
 public sealed class DestroyableTutorialElement(TutorialStep step) : TutorialElement(step)
 {
     protected override void DeactivateElement() => Node.Destroy();

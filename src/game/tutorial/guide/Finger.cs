@@ -45,7 +45,7 @@ public sealed partial class Finger : Component
     /// <summary>The top window's close button, or for a window without one, its last button.</summary>
     static Node? WayOut() =>
         Scenes.FindAll<SimpleWindow>().Where(window => window.IsShowing).SelectMany(window => window.Node.GetAll<Button>())
-            .LastOrDefault(button => button.IsRunning && Input.PointOn(button.Node) is not null)?.Node;
+            .LastOrDefault(button => button.IsLive && Input.PointOn(button.Node) is not null)?.Node;
 
     void Look()
     {

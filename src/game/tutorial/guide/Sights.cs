@@ -101,12 +101,12 @@ public sealed class Sights
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Mask { IsRunning: true } mask) view = view.Intersect(Screen.RectOf(node, MaskRect(mask)));
+            if (components[i] is Mask { IsLive: true } mask) view = view.Intersect(Screen.RectOf(node, MaskRect(mask)));
         }
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Text { IsRunning: true } text || text.PlainText.Length == 0) continue;
+            if (components[i] is not Text { IsLive: true } text || text.PlainText.Length == 0) continue;
             var rect = Screen.RectOf(node, text.Bounds);
             if (!view.Overlaps(rect)) continue;
             _texts.Add(text);

@@ -21,7 +21,7 @@ public sealed class Talk : Component
     /// <summary>Whether one is on screen, or about to be.</summary>
     public static bool IsAnyUp => Speaker.Value is not null;
 
-    public static SpeechBubbleHub? OpenBubble => Speaker.Value?.Bubble is { IsRunning: true } bubble ? bubble : null;
+    public static SpeechBubbleHub? OpenBubble => Speaker.Value?.Bubble is { IsLive: true } bubble ? bubble : null;
 
     public required SpeechBubbleHub Bubble { get; init; }
 

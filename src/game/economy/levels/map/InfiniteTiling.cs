@@ -1,3 +1,5 @@
+using Nooklane.Foundation;
+
 namespace Nooklane.Economy;
 
 public interface ITileable : INode
@@ -7,6 +9,7 @@ public interface ITileable : INode
 }
 
 /// <summary>A tile that looks the same wherever it is.</summary>
+[Dormant("Every tile of the level map shows its own level.")]
 public sealed class BasicTileable : Component, ITileable
 {
     public void UpdateTile(int index) { }

@@ -3,10 +3,14 @@ using static Nooklane.Foundation.LocalNotificationManager;
 namespace Nooklane.Foundation;
 
 /// <summary>Remembers the phone's number for each of the game's notification ids, so that none is ever shown twice.</summary>
+[Dormant("The game is built for desktops. An Android build would put one in LocalNotificationManager.Device.")]
 public sealed class AndroidNotificationPlatform(IAndroidNotificationService phone) : INotificationPlatform
 {
     const string AndroidScheduledNotifications = "AndroidNotificationPlatform.ScheduledNotifications.";
     const int None = -1;
+
+    /// <summary>The lines of the log speak for the manager, whose notification this is, whichever phone sends it.</summary>
+    const string Manager = nameof(LocalNotificationManager);
 
     public Task RequestPermission() => Task.CompletedTask;
 
@@ -29,17 +33,17 @@ public sealed class AndroidNotificationPlatform(IAndroidNotificationService phon
         {
             case AndroidNotificationStatus.Scheduled:
                 phone.Update(number, notification);
-                Log.Info($"LocalNotificationManager::UpdateScheduledNotification {details}");
+                Log.Info($"{Manager}::UpdateScheduledNotification {details}");
                 return;
             case AndroidNotificationStatus.Delivered:
                 phone.Cancel(number);
-                Log.Info($"LocalNotificationManager::Cancel And SendNotification {details}");
+                Log.Info($"{Manager}::Cancel And SendNotification {details}");
                 break;
             case null:
-                Log.Info($"LocalNotificationManager::SendNotification {details}\nSeconds:{seconds}");
+                Log.Info($"{Manager}::SendNotification {details}\nSeconds:{seconds}");
                 break;
             default:
-                Log.Info($"LocalNotificationManager::SendNotification {details}");
+                Log.Info($"{Manager}::SendNotification {details}");
                 break;
         }
 

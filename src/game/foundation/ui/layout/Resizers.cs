@@ -48,6 +48,7 @@ public sealed class ContentSizeFitterNonCanvas : Component
 }
 
 /// <summary>Has the picture on its node fill the node's rectangle, whatever its own shape.</summary>
+[Dormant("No screen makes one.")]
 public sealed class SyncSpriteRendererRect : Component
 {
     protected override void OnStart() => Node.Get<Image>()?.KeepsAspect = false;

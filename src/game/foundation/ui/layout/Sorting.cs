@@ -1,6 +1,7 @@
 namespace Nooklane.Foundation;
 
 /// <summary>Moves its node to the front or the back of its siblings whenever their number changes.</summary>
+[Dormant("No screen makes one.")]
 public sealed class SiblingIndexSetter : Component
 {
     int _parentChildCount;
@@ -21,6 +22,7 @@ public sealed class SiblingIndexSetter : Component
     }
 }
 
+[Dormant("No screen makes one.")]
 public sealed class VisualEffectSorting(int sortingOrder) : Component
 {
     protected override void OnCreate() => Node.Order = sortingOrder;

@@ -1,6 +1,7 @@
 namespace Nooklane.Foundation;
 
 /// <summary>A bubble that pops in and says a text as it stands.</summary>
+[Dormant("Every bubble on screen is a SpeechBubbleHub.")]
 public sealed class SpeechBubble : Component
 {
     public required Node Bubble { get; init; }

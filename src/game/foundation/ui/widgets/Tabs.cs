@@ -21,6 +21,7 @@ public sealed class TabsController : Component
     }
 }
 
+[Dormant("No screen makes one.")]
 public sealed class TabPage : Component, ITabPage
 {
     public void Open() => Node.IsActive = true;
@@ -73,4 +74,5 @@ public abstract class UnderlineTabButton(Color selectColor, Color unselectColor)
 
 public sealed class UnderlineTextTabButton() : UnderlineTabButton(Palette.Ink, Palette.Muted);
 
+[Dormant("No screen makes one: every tab has a text.")]
 public sealed class UnderlineImageTabButton() : UnderlineTabButton(Color.White, Color.White.WithAlpha(0.5f));

@@ -21,6 +21,7 @@ public sealed class WindowScaleAnimation : IWindowAnimation
 }
 
 /// <summary>Slides a window sideways, from its anchor to its place.</summary>
+[Dormant("No window slides in sideways.")]
 public sealed class WindowHoverAnimation : IWindowAnimation
 {
     public enum Direction

@@ -3,7 +3,8 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>One pet as a row of a list, from before the pets window had a grid. No screen uses it.</summary>
+/// <summary>One pet as a row of a list, from before the pets window had a grid.</summary>
+[Dormant("No screen makes one: the pets window shows a grid.")]
 public sealed class AnimalRow : BaseBehaviour
 {
     AnimalDefinition? _animalDefinition;

@@ -3,7 +3,8 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>Despite its name, a panel that sells one piece of pet furniture. No screen uses it.</summary>
+/// <summary>Despite its name, a panel that sells one piece of pet furniture.</summary>
+[Dormant("No screen makes one: furniture is sold in the pets window.")]
 public sealed class SkinCategory : BaseBehaviour
 {
     string _category = "";
@@ -52,7 +53,8 @@ public sealed class SkinCategory : BaseBehaviour
     }
 }
 
-/// <summary>A button for one category, beside an engine button. No screen uses it.</summary>
+/// <summary>A button for one category, beside an engine button.</summary>
+[Dormant("No screen makes one.")]
 public sealed class SkinCategoryButton : Component
 {
     string _category = "";

@@ -24,7 +24,8 @@ public sealed class ResultsBonusPanel : Component
     public void Hide() => Node.IsActive = false;
 }
 
-/// <summary>The drawing game's offer from before the games shared their results. No scene holds it.</summary>
+/// <summary>The drawing game's offer from before the games shared their results.</summary>
+[Dormant("No scene holds it.")]
 public sealed class ResultsBonusPanel_deprecated : SubPanel
 {
     public required AdBonusOffer Offer { get; init; }

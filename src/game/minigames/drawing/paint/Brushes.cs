@@ -1,3 +1,5 @@
+using Nooklane.Foundation;
+
 namespace Nooklane.Minigames.Drawing;
 
 public interface IPaintBrush
@@ -25,6 +27,7 @@ public sealed class PointBrush : IPaintBrush
 }
 
 /// <summary>A brush that is as strong as a texture is opaque.</summary>
+[Dormant("Every brush of the drawing game is round.")]
 public sealed class TextureBrush(Texture texture) : IPaintBrush
 {
     public float Evaluate(Vector2 uv)

@@ -1,10 +1,14 @@
+using Nooklane.Foundation;
+
 namespace Kestrelo;
 
+[Dormant("The quiz is left through the hub, and no scene holds one.")]
 public sealed class KesExitApp : Component
 {
     public void ExitApp() => Platform.Quit();
 }
 
+[Dormant("Nothing in the quiz is shared, and no scene holds one.")]
 public sealed class KesShareByMail : Component
 {
     public const string Warning =

@@ -1,7 +1,9 @@
 using Kestrelo.Types;
+using Nooklane.Foundation;
 
 namespace Kestrelo;
 
+[Dormant("The quiz plays its sounds from its controller, and no scene holds one.")]
 public sealed class KesPlaySound : Component
 {
     public Sound? Sound { get; init; }

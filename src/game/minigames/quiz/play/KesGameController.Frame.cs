@@ -51,7 +51,7 @@ public sealed partial class KesGameController
 
     /// <summary>For a player at the keys. One who uses the mouse is left with nothing selected.</summary>
     void SelectFirstAnswer() => Selection.Current = _keyboardControls
-        ? AnswerObjects.FirstOrDefault(answer => answer is { IsRunning: true, Button.Interactable: true })?.Button
+        ? AnswerObjects.FirstOrDefault(answer => answer is { IsLive: true, Button.Interactable: true })?.Button
         : null;
 
     void UpdateTime()

@@ -1,8 +1,10 @@
 using Kestrelo.Types;
+using Nooklane.Foundation;
 
 namespace Kestrelo;
 
 /// <summary>For authors: lists the texts of the category on its node, and swaps them for terms.</summary>
+[Dormant("For an author turning a new category into terms: no scene holds one.")]
 public sealed class LocalizationHelperQuiz : Component
 {
     public string NewCategoryName { get; init; } = "";
