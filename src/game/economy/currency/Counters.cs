@@ -42,7 +42,9 @@ public static class Counters
             _ => isInHub ? 217 : 230,
         };
         var pill = new Box(Palette.Shade, Box.Round).Node.Named($"{currency} Counter").Sized(width, Height).With(counter).Holding(
-            Ui.Rim(), counter.Icon, counter.Text, counter.GeneratorText, counter.ExtraText, counter.AdBoostEffect);
+            Ui.Rim(), counter.Icon, counter.Text);
+        if (isInHub) pill.Holding(Backing(counter.GeneratorText), Backing(counter.ExtraText));
+        pill.Holding(counter.GeneratorText, counter.ExtraText, counter.AdBoostEffect);
         if (openStore is not null) pill.Holding(Plus(), new HitArea().Filling(-6)).Pressable().OnClick(openStore);
         return pill;
     }
@@ -57,6 +59,9 @@ public static class Counters
         ? Ui.Strong(size: 30).OnPicture(Palette.Amber)
             .Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft)
         : Ui.Strong(size: 28).Tinted(Palette.Amber).Aligned(Anchor.Right).Filling(new Edges(22, 0));
+
+    static Node Backing(Text footnote) => new Node($"{footnote.Node.Name} Backing").With(new FootnoteBacking { Of = footnote })
+        .Holding(new Box(Palette.Night.WithAlpha(0.62f), Box.Round).Filling());
 
     static Node Plus() => Ui.Badge(Tone.Buy, "plus", 42).Named("Plus").Pinned(Anchor.Right, -33);
 }
