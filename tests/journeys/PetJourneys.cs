@@ -37,8 +37,16 @@ public sealed class PetJourneys
         for (var level = 1; level < reward.Level; level++) game.Tap("Pet Pane/Upgrade");
         Assert.True(game.IsOnScreen($"{Cat} Cell/Rewardable"));
         game.Photo("pets-claim");
+        var gems = game.Has(Currency.Gem);
         game.Tap($"Reward {reward.Level}/Claim");
         Assert.False(game.IsOnScreen($"{Cat} Cell/Rewardable"));
+
+        // What a track gives is seen flying to its counter, as coins are.
+        Assert.True(game.IsOnScreen("Flying Piece"));
+        game.Photo("pets-claim-flying", settleSeconds: 0.25);
+        game.Run(1.5);
+        Assert.False(game.IsOnScreen("Flying Piece"));
+        Assert.True(game.Has(Currency.Gem) > gems);
 
         game.Tap("Rename");
         game.Photo("pets-rename");
