@@ -4,7 +4,7 @@ using Nooklane.Foundation;
 namespace Nooklane.Economy;
 
 /// <summary>
-/// Says once, the first time the coins run past a thousand, how the counter writes large amounts: "A is a thousand: 1.5A =
+/// Says once, the first time the coins run past a thousand in play, how the counter writes large amounts: "A is a thousand: 1.5A =
 /// 1,500 coins". The note stands where the income does, which steps aside for it a while.
 /// </summary>
 public sealed class ThousandsNote : BaseBehaviour
@@ -20,6 +20,9 @@ public sealed class ThousandsNote : BaseBehaviour
 
     Tween? _showing;
     bool _isHubShown = true;
+
+    // Only a balance that runs past a thousand while the player looks is news: one who came back to more knows the A already.
+    bool _hasBeenBelow;
 
     public required Text Note { get; init; }
 
@@ -73,7 +76,8 @@ public sealed class ThousandsNote : BaseBehaviour
     void Heard(Currency currency, IdleNumber amount)
     {
         if (currency != Currency.Coin || _showing is not null || !_isHubShown) return;
-        if (SaveData.GetVariable(SaveKey) is not null || Wallet.Amount(Currency.Coin) < AThousand) return;
+        if (Wallet.Amount(Currency.Coin) < AThousand) _hasBeenBelow = true;
+        if (!_hasBeenBelow || Wallet.Amount(Currency.Coin) < AThousand || SaveData.GetVariable(SaveKey) is not null) return;
 
         // An example that holds still, where the balance itself would run ahead of the counter as coins fly in.
         var example = new IdleNumber(Example);
