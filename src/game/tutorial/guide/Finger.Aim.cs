@@ -49,6 +49,7 @@ public sealed partial class Finger
         var target = Screen.RectOf(_target);
         var sights = _sights;
         sights.Look(Node);
+        sights.Own(target);
         for (var t = 0; t < Touches.Length; t++) _touches[t] = target.PointAt(Touches[t]);
         Input.HitTest(_touches, _hits);
         var hits = _hits;
@@ -101,7 +102,7 @@ public sealed partial class Finger
         var tip = target.PointAt(touch);
         for (var i = 0; i < RipplePoints.Length; i++) _ripple[i] = tip + RipplePoints[i];
         var glove = Lay(tip, tilt);
-        return sights.Hidden(glove) + OwnWordWeight * sights.HiddenWithin(glove, target) + 0.25f * sights.Hidden(_ripple);
+        return sights.Hidden(glove) + OwnWordWeight * sights.HiddenOwn(glove) + 0.25f * sights.Hidden(_ripple);
     }
 
     /// <summary>The glove's points on the screen, for a fingertip there and a lean.</summary>

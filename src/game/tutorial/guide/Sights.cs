@@ -13,6 +13,7 @@ public sealed class Sights
     readonly List<Component> _texts = [];
     readonly List<Rect> _rects = [];
     readonly List<Rect> _words = [];
+    readonly List<Rect> _own = [];
     Vector2[] _centers = [];
     Node?[] _hits = [];
 
@@ -58,15 +59,26 @@ public sealed class Sights
         return count;
     }
 
-    /// <summary>How many of the points lie on a word that stands within <paramref name="area"/>, such as a button's own.</summary>
-    public int HiddenWithin(ReadOnlySpan<Vector2> points, Rect area)
+    /// <summary>Sets apart the words that stand within <paramref name="area"/>, such as a button's own, for <see cref="HiddenOwn"/>.</summary>
+    public void Own(Rect area)
     {
+        _own.Clear();
+        foreach (var word in _words)
+        {
+            if (area.Contains(word.Center)) _own.Add(word);
+        }
+    }
+
+    /// <summary>How many of the points lie on one of the words set apart by <see cref="Own"/>.</summary>
+    public int HiddenOwn(ReadOnlySpan<Vector2> points)
+    {
+        if (_own.Count == 0) return 0;
         var count = 0;
         foreach (var point in points)
         {
-            foreach (var word in _words)
+            foreach (var word in _own)
             {
-                if (!word.Contains(point) || !area.Contains(word.Center)) continue;
+                if (!word.Contains(point)) continue;
                 count++;
                 break;
             }
