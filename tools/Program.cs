@@ -18,7 +18,7 @@ static int Usage()
 {
     Console.Error.WriteLine("""
         Usage: dotnet run --project tools -- <command>
-        Commands: editor | songs [id ...] | bench [name ...] | pacing [seed] | monkey [frames] [seed]
+        Commands: editor | songs [--charts] [id ...] | bench [name ...] | pacing [seed] | monkey [frames] [seed]
                   | kills [count] [loops] [seed] [program] | release [runtime ...]
         """);
     return 2;

@@ -4,6 +4,7 @@ namespace Nooklane.Desktop;
 public static class DesktopProgram
 {
     const int Failed = 1, AlreadyRunning = 2;
+    const string CloseNoticeTerm = "Startup.CloseNotice";
 
     /// <param name="dataFolder">Another folder than the player's own.</param>
     public static int Run(GameSetup game, bool isEditor = false, string? dataFolder = null)
@@ -34,7 +35,7 @@ public static class DesktopProgram
         catch (Exception exception)
         {
             Log.Fault(exception);
-            Notice.Show("Nooklane has to stop: see its log.");
+            Notice.Show("Nooklane has to stop: see its log.", CloseHint());
             return Failed;
         }
     }
@@ -47,12 +48,14 @@ public static class DesktopProgram
         return Loc.Has(term) ? Loc.Get(term) : "Nooklane cannot start: see its log.";
     }
 
+    static string CloseHint() => Loc.Has(CloseNoticeTerm) ? Loc.Get(CloseNoticeTerm) : "Click anywhere to close";
+
     // The log of a folder that another copy holds is that copy's to write.
     static int Refuse(string path, FolderRefusedException refusal)
     {
         using var log = refusal.IsHeld ? null : new LogWriter(path, Console.Out);
         if (log is not null) Log.Error($"DataFolder::Claim {refusal.Message} Nooklane does not start on it.");
-        Notice.Show(RefusalSentence(path, refusal.Term));
+        Notice.Show(RefusalSentence(path, refusal.Term), CloseHint());
         return refusal.IsHeld ? AlreadyRunning : Failed;
     }
 

@@ -153,7 +153,15 @@ public sealed class ShippedContentTests : IDisposable
             Assert.True(Assets.Exists($"songs/{song.ClipResourceName}.mp3") && Sprite.Exists($"Songs/{song.ClipResourceName}"));
             var times = SongTimings.Parse(song.SongTimings!).timings.ConvertAll(note => note.time);
             Assert.InRange(times[0], 3, 10);
-            Assert.InRange(times.Zip(times.Skip(1), (time, next) => next - time).Min(), 0.5, 2);
+            var gaps = times.Zip(times.Skip(1), (time, next) => next - time).ToList();
+            Assert.InRange(gaps.Min(), 0.5, 2);
+
+            // An easy song, sparse as it is, has its phrases: never more than a few swipes at one even pace before the rhythm
+            // turns. The quicker ones keep the player busy enough.
+            var (run, longest) = (1, 1);
+            foreach (var (gap, next) in gaps.Zip(gaps.Skip(1)))
+                longest = Math.Max(longest, run = Math.Abs(next - gap) < 0.05 ? run + 1 : 1);
+            if (song.Difficulty == 0) Assert.InRange(longest, 1, 6);
         });
     }
 

@@ -29,7 +29,12 @@ public sealed class MusicJourneys
         game.Tap(Song);
         game.Photo("music-ready");
         Assert.Equal(Loc.Get("Music.Ready"), game.Read("How To Play"));
+
+        // A picked song waits on the stand, and the button that starts it nods until it is pressed.
+        var start = game.Find("Start Song");
+        Assert.InRange(Nodding(game, start), 0.02, 1);
         game.Tap("Start Song");
+        Assert.Equal(0, Nodding(game, start), 3);
 
         foreach (var (index, note) in MusicGameEvents.GetSongTimings!().Index())
         {
@@ -83,6 +88,7 @@ public sealed class MusicJourneys
     }
 
     [Theory]
+    [InlineData("MusicAtticLights", 0, 0, 100)]
     [InlineData("MusicFireflyLane", 0, 0, 100)]
     [InlineData("MusicMarmalade", 0, 0, 100)]
     [InlineData(Song, 0.2f, 0, 60)]
@@ -143,4 +149,17 @@ public sealed class MusicJourneys
 
     static double Pay(TestGame game, int stars) => Wallet.BaseIncome.ToDouble() * Rows(game)[stars].Reward
         * game.Definitions.GetVariable(MiniGamesManager.MiniGameCurrencyMultiplierDefinition).Int;
+
+    /// <summary>How far the thing swells beyond its size over the next two seconds.</summary>
+    static double Nodding(TestGame game, Node thing)
+    {
+        var most = 0.0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step(1);
+            most = Math.Max(most, Math.Abs(thing.Scale.X - 1));
+        }
+
+        return most;
+    }
 }

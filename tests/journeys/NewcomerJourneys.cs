@@ -18,9 +18,18 @@ public sealed class NewcomerJourneys
         eyes.Follow();
         game.Photo("newcomer-01-welcome-home");
 
-        var (end, glowed, sketches) = (10 * Minutes, false, 0);
+        var (end, glowed, sketches, told) = (10 * Minutes, false, 0, false);
         while (Time.Now < end)
         {
+            // The first time the coins run past a thousand, the counter says how it writes them.
+            if (!told && game.IsOnScreen("Coin Counter/Thousands Note"))
+            {
+                told = true;
+                Assert.False(game.IsOnScreen("Coin Counter/Income"));
+                Assert.Contains("1.5A", game.Read("Coin Counter/Thousands Note"));
+                game.Photo("newcomer-07-a-is-a-thousand");
+            }
+
             if (eyes.Counter(Currency.Energy) >= 3 && game.Level >= 2)
             {
                 Sketch(game, ++sketches);
@@ -47,6 +56,9 @@ public sealed class NewcomerJourneys
 
         // Before the card said so, the cat stayed at its first level and the sixth piece was nearly an hour away.
         Assert.True(glowed);
+        Assert.True(told, "Nothing said what the A stands for.");
+        Assert.NotNull(game.Save.GetVariable(ThousandsNote.SaveKey));
+        Assert.True(game.IsOnScreen("Coin Counter/Income"));
         Assert.InRange(sketches, 3, 7);
         Assert.InRange(game.Save.GetAnimalLevel("CatBeanbag"), 5, 80);
         Assert.InRange(game.Save.GetCurrentRoomData().Upgrades.Count, 6, 16);

@@ -19,8 +19,14 @@ public sealed class PetJourneys
         game.Tap("Beanbag Tab");
         game.Tap($"{Cat} Cell");
         game.Photo("pets-buy");
+
+        // The pet on the stage is grey until adopted, as its cell is, and both colour in together.
+        var (stage, cell) = (Scenes.Find<AnimalView>()!.PreviewGraphic, game.Find($"{Cat} Cell/Face").Get<Image>()!);
+        Assert.Equal((1f, 1f), (stage.Material.Grayscale, cell.Material.Grayscale));
         game.Tap("Pet Pane/Buy");
         Assert.Empty(game.Save.GetCurrentRoomData().EquippedAnimals);
+        game.Run(1);
+        Assert.Equal((0f, 0f), (stage.Material.Grayscale, cell.Material.Grayscale));
         game.Photo("pets-bought");
         game.Tap("Equip");
 
@@ -31,8 +37,16 @@ public sealed class PetJourneys
         for (var level = 1; level < reward.Level; level++) game.Tap("Pet Pane/Upgrade");
         Assert.True(game.IsOnScreen($"{Cat} Cell/Rewardable"));
         game.Photo("pets-claim");
+        var gems = game.Has(Currency.Gem);
         game.Tap($"Reward {reward.Level}/Claim");
         Assert.False(game.IsOnScreen($"{Cat} Cell/Rewardable"));
+
+        // What a track gives is seen flying to its counter, as coins are.
+        Assert.True(game.IsOnScreen("Flying Piece"));
+        game.Photo("pets-claim-flying", settleSeconds: 0.25);
+        game.Run(1.5);
+        Assert.False(game.IsOnScreen("Flying Piece"));
+        Assert.True(game.Has(Currency.Gem) > gems);
 
         game.Tap("Rename");
         game.Photo("pets-rename");
@@ -81,10 +95,13 @@ public sealed class PetJourneys
         game.Type("🐈‍⬛ שלום مرحبا 你好");
         game.Step(3);
         Assert.NotEqual(rest, field.Position);
+        Assert.Equal(Loc.Get("Animal.Rename.Refused"), game.Read("Rename Window/Question"));
         game.Photo("pets-rename-refused");
 
-        game.Run(1);
+        // The note says its piece and gives the question back.
+        game.Run(RenameAnimalWindow.RefusalSeconds + 0.5);
         Assert.Equal(rest, field.Position);
+        Assert.Equal(Loc.Get("Animal.Rename.Question"), game.Read("Rename Window/Question"));
         game.Tap("Confirm");
         Assert.Equal("Zoë", game.Save.GetCurrentRoomData().AnimalNames[Cat]);
     }

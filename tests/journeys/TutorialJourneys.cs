@@ -102,6 +102,23 @@ public sealed class TutorialJourneys
         player.Follow();
     }
 
+    // A curious player opens the pencil while the cat settles in: the hand shows the way out, clear of the cross it points at.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheWayOutOfANameIsShownWithoutHidingIt(string language)
+    {
+        using var game = TestGame.Journey(language, isGuided: true);
+        new Newcomer(game) { Pace = 0.3 }.Follow(() => game.IsOnScreen("Rename"));
+        game.Tap("Rename");
+        var finger = Scenes.Find<Finger>()!;
+        var close = game.Find("Rename Window/Close");
+        game.RunUntil(() => finger.Tip is { } at && Input.HitTest(at)?.IsWithin(close) == true, 5);
+        game.Run(1);
+        var tip = finger.Tip!.Value;
+        Assert.True(Input.HitTest(tip)?.IsWithin(close));
+        game.Photo("tutorial-rename-way-out", settleSeconds: 0);
+        AssertCoversNoWordOfItsTarget(finger, tip);
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void ZoeAndHerPresentAreIntroducedWhenSheHasMovedIn(string language)
     {
@@ -166,7 +183,10 @@ public sealed class TutorialJourneys
     // The glove, in its picture's own pixels: the finger, and the palm below it.
     static readonly Rect[] GloveParts = [new(new Vector2(64, 4), new Vector2(32, 66)), new(new Vector2(40, 90), new Vector2(108, 70))];
 
-    /// <summary>The glove hides no letter of the caption or price of what it points at.</summary>
+    /// <summary>
+    /// The glove hides no letter of the caption or price of what it points at, nor its glyph, such as a close button's cross; and
+    /// it lies on no other button's glyph, such as a pencil, nor on a pet's rewards.
+    /// </summary>
     static void AssertCoversNoWordOfItsTarget(Finger finger, Vector2 tip)
     {
         var target = Input.HitTest(tip)?.GetInParents<Button>();
@@ -175,6 +195,12 @@ public sealed class TutorialJourneys
         var glove = finger.Hand.GetAll<Image>().Last().Node;
         var words = target.Node.GetAll<Text>().Where(text => text.Node.IsActiveInTree && text.PlainText.Length > 0)
             .Select(text => (text.PlainText, Rect: Screen.RectOf(text.Node, text.Bounds))).ToList();
+        words.AddRange(Scenes.FindAll<Image>()
+            .Where(image => image.IsLive && image.Sprite?.Name.StartsWith("Icons/Glyphs/") == true)
+            .Where(image => image.Node.GetInParents<Button>() is { } button && Input.PointOn(button.Node) is not null)
+            .Select(image => (image.Sprite!.Name, Screen.RectOf(image.Node))));
+        if (Scenes.Find<AnimalsWindow>() is { Window.IsShowing: true } pets && target.Node.IsWithin(pets.Frame))
+            words.Add(("the rewards", Screen.RectOf(pets.Frame.Tree().First(node => node.Name == "Rewards"))));
         foreach (var part in GloveParts)
         {
             for (var x = part.Left; x <= part.Right; x += 8)
@@ -184,7 +210,7 @@ public sealed class TutorialJourneys
                     var local = new Vector2(glove.Rect.Left + x / 160 * glove.Rect.Width, glove.Rect.Top - y / 200 * glove.Rect.Height);
                     var point = Screen.RectOf(glove, Rect.Around(local, Vector2.One)).Center;
                     foreach (var word in words)
-                        Assert.False(word.Rect.Contains(point), $"The hand covers \"{word.PlainText}\" of {target.Node.Name}.");
+                        Assert.False(word.Rect.Contains(point), $"The hand pointing at {target.Node.Name} covers \"{word.Item1}\".");
                 }
             }
         }

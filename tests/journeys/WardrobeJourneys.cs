@@ -152,6 +152,11 @@ public sealed class WardrobeJourneys
         var girl = Screen.RectOf(game.Find("Mirla"));
         Assert.InRange(girl.Bottom, Screen.RectOf(game.Find("Wardrobe Window/Ribbon")).Top, Screen.Height);
         Assert.InRange(girl.Top, 0, Screen.RectOf(game.Find("Coin Counter")).Bottom);
+
+        // The camera brings a busy corner behind the income, so its words stand on a backing of their own.
+        var income = game.Find("Coin Counter/Income").Get<Text>()!;
+        var words = Screen.RectOf(income.Node, income.Bounds);
+        Assert.True(Screen.RectOf(game.Find("Coin Counter/Income Backing")).Grown(1).Contains(words));
     }
 
     [Fact]

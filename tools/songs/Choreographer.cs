@@ -8,13 +8,20 @@ static class Choreographer
     const double LeadInSeconds = 3.5;
     const int LeapSemitones = 4;
 
-    /// <summary>By difficulty. The gap is the least time, in seconds, that a hand is given between two swipes.</summary>
-    static readonly (float Speed, double Gap)[] Paces = [(1, 1.3), (1.1f, 0.85), (1.2f, 0.5)];
+    /// <summary>
+    /// By difficulty. The gap is the least time, in seconds, that a hand is given between two swipes; a lead-in may come closer
+    /// to the note that it leads into, so that an easy song is not one swipe on every other beat from end to end.
+    /// </summary>
+    static readonly (float Speed, double Gap, double? LeadIn)[] Paces = [(1, 1.3, 0.65), (1.1f, 0.85, null), (1.2f, 0.5, null)];
+
+    /// <summary>A lead-in comes before every this many bars, so that the song breathes in phrases.</summary>
+    const int BarsToAPhrase = 1;
 
     public static SongTimings Arrange(IEnumerable<TuneNote> tune, int difficulty)
     {
-        var (speed, gap) = Paces[Math.Clamp(difficulty, 0, Paces.Length - 1)];
+        var (speed, gap, leadIn) = Paces[Math.Clamp(difficulty, 0, Paces.Length - 1)];
         var picked = Pick(tune, gap);
+        if (leadIn is { } closest) picked = WithLeadIns([.. tune], picked, gap, closest);
         if (picked.Count == 0)
             throw new SongsException("A chart needs a tune on MIDI channel 1 or 2 that goes on past the lead-in.");
 
@@ -40,6 +47,30 @@ static class Choreographer
         }
 
         return [.. picked.OrderBy(note => note.Time)];
+    }
+
+    /// <summary>
+    /// Before the first note of every other phrase, the tune's note about a beat earlier, in place of the one swipe that stood
+    /// too near it: a short and a long in place of two evens, as a singer takes a breath and goes into the bar.
+    /// </summary>
+    static List<TuneNote> WithLeadIns(List<TuneNote> tune, List<TuneNote> picked, double gap, double closest)
+    {
+        var result = new List<TuneNote>(picked);
+        var openers = picked.Where(note => note.OpensBar).ToList();
+        for (var i = 1; i < openers.Count; i += BarsToAPhrase)
+        {
+            var into = openers[i];
+            var lead = tune.LastOrDefault(note => note.Time <= into.Time - closest && note.Time >= into.Time - gap);
+            if (lead == default || lead.Pitch == into.Pitch || result.Contains(lead)) continue;
+
+            var crowded = result.Where(other => other != into && Math.Abs(other.Time - lead.Time) < gap).ToList();
+            // In a quick metre the swipe in the way may open a bar of its own: then only the first bar of a pair gives way.
+            if (crowded is not [var stood] || (stood.OpensBar && (i % 2 == 0 || stood != openers[i - 1]))) continue;
+            result.Remove(stood);
+            result.Add(lead);
+        }
+
+        return [.. result.OrderBy(note => note.Time)];
     }
 
     /// <summary>

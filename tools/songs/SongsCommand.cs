@@ -1,19 +1,27 @@
 namespace Nooklane.Tools;
 
 /// <summary>
-/// <c>songs [id ...]</c>: records every score, or the named ones, as an MP3 beside it, and writes the rhythm game's charts.
+/// <c>songs [--charts] [id ...]</c>: records every score, or the named ones, as an MP3 beside it, and writes the rhythm game's
+/// charts. With <c>--charts</c> it writes the charts alone, against the MP3s as they are.
 /// </summary>
 static class SongsCommand
 {
+    const string ChartsOnly = "--charts";
+
     public static int Run(string[] args)
     {
         try
         {
             var library = ScoreLibrary.Find();
-            var scores = library.Select(args);
-            using var studio = Studio.Open();
+            var isChartsOnly = args.Contains(ChartsOnly);
+            var scores = library.Select([.. args.Where(arg => arg != ChartsOnly)]);
+            using var studio = Studio.Open(isScoreOnly: isChartsOnly);
 
-            foreach (var score in scores) Produce(score, studio, library);
+            foreach (var score in scores)
+            {
+                if (isChartsOnly) Chart(studio.Perform(score), Recording.FromMp3(score.Mp3Path), score, library);
+                else Produce(score, studio, library);
+            }
 
             return 0;
         }
@@ -36,6 +44,11 @@ static class SongsCommand
             $"{score.Id,-18} {heard.Duration,6:F1} s   peak {Meter.Peak(heard),5:F1} dB   " +
             $"loudness {Meter.Loudness(heard):F1} LUFS   longest silence {Meter.LongestSilence(heard):F2} s");
 
+        Chart(performance, heard, score, library);
+    }
+
+    static void Chart(Performance performance, Recording heard, Score score, ScoreLibrary library)
+    {
         foreach (var order in library.ChartsOf(score))
         {
             var chart = Choreographer.Arrange(performance.Tune, order.Difficulty);

@@ -16,15 +16,16 @@ sealed class Studio : IDisposable
 
     static string SoundFont => Environment.GetEnvironmentVariable(SoundFontVariable) ?? DebianSoundFont;
 
+    /// <param name="isScoreOnly">Only reads the scores, as for the charts, and so needs neither the synthesiser nor the encoder.</param>
     /// <exception cref="SongsException">Names everything that has to be installed first.</exception>
-    public static Studio Open()
+    public static Studio Open(bool isScoreOnly = false)
     {
-        var missing = new[] { Abc2Midi, FluidSynth, Lame }
+        var missing = (isScoreOnly ? [Abc2Midi] : new[] { Abc2Midi, FluidSynth, Lame })
             .Where(program => !program.IsInstalled)
             .Select(program => $"{program.Name} is missing: install the package {program.Package}.")
             .ToList();
 
-        if (!File.Exists(SoundFont))
+        if (!isScoreOnly && !File.Exists(SoundFont))
             missing.Add($"{SoundFont} is missing: install the package fluid-soundfont-gm, or set {SoundFontVariable}.");
 
         return missing.Count == 0 ? new Studio() : throw new SongsException(string.Join('\n', missing));

@@ -53,12 +53,13 @@ public sealed class RedeemWindow : WindowController
         return true;
     }
 
-    static void Pay(string reward, bool isFlat)
+    void Pay(string reward, bool isFlat)
     {
         var balance = BalanceExpressionEvaluator.Evaluate(reward);
         foreach (var currency in balance.AvailableCurrencies)
         {
             var amount = balance.Evaluate(currency, 0) * (currency == Currency.Coin && !isFlat ? Wallet.BaseIncome : 1);
+            Wallet.ShowClaim(currency, amount, this);
             if (currency == Currency.Energy) Wallet.AddExtra(currency, amount);
             else Wallet.Add(currency, amount);
         }

@@ -42,7 +42,15 @@ public static class Counters
             _ => isInHub ? 217 : 230,
         };
         var pill = new Box(Palette.Shade, Box.Round).Node.Named($"{currency} Counter").Sized(width, Height).With(counter).Holding(
-            Ui.Rim(), counter.Icon, counter.Text, counter.GeneratorText, counter.ExtraText, counter.AdBoostEffect);
+            Ui.Rim(), counter.Icon, counter.Text);
+        if (isInHub)
+        {
+            var income = new Node("Income Place").Filling().Holding(Backing(counter.GeneratorText), counter.GeneratorText);
+            pill.Holding(income, Backing(counter.ExtraText), counter.ExtraText);
+            if (currency == Currency.Coin) pill.Holding(Thousands(income));
+        }
+        else pill.Holding(counter.GeneratorText, counter.ExtraText);
+        pill.Holding(counter.AdBoostEffect);
         if (openStore is not null) pill.Holding(Plus(), new HitArea().Filling(-6)).Pressable().OnClick(openStore);
         return pill;
     }
@@ -57,6 +65,16 @@ public static class Counters
         ? Ui.Strong(size: 30).OnPicture(Palette.Amber)
             .Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft)
         : Ui.Strong(size: 28).Tinted(Palette.Amber).Aligned(Anchor.Right).Filling(new Edges(22, 0));
+
+    static Node Thousands(Node income)
+    {
+        var note = Footnote(hangs: true).Named("Thousands Note");
+        return new Node("Thousands").Filling().With(new ThousandsNote { Note = note, Income = income })
+            .Holding(Backing(note), note);
+    }
+
+    static Node Backing(Text footnote) => new Node($"{footnote.Node.Name} Backing").With(new FootnoteBacking { Of = footnote })
+        .Holding(new Box(Palette.Night.WithAlpha(0.62f), Box.Round).Filling());
 
     static Node Plus() => Ui.Badge(Tone.Buy, "plus", 42).Named("Plus").Pinned(Anchor.Right, -33);
 }

@@ -63,6 +63,7 @@ public abstract class SpecialOfferWindow : WindowController
     {
         foreach (var (key, value) in Rewards)
         {
+            if (CurrencyOf(key) is { } currency) Wallet.ShowClaim(currency, key == Coins ? CoinsOf(value) : value, this);
             switch (key)
             {
                 case Coins: Wallet.Add(Currency.Coin, CoinsOf(value)); break;
@@ -73,6 +74,15 @@ public abstract class SpecialOfferWindow : WindowController
             }
         }
     }
+
+    static Currency? CurrencyOf(string key) => key switch
+    {
+        Coins => Currency.Coin,
+        Gems => Currency.Gem,
+        Story => Currency.Story,
+        Energy => Currency.Energy,
+        _ => null,
+    };
 
     void OnPurchaseCompleteCallback(string productId)
     {

@@ -35,6 +35,8 @@ public sealed class CurrencyReward : AmountReward
     public override string GetText() => $"{Loc.Get("GetReward.Receive")} {Amount} {Currency.Tag()}";
 
     public override void Claim(bool manualClaim) => Wallet.Add(Currency, Amount);
+
+    public override void ShowArrival(Component from) => Wallet.ShowClaim(Currency, Amount, from);
 }
 
 /// <summary>A chance, in per cent, that a tap on the track's pet pays something more.</summary>

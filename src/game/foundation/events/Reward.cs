@@ -31,4 +31,7 @@ public abstract class Reward
 
     /// <param name="manualClaim">True for the player's press, false when a passive reward is applied again.</param>
     public abstract void Claim(bool manualClaim);
+
+    /// <summary>Lets the player see a claimed reward arrive where it goes, as coins fly to their counter. Most show nothing.</summary>
+    public virtual void ShowArrival(Component from) { }
 }

@@ -42,6 +42,10 @@ public sealed class CharacterStoryUnlocker(string storyCharacterId) : BaseBehavi
 
     void ClaimUnlockReward()
     {
-        if (Meta("unlockReward_storytokens") is not "" and var tokens) Wallet.Add(Currency.Story, tokens);
+        if (Meta("unlockReward_storytokens") is not "" and var tokens)
+        {
+            Wallet.ShowClaim(Currency.Story, tokens, this);
+            Wallet.Add(Currency.Story, tokens);
+        }
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class Finger
 
     const float NoteDistance = 350, NoteStep = 60, Low = 330;
 
+    /// <summary>How much more than another a word of the target counts when the glove hides it.</summary>
+    const int OwnWordWeight = 2;
+
     /// <summary>Where on the target the fingertip may rest, as shares of its size, lower right first.</summary>
     static readonly Vector2[] Touches =
         [new(0.7f, 0.3f), new(0.3f, 0.3f), new(0.7f, 0.7f), new(0.3f, 0.7f), new(0.86f, 0.5f), new(0.14f, 0.5f),
@@ -46,6 +49,7 @@ public sealed partial class Finger
         var target = Screen.RectOf(_target);
         var sights = _sights;
         sights.Look(Node);
+        sights.Own(target);
         for (var t = 0; t < Touches.Length; t++) _touches[t] = target.PointAt(Touches[t]);
         Input.HitTest(_touches, _hits);
         var hits = _hits;
@@ -90,13 +94,15 @@ public sealed partial class Finger
         _shortlisted = Math.Min(_shortlisted + 1, _shortlist.Length);
     }
 
-    // A word under the glove counts whole, and one that the ripple only grazes a quarter.
+    // A word under the glove counts whole, and one that the ripple only grazes a quarter. The words of the thing pointed at
+    // count three times over: a hand on the very word that it asks the player to press is the worst of all.
     float HandScore(Rect target, Vector2 touch, float tilt, Sights sights)
     {
         if (!Hand.IsActive) return 0;
         var tip = target.PointAt(touch);
         for (var i = 0; i < RipplePoints.Length; i++) _ripple[i] = tip + RipplePoints[i];
-        return sights.Hidden(Lay(tip, tilt)) + 0.25f * sights.Hidden(_ripple);
+        var glove = Lay(tip, tilt);
+        return sights.Hidden(glove) + OwnWordWeight * sights.HiddenOwn(glove) + 0.25f * sights.Hidden(_ripple);
     }
 
     /// <summary>The glove's points on the screen, for a fingertip there and a lean.</summary>

@@ -1,16 +1,19 @@
 namespace Nooklane.Tutorial;
 
 /// <summary>
-/// The words and prices in view, in screen units: what a guide may point at but must never hide. One kept and looked again
+/// The words and prices in view, in screen units: what a guide may point at but must never hide. A glyph, such as a close
+/// button's cross or a pencil, is a word too, and so is an area marked <see cref="KeepClear"/>. One kept and looked again
 /// allocates nothing once its lists have grown to the screen's words.
 /// </summary>
 public sealed class Sights
 {
     const float Margin = 8;
+    const string Glyphs = "Icons/Glyphs/";
 
-    readonly List<Text> _texts = [];
+    readonly List<Component> _texts = [];
     readonly List<Rect> _rects = [];
     readonly List<Rect> _words = [];
+    readonly List<Rect> _own = [];
     Vector2[] _centers = [];
     Node?[] _hits = [];
 
@@ -51,6 +54,34 @@ public sealed class Sights
         foreach (var point in points)
         {
             if (!Screen.Rect.Contains(point) || IsOnWord(point)) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Sets apart the words that stand within <paramref name="area"/>, such as a button's own, for <see cref="HiddenOwn"/>.</summary>
+    public void Own(Rect area)
+    {
+        _own.Clear();
+        foreach (var word in _words)
+        {
+            if (area.Contains(word.Center)) _own.Add(word);
+        }
+    }
+
+    /// <summary>How many of the points lie on one of the words set apart by <see cref="Own"/>.</summary>
+    public int HiddenOwn(ReadOnlySpan<Vector2> points)
+    {
+        if (_own.Count == 0) return 0;
+        var count = 0;
+        foreach (var point in points)
+        {
+            foreach (var word in _own)
+            {
+                if (!word.Contains(point)) continue;
+                count++;
+                break;
+            }
         }
 
         return count;
@@ -106,11 +137,17 @@ public sealed class Sights
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Text { IsLive: true } text || text.PlainText.Length == 0) continue;
-            var rect = Screen.RectOf(node, text.Bounds);
-            if (!view.Overlaps(rect)) continue;
-            _texts.Add(text);
-            _rects.Add(view.Intersect(rect).Grown(Margin));
+            var rect = components[i] switch
+            {
+                Text { IsLive: true } text when text.PlainText.Length > 0 => Screen.RectOf(node, text.Bounds),
+                Image { IsLive: true, Sprite.Name: var picture } when picture.StartsWith(Glyphs, StringComparison.Ordinal) =>
+                    Screen.RectOf(node),
+                KeepClear { IsLive: true } => Screen.RectOf(node),
+                _ => (Rect?)null,
+            };
+            if (rect is not { } seen || !view.Overlaps(seen)) continue;
+            _texts.Add(components[i]);
+            _rects.Add(view.Intersect(seen).Grown(Margin));
         }
 
         var children = node.Children;
@@ -124,3 +161,6 @@ public sealed class Sights
 
     static Node Canvas(Node node) => node.Order is not null || node.Parent is null ? node : Canvas(node.Parent);
 }
+
+/// <summary>Marks an area that a guide must not lie on, though it holds no word: a track of rewards, say.</summary>
+public sealed class KeepClear : Component;

@@ -110,6 +110,9 @@ public sealed partial class TutorialScript
             FingerEquip = pane.EquipButton.Node.With(Say("Equip", height: 1000)),
         };
 
+        // The pet's rewards are what the window is about once he is home: the hand keeps off them as off words.
+        Below(window, "Rewards").Add(new Node("Keep Clear").Filling().With(new KeepClear()));
+
         window.Scroll.Node.Add(Veil().With(toCat));
         pane.Node.Add(Veil().With(toHome));
         Point(window.Node.Find("Close")!, UnlockAnimalComplete, Say("SeeCat", height: 1000));

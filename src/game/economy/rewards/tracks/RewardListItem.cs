@@ -152,6 +152,7 @@ public sealed class RewardListItem : Component
         }
 
         OnClaim?.Invoke(_definitionId, _rewardLevel, _reward);
+        _reward.ShowArrival(ClaimButton);
         ClaimButton.SetActive(false);
         Claimed.IsActive = true;
         SimpleAnimation.Bump(Claimed);

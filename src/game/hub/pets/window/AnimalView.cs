@@ -8,10 +8,13 @@ public sealed partial class AnimalView : Component
 {
     const float EquipReplayDelay = 0.35f;
 
+    /// <summary>How long a newly adopted pet takes to colour in, as its cell in the list does at once.</summary>
+    const float ColourInSeconds = 0.6f;
+
     AnimalDefinition _definition = null!;
     SaveData _saveData = null!;
     Animal? _lastAnimal;
-    Tween? _equipReplay;
+    Tween? _equipReplay, _colourIn;
 
     public Action<AnimalDefinition>? OnBuy { get; set; }
     public Action<AnimalDefinition>? OnUpgrade { get; set; }
@@ -40,6 +43,7 @@ public sealed partial class AnimalView : Component
 
     public void View(AnimalDefinition definition, SaveData saveData)
     {
+        if (definition != _definition) _colourIn?.Kill();
         (_definition, _saveData) = (definition, saveData);
         Refresh();
     }
@@ -60,6 +64,9 @@ public sealed partial class AnimalView : Component
         Offer(BuyButton, standing is { IsAvailable: true, IsOwned: false } ? _definition.BuyPrice : null);
         Offer(UpgradeButton, isAtHome && _definition.UpgradeCostAt(standing.Level) is { } cost ? new(Currency.Coin, cost) : null);
         FullyGrown.IsActive = isAtHome && !UpgradeButton.Node.IsActive;
+
+        // Grey until adopted, as its cell in the list is, so that the two pictures never disagree.
+        if (_colourIn is not { IsRunning: true }) PreviewGraphic.Material = standing.IsOwned ? default : Material.Grey;
 
         StopEquipVFX();
         if (isAtHome && _saveData.GetEquippedAnimalSlotIndex(_definition.Category) < 0) PlayEquipVFX();
@@ -150,9 +157,17 @@ public sealed partial class AnimalView : Component
 
         HubEvents.BuyAnimal?.Invoke(_definition, false);
         SimpleAnimation.Bump(UpgradeButton);
+        ColourIn();
         PlayUpgradeEffects();
         OnBuy?.Invoke(_definition);
         Refresh();
+    }
+
+    void ColourIn()
+    {
+        _colourIn?.Kill();
+        _colourIn = Tween.Value(1, 0, ColourInSeconds, grey => PreviewGraphic.Material = new Material(Grayscale: grey))
+            .Eased(Ease.OutQuad).OwnedBy(this);
     }
 
     void Upgrade()

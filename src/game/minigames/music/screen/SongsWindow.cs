@@ -62,7 +62,8 @@ public sealed class SongsWindow : PausingWindow
         }
         else
         {
-            var play = Ui.Raised("Pick", Tone.Play, Box.Round, new Row(), Ui.Glyph("play", Palette.Cream, 48)).Sized(92, 102);
+            // A tick, not a play sign: a song picked here waits on the stage for the Play button.
+            var play = Ui.Raised("Pick", Tone.Title, Box.Round, new Row(), Ui.Glyph("check", Palette.Cream, 48)).Sized(92, 102);
             item.Holding(play).Pressable().OnClick(() => SongItemButtonCallback(song.Identifier));
         }
 

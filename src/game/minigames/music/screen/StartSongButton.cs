@@ -2,9 +2,14 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Minigames.Music;
 
-/// <summary>Starts, pauses and resumes. It takes no presses while a song loads, and sparkles once one is ready.</summary>
+/// <summary>
+/// Starts, pauses and resumes. It takes no presses while a song loads, and once one is ready it sparkles and nods until it is
+/// pressed: picking a song only puts it on the stand.
+/// </summary>
 public sealed class StartSongButton : BaseBehaviour
 {
+    const float NodInterval = 0.9f;
+
     public required Button Button { get; init; }
     public required Text Label { get; init; }
     public required Image Glyph { get; init; }
@@ -44,6 +49,17 @@ public sealed class StartSongButton : BaseBehaviour
     {
         Button.Interactable = Vfx.IsActive = true;
         SongStatusCallback();
+        StopRoutines();
+        if (Vfx.IsActive) StartRoutine(Invite());
+    }
+
+    IEnumerable<Wait> Invite()
+    {
+        while (Vfx.IsActive)
+        {
+            SimpleAnimation.BumpSlow(Button);
+            yield return Wait.Seconds(NodInterval);
+        }
     }
 
     void SongStatusCallback()

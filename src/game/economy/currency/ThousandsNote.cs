@@ -1,0 +1,102 @@
+using System.Globalization;
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>
+/// Says once, the first time the coins run past a thousand in play, how the counter writes large amounts: "A is a thousand: 1.5A =
+/// 1,500 coins". The note stands where the income does, which steps aside for it a while.
+/// </summary>
+public sealed class ThousandsNote : BaseBehaviour
+{
+    public const string SaveKey = "Counter.ThousandsExplained";
+
+    /// <summary>How long the note stays before the income comes back.</summary>
+    public const float Seconds = 9;
+
+    const double Example = 1500;
+
+    static readonly IdleNumber AThousand = 1000;
+
+    Tween? _showing;
+    bool _isHubShown = true;
+
+    // Only a balance that runs past a thousand while the player looks is news: one who came back to more knows the A already.
+    bool _hasBeenBelow;
+
+    public required Text Note { get; init; }
+
+    /// <summary>What steps aside while the note is up.</summary>
+    public required Node Income { get; init; }
+
+    /// <summary>A whole number as this language groups its digits: "1,024" and "1.024.000", or "1024" and "1 024 000".</summary>
+    public static string Whole(double amount)
+    {
+        var digits = Math.Round(amount, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
+        var (separator, from) = (Loc.Get("Number.Group"), int.Parse(Loc.Get("Number.GroupFrom"), CultureInfo.InvariantCulture));
+        if (digits.Length < from) return digits;
+        for (var at = digits.Length - 3; at > 0; at -= 3) digits = digits.Insert(at, separator);
+        return digits;
+    }
+
+    protected override void RegisterEvents()
+    {
+        HubEvents.AddCurrency += Heard;
+        RoomEvents.ShowHubs += HubShown;
+    }
+
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.AddCurrency -= Heard;
+        RoomEvents.ShowHubs -= HubShown;
+        _showing?.Kill();
+    }
+
+    protected override void OnLoadingCompleted()
+    {
+        Note.Node.IsActive = false;
+        Heard(Currency.Coin, 0);
+    }
+
+    // A game's prize comes while the hub is away, and a game may open while the note is up: either way it waits for the
+    // room to be seen again, and says it whole.
+    void HubShown(bool isShown)
+    {
+        _isHubShown = isShown;
+        if (!isShown && _showing is not null)
+        {
+            _showing.Kill();
+            _showing = null;
+            StepAside();
+        }
+
+        if (isShown && IsLoadingCompleted) Heard(Currency.Coin, 0);
+    }
+
+    void Heard(Currency currency, IdleNumber amount)
+    {
+        if (currency != Currency.Coin || _showing is not null || !_isHubShown) return;
+        if (Wallet.Amount(Currency.Coin) < AThousand) _hasBeenBelow = true;
+        if (!_hasBeenBelow || Wallet.Amount(Currency.Coin) < AThousand || SaveData.GetVariable(SaveKey) is not null) return;
+
+        // An example that holds still, where the balance itself would run ahead of the counter as coins fly in.
+        var example = new IdleNumber(Example);
+        Note.Bind(() => Loc.Format("Counter.Coin.Thousands", example, Whole(example.ToDouble())));
+        Note.Node.IsActive = true;
+        Income.IsActive = false;
+        SimpleAnimation.Create(Note);
+        _showing = DelayedCall.To(Done, Seconds).OwnedBy(this);
+    }
+
+    void Done()
+    {
+        SaveData.SetVariable(SaveKey, "1");
+        StepAside();
+    }
+
+    void StepAside()
+    {
+        Note.Node.IsActive = false;
+        Income.IsActive = true;
+    }
+}
