@@ -94,7 +94,11 @@ public sealed class TutorialJourneys
         Assert.False(game.IsOnScreen("Pets Window"));
         game.Tap("OK");
 
+        // The gear rests in grey like the rest, rather than seeming dead under her lines.
         game.Tap("Settings");
+        Assert.True(game.IsOnScreen("Tutorial Hint Window"));
+        Assert.False(game.IsOnScreen("Settings Window"));
+        game.Tap("OK");
         player.Follow(() => Manager.IsStateRunning(TutorialStep.VisitGrandma.State));
         game.Tap("Dock/Map");
         game.Tap("Room2 Marker");
@@ -208,5 +212,6 @@ public sealed class TutorialJourneys
         game.Run(1);
         Assert.False(game.IsOnScreen("Click Catcher"));
         Assert.All(game.Find("Dock").GetAll<Button>(), button => Assert.True(button.Interactable));
+        Assert.True(game.Find("Settings").Get<Button>()!.Interactable);
     }
 }
