@@ -80,6 +80,36 @@ public sealed class TutorialJourneys
         }
     }
 
+    // The card that raises Biscuit is shown once, the first time it glows, and a tap on it is the end of that.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheHandPointsOnceAtTheCardThatRaisesAPet(string language)
+    {
+        using var game = TestGame.NewPlayer();
+        Loc.Language = language;
+        new Newcomer(game) { Pace = 0.3 }.Follow(() => Manager.IsTutorialCompleted(TutorialType.Startup));
+        for (var end = Time.Now + 300; !Manager.IsTutorialRunning(TutorialType.QuickUpgrade); game.Run(1))
+        {
+            Assert.True(Time.Now < end, "The card never glowed.");
+            if (!game.IsOnScreen("Dock/Decorate/Notification")) continue;
+            game.Tap("Dock/Decorate");
+            game.Run(0.6);
+            game.Tap("Buy");
+            game.Tap("Auto Build");
+            game.Run(1.5);
+        }
+
+        var level = game.Save.GetAnimalLevel(StartupTutorialPath.Cat);
+
+        Photographer(game, "tutorial-card").Follow();
+        Assert.True(Manager.IsTutorialCompleted(TutorialType.QuickUpgrade));
+        Assert.Equal(level + 1, game.Save.GetAnimalLevel(StartupTutorialPath.Cat));
+
+        game.Restart();
+        game.Give(Currency.Coin, 1000);
+        game.Run(30);
+        Assert.False(Manager.IsRunning());
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void AGreyButtonGivesAHintAndTheHandLeadsBackFromAnyWindow(string language)
     {
