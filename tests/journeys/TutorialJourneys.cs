@@ -80,6 +80,20 @@ public sealed class TutorialJourneys
         }
     }
 
+    [Fact]
+    public void NoCoinsPileUpWhileMirlaSaysHello()
+    {
+        using var game = TestGame.Journey(isGuided: true);
+        game.RunUntil(() => Talk.OpenBubble is not null, 5);
+        var coins = game.Has(Currency.Coin);
+        game.Run(600);
+        Assert.Equal(coins, game.Has(Currency.Coin));
+
+        new Newcomer(game) { Pace = 0.3 }.Follow(() => !Manager.IsStateRunning(TutorialStep.Introductory.State));
+        game.Run(10);
+        Assert.True(game.Has(Currency.Coin) > coins);
+    }
+
     // The card that raises Biscuit is shown once, the first time it glows, and a tap on it is the end of that.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheHandPointsOnceAtTheCardThatRaisesAPet(string language)
