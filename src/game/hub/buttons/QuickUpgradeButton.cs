@@ -60,14 +60,14 @@ public sealed class QuickUpgradeButton : BaseBehaviour
 
     /// <summary>The share of the next thing to save for that a level may cost as small change, and the most seconds of income
     /// that this may come to, so that a cheap goal early on does not make a dear level look small.</summary>
-    public const double GoalShare = 0.1, ShareAtMost = 120;
+    public const double GoalShare = 0.125, ShareAtMost = 180;
 
     static IdleNumber ShareOf(IdleNumber goal, IdleNumber income) =>
         goal * GoalShare is var share && share < income * ShareAtMost ? share : income * ShareAtMost;
 
     /// <summary>
     /// Whether a level that costs <paramref name="cost"/> and earns <paramref name="gain"/> a second more is a good buy while
-    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/> or a tenth of
+    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/> or an eighth of
     /// that thing, pays for itself
     /// within <see cref="QuickReturn"/>, or does so before the savings would have reached that price. With nothing left to
     /// save for, any level that earns more is.
