@@ -37,6 +37,27 @@ public sealed class StoreJourneys
         Assert.Equal(game.Definitions.GetVariable("EnergyCup").Float, HubEvents.GetCurrencyExtra!(Currency.Energy).ToFloat());
     }
 
+    // Granny's first episode wants a story token that the player lacks, and twelve gems buy one.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheStoryCounterSaysWhenGemsWouldBuyTheTokensThatAnEpisodeWaitsFor(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1, pieces: 8));
+        var book = game.Definitions.GetVariable("StoryBook").Int;
+        game.Give(Currency.Story, -game.Has(Currency.Story));
+        game.Give(Currency.Gem, book - 1 - game.Has(Currency.Gem));
+        game.Run(1.5);
+        Assert.False(game.IsOnScreen("Story Counter/Notification"));
+
+        game.Give(Currency.Gem, 1);
+        game.Run(1.5);
+        game.Photo("story-counter-dot");
+        game.Tap("Story Counter");
+        game.Tap("StoryBook/Buy");
+        game.Run(3);
+        Assert.Equal(0, game.Has(Currency.Gem));
+        Assert.False(game.IsOnScreen("Story Counter/Notification"));
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void FreeCoinsComeBackAndCanBeMultiplied(string language)
     {

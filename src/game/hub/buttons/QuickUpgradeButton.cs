@@ -59,14 +59,21 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     public const double SmallChange = 60, QuickReturn = 300;
 
     /// <summary>
+    /// Beside a price this many times its own, a level is small change too. Later on every piece takes hours of saving and the
+    /// cheapest level is an old pet's, which pays back slowly, but a level keeps earning for weeks.
+    /// </summary>
+    public const double LongRunShare = 30;
+
+    /// <summary>
     /// Whether a level that costs <paramref name="cost"/> and earns <paramref name="gain"/> a second more is a good buy while
-    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/>, pays for itself
-    /// within <see cref="QuickReturn"/>, or does so before the savings would have reached that price. With nothing left to
-    /// save for, any level that earns more is.
+    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/> or a
+    /// <see cref="LongRunShare"/>th of that price, pays for itself within <see cref="QuickReturn"/>, or does so before the
+    /// savings would have reached that price. With nothing left to save for, any level that earns more is.
     /// </summary>
     public static bool IsGoodBuy(IdleNumber cost, IdleNumber gain, IdleNumber coins, IdleNumber income, IdleNumber? price) =>
         gain > 0 && (price is not { } goal
-            || (coins < goal && (cost <= income * SmallChange || cost <= gain * QuickReturn || cost * income < gain * (goal - coins))));
+            || (coins < goal && (cost <= income * SmallChange || cost <= gain * QuickReturn || cost * income < gain * (goal - coins)
+                || cost * LongRunShare <= goal)));
 
     protected override void RegisterEvents()
     {

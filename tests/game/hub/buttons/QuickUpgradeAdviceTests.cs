@@ -13,6 +13,8 @@ public sealed class QuickUpgradeAdviceTests
     [InlineData(21, 1.15, 12000, 3, "10A", false)] // The rug is affordable: that comes first.
     [InlineData(900, 1, 20, 20, "10A", true)] // Small change: under a minute of income.
     [InlineData(13000, 5.5, 118000, 205, "280A", false)] // It takes 40 minutes to pay back, the piece 13.
+    [InlineData(249000, 8.5, 8e6, 3944, "85B", true)] // Slow to pay back, but small beside the piece: days later, an old cat.
+    [InlineData(3e6, 8.5, 8e6, 3944, "85B", false)] // Neither small nor quick.
     [InlineData(13000, 5.5, 0, 205, null, true)] // Nothing left to save for.
     [InlineData(13000, 0, 0, 205, null, false)] // Earns nothing more, as at the top level.
     public void APetsLevelIsAGoodBuyWhenItBringsTheNextThingNearer(
