@@ -228,10 +228,13 @@ sealed partial class Player
 
         Press("Dock/Play");
         game.Run(SecondsToLook);
-        // A game that wears a dot, or wore one and has not been tried, is new: it is tried first, and saved up for.
+        // A game that wears a dot, or wore one and has not been tried, is new: it is tried first, and saved up for. Then the
+        // one whose turn the menu says it is, if the energy covers it, and else the first that it covers.
         var open = Tables.Minigames.Where(row => game.IsOnScreen($"{row.Id}/Play Game")).ToList();
         var fresh = open.FindAll(row => Eyes.RemembersMark(row.Id));
-        var first = (fresh.Count > 0 ? fresh : open).Find(row => Eyes.Reads($"{row.Id}/Play Game") <= energy);
+        var turn = open.FindAll(row => Eyes.SeesMark(row.Id, "Your Turn"));
+        bool IsCovered(MinigameDefinition row) => Eyes.Reads($"{row.Id}/Play Game") <= energy;
+        var first = fresh.Count > 0 ? fresh.Find(IsCovered) : turn.Find(IsCovered) ?? open.Find(IsCovered);
         if (first is null)
         {
             _foundShort = (energy, level);

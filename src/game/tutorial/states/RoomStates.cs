@@ -55,6 +55,22 @@ public sealed class UnlockAnimalState() : TutorialState(TutorialStep.UnlockAnima
 
 public sealed class UnlockAnimalCompleteState() : TutorialStateKeyCompletable(TutorialStep.UnlockAnimalComplete);
 
+/// <summary>Complete once a pet's level has been raised, on the card or in the pets' window.</summary>
+public sealed class QuickUpgradeGlowsState() : TutorialState(TutorialStep.QuickUpgradeGlows)
+{
+    bool _isComplete;
+
+    public override bool CanStart() => true;
+
+    public override bool IsComplete() => _isComplete;
+
+    protected override void RegisterEvents() => HubEvents.AnimalUpgraded += OnRaised;
+
+    protected override void UnRegisterEvents() => HubEvents.AnimalUpgraded -= OnRaised;
+
+    void OnRaised(AnimalDefinition pet) => _isComplete = true;
+}
+
 /// <summary>Complete once the camera's button has been pressed, even if that was before its turn.</summary>
 public sealed class ScreenshotUnlockedState() : TutorialState(TutorialStep.ScreenshotUnlocked)
 {
