@@ -37,6 +37,28 @@ public sealed class StoreJourneys
         Assert.Equal(game.Definitions.GetVariable("EnergyCup").Float, HubEvents.GetCurrencyExtra!(Currency.Energy).ToFloat());
     }
 
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheGemCounterSaysWhenAFreePackIsReady(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1, pieces: 8));
+        game.Run(1.5);
+        Assert.True(game.IsOnScreen("Gem Counter/Notification"));
+        game.Photo("gem-counter-dot");
+        var gems = game.Has(Currency.Gem);
+
+        game.Tap("Gem Counter");
+        game.Tap("Gem Pack 0/Buy");
+        game.Tap("Gem Store/Close");
+        game.Run(3);
+        Assert.True(game.Has(Currency.Gem) > gems);
+        Assert.False(game.IsOnScreen("Gem Counter/Notification"));
+
+        game.Restart(TimeSpan.FromHours(4));
+        game.Tap("Welcome Window/Claim");
+        game.Run(3);
+        Assert.True(game.IsOnScreen("Gem Counter/Notification"));
+    }
+
     // Granny's first episode wants a story token that the player lacks, and twelve gems buy one.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheStoryCounterSaysWhenGemsWouldBuyTheTokensThatAnEpisodeWaitsFor(string language)

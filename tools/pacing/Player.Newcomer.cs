@@ -28,7 +28,7 @@ sealed partial class Player
 
     Newcomer Eyes => _eyes ??= new Newcomer(game);
 
-    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, AnswerOutfitsDot, AnswerRadioDot, FollowMapDot, AnswerStoryDot, CallWhereAStoryWaits, PlayFirstOffered];
+    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, AnswerOutfitsDot, AnswerRadioDot, FollowMapDot, AnswerGemsDot, AnswerStoryDot, CallWhereAStoryWaits, PlayFirstOffered];
 
     bool TakeWelcome()
     {
@@ -133,6 +133,17 @@ sealed partial class Player
             if (PointOn("Buy") is { } buy) game.Tap(buy);
         }
 
+        GoHome();
+        return true;
+    }
+
+    /// <summary>A dot on the gems' counter: a free pack to claim in the shop.</summary>
+    bool AnswerGemsDot()
+    {
+        if (!Eyes.SeesMark("Gem Counter")) return false;
+        Press("Gem Counter");
+        game.Run(SecondsToLook);
+        foreach (var pack in new[] { "Gem Pack 0/Buy", "Gem Pack 1/Buy" }.Where(game.IsOnScreen)) Press(pack);
         GoHome();
         return true;
     }

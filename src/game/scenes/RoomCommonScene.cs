@@ -13,6 +13,7 @@ public static class RoomCommonScene
         var stores = Stores.Build(showRedeem: () => Scenes.Find<RedeemWindow>()!.Window.Show());
         var counters = Counters.WithStores(stores.Open);
         StoryShort.Mark(counters.Tree().First(node => node.Name == "Story Counter"));
+        FreeGemsReady.Mark(counters.Tree().First(node => node.Name == "Gem Counter"));
         var controls = new Node("Hub Canvas").Holding(
             counters,
             stores,
