@@ -203,6 +203,42 @@ public sealed class WorldJourneys
         game.Photo("dialogue-otto", settleSeconds: 7);
     }
 
+    // Room 1 was left with its bookshelf still to buy, for a room whose next piece costs a hundred times as much.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ARoomLeftHalfDoneCallsThePlayerBackUntilItIsTheDearerOne(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.Unlocking("Room2").InRoom(1, pieces: 9).InRoom(2, pieces: 8);
+            save.SetVariable(Constants.SAVE_VAR_SEEN_NOTIFY_ICON + "Room2", "1");
+        });
+        Assert.True(game.IsOnScreen("Map/Notification"));
+
+        OpenMap(game);
+        Assert.Equal([true, false], new[] { 1, 2 }.Select(room => game.IsOnScreen($"Room{room} Marker/Furniture Waiting")));
+        game.Photo("map-furniture-waiting");
+        game.Tap("Room1 Marker");
+        Assert.Equal(Loc.Get("Map.FurnitureWaiting"), game.Read("Waiting"));
+        game.Photo("map-room-waiting");
+
+        game.Tap("Travel");
+        game.WaitForRoom();
+        Assert.False(game.IsOnScreen("Map/Notification"));
+
+        // Once its last piece is bought, the room left behind calls instead.
+        var pieces = game.Definitions.RoomUpgrades.Where(row => row.Room == 1).ToList();
+        game.Save.GetCurrentRoomData().Upgrades = [.. pieces.SkipLast(1).Select(row => row.Id)];
+        game.Restart();
+        game.Give(Currency.Coin, pieces[^1].GetPrice(0));
+        game.Tap("Dock/Decorate");
+        game.Tap("Buy");
+        game.Tap("Auto Build");
+        game.Run(3);
+        Assert.True(game.IsOnScreen("Map/Notification"));
+        OpenMap(game);
+        Assert.True(game.IsOnScreen("Room2 Marker/Furniture Waiting"));
+    }
+
     static void OpenMap(TestGame game)
     {
         game.Tap("Dock/Map");

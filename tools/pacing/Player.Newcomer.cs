@@ -28,7 +28,7 @@ sealed partial class Player
 
     Newcomer Eyes => _eyes ??= new Newcomer(game);
 
-    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, AnswerOutfitsDot, AnswerRadioDot, FollowMapDot, CallWhereAStoryWaits, PlayFirstOffered];
+    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, AnswerOutfitsDot, AnswerRadioDot, FollowMapDot, AnswerGemsDot, AnswerStoryDot, CallWhereAStoryWaits, PlayFirstOffered];
 
     bool TakeWelcome()
     {
@@ -137,6 +137,28 @@ sealed partial class Player
         return true;
     }
 
+    /// <summary>A dot on the gems' counter: a free pack to claim in the shop.</summary>
+    bool AnswerGemsDot()
+    {
+        if (!Eyes.SeesMark("Gem Counter")) return false;
+        Press("Gem Counter");
+        game.Run(SecondsToLook);
+        foreach (var pack in new[] { "Gem Pack 0/Buy", "Gem Pack 1/Buy" }.Where(game.IsOnScreen)) Press(pack);
+        GoHome();
+        return true;
+    }
+
+    /// <summary>A dot on the story tokens' counter: a book of them that the gems pay for, since an episode waits for more.</summary>
+    bool AnswerStoryDot()
+    {
+        if (!Eyes.SeesMark("Story Counter")) return false;
+        Press("Story Counter");
+        game.Run(SecondsToLook);
+        if (game.IsOnScreen("StoryBook/Buy") && Eyes.Reads("StoryBook/Buy") <= Eyes.Counter(Currency.Gem)) Press("StoryBook/Buy");
+        GoHome();
+        return true;
+    }
+
     /// <summary>Presses each coral Claim on the reward track that is open, scrolling to it.</summary>
     void ClaimFromTheTrack()
     {
@@ -152,13 +174,13 @@ sealed partial class Player
     bool IsForSale(Node cell) => !cell.Tree().Any(node => node.Name == "Lock" && node.IsActiveInTree)
         && game.Read(cell.Path) is var label && label != "" && !label.StartsWith("Lv");
 
-    /// <summary>A dot on the map's button: a room that has opened.</summary>
+    /// <summary>A dot on the map's button: a room that has opened, or one left behind with furniture waiting.</summary>
     bool FollowMapDot()
     {
         if (!Eyes.SeesMark("Dock/Map")) return false;
         Press("Dock/Map");
         WaitForScene();
-        if (MarkedOnMap("Notification") is { } room)
+        if ((MarkedOnMap("Notification") ?? MarkedOnMap("Furniture Waiting")) is { } room)
         {
             PressOnMap(room);
             game.Run(SecondsToLook);

@@ -11,8 +11,11 @@ public static class RoomCommonScene
     public static Node Build()
     {
         var stores = Stores.Build(showRedeem: () => Scenes.Find<RedeemWindow>()!.Window.Show());
+        var counters = Counters.WithStores(stores.Open);
+        StoryShort.Mark(counters.Tree().First(node => node.Name == "Story Counter"));
+        FreeGemsReady.Mark(counters.Tree().First(node => node.Name == "Gem Counter"));
         var controls = new Node("Hub Canvas").Holding(
-            Counters.WithStores(stores.Open),
+            counters,
             stores,
             OfflineIncomeMenu.Build(gemStore: stores.Windows[Currency.Gem]),
             HubControls.Build(),

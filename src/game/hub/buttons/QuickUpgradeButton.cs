@@ -62,15 +62,23 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     /// that this may come to, so that a cheap goal early on does not make a dear level look small.</summary>
     public const double GoalShare = 0.125, ShareAtMost = 180;
 
-    static IdleNumber ShareOf(IdleNumber goal, IdleNumber income) =>
-        goal * GoalShare is var share && share < income * ShareAtMost ? share : income * ShareAtMost;
+    /// <summary>
+    /// The share that a level may cost whatever the income. Later on every piece takes hours of saving and the cheapest level
+    /// is an old pet's, which pays back slowly, but a level keeps earning for weeks.
+    /// </summary>
+    public const double LongRunShare = 1.0 / 30;
+
+    static IdleNumber ShareOf(IdleNumber goal, IdleNumber income)
+    {
+        var (share, most, least) = (goal * GoalShare, income * ShareAtMost, goal * LongRunShare);
+        return share > most ? most > least ? most : least : share;
+    }
 
     /// <summary>
     /// Whether a level that costs <paramref name="cost"/> and earns <paramref name="gain"/> a second more is a good buy while
-    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/> or an eighth of
-    /// that thing, pays for itself
-    /// within <see cref="QuickReturn"/>, or does so before the savings would have reached that price. With nothing left to
-    /// save for, any level that earns more is.
+    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/> or a share of
+    /// that thing (see <see cref="GoalShare"/>), pays for itself within <see cref="QuickReturn"/>, or does so before the
+    /// savings would have reached that price. With nothing left to save for, any level that earns more is.
     /// </summary>
     public static bool IsGoodBuy(IdleNumber cost, IdleNumber gain, IdleNumber coins, IdleNumber income, IdleNumber? price) =>
         gain > 0 && (price is not { } goal

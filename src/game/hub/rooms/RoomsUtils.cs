@@ -55,6 +55,24 @@ public static class RoomsUtils
     public static int GetRemainingRoomUpgrades(int roomId, SaveData save, DefinitionsData definitions) =>
         Math.Max(0, GetRoomUpgradesCount(roomId, definitions) - save.GetRoomData(roomId).Upgrades.Count);
 
+    /// <summary>The price of the next piece that a room has to buy, if it has one left.</summary>
+    public static IdleNumber? NextPiecePrice(int roomId, SaveData save, DefinitionsData definitions) =>
+        definitions.RoomUpgrades.Find(row => row.Room == roomId && !save.GetRoomData(roomId).Upgrades.Contains(row.Id))
+            ?.GetPrice(0);
+
+    /// <summary>
+    /// Whether a room that the player has lived in and left calls them back: it has furniture left, and this one has none, or
+    /// only pieces that cost more than <see cref="CallBackShare"/> times the one waiting there. Rooms open before the last
+    /// is finished, and nothing else on screen says that one is left half done.
+    /// </summary>
+    public static bool IsCallingBack(int roomId, SaveData save, DefinitionsData definitions) =>
+        roomId != save.CurrentRoom && save.VisitedRooms.Contains(roomId)
+        && NextPiecePrice(roomId, save, definitions) is { } there
+        && (NextPiecePrice(save.CurrentRoom, save, definitions) is not { } here || there * CallBackShare < here);
+
+    /// <summary>So that the player does not go back and forth for each piece.</summary>
+    const double CallBackShare = 20;
+
     /// <summary>What only one room has: nothing, so far.</summary>
     public static List<string>[] GetAllSpecificRoomContent() =>
         [GetSpecificRoomAnimals(), GetSpecificRoomSkins(), GetSpecificRoomUnlockables(), GetSpecificRoomSongs()];

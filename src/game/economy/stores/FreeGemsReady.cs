@@ -1,0 +1,28 @@
+using Nooklane.Foundation;
+
+namespace Nooklane.Economy;
+
+/// <summary>A dot on the gems' counter while one of the free packs in the shop behind it can be claimed.</summary>
+public sealed class FreeGemsReady : BaseBehaviour
+{
+    public required Node Dot { get; init; }
+
+    /// <summary>Put on the counter itself, at the corner over its plus.</summary>
+    public static void Mark(Node counter)
+    {
+        var dot = Ui.Dot().Hidden();
+        counter.Holding(dot).With(new FreeGemsReady { Dot = dot });
+    }
+
+    protected override void RegisterEvents() => AppEvents.OneSecondTick += Refresh;
+
+    protected override void UnRegisterEvents() => AppEvents.OneSecondTick -= Refresh;
+
+    // A new save has no time for the first pack, which is free at once.
+    void Refresh()
+    {
+        if (!IsLoadingCompleted) return;
+        var now = Time.UtcNow.Ticks;
+        Dot.IsActive = SaveData.GemPack0_Ticks <= now || SaveData.GemPack1_Ticks <= now;
+    }
+}
