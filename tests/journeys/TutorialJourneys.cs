@@ -207,6 +207,10 @@ public sealed class TutorialJourneys
             {
                 var rewards = Scenes.Find<AnimalsWindow>()!.Node.Tree().First(node => node.Name == "Rewards");
                 Assert.False(Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(rewards)), "The note covers the pet's rewards.");
+                var marks = Scenes.FindAll<AnimalListItem>().SelectMany(cell => cell.Node.Tree())
+                    .Where(node => node.IsActiveInTree
+                        && (node.Name == "Lock" || node.Get<Text>() is { PlainText.Length: > 0 }));
+                Assert.DoesNotContain(marks, mark => Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(mark)));
             }
         }
     }
