@@ -203,13 +203,17 @@ public sealed class WorldJourneys
         game.Photo("dialogue-otto", settleSeconds: 7);
     }
 
-    // Room 1 was left with its bookshelf still to buy, for a room whose next piece costs a hundred times as much.
+    // The attic was left with its bookshelf to buy, which its cat earns in half an hour, for a greenhouse that has nine hours of
+    // saving ahead of it.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void ARoomLeftHalfDoneCallsThePlayerBackUntilItIsTheDearerOne(string language)
     {
         using var game = TestGame.Journey(language, save =>
         {
-            save.Unlocking("Room2").InRoom(1, pieces: 9).InRoom(2, pieces: 8);
+            save.Unlocking("Room2").InRoom(1, pieces: 9);
+            var attic = save.GetCurrentRoomData();
+            (attic.BoughtAnimals, attic.AnimalLevels, attic.UnlockedAnimalRewards) = (["CatBeanbag"], [40], [[]]);
+            save.InRoom(2, pieces: 8);
             save.SetVariable(Constants.SAVE_VAR_SEEN_NOTIFY_ICON + "Room2", "1");
         });
         Assert.True(game.IsOnScreen("Map/Notification"));
@@ -225,9 +229,10 @@ public sealed class WorldJourneys
         game.WaitForRoom();
         Assert.False(game.IsOnScreen("Map/Notification"));
 
-        // Once its last piece is bought, the room left behind calls instead.
-        var pieces = game.Definitions.RoomUpgrades.Where(row => row.Room == 1).ToList();
-        game.Save.GetCurrentRoomData().Upgrades = [.. pieces.SkipLast(1).Select(row => row.Id)];
+        // Once its last piece is bought, the room left behind calls instead, unless the wardrobe here has an outfit that is new.
+        var (attic, pieces) = (game.Save.GetCurrentRoomData(), game.Definitions.RoomUpgrades.Where(row => row.Room == 1).ToList());
+        attic.Upgrades = [.. pieces.SkipLast(1).Select(row => row.Id)];
+        attic.BoughtSkins = [.. game.Definitions.Skins.Where(skin => skin is { IsPurchasable: true, IsNoSkin: false }).Select(skin => skin.Id)];
         game.Restart();
         game.Give(Currency.Coin, pieces[^1].GetPrice(0));
         game.Tap("Dock/Decorate");

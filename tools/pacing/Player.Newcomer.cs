@@ -20,6 +20,8 @@ sealed partial class Player
 
     Newcomer? _eyes;
 
+    readonly Dictionary<string, IdleNumber> _ledNowhere = [];
+
     /// <summary>The energy and the level that the counters showed when the menu last had nothing to play for them.</summary>
     (IdleNumber Energy, IdleNumber Level)? _foundShort;
 
@@ -94,14 +96,14 @@ sealed partial class Player
     /// <summary>A dot on the wardrobe's button: a new outfit at a price at hand, under one of the tabs.</summary>
     bool AnswerOutfitsDot()
     {
-        if (!Eyes.SeesMark("Dock/Outfits")) return false;
+        if (!Eyes.SeesMark("Dock/Outfits") || LedNowhere("Dock/Outfits")) return false;
+        var coins = Eyes.Counter(Currency.Coin);
         Press("Dock/Outfits");
         var tabs = game.FindAll("Wardrobe Window").SelectMany(window => window.Tree())
             .Where(node => node.Name.EndsWith(" Tab")).Select(node => node.Name).Distinct().ToList();
         foreach (var tab in tabs)
         {
             Press(tab);
-            var coins = Eyes.Counter(Currency.Coin);
             var row = Scenes.FindAll<SkinRow>().FirstOrDefault(row => row.BuyButton.Node.IsActiveInTree
                 && !row.LockedOverlay.IsActiveInTree && Eyes.Reads(row.UnderButtonText.Node.Path) <= coins);
             if (row is null) continue;
@@ -112,16 +114,31 @@ sealed partial class Player
         }
 
         GoHome();
-        return true;
+        return HasBought("Dock/Outfits", coins);
+    }
+
+    /// <summary>
+    /// Whether a dot led to nothing bought when it was last answered, and the coin counter has not grown by half since. A person
+    /// who found nothing to buy does not look again at once.
+    /// </summary>
+    bool LedNowhere(string dot) => _ledNowhere.TryGetValue(dot, out var coins) && Eyes.Counter(Currency.Coin) < coins * 1.5;
+
+    /// <summary>Whether the coin counter went down; if not, the dot is remembered as leading nowhere.</summary>
+    bool HasBought(string dot, IdleNumber before)
+    {
+        var after = Eyes.Counter(Currency.Coin);
+        if (after < before) _ledNowhere.Remove(dot);
+        else _ledNowhere[dot] = after;
+        return after < before;
     }
 
     /// <summary>A dot on the radio's button: a song for sale at a price at hand.</summary>
     bool AnswerRadioDot()
     {
-        if (!Eyes.SeesMark("Radio Button")) return false;
+        if (!Eyes.SeesMark("Radio Button") || LedNowhere("Radio Button")) return false;
+        var coins = Eyes.Counter(Currency.Coin);
         Press("Radio Button");
         game.RunUntil(() => game.IsOnScreen("Keys"));
-        var coins = Eyes.Counter(Currency.Coin);
         var song = Scenes.FindAll<RadioSongItem>().FirstOrDefault(item => item.PurchaseLock.IsActiveInTree
             && !item.LockedPanel.IsActiveInTree && Eyes.Reads(item.Price.Node.Path) is var price && price > 0 && price <= coins);
         if (song is not null)
@@ -134,7 +151,7 @@ sealed partial class Player
         }
 
         GoHome();
-        return true;
+        return HasBought("Radio Button", coins);
     }
 
     /// <summary>A dot on the gems' counter: a free pack to claim in the shop.</summary>

@@ -2,9 +2,15 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>A dot on the gems' counter while one of the free packs in the shop behind it can be claimed.</summary>
+/// <summary>
+/// A dot on the gems' counter while one of the free packs in the shop behind it can be claimed. It waits for the level after the
+/// first evening, whose guides hand out the gems and tokens that the neighbours' first episodes want.
+/// </summary>
 public sealed class FreeGemsReady : BaseBehaviour
 {
+    /// <summary>The level from which the counters' dots speak.</summary>
+    public const int FromLevel = 10;
+
     public required Node Dot { get; init; }
 
     /// <summary>Put on the counter itself, at the corner over its plus.</summary>
@@ -23,6 +29,7 @@ public sealed class FreeGemsReady : BaseBehaviour
     {
         if (!IsLoadingCompleted) return;
         var now = Time.UtcNow.Ticks;
-        Dot.IsActive = SaveData.GemPack0_Ticks <= now || SaveData.GemPack1_Ticks <= now;
+        Dot.IsActive = LevelManager.Instance.CurrentLevel >= FromLevel
+            && (SaveData.GemPack0_Ticks <= now || SaveData.GemPack1_Ticks <= now);
     }
 }

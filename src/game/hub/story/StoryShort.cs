@@ -6,7 +6,7 @@ namespace Nooklane.Hub;
 /// <summary>
 /// A dot on the story tokens' counter while a neighbour at home has an episode that the tokens do not pay for yet, and the gems
 /// buy a book of them in the shop behind the counter, over what a pet that can be adopted for gems costs. Nothing else on screen
-/// says what gems are good for.
+/// says what gems are good for. Like the gems' dot, it waits for the level after the first evening.
 /// </summary>
 public sealed class StoryShort : BaseBehaviour
 {
@@ -29,7 +29,8 @@ public sealed class StoryShort : BaseBehaviour
     {
         if (!IsLoadingCompleted || StoryEvents.GetAvailableEpisode is null) return;
         var book = Definitions.GetVariable(Book).Int + PutBy();
-        Dot.IsActive = Wallet.CanAfford(Currency.Gem, book) && Definitions.Characters.Exists(IsShort);
+        Dot.IsActive = LevelManager.Instance.CurrentLevel >= FreeGemsReady.FromLevel && Wallet.CanAfford(Currency.Gem, book)
+            && Definitions.Characters.Exists(IsShort);
     }
 
     IdleNumber PutBy() => Definitions.Animals.Select(pet => AnimalStanding.Of(pet, SaveData))
