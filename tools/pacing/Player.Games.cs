@@ -24,11 +24,25 @@ sealed partial class Player
         var (start, playing) = (journal.Now, TimeSpan.Zero);
         while (journal.Now - start < TimeSpan.FromHours(1))
         {
-            if (PlayOne() is { } play) playing += play.Length;
+            if (PlayOneAsked() is { } play) playing += play.Length;
             else Potter();
         }
 
         return playing / (journal.Now - start);
+    }
+
+    /// <summary>A request for feedback may come over the way in, as in any sitting: it is closed, and the play is not had.</summary>
+    Play? PlayOneAsked()
+    {
+        try
+        {
+            return PlayOne();
+        }
+        catch (PilotException) when (game.IsOnScreen("Feedback Window"))
+        {
+            GoHome();
+            return null;
+        }
     }
 
     bool PlayAGame()
