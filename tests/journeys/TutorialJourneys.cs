@@ -80,6 +80,20 @@ public sealed class TutorialJourneys
         }
     }
 
+    [Fact]
+    public void NoCoinsPileUpWhileMirlaSaysHello()
+    {
+        using var game = TestGame.Journey(isGuided: true);
+        game.RunUntil(() => Talk.OpenBubble is not null, 5);
+        var coins = game.Has(Currency.Coin);
+        game.Run(600);
+        Assert.Equal(coins, game.Has(Currency.Coin));
+
+        new Newcomer(game) { Pace = 0.3 }.Follow(() => !Manager.IsStateRunning(TutorialStep.Introductory.State));
+        game.Run(10);
+        Assert.True(game.Has(Currency.Coin) > coins);
+    }
+
     // The card that raises Biscuit is shown once, the first time it glows, and a tap on it is the end of that.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheHandPointsOnceAtTheCardThatRaisesAPet(string language)
@@ -193,6 +207,10 @@ public sealed class TutorialJourneys
             {
                 var rewards = Scenes.Find<AnimalsWindow>()!.Node.Tree().First(node => node.Name == "Rewards");
                 Assert.False(Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(rewards)), "The note covers the pet's rewards.");
+                var marks = Scenes.FindAll<AnimalListItem>().SelectMany(cell => cell.Node.Tree())
+                    .Where(node => node.IsActiveInTree
+                        && (node.Name == "Lock" || node.Get<Text>() is { PlainText.Length: > 0 }));
+                Assert.DoesNotContain(marks, mark => Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(mark)));
             }
         }
     }

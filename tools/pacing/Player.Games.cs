@@ -24,25 +24,13 @@ sealed partial class Player
         var (start, playing) = (journal.Now, TimeSpan.Zero);
         while (journal.Now - start < TimeSpan.FromHours(1))
         {
-            if (PlayOneAsked() is { } play) playing += play.Length;
-            else Potter();
+            Play? play = null;
+            // The request for feedback may come here too, in the way of the way in.
+            if (!Attempt(() => (play = PlayOne()) is not null)) Potter();
+            else if (play is not null) playing += play.Length;
         }
 
         return playing / (journal.Now - start);
-    }
-
-    /// <summary>A request for feedback may come over the way in, as in any sitting: it is closed, and the play is not had.</summary>
-    Play? PlayOneAsked()
-    {
-        try
-        {
-            return PlayOne();
-        }
-        catch (PilotException) when (game.IsOnScreen("Feedback Window"))
-        {
-            GoHome();
-            return null;
-        }
     }
 
     bool PlayAGame()

@@ -1,14 +1,17 @@
 namespace Nooklane.Tutorial;
 
 /// <summary>
-/// The words and prices in view, in screen units: what a guide may point at but must never hide. One kept and looked again
+/// The words, prices and locks in view, in screen units: what a guide may point at but must never hide. One kept and looked again
 /// allocates nothing once its lists have grown to the screen's words.
 /// </summary>
 public sealed class Sights
 {
     const float Margin = 8;
 
-    readonly List<Text> _texts = [];
+    /// <summary>A padlock smaller than this says what is locked, and is read like a word; a larger one covers a whole card.</summary>
+    const float LockSize = 100;
+
+    readonly List<Node> _seen = [];
     readonly List<Rect> _rects = [];
     readonly List<Rect> _words = [];
     Vector2[] _centers = [];
@@ -28,18 +31,18 @@ public sealed class Sights
     /// <remarks>A word counts as seen when a press there would land on it, on its own layer, or on nothing.</remarks>
     public void Look(Node own)
     {
-        _texts.Clear();
+        _seen.Clear();
         _rects.Clear();
         _words.Clear();
         for (var i = 0; i < Scenes.Roots.Count; i++) Gather(Scenes.Roots[i], own, Screen.Rect);
 
-        if (_centers.Length < _texts.Count) (_centers, _hits) = (new Vector2[_texts.Count * 2], new Node?[_texts.Count * 2]);
-        for (var i = 0; i < _texts.Count; i++) _centers[i] = _rects[i].Center;
-        Input.HitTest(_centers.AsSpan(0, _texts.Count), _hits);
+        if (_centers.Length < _seen.Count) (_centers, _hits) = (new Vector2[_seen.Count * 2], new Node?[_seen.Count * 2]);
+        for (var i = 0; i < _seen.Count; i++) _centers[i] = _rects[i].Center;
+        Input.HitTest(_centers.AsSpan(0, _seen.Count), _hits);
 
-        for (var i = 0; i < _texts.Count; i++)
+        for (var i = 0; i < _seen.Count; i++)
         {
-            if (_hits[i] is not { } hit || IsSeenOver(_texts[i].Node, hit)) _words.Add(_rects[i]);
+            if (_hits[i] is not { } hit || IsSeenOver(_seen[i], hit)) _words.Add(_rects[i]);
             _hits[i] = null;
         }
     }
@@ -106,15 +109,22 @@ public sealed class Sights
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Text { IsRunning: true } text || text.PlainText.Length == 0) continue;
-            var rect = Screen.RectOf(node, text.Bounds);
-            if (!view.Overlaps(rect)) continue;
-            _texts.Add(text);
-            _rects.Add(view.Intersect(rect).Grown(Margin));
+            if (components[i] is Text { IsRunning: true } text && text.PlainText.Length > 0)
+                See(node, Screen.RectOf(node, text.Bounds), view);
+            else if (components[i] is Image { IsRunning: true } && node.Name == "Lock" && Screen.RectOf(node) is var padlock
+                && padlock.Width < LockSize && padlock.Height < LockSize)
+                See(node, padlock, view);
         }
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++) Gather(children[i], own, view);
+    }
+
+    void See(Node node, Rect rect, Rect view)
+    {
+        if (!view.Overlaps(rect)) return;
+        _seen.Add(node);
+        _rects.Add(view.Intersect(rect).Grown(Margin));
     }
 
     static Rect MaskRect(Mask mask) => Rect.Around(mask.Node.Rect.Center, mask.Node.Rect.Size + 2 * mask.Margin);

@@ -3,9 +3,21 @@ using Nooklane.Hub;
 
 namespace Nooklane.Tutorial.States;
 
+/// <summary>
+/// Mirla's hello. The attic earns nothing while she says it, so that somebody who leaves her waiting does not come back to a
+/// pile of coins that the guide will not let them spend for minutes yet.
+/// </summary>
 public sealed class IntroductoryState() : TutorialStateKeyCompletable(TutorialStep.Introductory)
 {
     public override bool IsComplete() => base.IsComplete() || HasFurniture;
+
+    public override void StartState() => HubEvents.GetCurrencyMultipliers += Held;
+
+    public override void ExitState() => HubEvents.GetCurrencyMultipliers -= Held;
+
+    protected override void UnRegisterEvents() => HubEvents.GetCurrencyMultipliers -= Held;
+
+    static float Held(Currency currency) => 0;
 }
 
 public sealed class RoomUpgradesState() : TutorialState(TutorialStep.RoomUpgrades)
