@@ -40,7 +40,7 @@ public sealed class StoreJourneys
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheGemCounterSaysWhenAFreePackIsReady(string language)
     {
-        using var game = TestGame.Journey(language, save => save.AtLevel(FreeGemsReady.FromLevel).InRoom(1, pieces: 8));
+        using var game = TestGame.Journey(language, save => save.AtLevel(CounterDot.FromLevel).InRoom(1, pieces: 8));
         game.Run(1.5);
         Assert.True(game.IsOnScreen("Gem Counter/Notification"));
         game.Photo("gem-counter-dot");
@@ -63,7 +63,7 @@ public sealed class StoreJourneys
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheStoryCounterSaysWhenGemsWouldBuyTheTokensThatAnEpisodeWaitsFor(string language)
     {
-        using var game = TestGame.Journey(language, save => save.AtLevel(FreeGemsReady.FromLevel).InRoom(1, pieces: 8));
+        using var game = TestGame.Journey(language, save => save.AtLevel(CounterDot.FromLevel).InRoom(1, pieces: 8));
         var book = game.Definitions.GetVariable("StoryBook").Int;
         game.Give(Currency.Story, -game.Has(Currency.Story));
         game.Give(Currency.Gem, book - 1 - game.Has(Currency.Gem));

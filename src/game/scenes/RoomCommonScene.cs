@@ -12,8 +12,8 @@ public static class RoomCommonScene
     {
         var stores = Stores.Build(showRedeem: () => Scenes.Find<RedeemWindow>()!.Window.Show());
         var counters = Counters.WithStores(stores.Open);
-        StoryShort.Mark(counters.Tree().First(node => node.Name == "Story Counter"));
-        FreeGemsReady.Mark(counters.Tree().First(node => node.Name == "Gem Counter"));
+        CounterDot.Mark(Counter(Currency.Story), StoryShort.IsWanted);
+        CounterDot.Mark(Counter(Currency.Gem), () => CounterDot.IsFreeGemPackReady(App.CurrentSave));
         var controls = new Node("Hub Canvas").Holding(
             counters,
             stores,
@@ -24,6 +24,8 @@ public static class RoomCommonScene
 
         var hub = ScreenshotHubManager.Build(controls).Named("Hub");
         return new Room { Hub = hub }.Node.Holding(hub);
+
+        Node Counter(Currency currency) => counters.Tree().First(node => node.Name == $"{currency} Counter");
     }
 
     static Node Windows(WindowView wardrobe, WindowView pets, WindowView radio) => new Node("Windows").Holding(

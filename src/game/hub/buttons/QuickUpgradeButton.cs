@@ -142,11 +142,16 @@ public sealed class QuickUpgradeButton : BaseBehaviour
         if (isGood) Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet!)));
     }
 
-    /// <summary>The cheaper of the room's next piece and a pet that could be adopted for coins, if either is left.</summary>
+    /// <summary>
+    /// The cheaper of the room's next piece and a pet that could be adopted for coins, if either is left. Once the room is
+    /// furnished, the outfits on sale in its wardrobe are saved for instead of the piece.
+    /// </summary>
     IdleNumber? NextGoal()
     {
         var room = SaveData.GetCurrentRoomData();
-        var piece = Definitions.RoomUpgrades.Find(row => row.Room == room.Id && !room.Upgrades.Contains(row.Id))?.GetPrice(0);
+        var piece = Definitions.RoomUpgrades.Find(row => row.Room == room.Id && !room.Upgrades.Contains(row.Id))?.GetPrice(0)
+            ?? Definitions.Skins.Where(skin => skin is { IsPurchasable: true, IsNoSkin: false } && LevelManager.Instance.IsUnlocked(skin)
+                && !SaveData.IsSkinUnlocked(skin.Id)).Select(skin => (IdleNumber?)skin.GetPrice(0)).Min();
         var pets = Definitions.Animals.Select(pet => AnimalStanding.Of(pet, SaveData))
             .Where(standing => standing is { IsOwned: false, IsAvailable: true })
             .Select(standing => standing.Pet.BuyPrice).OfType<Price>().Where(price => price.Currency == Currency.Coin);

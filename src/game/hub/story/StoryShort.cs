@@ -4,44 +4,31 @@ using Nooklane.Foundation;
 namespace Nooklane.Hub;
 
 /// <summary>
-/// A dot on the story tokens' counter while a neighbour at home has an episode that the tokens do not pay for yet, and the gems
-/// buy a book of them in the shop behind the counter, over what a pet that can be adopted for gems costs. Nothing else on screen
-/// says what gems are good for. Like the gems' dot, it waits for the level after the first evening.
+/// When the story tokens' counter wears its dot: a neighbour at home has an episode that the tokens do not pay for yet, and the
+/// gems buy a book of them in the shop behind the counter, over what a pet that can be adopted for gems costs. Nothing else on
+/// screen says what gems are good for.
 /// </summary>
-public sealed class StoryShort : BaseBehaviour
+public static class StoryShort
 {
     const string Book = "StoryBook";
 
-    public required Node Dot { get; init; }
-
-    /// <summary>Put on the counter itself, at the corner over its plus.</summary>
-    public static void Mark(Node counter)
+    public static bool IsWanted()
     {
-        var dot = Ui.Dot().Hidden();
-        counter.Holding(dot).With(new StoryShort { Dot = dot });
+        if (StoryEvents.GetAvailableEpisode is null) return false;
+        var (tables, save) = (App.CurrentTables, App.CurrentSave);
+        var book = tables.GetVariable(Book).Int + PutBy(tables, save);
+        return Wallet.CanAfford(Currency.Gem, book) && tables.Characters.Exists(character => IsShort(character, tables, save));
     }
 
-    protected override void RegisterEvents() => AppEvents.OneSecondTick += Refresh;
-
-    protected override void UnRegisterEvents() => AppEvents.OneSecondTick -= Refresh;
-
-    void Refresh()
-    {
-        if (!IsLoadingCompleted || StoryEvents.GetAvailableEpisode is null) return;
-        var book = Definitions.GetVariable(Book).Int + PutBy();
-        Dot.IsActive = LevelManager.Instance.CurrentLevel >= FreeGemsReady.FromLevel && Wallet.CanAfford(Currency.Gem, book)
-            && Definitions.Characters.Exists(IsShort);
-    }
-
-    IdleNumber PutBy() => Definitions.Animals.Select(pet => AnimalStanding.Of(pet, SaveData))
+    static IdleNumber PutBy(DefinitionsData tables, SaveData save) => tables.Animals.Select(pet => AnimalStanding.Of(pet, save))
         .Where(standing => standing is { IsOwned: false, IsAvailable: true })
         .Select(standing => standing.Pet.BuyPrice).OfType<Price>().Where(price => price.Currency == Currency.Gem)
         .Select(price => price.Amount).Sum();
 
     // Asked only of one who has an episode left, as in StoryReady.
-    bool IsShort(CharacterDefinition character) =>
+    static bool IsShort(CharacterDefinition character, DefinitionsData tables, SaveData save) =>
         !character.IsAway(out _)
-        && Definitions.Episodes.Exists(row => row.Character == character.Id && !SaveData.StoryData.CompletedEpisodes.Contains(row.Id))
+        && tables.Episodes.Exists(row => row.Character == character.Id && !save.StoryData.CompletedEpisodes.Contains(row.Id))
         && StoryEvents.GetAvailableEpisode!(character.Id) is { } episode
         && !StoryEvents.IsEpisodeUnlocked!(episode.Id) && !Wallet.CanAffordTotal(Currency.Story, episode.Cost);
 }
