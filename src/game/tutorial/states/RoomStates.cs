@@ -67,8 +67,8 @@ public sealed class UnlockAnimalState() : TutorialState(TutorialStep.UnlockAnima
 
 public sealed class UnlockAnimalCompleteState() : TutorialStateKeyCompletable(TutorialStep.UnlockAnimalComplete);
 
-/// <summary>Complete once a pet's level has been raised, on the card or in the pets' window.</summary>
-public sealed class QuickUpgradeGlowsState() : TutorialState(TutorialStep.QuickUpgradeGlows)
+/// <summary>A state that may start at once, and is complete once its moment has come, even if that was before its turn.</summary>
+public abstract class TutorialStateDoneOnce(TutorialStep step) : TutorialState(step)
 {
     bool _isComplete;
 
@@ -76,25 +76,23 @@ public sealed class QuickUpgradeGlowsState() : TutorialState(TutorialStep.QuickU
 
     public override bool IsComplete() => _isComplete;
 
+    protected void Done() => _isComplete = true;
+}
+
+/// <summary>Complete once a pet's level has been raised, on the card or in the pets' window.</summary>
+public sealed class QuickUpgradeGlowsState() : TutorialStateDoneOnce(TutorialStep.QuickUpgradeGlows)
+{
     protected override void RegisterEvents() => HubEvents.AnimalUpgraded += OnRaised;
 
     protected override void UnRegisterEvents() => HubEvents.AnimalUpgraded -= OnRaised;
 
-    void OnRaised(AnimalDefinition pet) => _isComplete = true;
+    void OnRaised(AnimalDefinition pet) => Done();
 }
 
-/// <summary>Complete once the camera's button has been pressed, even if that was before its turn.</summary>
-public sealed class ScreenshotUnlockedState() : TutorialState(TutorialStep.ScreenshotUnlocked)
+/// <summary>Complete once the camera's button has been pressed.</summary>
+public sealed class ScreenshotUnlockedState() : TutorialStateDoneOnce(TutorialStep.ScreenshotUnlocked)
 {
-    bool _isComplete;
+    protected override void RegisterEvents() => HubEvents.ScreenshotButtonClicked += Done;
 
-    public override bool CanStart() => true;
-
-    public override bool IsComplete() => _isComplete;
-
-    protected override void RegisterEvents() => HubEvents.ScreenshotButtonClicked += OnPressed;
-
-    protected override void UnRegisterEvents() => HubEvents.ScreenshotButtonClicked -= OnPressed;
-
-    void OnPressed() => _isComplete = true;
+    protected override void UnRegisterEvents() => HubEvents.ScreenshotButtonClicked -= Done;
 }
