@@ -108,4 +108,42 @@ public sealed class MinigameFrameJourneys
         eyes.Tried(MinigameIds.Music);
         Assert.False(eyes.RemembersMark(MinigameIds.Music));
     }
+
+    // The menu always lists the games in one order, so the tag says whose turn it is, or the first would be all anyone played.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheGameThatHasWaitedLongestWearsATag(string language)
+    {
+        using var game = TestGame.Journey(language);
+        var eyes = new Newcomer(game);
+        game.Save.GetCurrentRoomData().Unlockables.AddRange([MinigameIds.Drawing, MinigameIds.Music, MinigameIds.Quiz]);
+        HubEvents.AddExtraCurrency!(Currency.Energy, 100);
+        game.Tap("Dock/Play");
+        game.Run(0.6);
+        Assert.DoesNotContain(Turns(), _ => true); // Nothing played yet: the new dots speak for themselves.
+        game.Tap("Close");
+
+        foreach (var id in new[] { MinigameIds.Drawing, MinigameIds.Quiz, MinigameIds.Music }) Play(id);
+
+        game.Tap("Dock/Play");
+        game.Run(0.6);
+        Assert.Equal([MinigameIds.Drawing], Turns());
+        game.Photo("minigames-your-turn");
+        game.Tap("Close");
+        Play(MinigameIds.Drawing);
+        game.Tap("Dock/Play");
+        game.Run(0.6);
+        Assert.Equal([MinigameIds.Quiz], Turns());
+
+        List<string> Turns() => [.. new[] { MinigameIds.Drawing, MinigameIds.Music, MinigameIds.Quiz, MinigameIds.TimeCard }
+            .Where(id => eyes.SeesMark(id, "Your Turn"))];
+
+        void Play(string id)
+        {
+            game.Tap("Dock/Play");
+            game.Run(0.6);
+            game.Tap($"{id}/Play Game");
+            game.RunUntil(() => Scenes.Roots.Count(root => root.Name.Contains("Game")) > 0);
+            game.Restart(); // Leaves at once, in the middle: it counts as a turn all the same.
+        }
+    }
 }

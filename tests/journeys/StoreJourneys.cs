@@ -38,6 +38,49 @@ public sealed class StoreJourneys
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheGemCounterSaysWhenAFreePackIsReady(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.AtLevel(CounterDot.FromLevel).InRoom(1, pieces: 8));
+        game.Run(1.5);
+        Assert.True(game.IsOnScreen("Gem Counter/Notification"));
+        game.Photo("gem-counter-dot");
+        var gems = game.Has(Currency.Gem);
+
+        game.Tap("Gem Counter");
+        game.Tap("Gem Pack 0/Buy");
+        game.Tap("Gem Store/Close");
+        game.Run(3);
+        Assert.True(game.Has(Currency.Gem) > gems);
+        Assert.False(game.IsOnScreen("Gem Counter/Notification"));
+
+        game.Restart(TimeSpan.FromHours(4));
+        game.Tap("Welcome Window/Claim");
+        game.Run(3);
+        Assert.True(game.IsOnScreen("Gem Counter/Notification"));
+    }
+
+    // Granny's first episode wants a story token that the player lacks, and twelve gems buy one.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheStoryCounterSaysWhenGemsWouldBuyTheTokensThatAnEpisodeWaitsFor(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.AtLevel(CounterDot.FromLevel).InRoom(1, pieces: 8));
+        var book = game.Definitions.GetVariable("StoryBook").Int;
+        game.Give(Currency.Story, -game.Has(Currency.Story));
+        game.Give(Currency.Gem, book - 1 - game.Has(Currency.Gem));
+        game.Run(1.5);
+        Assert.False(game.IsOnScreen("Story Counter/Notification"));
+
+        game.Give(Currency.Gem, 1);
+        game.Run(1.5);
+        game.Photo("story-counter-dot");
+        game.Tap("Story Counter");
+        game.Tap("StoryBook/Buy");
+        game.Run(3);
+        Assert.Equal(0, game.Has(Currency.Gem));
+        Assert.False(game.IsOnScreen("Story Counter/Notification"));
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void FreeCoinsComeBackAndCanBeMultiplied(string language)
     {
         using var game = TestGame.Journey(language, save => save.InRoom(1));

@@ -80,6 +80,50 @@ public sealed class TutorialJourneys
         }
     }
 
+    [Fact]
+    public void NoCoinsPileUpWhileMirlaSaysHello()
+    {
+        using var game = TestGame.Journey(isGuided: true);
+        game.RunUntil(() => Talk.OpenBubble is not null, 5);
+        var coins = game.Has(Currency.Coin);
+        game.Run(600);
+        Assert.Equal(coins, game.Has(Currency.Coin));
+
+        new Newcomer(game) { Pace = 0.3 }.Follow(() => !Manager.IsStateRunning(TutorialStep.Introductory.State));
+        game.Run(10);
+        Assert.True(game.Has(Currency.Coin) > coins);
+    }
+
+    // The card that raises Biscuit is shown once, the first time it glows, and a tap on it is the end of that.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheHandPointsOnceAtTheCardThatRaisesAPet(string language)
+    {
+        using var game = TestGame.NewPlayer();
+        Loc.Language = language;
+        new Newcomer(game) { Pace = 0.3 }.Follow(() => Manager.IsTutorialCompleted(TutorialType.Startup));
+        for (var end = Time.Now + 300; !Manager.IsTutorialRunning(TutorialType.QuickUpgrade); game.Run(1))
+        {
+            Assert.True(Time.Now < end, "The card never glowed.");
+            if (!game.IsOnScreen("Dock/Decorate/Notification")) continue;
+            game.Tap("Dock/Decorate");
+            game.Run(0.6);
+            game.Tap("Buy");
+            game.Tap("Auto Build");
+            game.Run(1.5);
+        }
+
+        var level = game.Save.GetAnimalLevel(StartupTutorialPath.Cat);
+
+        Photographer(game, "tutorial-card").Follow();
+        Assert.True(Manager.IsTutorialCompleted(TutorialType.QuickUpgrade));
+        Assert.Equal(level + 1, game.Save.GetAnimalLevel(StartupTutorialPath.Cat));
+
+        game.Restart();
+        game.Give(Currency.Coin, 1000);
+        game.Run(30);
+        Assert.False(Manager.IsRunning());
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void AGreyButtonGivesAHintAndTheHandLeadsBackFromAnyWindow(string language)
     {
@@ -94,7 +138,11 @@ public sealed class TutorialJourneys
         Assert.False(game.IsOnScreen("Pets Window"));
         game.Tap("OK");
 
+        // The gear rests in grey like the rest, rather than seeming dead under her lines.
         game.Tap("Settings");
+        Assert.True(game.IsOnScreen("Tutorial Hint Window"));
+        Assert.False(game.IsOnScreen("Settings Window"));
+        game.Tap("OK");
         player.Follow(() => Manager.IsStateRunning(TutorialStep.VisitGrandma.State));
         game.Tap("Dock/Map");
         game.Tap("Room2 Marker");
@@ -176,6 +224,10 @@ public sealed class TutorialJourneys
             {
                 var rewards = Scenes.Find<AnimalsWindow>()!.Node.Tree().First(node => node.Name == "Rewards");
                 Assert.False(Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(rewards)), "The note covers the pet's rewards.");
+                var marks = Scenes.FindAll<AnimalListItem>().SelectMany(cell => cell.Node.Tree())
+                    .Where(node => node.IsActiveInTree
+                        && (node.Name == "Lock" || node.Get<Text>() is { PlainText.Length: > 0 }));
+                Assert.DoesNotContain(marks, mark => Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(mark)));
             }
         }
     }
@@ -234,5 +286,6 @@ public sealed class TutorialJourneys
         game.Run(1);
         Assert.False(game.IsOnScreen("Click Catcher"));
         Assert.All(game.Find("Dock").GetAll<Button>(), button => Assert.True(button.Interactable));
+        Assert.True(game.Find("Settings").Get<Button>()!.Interactable);
     }
 }

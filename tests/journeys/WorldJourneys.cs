@@ -203,6 +203,47 @@ public sealed class WorldJourneys
         game.Photo("dialogue-otto", settleSeconds: 7);
     }
 
+    // The attic was left with its bookshelf to buy, which its cat earns in half an hour, for a greenhouse that has nine hours of
+    // saving ahead of it.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ARoomLeftHalfDoneCallsThePlayerBackUntilItIsTheDearerOne(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.Unlocking("Room2").InRoom(1, pieces: 9);
+            var attic = save.GetCurrentRoomData();
+            (attic.BoughtAnimals, attic.AnimalLevels, attic.UnlockedAnimalRewards) = (["CatBeanbag"], [40], [[]]);
+            save.InRoom(2, pieces: 8);
+            save.SetVariable(Constants.SAVE_VAR_SEEN_NOTIFY_ICON + "Room2", "1");
+        });
+        Assert.True(game.IsOnScreen("Map/Notification"));
+
+        OpenMap(game);
+        Assert.Equal([true, false], new[] { 1, 2 }.Select(room => game.IsOnScreen($"Room{room} Marker/Furniture Waiting")));
+        game.Photo("map-furniture-waiting");
+        game.Tap("Room1 Marker");
+        Assert.Equal(Loc.Get("Map.FurnitureWaiting"), game.Read("Waiting"));
+        game.Photo("map-room-waiting");
+
+        game.Tap("Travel");
+        game.WaitForRoom();
+        Assert.False(game.IsOnScreen("Map/Notification"));
+
+        // Once its last piece is bought, the room left behind calls instead, unless the wardrobe here has an outfit that is new.
+        var (attic, pieces) = (game.Save.GetCurrentRoomData(), game.Definitions.RoomUpgrades.Where(row => row.Room == 1).ToList());
+        attic.Upgrades = [.. pieces.SkipLast(1).Select(row => row.Id)];
+        attic.BoughtSkins = [.. game.Definitions.Skins.Where(skin => skin is { IsPurchasable: true, IsNoSkin: false }).Select(skin => skin.Id)];
+        game.Restart();
+        game.Give(Currency.Coin, pieces[^1].GetPrice(0));
+        game.Tap("Dock/Decorate");
+        game.Tap("Buy");
+        game.Tap("Auto Build");
+        game.Run(3);
+        Assert.True(game.IsOnScreen("Map/Notification"));
+        OpenMap(game);
+        Assert.True(game.IsOnScreen("Room2 Marker/Furniture Waiting"));
+    }
+
     static void OpenMap(TestGame game)
     {
         game.Tap("Dock/Map");

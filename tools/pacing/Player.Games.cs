@@ -24,8 +24,10 @@ sealed partial class Player
         var (start, playing) = (journal.Now, TimeSpan.Zero);
         while (journal.Now - start < TimeSpan.FromHours(1))
         {
-            if (PlayOne() is { } play) playing += play.Length;
-            else Potter();
+            Play? play = null;
+            // The request for feedback may come here too, in the way of the way in.
+            if (!Attempt(() => (play = PlayOne()) is not null)) Potter();
+            else if (play is not null) playing += play.Length;
         }
 
         return playing / (journal.Now - start);

@@ -20,6 +20,8 @@ sealed partial class Player
 
     Newcomer? _eyes;
 
+    readonly Dictionary<string, IdleNumber> _ledNowhere = [];
+
     /// <summary>The energy and the level that the counters showed when the menu last had nothing to play for them.</summary>
     (IdleNumber Energy, IdleNumber Level)? _foundShort;
 
@@ -28,7 +30,7 @@ sealed partial class Player
 
     Newcomer Eyes => _eyes ??= new Newcomer(game);
 
-    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, AnswerOutfitsDot, AnswerRadioDot, FollowMapDot, CallWhereAStoryWaits, PlayFirstOffered];
+    Func<bool>[] NewcomersDeeds => [FollowTutorial, TakeWelcome, CloseWhatPoppedUp, RaiseLitPet, BuyShownPiece, AnswerPetsDot, AnswerOutfitsDot, AnswerRadioDot, FollowMapDot, AnswerGemsDot, AnswerStoryDot, CallWhereAStoryWaits, PlayFirstOffered];
 
     bool TakeWelcome()
     {
@@ -94,14 +96,14 @@ sealed partial class Player
     /// <summary>A dot on the wardrobe's button: a new outfit at a price at hand, under one of the tabs.</summary>
     bool AnswerOutfitsDot()
     {
-        if (!Eyes.SeesMark("Dock/Outfits")) return false;
+        if (!Eyes.SeesMark("Dock/Outfits") || LedNowhere("Dock/Outfits")) return false;
+        var coins = Eyes.Counter(Currency.Coin);
         Press("Dock/Outfits");
         var tabs = game.FindAll("Wardrobe Window").SelectMany(window => window.Tree())
             .Where(node => node.Name.EndsWith(" Tab")).Select(node => node.Name).Distinct().ToList();
         foreach (var tab in tabs)
         {
             Press(tab);
-            var coins = Eyes.Counter(Currency.Coin);
             var row = Scenes.FindAll<SkinRow>().FirstOrDefault(row => row.BuyButton.Node.IsActiveInTree
                 && !row.LockedOverlay.IsActiveInTree && Eyes.Reads(row.UnderButtonText.Node.Path) <= coins);
             if (row is null) continue;
@@ -112,16 +114,31 @@ sealed partial class Player
         }
 
         GoHome();
-        return true;
+        return HasBought("Dock/Outfits", coins);
+    }
+
+    /// <summary>
+    /// Whether a dot led to nothing bought when it was last answered, and the coin counter has not grown by half since. A person
+    /// who found nothing to buy does not look again at once.
+    /// </summary>
+    bool LedNowhere(string dot) => _ledNowhere.TryGetValue(dot, out var coins) && Eyes.Counter(Currency.Coin) < coins * 1.5;
+
+    /// <summary>Whether the coin counter went down; if not, the dot is remembered as leading nowhere.</summary>
+    bool HasBought(string dot, IdleNumber before)
+    {
+        var after = Eyes.Counter(Currency.Coin);
+        if (after < before) _ledNowhere.Remove(dot);
+        else _ledNowhere[dot] = after;
+        return after < before;
     }
 
     /// <summary>A dot on the radio's button: a song for sale at a price at hand.</summary>
     bool AnswerRadioDot()
     {
-        if (!Eyes.SeesMark("Radio Button")) return false;
+        if (!Eyes.SeesMark("Radio Button") || LedNowhere("Radio Button")) return false;
+        var coins = Eyes.Counter(Currency.Coin);
         Press("Radio Button");
         game.RunUntil(() => game.IsOnScreen("Keys"));
-        var coins = Eyes.Counter(Currency.Coin);
         var song = Scenes.FindAll<RadioSongItem>().FirstOrDefault(item => item.PurchaseLock.IsActiveInTree
             && !item.LockedPanel.IsActiveInTree && Eyes.Reads(item.Price.Node.Path) is var price && price > 0 && price <= coins);
         if (song is not null)
@@ -133,6 +150,28 @@ sealed partial class Player
             if (PointOn("Buy") is { } buy) game.Tap(buy);
         }
 
+        GoHome();
+        return HasBought("Radio Button", coins);
+    }
+
+    /// <summary>A dot on the gems' counter: a free pack to claim in the shop.</summary>
+    bool AnswerGemsDot()
+    {
+        if (!Eyes.SeesMark("Gem Counter")) return false;
+        Press("Gem Counter");
+        game.Run(SecondsToLook);
+        foreach (var pack in new[] { "Gem Pack 0/Buy", "Gem Pack 1/Buy" }.Where(game.IsOnScreen)) Press(pack);
+        GoHome();
+        return true;
+    }
+
+    /// <summary>A dot on the story tokens' counter: a book of them that the gems pay for, since an episode waits for more.</summary>
+    bool AnswerStoryDot()
+    {
+        if (!Eyes.SeesMark("Story Counter")) return false;
+        Press("Story Counter");
+        game.Run(SecondsToLook);
+        if (game.IsOnScreen("StoryBook/Buy") && Eyes.Reads("StoryBook/Buy") <= Eyes.Counter(Currency.Gem)) Press("StoryBook/Buy");
         GoHome();
         return true;
     }
@@ -152,13 +191,13 @@ sealed partial class Player
     bool IsForSale(Node cell) => !cell.Tree().Any(node => node.Name == "Lock" && node.IsActiveInTree)
         && game.Read(cell.Path) is var label && label != "" && !label.StartsWith("Lv");
 
-    /// <summary>A dot on the map's button: a room that has opened.</summary>
+    /// <summary>A dot on the map's button: a room that has opened, or one left behind with furniture waiting.</summary>
     bool FollowMapDot()
     {
         if (!Eyes.SeesMark("Dock/Map")) return false;
         Press("Dock/Map");
         WaitForScene();
-        if (MarkedOnMap("Notification") is { } room)
+        if ((MarkedOnMap("Notification") ?? MarkedOnMap("Furniture Waiting")) is { } room)
         {
             PressOnMap(room);
             game.Run(SecondsToLook);
@@ -217,10 +256,13 @@ sealed partial class Player
 
         Press("Dock/Play");
         game.Run(SecondsToLook);
-        // A game that wears a dot, or wore one and has not been tried, is new: it is tried first, and saved up for.
+        // A game that wears a dot, or wore one and has not been tried, is new: it is tried first, and saved up for. Then the
+        // one whose turn the menu says it is, if the energy covers it, and else the first that it covers.
         var open = Tables.Minigames.Where(row => game.IsOnScreen($"{row.Id}/Play Game")).ToList();
         var fresh = open.FindAll(row => Eyes.RemembersMark(row.Id));
-        var first = (fresh.Count > 0 ? fresh : open).Find(row => Eyes.Reads($"{row.Id}/Play Game") <= energy);
+        var turn = open.FindAll(row => Eyes.SeesMark(row.Id, "Your Turn"));
+        bool IsCovered(MinigameDefinition row) => Eyes.Reads($"{row.Id}/Play Game") <= energy;
+        var first = fresh.Count > 0 ? fresh.Find(IsCovered) : turn.Find(IsCovered) ?? open.Find(IsCovered);
         if (first is null)
         {
             _foundShort = (energy, level);

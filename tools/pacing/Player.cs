@@ -32,6 +32,7 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
         game.RunUntil(() => App.Current.IsLoadingCompleted);
         journal.BeginSitting();
         (_hasBeenToTheStores, _newRoom) = (false, null);
+        _ledNowhere.Clear();
         WaitForScene();
 
         Func<bool>[] byPriority = IsNewcomer

@@ -11,8 +11,11 @@ public static class RoomCommonScene
     public static Node Build()
     {
         var stores = Stores.Build(showRedeem: () => Scenes.Find<RedeemWindow>()!.Window.Show());
+        var counters = Counters.WithStores(stores.Open);
+        CounterDot.Mark(Counter(Currency.Story), StoryShort.IsWanted);
+        CounterDot.Mark(Counter(Currency.Gem), () => CounterDot.IsFreeGemPackReady(App.CurrentSave));
         var controls = new Node("Hub Canvas").Holding(
-            Counters.WithStores(stores.Open),
+            counters,
             stores,
             OfflineIncomeMenu.Build(gemStore: stores.Windows[Currency.Gem]),
             HubControls.Build(),
@@ -21,6 +24,8 @@ public static class RoomCommonScene
 
         var hub = ScreenshotHubManager.Build(controls).Named("Hub");
         return new Room { Hub = hub }.Node.Holding(hub);
+
+        Node Counter(Currency currency) => counters.Tree().First(node => node.Name == $"{currency} Counter");
     }
 
     static Node Windows(WindowView wardrobe, WindowView pets, WindowView radio) => new Node("Windows").Holding(

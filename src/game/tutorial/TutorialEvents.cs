@@ -9,6 +9,7 @@ public enum TutorialType
     ZoeReward = 1,
     ZoeUnlocked = 2,
     Screenshot = 3,
+    QuickUpgrade = 4,
 }
 
 /// <summary>The tutorial's progress. No listener may start or complete a path.</summary>

@@ -74,20 +74,20 @@ public sealed class CurrencyManager : BaseBehaviour
         return GetBaseCurrencyGenerated(currency) * multiplier;
     }
 
-    /// <summary>The current room earns by itself, by its pets and by its outfits. Furniture and songs earn nothing.</summary>
-    IdleNumber GetBaseCurrencyGenerated(Currency currency)
-    {
-        if (currency != Currency.Coin) return 0;
+    IdleNumber GetBaseCurrencyGenerated(Currency currency) =>
+        currency == Currency.Coin ? RoomIncome(SaveData.GetCurrentRoomData(), Definitions) : 0;
 
-        var room = SaveData.GetCurrentRoomData();
-        IdleNumber income = Definitions.Rooms.Find(row => row.IdInt == room.Id)?.Gen;
+    /// <summary>A room earns by itself, by its pets and by its outfits. Furniture and songs earn nothing.</summary>
+    public static IdleNumber RoomIncome(SaveData.RoomSaveData room, DefinitionsData definitions)
+    {
+        IdleNumber income = definitions.Rooms.Find(row => row.IdInt == room.Id)?.Gen;
         for (var i = 0; i < room.BoughtAnimals.Count; i++)
         {
-            if (Definitions.GetSafe<AnimalDefinition>(room.BoughtAnimals[i]) is { } pet)
+            if (definitions.GetSafe<AnimalDefinition>(room.BoughtAnimals[i]) is { } pet)
                 income += pet.IncomeBalance.Evaluate(room.AnimalLevels[i]);
         }
 
-        foreach (var skin in room.BoughtSkins) income += new IdleNumber(Definitions.GetSafe<SkinDefinition>(skin)?.Gen);
+        foreach (var skin in room.BoughtSkins) income += new IdleNumber(definitions.GetSafe<SkinDefinition>(skin)?.Gen);
         return income;
     }
 

@@ -58,15 +58,32 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     /// worth having, whatever is being saved for.</summary>
     public const double SmallChange = 60, QuickReturn = 300;
 
+    /// <summary>The share of the next thing to save for that a level may cost as small change, and the most seconds of income
+    /// that this may come to, so that a cheap goal early on does not make a dear level look small.</summary>
+    public const double GoalShare = 1.0 / 6, ShareAtMost = 180;
+
+    /// <summary>
+    /// The share that a level may cost whatever the income. Later on every piece takes hours of saving and the cheapest level
+    /// is an old pet's, which pays back slowly, but a level keeps earning for weeks.
+    /// </summary>
+    public const double LongRunShare = 1.0 / 30;
+
+    static IdleNumber ShareOf(IdleNumber goal, IdleNumber income)
+    {
+        var (share, most, least) = (goal * GoalShare, income * ShareAtMost, goal * LongRunShare);
+        return share > most ? most > least ? most : least : share;
+    }
+
     /// <summary>
     /// Whether a level that costs <paramref name="cost"/> and earns <paramref name="gain"/> a second more is a good buy while
-    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/>, pays for itself
-    /// within <see cref="QuickReturn"/>, or does so before the savings would have reached that price. With nothing left to
-    /// save for, any level that earns more is.
+    /// the next thing to save for is out of reach: it is when it costs no more than <see cref="SmallChange"/> or a share of
+    /// that thing (see <see cref="GoalShare"/>), pays for itself within <see cref="QuickReturn"/>, or does so before the
+    /// savings would have reached that price. With nothing left to save for, any level that earns more is.
     /// </summary>
     public static bool IsGoodBuy(IdleNumber cost, IdleNumber gain, IdleNumber coins, IdleNumber income, IdleNumber? price) =>
         gain > 0 && (price is not { } goal
-            || (coins < goal && (cost <= income * SmallChange || cost <= gain * QuickReturn || cost * income < gain * (goal - coins))));
+            || (coins < goal && (cost <= income * SmallChange || cost <= ShareOf(goal, income) || cost <= gain * QuickReturn
+                || cost * income < gain * (goal - coins))));
 
     protected override void RegisterEvents()
     {
@@ -125,11 +142,16 @@ public sealed class QuickUpgradeButton : BaseBehaviour
         if (isGood) Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet!)));
     }
 
-    /// <summary>The cheaper of the room's next piece and a pet that could be adopted for coins, if either is left.</summary>
+    /// <summary>
+    /// The cheaper of the room's next piece and a pet that could be adopted for coins, if either is left. Once the room is
+    /// furnished, the outfits on sale in its wardrobe are saved for instead of the piece.
+    /// </summary>
     IdleNumber? NextGoal()
     {
         var room = SaveData.GetCurrentRoomData();
-        var piece = Definitions.RoomUpgrades.Find(row => row.Room == room.Id && !room.Upgrades.Contains(row.Id))?.GetPrice(0);
+        var piece = Definitions.RoomUpgrades.Find(row => row.Room == room.Id && !room.Upgrades.Contains(row.Id))?.GetPrice(0)
+            ?? Definitions.Skins.Where(skin => skin is { IsPurchasable: true, IsNoSkin: false } && LevelManager.Instance.IsUnlocked(skin)
+                && !SaveData.IsSkinUnlocked(skin.Id)).Select(skin => (IdleNumber?)skin.GetPrice(0)).Min();
         var pets = Definitions.Animals.Select(pet => AnimalStanding.Of(pet, SaveData))
             .Where(standing => standing is { IsOwned: false, IsAvailable: true })
             .Select(standing => standing.Pet.BuyPrice).OfType<Price>().Where(price => price.Currency == Currency.Coin);

@@ -36,7 +36,8 @@ public sealed class LocationItem : WindowController
     public void RefreshUnlocked(RoomDefinition room, IdleNumber currentSpend, RoomDefinition? next)
     {
         Refresh(room, isOpen: true);
-        UnlockedPanel.Refresh(currentSpend, next, isHere: room.IdInt == SaveData.CurrentRoom);
+        UnlockedPanel.Refresh(currentSpend, next, isHere: room.IdInt == SaveData.CurrentRoom,
+            isCalling: RoomsUtils.IsCallingBack(room.IdInt, SaveData, Definitions));
     }
 
     public void RefreshLocked(RoomDefinition room, int reqLevel)

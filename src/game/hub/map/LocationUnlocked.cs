@@ -7,6 +7,9 @@ public sealed class LocationUnlocked : Component
 {
     public required Node ProgressionInprogressPanel { get; init; }
     public required Node ProgressionCompletePanel { get; init; }
+
+    /// <summary>Says why the house wears its badge.</summary>
+    public required Node WaitingPanel { get; init; }
     public required IProgressBar UnlockProgress { get; init; }
     public required Text CurrentSpendText { get; init; }
     public required Text NeededSpendText { get; init; }
@@ -25,6 +28,7 @@ public sealed class LocationUnlocked : Component
         {
             ProgressionInprogressPanel = Ui.Panel(Ui.Row(spent.Growing(), goal), bar, hint).Named("In Progress").Node,
             ProgressionCompletePanel = Ui.ListRow(Ui.Icon("heart", 88), Ui.Body("Map.AtHome")).Named("Complete").High(140).Node,
+            WaitingPanel = Ui.ListRow(Ui.Icon("decorate", 88), Ui.Body("Map.FurnitureWaiting")).Named("Waiting").High(140).Node,
             UnlockProgress = bar,
             CurrentSpendText = spent,
             NeededSpendText = goal,
@@ -33,12 +37,13 @@ public sealed class LocationUnlocked : Component
             AlreadyHereButton = Ui.Button("Already Here", Tone.Title, home, Ui.Strong("Map.AlreadyHere")),
         };
 
-        return Ui.Column(panel.ProgressionInprogressPanel, panel.ProgressionCompletePanel)
+        return Ui.Column(panel.WaitingPanel, panel.ProgressionInprogressPanel, panel.ProgressionCompletePanel)
             .Holding(panel.TravelButton, panel.AlreadyHereButton).Attach(panel);
     }
 
-    public void Refresh(IdleNumber currentSpend, RoomDefinition? next, bool isHere)
+    public void Refresh(IdleNumber currentSpend, RoomDefinition? next, bool isHere, bool isCalling)
     {
+        WaitingPanel.IsActive = isCalling;
         IdleNumber reqSpend = next?.ReqSpend;
         var isReached = currentSpend >= reqSpend;
         (TravelButton.Node.IsActive, AlreadyHereButton.Node.IsActive) = (!isHere, isHere);

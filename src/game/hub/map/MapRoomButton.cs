@@ -2,7 +2,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>A room's house on the map: grey and padlocked until the room is open.</summary>
+/// <summary>A room's house on the map: grey and padlocked until the room is open, and badged while it calls the player back.</summary>
 public sealed class MapRoomButton : Component
 {
     public required int RoomId { get; init; }
@@ -11,6 +11,9 @@ public sealed class MapRoomButton : Component
     public required Node Padlock { get; init; }
     public required Particles UnlockVFX { get; init; }
     public INotifyIcon? NotifyIcon { get; init; }
+
+    /// <summary>Furniture waiting in a room left behind (see <see cref="RoomsUtils.IsCallingBack"/>).</summary>
+    public required Node Waiting { get; init; }
 
     public static MapRoomButton Build(RoomDefinition room, Drawing.Piece house, bool isHere)
     {
@@ -22,6 +25,8 @@ public sealed class MapRoomButton : Component
             House = new Image(house.Sprite).Named("House"),
             Padlock = new Box(Palette.Shade, Box.Round).Named("Lock").Sized(116).At(0, -20).Holding(Ui.Icon("lock", 80)).Node,
             UnlockVFX = Effects.Burst(count: 36).Sized(house.Place.Size / 2),
+            Waiting = plate.Node.Add(new Box(Palette.Cream, Box.Round).Node.Named("Furniture Waiting").Sized(58)
+                .Pinned(Anchor.TopLeft, 2, 4).Holding(Ui.Icon("decorate", 46)).Hidden()),
 
             // The room that the player starts in is never news.
             NotifyIcon = room.ParsedPrerequisites is [] ? null : plate.Node.Add(Ui.NewDot().At(2, 4)),
@@ -37,12 +42,14 @@ public sealed class MapRoomButton : Component
         House.SetGrey(false);
         Padlock.IsActive = false;
         NotifyIcon?.Refresh(RoomDefinition.IdOf(RoomId));
+        Waiting.IsActive = RoomsUtils.IsCallingBack(RoomId, App.CurrentSave, App.CurrentTables);
     }
 
     public void Lock()
     {
         House.SetGrey(true);
         Padlock.IsActive = true;
+        Waiting.IsActive = false;
     }
 
     public void PlayVFX()

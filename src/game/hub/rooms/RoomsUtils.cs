@@ -55,6 +55,38 @@ public static class RoomsUtils
     public static int GetRemainingRoomUpgrades(int roomId, SaveData save, DefinitionsData definitions) =>
         Math.Max(0, GetRoomUpgradesCount(roomId, definitions) - save.GetRoomData(roomId).Upgrades.Count);
 
+    /// <summary>The price of the next piece that a room has to buy, if it has one left.</summary>
+    public static IdleNumber? NextPiecePrice(int roomId, SaveData save, DefinitionsData definitions) =>
+        definitions.RoomUpgrades.Find(row => row.Room == roomId && !save.GetRoomData(roomId).Upgrades.Contains(row.Id))
+            ?.GetPrice(0);
+
+    /// <summary>
+    /// Whether a room that the player has lived in and left calls them back: it has furniture left, and this one has none (nor
+    /// an outfit that no room has yet), or
+    /// only a piece that takes <see cref="CallBackShare"/> times as long to save for here as the one waiting there does with
+    /// that room's own income. Rooms open before the last is finished, and nothing else on screen says that one is left half
+    /// done.
+    /// </summary>
+    public static bool IsCallingBack(int roomId, SaveData save, DefinitionsData definitions)
+    {
+        if (roomId == save.CurrentRoom || !save.VisitedRooms.Contains(roomId)) return false;
+        if (NextPiecePrice(roomId, save, definitions) is not { } there) return false;
+        if (NextPiecePrice(save.CurrentRoom, save, definitions) is not { } here) return !HasNewOutfit(save, definitions);
+
+        var (incomeThere, incomeHere) = (Income(roomId), Income(save.CurrentRoom));
+        return incomeThere > 0 && there * incomeHere * CallBackShare < here * incomeThere;
+
+        IdleNumber Income(int room) => CurrencyManager.RoomIncome(save.GetRoomData(room), definitions);
+    }
+
+    /// <summary>Whether the wardrobe here sells an outfit that no room has yet: a finished room keeps the player for that.</summary>
+    static bool HasNewOutfit(SaveData save, DefinitionsData definitions) => definitions.Skins.Exists(skin =>
+        skin is { IsPurchasable: true, IsNoSkin: false } && LevelManager.Instance.IsUnlocked(skin)
+        && !save.RoomData.Exists(room => room.BoughtSkins.Contains(skin.Id)));
+
+    /// <summary>So that the player does not go back and forth for each piece.</summary>
+    const double CallBackShare = 10;
+
     /// <summary>What only one room has: nothing, so far.</summary>
     public static List<string>[] GetAllSpecificRoomContent() =>
         [GetSpecificRoomAnimals(), GetSpecificRoomSkins(), GetSpecificRoomUnlockables(), GetSpecificRoomSongs()];

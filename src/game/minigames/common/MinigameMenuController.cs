@@ -56,6 +56,11 @@ public sealed class MinigameMenuController : WindowController
             if (IsUnlocked(entry)) entry.Unlock();
             else entry.Lock(LevelManager.Instance.GetUnitLevel(entry.MinigameId));
         }
+
+        var open = Minigames.Where(entry => entry.Node.IsActive && IsUnlocked(entry)).OrderBy(entry => entry.Node.SiblingIndex)
+            .Select(entry => entry.MinigameId).ToList();
+        var rested = PlayOrder.Rested(SaveData, open);
+        foreach (var entry in Minigames.Where(IsUnlocked)) entry.ShowTurn(entry.MinigameId == rested);
     }
 
     bool IsUnlocked(MinigameMenuEntry entry) =>
@@ -66,7 +71,13 @@ public sealed class MinigameMenuController : WindowController
     {
         if (!IsUnlocked(minigame) || !MiniGamesManager.Instance.CanLaunch(minigame.SceneName)) return;
         var price = Definitions.Get<MinigameDefinition>(minigame.MinigameId).Cost;
-        if (Wallet.TrySpendTotal(Currency.Energy, price)) HubEvents.LaunchMiniGameScene?.Invoke(minigame.SceneName);
-        else minigame.InvalidPlay();
+        if (!Wallet.TrySpendTotal(Currency.Energy, price))
+        {
+            minigame.InvalidPlay();
+            return;
+        }
+
+        PlayOrder.Played(SaveData, minigame.MinigameId);
+        HubEvents.LaunchMiniGameScene?.Invoke(minigame.SceneName);
     }
 }

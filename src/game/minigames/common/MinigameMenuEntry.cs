@@ -20,6 +20,9 @@ public sealed class MinigameMenuEntry : Component
     public required Text LockedText { get; init; }
     public required INotifyIcon NotifyIcon { get; init; }
 
+    /// <summary>A tag on the picture of the game that has waited longest for a play.</summary>
+    public required Node TurnTag { get; init; }
+
     public Action<MinigameMenuEntry>? OnPlayClicked { get; set; }
 
     public static MinigameMenuEntry Build(string minigameId, string sceneName, string picture, string titleTerm)
@@ -37,16 +40,22 @@ public sealed class MinigameMenuEntry : Component
                 .Named("Lock").High(Metrics.ButtonHeight).Hidden(),
             LockedText = lockedText,
             NotifyIcon = Ui.NewDot(),
+            TurnTag = TurnTagFor(),
         };
         entry.With(new Box(Palette.Paper, Metrics.Corner), new Column { Spacing = 8, Padding = 16 });
         return entry.Named(minigameId).Holding(
-            entry.Picture,
+            entry.Picture.Holding(entry.TurnTag),
             Ui.Strong(titleTerm, 40).High(64),
             Ui.Caption($"{titleTerm}.Blurb").Aligned(Anchor.Top).Growing(),
             entry.PlayButton,
             entry.LockedOverlay,
             entry.NotifyIcon);
     }
+
+    static Node TurnTagFor() =>
+        new Box(Palette.Amber, Box.Round).Named("Your Turn").High(56).Pivoted(Anchor.TopLeft).Pinned(Anchor.TopLeft, -6, 12)
+            .Turned(-6).With(new Row { Spacing = 6, Padding = new Edges(18, 0), FitsWidth = true })
+            .Holding(Ui.Icon("star", 36), Ui.Strong("Minigames.YourTurn", 30).Tinted(Palette.Ink)).Node.Hidden();
 
     public void SetCost(IdleNumber cost) => CostText.Bind(() => Loc.Get("Minigames.Play").Replace("%c", $"{cost}"));
 
@@ -56,9 +65,13 @@ public sealed class MinigameMenuEntry : Component
         NotifyIcon.Refresh(MinigameId);
     }
 
+    /// <summary>Shows the tag while it is this game's turn, unless its dot already says that it is new.</summary>
+    public void ShowTurn(bool isTurn) => TurnTag.IsActive = isTurn && !NotifyIcon.Node.IsActive;
+
     public void Lock(int reqLevel)
     {
         SetLocked(true);
+        TurnTag.IsActive = false;
         NotifyIcon.ForceHide();
         LockedText.Bind(() => Loc.Format("MiniGame.Locked", LevelManager.Instance.GetLockMessage(reqLevel, Loc.Get("MiniGame"))));
     }

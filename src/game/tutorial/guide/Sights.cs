@@ -1,14 +1,17 @@
 namespace Nooklane.Tutorial;
 
 /// <summary>
-/// The words and prices in view, in screen units: what a guide may point at but must never hide. A glyph, such as a close
-/// button's cross or a pencil, is a word too, and so is an area marked <see cref="KeepClear"/>. One kept and looked again
-/// allocates nothing once its lists have grown to the screen's words.
+/// The words, prices and small padlocks in view, in screen units: what a guide may point at but must never hide. A glyph,
+/// such as a close button's cross or a pencil, is a word too, and so is an area marked <see cref="KeepClear"/>. One kept and
+/// looked again allocates nothing once its lists have grown to the screen's words.
 /// </summary>
 public sealed class Sights
 {
     const float Margin = 8;
     const string Glyphs = "Icons/Glyphs/";
+
+    /// <summary>A padlock smaller than this says what is locked, and is read like a word; a larger one covers a whole card.</summary>
+    const float LockSize = 100;
 
     readonly List<Component> _texts = [];
     readonly List<Rect> _rects = [];
@@ -142,6 +145,8 @@ public sealed class Sights
                 Text { IsLive: true } text when text.PlainText.Length > 0 => Screen.RectOf(node, text.Bounds),
                 Image { IsLive: true, Sprite.Name: var picture } when picture.StartsWith(Glyphs, StringComparison.Ordinal) =>
                     Screen.RectOf(node),
+                Image { IsLive: true } when node.Name == "Lock" && Screen.RectOf(node) is var padlock
+                    && padlock.Width < LockSize && padlock.Height < LockSize => padlock,
                 KeepClear { IsLive: true } => Screen.RectOf(node),
                 _ => (Rect?)null,
             };

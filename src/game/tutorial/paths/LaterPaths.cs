@@ -54,3 +54,19 @@ public sealed class ScreenshotTutorialPath : TutorialPath
         return _requiredLevel > 0 && LevelManager.Instance.CurrentLevel >= _requiredLevel && !IsCompleted;
     }
 }
+
+/// <summary>
+/// Points once at the quick-upgrade card, the first time it glows after the first guide: a pet's level is the one real way to
+/// earn faster, and a card in a corner is easily taken for decoration.
+/// </summary>
+public sealed class QuickUpgradeTutorialPath : TutorialPath
+{
+    public override TutorialType Type => TutorialType.QuickUpgrade;
+
+    static bool IsGlowing => Scenes.FindAll<QuickUpgradeButton>().Any(card => card.IsGlowing && card.Node.IsActiveInTree);
+
+    public override bool CanStartUpdate() =>
+        !IsCompleted && Manager.IsTutorialCompleted(TutorialType.Startup) && !Manager.IsRunning() && IsGlowing;
+
+    public override bool CanStartOnLoad() => IsUnfinished;
+}

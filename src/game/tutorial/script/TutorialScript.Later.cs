@@ -42,5 +42,8 @@ public sealed partial class TutorialScript
             cue: When(() => camera.IsActive && Input.PointOn(camera) is null));
     }
 
+    static void DressForQuickUpgrade(Node hub) =>
+        Point(The<QuickUpgradeButton>(hub), QuickUpgradeGlows, SayInRoom("QuickUpgrade"));
+
     static Node Controls(Node hub) => Below(hub, "Controls");
 }

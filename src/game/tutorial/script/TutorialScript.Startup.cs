@@ -45,6 +45,7 @@ public sealed partial class TutorialScript
         HoldBack(The<RadioButton>(hub), UnlockRadio);
         HoldBack(Below(dock, "Play"), Never);
         HoldBack(Below(dock, "Outfits"), Never);
+        HoldBack(Below(hub, "Settings"), Never); // Her lines shield the room, so it would only seem dead.
         The<QuickUpgradeButton>(hub).With(new HubButtonTutorialElement(Never) { SetInvisible = true });
 
         Point(decorate, RoomUpgrades, SayInRoom("Decorate"));

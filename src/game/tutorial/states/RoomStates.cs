@@ -3,9 +3,21 @@ using Nooklane.Hub;
 
 namespace Nooklane.Tutorial.States;
 
+/// <summary>
+/// Mirla's hello. The attic earns nothing while she says it, so that somebody who leaves her waiting does not come back to a
+/// pile of coins that the guide will not let them spend for minutes yet.
+/// </summary>
 public sealed class IntroductoryState() : TutorialStateKeyCompletable(TutorialStep.Introductory)
 {
     public override bool IsComplete() => base.IsComplete() || HasFurniture;
+
+    public override void StartState() => HubEvents.GetCurrencyMultipliers += Held;
+
+    public override void ExitState() => HubEvents.GetCurrencyMultipliers -= Held;
+
+    protected override void UnRegisterEvents() => HubEvents.GetCurrencyMultipliers -= Held;
+
+    static float Held(Currency currency) => 0;
 }
 
 public sealed class RoomUpgradesState() : TutorialState(TutorialStep.RoomUpgrades)
@@ -55,8 +67,8 @@ public sealed class UnlockAnimalState() : TutorialState(TutorialStep.UnlockAnima
 
 public sealed class UnlockAnimalCompleteState() : TutorialStateKeyCompletable(TutorialStep.UnlockAnimalComplete);
 
-/// <summary>Complete once the camera's button has been pressed, even if that was before its turn.</summary>
-public sealed class ScreenshotUnlockedState() : TutorialState(TutorialStep.ScreenshotUnlocked)
+/// <summary>A state that may start at once, and is complete once its moment has come, even if that was before its turn.</summary>
+public abstract class TutorialStateDoneOnce(TutorialStep step) : TutorialState(step)
 {
     bool _isComplete;
 
@@ -64,9 +76,23 @@ public sealed class ScreenshotUnlockedState() : TutorialState(TutorialStep.Scree
 
     public override bool IsComplete() => _isComplete;
 
-    protected override void RegisterEvents() => HubEvents.ScreenshotButtonClicked += OnPressed;
+    protected void Done() => _isComplete = true;
+}
 
-    protected override void UnRegisterEvents() => HubEvents.ScreenshotButtonClicked -= OnPressed;
+/// <summary>Complete once a pet's level has been raised, on the card or in the pets' window.</summary>
+public sealed class QuickUpgradeGlowsState() : TutorialStateDoneOnce(TutorialStep.QuickUpgradeGlows)
+{
+    protected override void RegisterEvents() => HubEvents.AnimalUpgraded += OnRaised;
 
-    void OnPressed() => _isComplete = true;
+    protected override void UnRegisterEvents() => HubEvents.AnimalUpgraded -= OnRaised;
+
+    void OnRaised(AnimalDefinition pet) => Done();
+}
+
+/// <summary>Complete once the camera's button has been pressed.</summary>
+public sealed class ScreenshotUnlockedState() : TutorialStateDoneOnce(TutorialStep.ScreenshotUnlocked)
+{
+    protected override void RegisterEvents() => HubEvents.ScreenshotButtonClicked += Done;
+
+    protected override void UnRegisterEvents() => HubEvents.ScreenshotButtonClicked -= Done;
 }
