@@ -60,7 +60,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
 
     /// <summary>The share of the next thing to save for that a level may cost as small change, and the most seconds of income
     /// that this may come to, so that a cheap goal early on does not make a dear level look small.</summary>
-    public const double GoalShare = 0.125, ShareAtMost = 180;
+    public const double GoalShare = 1.0 / 6, ShareAtMost = 180;
 
     /// <summary>
     /// The share that a level may cost whatever the income. Later on every piece takes hours of saving and the cheapest level
