@@ -8,6 +8,12 @@ public abstract class Renderer : Component, IFadeable
 
     public Material Material { get; set; }
 
+    /// <summary>
+    /// Whether it is soft or lively enough, as a glow, a twinkle or a counting number is, to be shown at half the frame rate
+    /// without anyone seeing the steps. A room where nothing else moves briskly then costs half as much.
+    /// </summary>
+    public bool IsSoft { get; set; }
+
     public float Alpha
     {
         get => Color.A;
