@@ -30,8 +30,9 @@ sealed class Retoucher
     readonly SKRegion _damage = new();
     List<Entry> _before = [], _now = [];
     Color _background;
-    int _sinceBeat, _sinceBrisk, _sinceLively;
+    int _sinceBeat, _sinceBrisk, _sinceLively, _sinceSoftTurn;
     float _frames = 1;
+    bool _isSoftTurn;
 
     /// <summary>
     /// How many frames the picture could go without a new one and look the same: one while anything moves briskly, two
@@ -46,6 +47,8 @@ sealed class Retoucher
     public void Paint(in Easel easel, Color background, List<Mark> marks, int frames = 1, bool isFirstLook = false)
     {
         _frames = frames;
+        _sinceSoftTurn += frames;
+        if (_isSoftTurn = _sinceSoftTurn >= 2) _sinceSoftTurn = 0;
         _sinceBeat = easel.HoldsLastFrame && _sinceBeat + frames < FramesPerBeat ? _sinceBeat + frames : 0;
         (_sinceBrisk, _sinceLively) = (_sinceBrisk + frames, _sinceLively + frames);
         _grid.Clear(easel.Place);
@@ -109,12 +112,14 @@ sealed class Retoucher
         _grid.Add(gone.Pixels);
     }
 
-    // What moves is painted again only once the change would show; what has come to rest is painted exactly.
+    // What moves is painted again only once the change would show; what has come to rest is painted exactly. A soft mark
+    // is brought up to date every other frame.
     void Follow(in Entry before, in Mark wanted)
     {
         if (wanted != before.Wanted) Pace(wanted, before.Wanted);
         var shown = wanted.ToPixels == before.Wanted.ToPixels ? wanted.Snapped() : wanted;
-        if (wanted == before.Wanted ? shown == before.Shown : shown.LooksLike(before.Shown, Tolerance))
+        var waits = !_isSoftTurn && wanted.Author.Renderer.IsSoft;
+        if (waits || (wanted == before.Wanted ? shown == before.Shown : shown.LooksLike(before.Shown, Tolerance)))
         {
             _now.Add(before with { Wanted = wanted });
             return;
