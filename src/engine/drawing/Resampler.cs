@@ -166,7 +166,11 @@ static unsafe class Resampler
     /// <summary>Where each row of a picture holds anything that is not clear.</summary>
     sealed class Margins
     {
+        // A row that crosses more rows of the picture than this is far from upright, and takes the margins of the whole.
+        const int RowsToLookAt = 8;
+
         readonly int[] _first, _end;
+        readonly (int First, int End) _whole;
 
         public Margins(SKPixmap source)
         {
@@ -177,12 +181,15 @@ static unsafe class Resampler
                 var first = row.IndexOfAnyExcept(0u);
                 (_first[y], _end[y]) = first < 0 ? (source.Width, 0) : (first, row.LastIndexOfAnyExcept(0u) + 1);
             }
+
+            _whole = (_first.DefaultIfEmpty(0).Min(), _end.DefaultIfEmpty(0).Max());
         }
 
         /// <summary>The columns that hold anything in the rows from <paramref name="top"/> to <paramref name="bottom"/>,
         /// both included: the first, and the one after the last.</summary>
         public (int First, int End) Across(int top, int bottom)
         {
+            if (bottom - top > RowsToLookAt) return _whole;
             var (first, end) = (int.MaxValue, int.MinValue);
             for (var y = top; y <= bottom; y++) (first, end) = (Math.Min(first, _first[y]), Math.Max(end, _end[y]));
 
