@@ -56,12 +56,14 @@ public sealed class AudioClip
         }
     });
 
-    /// <summary>Gives its memory back at once. The clip keeps its name and length, and plays as silence.</summary>
+    /// <summary>Gives its memory back. The clip keeps its name and length, and plays as silence.</summary>
     public void Unload()
     {
         SampleMemory? samples;
         lock (Gate) (samples, _samples) = (_samples, null);
-        samples?.Dispose();
+
+        // Unmapping a song's pages takes milliseconds: not the frame's.
+        if (samples is not null) Background.Run(samples.Dispose);
     }
 
     /// <summary>Decodes a file here and now, for tools.</summary>
