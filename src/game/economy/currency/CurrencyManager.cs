@@ -76,7 +76,7 @@ public sealed class CurrencyManager : BaseBehaviour
         if (currency != Currency.Coin) return 0;
 
         var room = SaveData.GetCurrentRoomData();
-        IdleNumber income = Definitions.Rooms.Find(row => row.IdInt == room.Id)?.Gen;
+        IdleNumber income = RoomRow(room.Id)?.Gen;
         for (var i = 0; i < room.BoughtAnimals.Count; i++)
         {
             if (Definitions.GetSafe<AnimalDefinition>(room.BoughtAnimals[i]) is { } pet)
@@ -85,6 +85,17 @@ public sealed class CurrencyManager : BaseBehaviour
 
         foreach (var skin in room.BoughtSkins) income += new IdleNumber(Definitions.GetSafe<SkinDefinition>(skin)?.Gen);
         return income;
+    }
+
+    // Asked every second: a search with a lambda would make garbage each time.
+    RoomDefinition? RoomRow(int id)
+    {
+        foreach (var row in Definitions.Rooms)
+        {
+            if (row.IdInt == id) return row;
+        }
+
+        return null;
     }
 
     void OneSecondTick()
