@@ -2,6 +2,8 @@ using Nooklane;
 using Nooklane.Desktop;
 using Nooklane.Tools;
 
+// The game's processes, headless ones too, keep their pictures as the player's program does.
+NativeHeap.Configure();
 return args switch
 {
     ["editor"] => DesktopProgram.Run(NooklaneGame.Setup, isEditor: true),

@@ -27,6 +27,8 @@ sealed class DesktopHost(DataFolder folder, SoundOutput sound) : IHost
         return false;
     }
 
+    public void ReturnFreeMemory() => NativeHeap.Trim();
+
     /// <summary>Keeps a dated copy among the player's pictures, and shows it in their viewer if there is one.</summary>
     public string Share(byte[] picture, string extension, string subject)
     {

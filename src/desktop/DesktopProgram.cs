@@ -22,6 +22,7 @@ public static class DesktopProgram
 
         using var held = folder;
         using var log = new LogWriter(folder.Path, Console.Out);
+        NativeHeap.Configure();
         try
         {
             Play(game, folder, isEditor);

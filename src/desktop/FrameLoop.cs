@@ -10,10 +10,13 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
 {
     static readonly TimeSpan PausedNap = TimeSpan.FromMilliseconds(100);
 
+    // For this long after the player has done anything, every frame is shown, however calm the picture.
+    static readonly TimeSpan Attentive = TimeSpan.FromSeconds(1);
+
     readonly InputReader _input = new(window);
     readonly Action<Easel> _draw = runtime.Draw;
     readonly Stopwatch _clock = Stopwatch.StartNew();
-    TimeSpan _lastFrame, _nextFrame;
+    TimeSpan _lastFrame, _nextFrame, _lastEvent;
     bool _hasIcon;
 
     public void Run()
@@ -33,6 +36,7 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
         var quitReason = signals.Raised is { } signal ? $"the system asked ({signal})" : null;
         for (SDL_Event next; SDL_PollEvent(&next);)
         {
+            _lastEvent = _clock.Elapsed;
             if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
                 quitReason ??= "the window was closed";
             else if (MayLosePicture(next.Type)) window.Invalidate();
@@ -64,13 +68,22 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
         Rest();
     }
 
-    // Frames keep to a steady beat, but one that comes late moves the beat: there is no hurrying to catch up.
-    void Rest()
+    // Frames keep to a steady beat, but one that comes late moves the beat: there is no hurrying to catch up. While nobody
+    // touches the game and the picture is calm, frames that would show nothing new are left out, and anything that happens
+    // meanwhile ends the wait at once.
+    unsafe void Rest()
     {
-        _nextFrame += TimeSpan.FromSeconds(1.0 / Math.Max(1, Time.TargetFrameRate));
+        var frames = _clock.Elapsed - _lastEvent < Attentive ? 1 : runtime.Calm;
+        _nextFrame += frames * TimeSpan.FromSeconds(1.0 / Math.Max(1, Time.TargetFrameRate));
         var spare = _nextFrame - _clock.Elapsed;
-        if (spare > TimeSpan.Zero) SDL_DelayNS((ulong)spare.TotalNanoseconds);
-        else _nextFrame -= spare;
+        if (spare <= TimeSpan.Zero)
+        {
+            _nextFrame -= spare;
+            return;
+        }
+
+        if (frames > 1 && SDL_WaitEventTimeout(null, (int)spare.TotalMilliseconds)) _nextFrame = _clock.Elapsed;
+        else if (_nextFrame - _clock.Elapsed is { Ticks: > 0 } rest) SDL_DelayNS((ulong)rest.TotalNanoseconds);
     }
 
     void Doze()

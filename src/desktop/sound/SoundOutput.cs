@@ -13,7 +13,9 @@ sealed class SoundOutput : IDisposable
     // The speaker takes sound in gulps. The clock leans towards what it reports, and jumps only when it is plainly wrong.
     const double Lean = 0.05, PlainlyWrong = 0.05;
 
-    static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(8);
+    // Between two top-ups, so long that waking costs little, and well inside the lead. Each waking costs as much as mixing
+    // a song for a few milliseconds.
+    static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(16);
 
     readonly ISpeaker _speaker = (ISpeaker?)DeviceSpeaker.TryOpen() ?? new SilentSpeaker();
     readonly ManualResetEventSlim _awake = new(initialState: true);

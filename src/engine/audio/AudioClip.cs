@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using NLayer;
 
 namespace Nooklane.Engine;
@@ -11,14 +12,15 @@ public sealed class AudioClip
 
     static readonly ConcurrentDictionary<string, double> KnownLengths = new();
 
-    short[] _samples;
-    int _count;
+    SampleMemory? _samples;
 
-    internal AudioClip(string name, double length, int sampleRate = Mixer.SampleRate, short[]? samples = null, int? count = null)
+    internal AudioClip(string name, double length, int sampleRate = Mixer.SampleRate, ReadOnlySpan<short> samples = default)
+        : this(name, length, sampleRate, samples.IsEmpty ? null : SampleMemory.Of(samples))
     {
-        (Name, Length, SampleRate, _samples) = (name, length, sampleRate, samples ?? []);
-        _count = count ?? _samples.Length;
     }
+
+    AudioClip(string name, double length, int sampleRate, SampleMemory? samples) =>
+        (Name, Length, SampleRate, _samples) = (name, length, sampleRate, samples);
 
     public string Name { get; }
 
@@ -28,7 +30,10 @@ public sealed class AudioClip
     internal int SampleRate { get; }
 
     /// <summary>Left and right in turn; none when nobody listens, or after an unload.</summary>
-    public ReadOnlySpan<short> Samples => _samples.AsSpan(0, _count);
+    public ReadOnlySpan<short> Samples => _samples is { } samples ? samples.Span : [];
+
+    /// <summary>Held while the <see cref="Samples"/> are read on another thread, so that an unload waits for the reading.</summary>
+    internal Lock Gate { get; } = new();
 
     /// <summary>Loads an MP3 of the content off the main thread; none, with a log line, when it is missing or broken.</summary>
     public static Task<AudioClip?> LoadAsync(string path)
@@ -51,12 +56,14 @@ public sealed class AudioClip
         }
     });
 
-    /// <summary>Frees the sound for another clip. The clip keeps its name and length, and plays as silence.</summary>
+    /// <summary>Gives its memory back. The clip keeps its name and length, and plays as silence.</summary>
     public void Unload()
     {
-        var samples = _samples;
-        (_samples, _count) = ([], 0);
-        SampleStore.Give(samples);
+        SampleMemory? samples;
+        lock (Gate) (samples, _samples) = (_samples, null);
+
+        // Unmapping a song's pages takes milliseconds: not the frame's.
+        if (samples is not null) Background.Run(samples.Dispose);
     }
 
     /// <summary>Decodes a file here and now, for tools.</summary>
@@ -75,11 +82,13 @@ public sealed class AudioClip
     static AudioClip Decode(string name, Stream stream)
     {
         using var mp3 = new MpegFile(stream);
-        var frames = (int)(mp3.Length / sizeof(float) / mp3.Channels) - DecoderDelay;
-        var samples = SampleStore.Take(2 * frames);
+        var frames = Math.Max(0, (int)(mp3.Length / sizeof(float) / mp3.Channels) - DecoderDelay);
+        var memory = new SampleMemory(2 * frames);
+        var samples = memory.Span;
         var chunk = new float[4096 * mp3.Channels];
 
-        for (var frame = -DecoderDelay; frame < frames && mp3.ReadSamples(chunk, 0, chunk.Length) is > 0 and var count;)
+        var frame = -DecoderDelay;
+        while (frame < frames && mp3.ReadSamples(chunk, 0, chunk.Length) is > 0 and var count)
         {
             for (var i = 0; i < count && frame < frames; i += mp3.Channels, frame++)
             {
@@ -88,8 +97,51 @@ public sealed class AudioClip
             }
         }
 
-        return new AudioClip(name, (double)frames / mp3.SampleRate, mp3.SampleRate, samples, 2 * frames);
+        // A file shorter than its header says ends in silence.
+        samples[Math.Clamp(2 * frame, 0, samples.Length)..].Clear();
+        return new AudioClip(name, (double)frames / mp3.SampleRate, mp3.SampleRate, memory);
     }
 
     static short ToShort(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
+
+    /// <summary>
+    /// Samples outside the collected heap. A song takes some 20 MB: as an array it could only be freed by a full collection,
+    /// and the memory would not always go back to the system then, so that a radio playing all day would grow by a song at
+    /// each new one. Here it goes back at the unload.
+    /// </summary>
+    sealed unsafe class SampleMemory : IDisposable
+    {
+        readonly int _length;
+        short* _start;
+
+        public SampleMemory(int length)
+        {
+            _length = length;
+            if (length > 0) _start = (short*)NativeMemory.Alloc((nuint)length, sizeof(short));
+        }
+
+        ~SampleMemory() => Free();
+
+        public static SampleMemory Of(ReadOnlySpan<short> samples)
+        {
+            var memory = new SampleMemory(samples.Length);
+            samples.CopyTo(memory.Span);
+            return memory;
+        }
+
+        public Span<short> Span => new(_start, _start is null ? 0 : _length);
+
+        public void Dispose()
+        {
+            Free();
+            GC.SuppressFinalize(this);
+        }
+
+        void Free()
+        {
+            if (_start is null) return;
+            NativeMemory.Free(_start);
+            _start = null;
+        }
+    }
 }

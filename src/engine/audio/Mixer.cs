@@ -91,7 +91,11 @@ sealed class Voice(AudioClip clip, double start)
     // The gain glides across each buffer, also into a pause or a stop: a step would be heard as a click.
     public void MixInto(Span<float> buffer, float masterVolume)
     {
-        var samples = clip.Samples;
+        lock (clip.Gate) MixInto(buffer, masterVolume, clip.Samples);
+    }
+
+    void MixInto(Span<float> buffer, float masterVolume, ReadOnlySpan<short> samples)
+    {
         var (frames, target) = (buffer.Length / 2, IsHeld ? 0 : Volume * masterVolume / short.MaxValue);
         var (gain, clipFrames) = (_gain ?? target, samples.Length / 2);
         _gain = target;

@@ -55,14 +55,19 @@ record struct Mark(MarkShape Shape, Rect Rect, Color Color)
         CanSnap ? this with { ToPixels = Matrix3x2.CreateTranslation(Vector2.Round(ToPixels.Translation)) } : this;
 
     /// <summary>Whether it is the other mark but for a shift of under so many pixels, and a fade as slight.</summary>
-    public readonly bool LooksLike(in Mark other, float pixels)
+    public readonly bool LooksLike(in Mark other, float pixels) => Shift(other) < pixels;
+
+    /// <summary>
+    /// How far it lies from the other mark, in pixels, a fade counting as a shift; infinite when it is another picture,
+    /// shape or colour.
+    /// </summary>
+    public readonly float Shift(in Mark other)
     {
-        if (Math.Abs(Color.A - other.Color.A) * PixelsPerFade >= pixels) return false;
-        if (this with { ToPixels = other.ToPixels, Color = Color.WithAlpha(other.Color.A) } != other) return false;
+        if (this with { ToPixels = other.ToPixels, Color = Color.WithAlpha(other.Color.A) } != other) return float.PositiveInfinity;
 
         // No point of it moves further than its middle does, and as far again as it turns and stretches.
         var change = ToPixels - other.ToPixels;
         var shift = Rect.Transformed(change);
-        return (Vector2.Abs(shift.Center) + shift.Size / 2).Length() < pixels;
+        return Math.Max(Math.Abs(Color.A - other.Color.A) * PixelsPerFade, (Vector2.Abs(shift.Center) + shift.Size / 2).Length());
     }
 }

@@ -42,8 +42,12 @@ sealed class Painter(bool isPatient)
         _marks.Clear();
         _list.Collect<Renderer>();
         for (var i = 0; i < _list.Count; i++) Visit(_list[i], screenToPixels);
-        _retoucher.Paint(easel, Camera.Main?.Background ?? Color.Black, _marks, isFirstLook: isPatient);
+        var frames = Math.Max(1, (int)MathF.Round(Time.RealDelta * Time.TargetFrameRate));
+        _retoucher.Paint(easel, Camera.Main?.Background ?? Color.Black, _marks, frames, isFirstLook: isPatient);
     }
+
+    /// <inheritdoc cref="Retoucher.Calm"/>
+    public int Calm => _retoucher.Calm;
 
     /// <summary>Makes a mark in the node's space.</summary>
     public void Draw(Mark mark) => Draw(mark, Matrix3x2.Identity);

@@ -8,6 +8,12 @@ public abstract class Renderer : Component, IFadeable
 
     public Material Material { get; set; }
 
+    /// <summary>
+    /// Whether it is soft or lively enough, as a glow, a twinkle or a flickering flame is, to be shown at half the frame rate
+    /// without anyone seeing the steps: it is painted again every other frame, and never keeps the others at the full rate.
+    /// </summary>
+    public bool IsSoft { get; set; }
+
     public float Alpha
     {
         get => Color.A;

@@ -9,10 +9,14 @@ namespace Nooklane.Engine;
 /// Paints a turned or stretched picture straight into the pixels of a canvas in memory, eight at a time, smoothed between its
 /// pixels as the canvas would. The canvas takes nearly three times as long over a turned picture, and the turned and breathing
 /// parts of figures are most of what a room at rest paints. Only a picture at its true size is quicker left to the canvas.
+/// The clear margins of a picture, often half of it, are passed over.
 /// </summary>
 static unsafe class Resampler
 {
     const uint Evens = 0x00ff00ff, Halves = 0x00800080;
+
+    // Pictures are made once and shown for long: their margins are measured on the first showing.
+    static readonly ConditionalWeakTable<SKImage, Margins> MarginsOf = [];
 
     [ThreadStatic]
     static SKPixmap? _source;
@@ -33,7 +37,8 @@ static unsafe class Resampler
         // The canvas rounds a clip to whole pixels.
         var clip = SKRectI.Round(mark.Clip.ToSkia());
         clip = SKRectI.Intersect(clip, mark.Pixels);
-        var picture = new Picture((uint*)source.GetPixels(), source.Width, source.Height, source.RowBytes / 4);
+        var margins = MarginsOf.GetValue(image, _ => new Margins(source));
+        var picture = new Picture((uint*)source.GetPixels(), source.Width, source.Height, source.RowBytes / 4, margins);
         var opacity = (uint)Color.ToByte(mark.Color.A);
         var pixels = (uint*)target.GetPixels();
         var stride = target.RowBytes / 4;
@@ -55,6 +60,17 @@ static unsafe class Resampler
     {
         var step = new Vector2(back.M11, back.M12);
         var (first, end) = Inside(start, step, width, new Vector2(picture.Width, picture.Height));
+        if (first >= end) return;
+
+        // Only the columns that hold colour in the rows that this one passes through, and their neighbours.
+        var (high, low) = (start.Y + first * step.Y - 0.5f, start.Y + end * step.Y - 0.5f);
+        var (firstColumn, endColumn) = picture.Margins.Across(
+            Math.Clamp((int)MathF.Floor(Math.Min(high, low)), 0, picture.Height - 1),
+            Math.Clamp((int)MathF.Floor(Math.Max(high, low)) + 1, 0, picture.Height - 1));
+        if (firstColumn >= endColumn) return;
+        var shifted = start - new Vector2(firstColumn - 0.5f, 0);
+        var (from, to) = Inside(shifted, step, width, new Vector2(endColumn - firstColumn + 1, picture.Height));
+        (first, end) = (Math.Max(first, from), Math.Min(end, to));
         var lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
         var last = (X: picture.Width - 1, Y: picture.Height - 1);
         for (var x = first; x < end; x += 8)
@@ -138,11 +154,46 @@ static unsafe class Resampler
         return ((even + (even >> 8 & evens)) >> 8 & evens) | ((odd + (odd >> 8 & evens)) & ~evens);
     }
 
-    readonly struct Picture(uint* pixels, int width, int height, int stride)
+    readonly struct Picture(uint* pixels, int width, int height, int stride, Margins margins)
     {
         public uint* Pixels => pixels;
         public int Width => width;
         public int Height => height;
         public int Stride => stride;
+        public Margins Margins => margins;
+    }
+
+    /// <summary>Where each row of a picture holds anything that is not clear.</summary>
+    sealed class Margins
+    {
+        // A row that crosses more rows of the picture than this is far from upright, and takes the margins of the whole.
+        const int RowsToLookAt = 8;
+
+        readonly int[] _first, _end;
+        readonly (int First, int End) _whole;
+
+        public Margins(SKPixmap source)
+        {
+            (_first, _end) = (new int[source.Height], new int[source.Height]);
+            for (var y = 0; y < source.Height; y++)
+            {
+                var row = new ReadOnlySpan<uint>((uint*)source.GetPixels() + (long)y * (source.RowBytes / 4), source.Width);
+                var first = row.IndexOfAnyExcept(0u);
+                (_first[y], _end[y]) = first < 0 ? (source.Width, 0) : (first, row.LastIndexOfAnyExcept(0u) + 1);
+            }
+
+            _whole = (_first.DefaultIfEmpty(0).Min(), _end.DefaultIfEmpty(0).Max());
+        }
+
+        /// <summary>The columns that hold anything in the rows from <paramref name="top"/> to <paramref name="bottom"/>,
+        /// both included: the first, and the one after the last.</summary>
+        public (int First, int End) Across(int top, int bottom)
+        {
+            if (bottom - top > RowsToLookAt) return _whole;
+            var (first, end) = (int.MaxValue, int.MinValue);
+            for (var y = top; y <= bottom; y++) (first, end) = (Math.Min(first, _first[y]), Math.Max(end, _end[y]));
+
+            return (first, end);
+        }
     }
 }

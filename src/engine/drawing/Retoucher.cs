@@ -22,19 +22,35 @@ sealed class Retoucher
     const int FramesPerBeat = 4;
     const float ShiftOnBeat = 0.2f, ShiftOffBeat = 0.9f;
 
+    // While nothing has moved briskly for this many frames, fewer frames would show the same: see Calm.
+    const int FramesToCalm = 15;
+
     readonly Dictionary<(Renderer, int), int> _placeBefore = [];
     readonly DamageGrid _grid = new();
     readonly SKRegion _damage = new();
     List<Entry> _before = [], _now = [];
     Color _background;
-    int _frame;
+    int _sinceBeat, _sinceBrisk, _sinceLively, _sinceSoftTurn;
+    float _frames = 1;
+    bool _isSoftTurn;
 
-    float Tolerance => _frame == 0 ? ShiftOnBeat : ShiftOffBeat;
+    /// <summary>
+    /// How many frames the picture could go without a new one and look the same: one while anything moves briskly, two
+    /// while only soft things do or something changes its picture, and a whole beat while only slow things move.
+    /// </summary>
+    public int Calm => _sinceBrisk < FramesToCalm ? 1 : _sinceLively < FramesToCalm ? 2 : FramesPerBeat;
 
+    float Tolerance => _sinceBeat == 0 ? ShiftOnBeat : ShiftOffBeat;
+
+    /// <param name="frames">How many frames of the usual rate have passed since the last picture.</param>
     /// <param name="isFirstLook">With no frame before to compare with, everything counts as standing still.</param>
-    public void Paint(in Easel easel, Color background, List<Mark> marks, bool isFirstLook = false)
+    public void Paint(in Easel easel, Color background, List<Mark> marks, int frames = 1, bool isFirstLook = false)
     {
-        _frame = easel.HoldsLastFrame ? (_frame + 1) % FramesPerBeat : 0;
+        _frames = frames;
+        _sinceSoftTurn += frames;
+        if (_isSoftTurn = _sinceSoftTurn >= 2) _sinceSoftTurn = 0;
+        _sinceBeat = easel.HoldsLastFrame && _sinceBeat + frames < FramesPerBeat ? _sinceBeat + frames : 0;
+        (_sinceBrisk, _sinceLively) = (_sinceBrisk + frames, _sinceLively + frames);
         _grid.Clear(easel.Place);
         Compare(marks, isFirstLook);
         if (!easel.HoldsLastFrame || background != _background) _grid.Add(easel.Place);
@@ -78,22 +94,32 @@ sealed class Retoucher
         {
             if (!_placeBefore.TryGetValue(mark.Author, out var place) || place < next)
             {
+                _sinceLively = 0;
                 Add(mark, isFirstLook ? mark.Snapped() : mark);
                 continue;
             }
 
-            for (; next < place; next++) _grid.Add(_before[next].Pixels);
+            for (; next < place; next++) Drop(_before[next]);
             Follow(CollectionsMarshal.AsSpan(_before)[next++], mark);
         }
 
-        for (; next < _before.Count; next++) _grid.Add(_before[next].Pixels);
+        for (; next < _before.Count; next++) Drop(_before[next]);
     }
 
-    // What moves is painted again only once the change would show; what has come to rest is painted exactly.
+    void Drop(in Entry gone)
+    {
+        _sinceLively = 0;
+        _grid.Add(gone.Pixels);
+    }
+
+    // What moves is painted again only once the change would show; what has come to rest is painted exactly. A soft mark
+    // is brought up to date every other frame.
     void Follow(in Entry before, in Mark wanted)
     {
+        if (wanted != before.Wanted) Pace(wanted, before.Wanted);
         var shown = wanted.ToPixels == before.Wanted.ToPixels ? wanted.Snapped() : wanted;
-        if (wanted == before.Wanted ? shown == before.Shown : shown.LooksLike(before.Shown, Tolerance))
+        var waits = !_isSoftTurn && wanted.Author.Renderer.IsSoft;
+        if (waits || (wanted == before.Wanted ? shown == before.Shown : shown.LooksLike(before.Shown, Tolerance)))
         {
             _now.Add(before with { Wanted = wanted });
             return;
@@ -101,6 +127,15 @@ sealed class Retoucher
 
         _grid.Add(before.Pixels);
         Add(wanted, shown);
+    }
+
+    // How fast it changes sets the pace. What moves by under a pixel a frame is painted only every few frames already, and
+    // what moves by under a third of one only on the beat; a soft mark, and a change of picture, can always wait a frame.
+    void Pace(in Mark wanted, in Mark before)
+    {
+        var speed = wanted.Shift(before) / _frames;
+        if (speed * 3 >= ShiftOffBeat) _sinceLively = 0;
+        if (speed > ShiftOffBeat && float.IsFinite(speed) && !wanted.Author.Renderer.IsSoft) _sinceBrisk = 0;
     }
 
     void Add(in Mark wanted, in Mark shown)

@@ -26,6 +26,11 @@ public interface IHost
     /// <summary>Hands a picture to the player, and answers where it is kept, as they would name the place.</summary>
     /// <exception cref="IOException">It could not be kept.</exception>
     string Share(byte[] picture, string extension, string subject);
+
+    /// <summary>Hands the pages that the native heap holds free back to the system, where the program knows how.</summary>
+    void ReturnFreeMemory()
+    {
+    }
 }
 
 /// <summary>A game: its scenes by name, and the one it starts with.</summary>

@@ -69,6 +69,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Draws the screen. Pictures that are not ready follow in a later frame.</summary>
     public void Draw(Easel easel) => _painter.Paint(easel);
 
+    /// <summary>
+    /// How many frames the host may let pass before the next, while nobody touches the game: more than one only while what
+    /// moves on the screen would look no different for it.
+    /// </summary>
+    public int Calm => _painter.Calm;
+
     public void SetPaused(bool isPaused)
     {
         if (isPaused == IsPaused || HasQuit) return;

@@ -8,6 +8,7 @@ public static class Background
     const int PictureThreads = 3;
 
     static readonly List<Task> Unfinished = [];
+    static int _picturesAtWork;
 
     /// <summary>
     /// Where pictures are parsed and rasterised. A parse makes much garbage and holds it while it works: on every core
@@ -28,8 +29,26 @@ public static class Background
     internal static Task<T> RunPicture<T>(Func<T> work) => Track(StartPicture(work));
 
     /// <summary>As <see cref="RunPicture"/>, for work that is waited for in its own way.</summary>
-    internal static Task<T> StartPicture<T>(Func<T> work) =>
-        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Pictures);
+    internal static Task<T> StartPicture<T>(Func<T> work)
+    {
+        Interlocked.Increment(ref _picturesAtWork);
+        return Task.Factory.StartNew(
+            () =>
+            {
+                try
+                {
+                    return work();
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref _picturesAtWork);
+                }
+            },
+            CancellationToken.None, TaskCreationOptions.DenyChildAttach, Pictures);
+    }
+
+    /// <summary>Whether all the work that has been started has ended, pictures that nobody waits for included.</summary>
+    internal static bool IsIdle => Volatile.Read(ref _picturesAtWork) == 0 && Unfinished.TrueForAll(task => task.IsCompleted);
 
     /// <summary>Lets a task run on without waiting for it; if it fails, that is logged.</summary>
     public static async void Forget(this Task task) => await task;

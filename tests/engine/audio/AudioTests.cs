@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Nooklane.Tests.Engine;
 
 public sealed class AudioTests : IDisposable
@@ -72,16 +70,20 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void AnUnloadedSongLendsItsMemoryToTheNextOne()
+    public void AnUnloadedSongGoesOnInSilenceAndGivesItsMemoryBack()
     {
-        var first = Assets.Read("songs/SongFirstSnow.mp3", AudioClip.Decode)!;
-        ref readonly var start = ref first.Samples[0];
-        first.Unload();
-        var second = Assets.Read("songs/SongPaperBoats.mp3", AudioClip.Decode)!;
+        var song = Assets.Read("songs/SongFirstSnow.mp3", AudioClip.Decode)!;
+        Assert.Equal(2 * Mixer.SampleRate * song.Length, song.Samples.Length, tolerance: 2);
+        var source = Playing(song);
+        _stage.Run(5);
+        Assert.Contains(Mix(), sample => sample != 0);
 
-        Assert.True(first.Samples.IsEmpty);
-        Assert.True(Unsafe.AreSame(in start, in second.Samples[0]));
-        Assert.Equal(2 * Mixer.SampleRate * second.Length, second.Samples.Length, tolerance: 2);
+        song.Unload();
+        song.Unload();
+        Assert.True(song.Samples.IsEmpty);
+        Assert.All(Mix(), sample => Assert.Equal(0, sample));
+        Assert.True(source.IsPlaying);
+        Assert.True(song.Length > 60);
     }
 
     static T Outcome<T>(Task<T> finished) => finished.Result;

@@ -7,7 +7,8 @@ public sealed class ResamplerTests
 {
     static readonly SKImageInfo Format = new(160, 120, SKColorType.Bgra8888);
 
-    // Turned a little and a lot, stretched, fading, and cut by the clip and by the damage.
+    // Turned a little and a lot, stretched, fading, and cut by the clip and by the damage; and mostly clear, which is passed
+    // over by rows.
     [Theory]
     [InlineData(0, 1.3f, 0.8f, 1, 0)]
     [InlineData(3, 1, 1, 1, 0)]
@@ -15,10 +16,14 @@ public sealed class ResamplerTests
     [InlineData(90, 0.7f, 0.7f, 1, 0)]
     [InlineData(12, 1, 1.02f, 0.45f, 0)]
     [InlineData(-7, 1, 1, 1, 25)]
-    public void AStretchedOrTurnedPictureLooksAsTheCanvasHasIt(float degrees, float width, float height, float alpha, float cut)
+    [InlineData(2, 1.01f, 1.02f, 1, 0, true)]
+    [InlineData(-33, 1.4f, 1, 1, 0, true)]
+    [InlineData(170, 1, 1, 0.7f, 0, true)]
+    public void AStretchedOrTurnedPictureLooksAsTheCanvasHasIt(
+        float degrees, float width, float height, float alpha, float cut, bool isMostlyClear = false)
     {
         if (!Avx2.IsSupported) return;
-        using var picture = Blob();
+        using var picture = isMostlyClear ? Speck() : Blob();
         var place = Matrix3x2.CreateTranslation(-40, -30) * Matrix3x2.CreateScale(width, height)
             * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(80.3f, 60.6f);
         var mark = new Mark(MarkShape.Picture, new Rect(0, 0, 80, 60), Color.White.WithAlpha(alpha))
@@ -113,6 +118,18 @@ public sealed class ResamplerTests
         surface.Canvas.DrawCircle(30, 25, 14, paint);
         paint.Color = SKColors.White;
         surface.Canvas.DrawRect(50, 20, 1, 30, paint);
+        return surface.Snapshot().ToRasterImage(ensurePixelData: true);
+    }
+
+    // A small shape with a hard edge, far from the middle of a picture that is otherwise clear.
+    static SKImage Speck()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(80, 60, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xe0d05a3c) };
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawCircle(61, 14, 9, paint);
+        paint.Color = SKColors.White;
+        surface.Canvas.DrawRect(8, 44, 1, 9, paint);
         return surface.Snapshot().ToRasterImage(ensurePixelData: true);
     }
 

@@ -36,4 +36,50 @@ public sealed class RetouchingTests
             return before.Zip(retouched.Bytes, (a, b) => Math.Abs(a - b)).Max();
         }
     }
+
+    // What moves briskly needs every frame. A soft glow, a change of picture or a slower move can wait a frame, and what
+    // moves slower still only shows on the beat anyway.
+    [Theory]
+    [InlineData(0, false, false, 4)]
+    [InlineData(0.2f, false, false, 4)]
+    [InlineData(0.5f, false, false, 2)]
+    [InlineData(0.5f, false, true, 2)]
+    [InlineData(2, false, false, 1)]
+    [InlineData(2, true, false, 2)]
+    public void ThePictureIsAsCalmAsWhatMovesOnIt(float pixelsAFrame, bool isSoft, bool changesPicture, int calm)
+    {
+        using var bitmap = new SKBitmap(Format);
+        using var canvas = new SKCanvas(bitmap);
+        using var first = Picture(SKColors.Coral);
+        using var second = Picture(SKColors.Teal);
+        var retoucher = new Retoucher();
+        var author = new Image { IsSoft = isSoft };
+        var still = new Mark(MarkShape.Picture, new Rect(0, 0, 40, 40), Color.White)
+        {
+            Source = first,
+            ToPixels = Matrix3x2.Identity,
+            Clip = new Rect(0, 0, 360, 640),
+            Author = (author, 1),
+        };
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var moving = still with
+            {
+                Source = changesPicture && frame % 2 == 1 ? second : first,
+                ToPixels = Matrix3x2.CreateTranslation(20 + frame * pixelsAFrame, 30),
+                Author = (author, 0),
+            };
+            retoucher.Paint(new Easel(canvas, Format.Rect, HoldsLastFrame: frame > 0), Color.Black, [still, moving]);
+        }
+
+        Assert.Equal(calm, retoucher.Calm);
+
+        static SKImage Picture(SKColor color)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(40, 40, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(color);
+            return surface.Snapshot();
+        }
+    }
 }

@@ -80,7 +80,7 @@ public sealed class CurrencyManager : BaseBehaviour
     /// <summary>A room earns by itself, by its pets and by its outfits. Furniture and songs earn nothing.</summary>
     public static IdleNumber RoomIncome(SaveData.RoomSaveData room, DefinitionsData definitions)
     {
-        IdleNumber income = definitions.Rooms.Find(row => row.IdInt == room.Id)?.Gen;
+        IdleNumber income = RoomRow(room.Id, definitions)?.Gen;
         for (var i = 0; i < room.BoughtAnimals.Count; i++)
         {
             if (definitions.GetSafe<AnimalDefinition>(room.BoughtAnimals[i]) is { } pet)
@@ -89,6 +89,17 @@ public sealed class CurrencyManager : BaseBehaviour
 
         foreach (var skin in room.BoughtSkins) income += new IdleNumber(definitions.GetSafe<SkinDefinition>(skin)?.Gen);
         return income;
+    }
+
+    // Asked every second: a search with a lambda would make garbage each time.
+    static RoomDefinition? RoomRow(int id, DefinitionsData definitions)
+    {
+        foreach (var row in definitions.Rooms)
+        {
+            if (row.IdInt == id) return row;
+        }
+
+        return null;
     }
 
     void OneSecondTick()

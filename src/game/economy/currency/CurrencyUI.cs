@@ -13,6 +13,7 @@ public sealed class CurrencyUI : BaseBehaviour
 
     Color _defaultColor;
     IdleNumber _animatedAmount;
+    IdleNumber? _shownIncome;
     Tween? _animationTween, _delayedCallTween;
 
     public required Currency Currency { get; init; }
@@ -120,9 +121,12 @@ public sealed class CurrencyUI : BaseBehaviour
         if (EmptyNote is not null && IsLoadingCompleted) RefreshExtra();
     }
 
+    // Asked at every gain: the line is made again only when the income has changed.
     void RefreshIncome()
     {
         var income = Wallet.IncomeOf(Currency);
+        if (income == _shownIncome) return;
+        _shownIncome = income;
         GeneratorText.SetActive(income != 0);
         if (income != 0) GeneratorText.Bind(() => "+" + Loc.Format("Store.Seconds", income));
     }

@@ -17,7 +17,7 @@ public static class Scenery
     public static Renderer Place(Drawing.Piece piece)
     {
         var (life, place) = (piece.Data("life"), piece.Place);
-        var renderer = Weather(life, place.Size) ?? (Renderer)new Image(piece.Sprite);
+        var renderer = Weather(life, place.Size) ?? (Renderer)new Image(piece.Sprite) { IsSoft = life == "flicker" };
         var pivot = life switch { "sway" => Anchor.Top, "flicker" => Anchor.Bottom, _ => Anchor.Center };
         renderer.Named(piece.Id).Sized(place.Size).Pivoted(pivot).At(place.PointAt(pivot));
 

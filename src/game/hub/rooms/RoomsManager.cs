@@ -79,5 +79,6 @@ public sealed class RoomsManager : BaseBehaviour
         await Delay(SettleSeconds);
         _isLoading = false;
         RoomEvents.RoomLoadingComplete.RaiseGuarded();
+        Memory.SettleAfterLoading().Forget();
     }
 }

@@ -16,6 +16,7 @@ public static class Effects
         Speed = new(6, 30),
         Twinkles = true,
         IsPlaying = isPlaying,
+        IsSoft = true,
     }.Named("Sparkles");
 
     /// <summary>A shower thrown outwards each time it is played. The picture is one of <c>Effects</c>.</summary>
@@ -55,7 +56,7 @@ public static class Effects
 
     /// <summary>A sunburst that turns slowly, to stand behind a prize.</summary>
     public static Image Rays(Color color, float size, float speed = -14) =>
-        new Image("Effects/rays").Tinted(color).Sized(size).With(new Spin(speed));
+        new Image("Effects/rays") { IsSoft = true }.Tinted(color).Sized(size).With(new Spin(speed));
 
     /// <summary>The puff of cloud in which things arrive in a room.</summary>
     public static AnimationEffect Poof() => new AnimationEffect { Animation = PoofFlipBook }.Named("Poof");

@@ -1,0 +1,23 @@
+using System.Runtime;
+
+namespace Nooklane.Engine;
+
+/// <summary>
+/// Gives the machine back what a load has left behind. The collector would keep that garbage, and the memory that it grew
+/// into, until the game had made as much again: at rest, that takes hours.
+/// </summary>
+public static class Memory
+{
+    /// <summary>
+    /// Once the pictures that a load set going are all made, a full collection that compacts and returns what it frees,
+    /// and the native heap's free pages with it. It holds one frame for a few tens of milliseconds, once for each load.
+    /// </summary>
+    public static async Task SettleAfterLoading()
+    {
+        if (!Platform.Host.HasAudience) return;
+        await Wait.Until(() => Background.IsIdle);
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Platform.Host.ReturnFreeMemory();
+    }
+}
