@@ -20,9 +20,10 @@ public sealed class MemoryTests
         Assert.False(Background.IsIdle);
         Assert.Equal(before, GC.CollectionCount(GC.MaxGeneration));
 
+        // The picture ends on its own thread, in real time.
         picture.Set();
-        game.RunUntil(() => first.IsCompleted);
-        game.Step();
+        Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, TimeSpan.FromSeconds(10)));
+        game.Step(2);
         Assert.True(first.IsCompleted && second.IsCompleted);
         Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration) - before);
     }
