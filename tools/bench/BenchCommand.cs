@@ -20,7 +20,7 @@ static class BenchCommand
         ["drawing"] = DrawingBench.Measure,
         ["world"] = WorldBench.Measure,
         ["music"] = MusicBench.Measure,
-        ["endurance"] = _ => Alone.Measure("endurance", TourBench.Figures),
+        ["endurance"] = TourBench.Measure,
         ["tutorial"] = TutorialBench.Measure,
         ["window"] = WindowBench.Measure,
     };

@@ -77,6 +77,13 @@ static class TourBench
 
     const string HourFigure = "An hour of play, headless";
 
+    /// <summary>
+    /// The endurance figures, from a process of their own. What the process holds after a tour, with everything loaded once,
+    /// is held to the empty window's memory and a hundred megabytes.
+    /// </summary>
+    public static IEnumerable<Figure> Measure(Floor floor) => Alone.Measure("endurance", Figures).Select(figure =>
+        figure.Name == Figures[1] ? figure with { Budget = floor.Start?.Megabytes + 100 ?? double.NaN } : figure);
+
     /// <summary>In a process of its own; its frames are drawn in memory.</summary>
     public static IEnumerable<Figure> Endurance()
     {

@@ -21,8 +21,8 @@ public static partial class NativeHeap
     /// <summary>Set before the first pictures are made: arenas made before stay.</summary>
     public static void Configure()
     {
-        if (!Try(() => SetOption(MmapThreshold, LargeBlock) != 0 && SetOption(ArenaMax, Arenas) != 0))
-            Log.Info("NativeHeap::Configure The C library's heap keeps its own settings.");
+        if (_isGlibc && !Try(() => SetOption(MmapThreshold, LargeBlock) != 0 && SetOption(ArenaMax, Arenas) != 0))
+            Log.Info("NativeHeap::Configure The C library's heap keeps its own settings: it is not glibc's.");
     }
 
     /// <summary>Gives back to the system the pages that the heap holds free.</summary>

@@ -8,14 +8,20 @@ namespace Nooklane.Engine;
 /// </summary>
 public static class Memory
 {
+    static readonly PerRun<bool> IsWaiting = new(() => false);
+
     /// <summary>
     /// Once the pictures that a load set going are all made, a full collection that compacts and returns what it frees,
-    /// and the native heap's free pages with it. It holds one frame for a few tens of milliseconds, once for each load.
+    /// and the native heap's free pages with it. It holds one frame for a few tens of milliseconds; loads that follow one
+    /// another quickly share it.
     /// </summary>
     public static async Task SettleAfterLoading()
     {
-        if (!Platform.Host.HasAudience) return;
+        if (!Platform.Host.HasAudience || IsWaiting.Value) return;
+        IsWaiting.Value = true;
         await Wait.Until(() => Background.IsIdle);
+        IsWaiting.Value = false;
+
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Platform.Host.ReturnFreeMemory();

@@ -188,6 +188,9 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
             IsChangingSong = true;
             foreach (var wait in FadeOut()) yield return wait;
             StartCurrentClip();
+
+            // What faded out is not heard again: its memory goes now, not after the fade in.
+            ClearUnusedClips();
         }
 
         foreach (var wait in FadeTo(TargetVolume)) yield return wait;
