@@ -37,7 +37,8 @@ static unsafe class Resampler
         // The canvas rounds a clip to whole pixels.
         var clip = SKRectI.Round(mark.Clip.ToSkia());
         clip = SKRectI.Intersect(clip, mark.Pixels);
-        var margins = MarginsOf.GetValue(image, _ => new Margins(source));
+        // Asked on every painting: a lambda over the source would make garbage each time.
+        if (!MarginsOf.TryGetValue(image, out var margins)) MarginsOf.Add(image, margins = new Margins(source));
         var picture = new Picture((uint*)source.GetPixels(), source.Width, source.Height, source.RowBytes / 4, margins);
         var opacity = (uint)Color.ToByte(mark.Color.A);
         var pixels = (uint*)target.GetPixels();
