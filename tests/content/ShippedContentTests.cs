@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
+using Nooklane.Minigames;
 using Nooklane.Minigames.Music;
 using Nooklane.Minigames.Quiz;
 
@@ -143,6 +144,20 @@ public sealed class ShippedContentTests : IDisposable
 
         Assert.Empty(_problems);
         Assert.Distinct(_tables.RedeemCodes.Select(row => row.Code));
+    }
+
+    /// <summary>The menu shows a game only for a row of the Minigames table, and a row only for a game of the list.</summary>
+    [Fact]
+    public void EveryMinigameHasItsRowsItsPictureAndItsWords()
+    {
+        var ids = MinigameScenes.All.Select(minigame => minigame.Id).ToList();
+        Assert.Equal(ids.Order(), _tables.Minigames.Select(row => row.Id).Order());
+        Check("a level unit", ids, id => _tables.LevelUnits.Exists(unit => unit.UnitId == id));
+        Check("paid for", ids, id => MinigameVisit.RewardRowsOf(_tables, id).Count > 0);
+        Check("a picture", MinigameScenes.All.Select(minigame => $"Minigames/Menu/{minigame.Picture}"), Sprite.Exists);
+        Check("a term", MinigameScenes.All.SelectMany(minigame => new[] { minigame.Title, $"{minigame.Title}.Blurb" }), Loc.Has);
+
+        Assert.Empty(_problems);
     }
 
     [Fact]

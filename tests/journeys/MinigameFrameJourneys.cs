@@ -134,8 +134,8 @@ public sealed class MinigameFrameJourneys
         game.Run(0.6);
         Assert.Equal([MinigameIds.Quiz], Turns());
 
-        List<string> Turns() => [.. new[] { MinigameIds.Drawing, MinigameIds.Music, MinigameIds.Quiz, MinigameIds.TimeCard }
-            .Where(id => eyes.SeesMark(id, "Your Turn"))];
+        List<string> Turns() =>
+            [.. MinigameScenes.All.Select(minigame => minigame.Id).Where(id => eyes.SeesMark(id, "Your Turn"))];
 
         void Play(string id)
         {

@@ -14,8 +14,6 @@ static class TourBench
     static readonly TimeSpan Settling = TimeSpan.FromMinutes(1);
     const string Radio = "UnlockableDeviceRadio";
 
-    static readonly string[] Games = ["MusicGame", "DrawingGame", "QuizMiniGame", "TimeCardGame"];
-
     /// <summary>Every window of the hub, opened for the first time in this process.</summary>
     public static IEnumerable<Figure> Windows(Floor floor)
     {
@@ -95,7 +93,7 @@ static class TourBench
         yield return new(HourFigure, clock.Elapsed.TotalSeconds, "s", Budget: 20);
 
         // A first tour loads everything once, and what it leaves to be freed is freed before the baseline is taken.
-        var (rooms, games) = (RoomScene.All.Count, Games.Length);
+        var (rooms, games) = (RoomScene.All.Count, MinigameScenes.All.Count);
         var tour = rooms * games / (int)BigInteger.GreatestCommonDivisor(rooms, games);
         for (var trip = 0; trip < tour; trip++) RoundTrip(trip);
         var (heap, process) = Settled();
@@ -107,11 +105,12 @@ static class TourBench
 
         void RoundTrip(int trip)
         {
-            Visit(() => RoomEvents.LoadRoom!(RoomScene.All[trip % RoomScene.All.Count].Id), () => { });
+            var (room, minigame) = (RoomScene.All[trip % rooms].Id, MinigameScenes.All[trip % games].SceneName);
+            Visit(() => RoomEvents.LoadRoom!(room), () => { });
             Visit(HubEvents.TravelButtonClicked!, () => MapEvents.OnCloseMap!());
             Visit(() => HubEvents.OpenDevice!(Radio), () => HubEvents.CloseDevice!(Radio));
             Visit(HubEvents.OpenLevelsMap!, LevelsController.Close);
-            Visit(() => HubEvents.LaunchMiniGameScene!(Games[trip % Games.Length]), () => HubEvents.EndMiniGame!());
+            Visit(() => HubEvents.LaunchMiniGameScene!(minigame), () => HubEvents.EndMiniGame!());
         }
 
         void Visit(Action go, Action leave)

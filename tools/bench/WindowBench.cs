@@ -1,4 +1,3 @@
-using Nooklane.Minigames;
 using SkiaSharp;
 
 namespace Nooklane.Tools;
@@ -10,9 +9,6 @@ namespace Nooklane.Tools;
 static class WindowBench
 {
     static readonly SKSizeI Large = new(1080, 1920);
-
-    static readonly string[] MiniGames =
-        [SceneIndex.GAME_MUSIC, SceneIndex.GAME_DRAWING, SceneIndex.GAME_QUIZ, SceneIndex.GAME_TIMECARD];
 
     public static IEnumerable<Figure> Measure(Floor floor)
     {
@@ -38,7 +34,7 @@ static class WindowBench
                 Probe.PercentOfCoreAtRest(Probe.Game, size), "%", Budget: emptyShare ?? double.NaN);
             if (size != Floor.Size) continue;
 
-            foreach (var miniGame in MiniGames)
+            foreach (var miniGame in MinigameScenes.All.Select(game => game.SceneName))
             {
                 yield return new($"{miniGame} on its first screen: share of a core",
                     Probe.PercentOfCoreAtRest(Probe.Game, size, miniGame), "%", Budget: emptyShare ?? double.NaN);

@@ -1,16 +1,12 @@
 using Nooklane.Economy;
 using Nooklane.Hub;
-using Nooklane.Minigames;
-using Nooklane.Minigames.Drawing;
-using Nooklane.Minigames.Music;
-using Nooklane.Minigames.Quiz;
 
 namespace Nooklane;
 
 /// <summary>The game as a host boots it: every scene by name.</summary>
 public static class NooklaneGame
 {
-    public static GameSetup Setup { get; } = new(MainScene.Name, new Dictionary<string, Func<Node>>(Rooms())
+    public static GameSetup Setup { get; } = new(MainScene.Name, new Dictionary<string, Func<Node>>(Rooms().Concat(Minigames()))
     {
         [MainScene.Name] = () => MainScene.Build(),
         [RoomsManager.CommonScene] = RoomCommonScene.Build,
@@ -18,12 +14,11 @@ public static class NooklaneGame
         [StoryManager.DialogueScene] = DialogueController.Build,
         [LevelManager.LevelsScene] = LevelsScene.Build,
         [Radio.SceneName] = Radio.Build,
-        [SceneIndex.GAME_TIMECARD] = Minigames.Cards.GameManager.Build,
-        [SceneIndex.GAME_DRAWING] = DrawingGameController.Build,
-        [SceneIndex.GAME_QUIZ] = QuizScene.Build,
-        [SceneIndex.GAME_MUSIC] = MusicGameScene.Build,
     });
 
-    static Dictionary<string, Func<Node>> Rooms() =>
-        RoomScene.All.ToDictionary(room => RoomsManager.SceneOf(room.Id), Func<Node> (room) => room.Build);
+    static IEnumerable<KeyValuePair<string, Func<Node>>> Rooms() =>
+        RoomScene.All.Select(room => KeyValuePair.Create<string, Func<Node>>(RoomsManager.SceneOf(room.Id), room.Build));
+
+    static IEnumerable<KeyValuePair<string, Func<Node>>> Minigames() =>
+        MinigameScenes.All.Select(game => KeyValuePair.Create(game.SceneName, game.Build));
 }

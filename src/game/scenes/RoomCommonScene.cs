@@ -35,7 +35,7 @@ public static class RoomCommonScene
         radio,
         RoomUpgradeWindow.Build(),
         RoomUpgradeListWindow.Build(),
-        MiniGamesManager.Build(),
+        MiniGamesManager.Build(MinigameScenes.All),
         TravelMenu.Build(),
         IncomeBoosterMenu.Build(IncomeBoosterMenu.IncomeRewardType.Boost),
         IncomeBoosterMenu.Build(IncomeBoosterMenu.IncomeRewardType.Flat),

@@ -3,7 +3,7 @@ using Nooklane.Foundation;
 namespace Nooklane.Minigames.Cards;
 
 /// <summary>The card game's scene: it holds the deck, and starts the game that the menu has been paid for.</summary>
-public sealed partial class GameManager : Component
+public sealed class GameManager : Component
 {
     public static GameManager Instance => Singleton<GameManager?>.Instance!;
 

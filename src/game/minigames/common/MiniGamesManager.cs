@@ -19,9 +19,9 @@ public sealed class MiniGamesManager : BaseBehaviour
 
     public required IWindow MinigamesWindow { get; init; }
 
-    public static Node Build()
+    public static Node Build(IEnumerable<MinigameScene> games)
     {
-        var menu = MinigameMenuController.Build();
+        var menu = MinigameMenuController.Build(games);
         return new MiniGamesManager { MinigamesWindow = menu.Window }.Node.Holding(menu, BoostedPeriodManager.Build());
     }
 

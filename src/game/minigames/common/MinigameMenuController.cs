@@ -8,15 +8,9 @@ public sealed class MinigameMenuController : WindowController
 {
     public required IReadOnlyList<MinigameMenuEntry> Minigames { get; init; }
 
-    public static WindowView Build()
+    public static WindowView Build(IEnumerable<MinigameScene> games)
     {
-        MinigameMenuEntry[] entries =
-        [
-            MinigameMenuEntry.Build(MinigameIds.Drawing, SceneIndex.GAME_DRAWING, "drawing", "Minigame.Drawing"),
-            MinigameMenuEntry.Build(MinigameIds.Music, SceneIndex.GAME_MUSIC, "music", "Minigame.Music"),
-            MinigameMenuEntry.Build(MinigameIds.Quiz, SceneIndex.GAME_QUIZ, "quiz", "Minigame.Quiz"),
-            MinigameMenuEntry.Build(MinigameIds.TimeCard, SceneIndex.GAME_TIMECARD, "cards", "Minigame.TimeCard"),
-        ];
+        MinigameMenuEntry[] entries = [.. games.Select(MinigameMenuEntry.Build)];
         var menu = new MinigameMenuController { Minigames = entries };
         return Ui.Window(new("Minigames Window", "Minigames.Title", WindowLayer.Main), menu,
             Ui.Caption("Minigames.Intro"), Ui.Grid(2, MinigameMenuEntry.Height, entries));

@@ -25,17 +25,17 @@ public sealed class MinigameMenuEntry : Component
 
     public Action<MinigameMenuEntry>? OnPlayClicked { get; set; }
 
-    public static MinigameMenuEntry Build(string minigameId, string sceneName, string picture, string titleTerm)
+    public static MinigameMenuEntry Build(MinigameScene game)
     {
         var cost = Ui.Strong();
         var lockedText = Ui.Caption().Tinted(Palette.Ink).Aligned(Anchor.Left).Growing();
         var entry = new MinigameMenuEntry
         {
-            MinigameId = minigameId,
-            SceneName = sceneName,
+            MinigameId = game.Id,
+            SceneName = game.SceneName,
             PlayButton = Ui.Button("Play Game", Tone.Play, cost),
             CostText = cost,
-            Picture = new Image($"Minigames/Menu/{picture}").Sized(394, 296),
+            Picture = new Image($"Minigames/Menu/{game.Picture}").Sized(394, 296),
             LockedOverlay = Ui.ListRow(Ui.Glyph("lock", Palette.Muted, 48), lockedText).Tinted(Palette.Sand).Node
                 .Named("Lock").High(Metrics.ButtonHeight).Hidden(),
             LockedText = lockedText,
@@ -43,10 +43,10 @@ public sealed class MinigameMenuEntry : Component
             TurnTag = TurnTagFor(),
         };
         entry.With(new Box(Palette.Paper, Metrics.Corner), new Column { Spacing = 8, Padding = 16 });
-        return entry.Named(minigameId).Holding(
+        return entry.Named(game.Id).Holding(
             entry.Picture.Holding(entry.TurnTag),
-            Ui.Strong(titleTerm, 40).High(64),
-            Ui.Caption($"{titleTerm}.Blurb").Aligned(Anchor.Top).Growing(),
+            Ui.Strong(game.Title, 40).High(64),
+            Ui.Caption($"{game.Title}.Blurb").Aligned(Anchor.Top).Growing(),
             entry.PlayButton,
             entry.LockedOverlay,
             entry.NotifyIcon);

@@ -8,7 +8,7 @@ namespace Nooklane.Minigames.Drawing;
 /// The drawing game: pick a category, trace a picture, watch it coloured in and be paid by the star. A visit that begins in a
 /// boosted period is boosted to its end.
 /// </summary>
-public sealed partial class DrawingGameController : BaseBehaviour
+public sealed class DrawingGameController : BaseBehaviour
 {
     const string SeenHintCountKey = "drawing.seenHintCount";
     const int MostStars = 5, MostHints = 5;

@@ -5,7 +5,7 @@ using Nooklane.Foundation;
 namespace Nooklane.Minigames.Quiz;
 
 // What lies on the cloth during a game.
-public static partial class QuizScene
+public static partial class QuizGameScene
 {
     const float BoardWidth = 1008, HeartSize = 70, TabSize = 64, PillHeight = 84;
 

@@ -2,7 +2,8 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Minigames.Cards;
 
-public sealed partial class GameManager
+/// <summary>The chronology game: a table with the album above, the board across the middle and the hand below.</summary>
+public static class CardGameScene
 {
     public static Node Build()
     {

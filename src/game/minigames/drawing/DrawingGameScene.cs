@@ -2,18 +2,20 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Minigames.Drawing;
 
-// A sketchbook on a desk. The page takes the upper two thirds, so that the results can dock under the finished picture.
-public sealed partial class DrawingGameController
+/// <summary>
+/// A sketchbook on a desk. The page takes the upper two thirds, so that the results can dock under the finished picture.
+/// </summary>
+public static class DrawingGameScene
 {
     const string Desk = "Drawings/desk";
     static readonly Vector2 PageCentre = new(0, 180);
 
     public static Node Build()
     {
+        var plan = new ResultsPlan(PlayAgain, DrawingGameController.ExitGame, WatchAd) { IsDocked = true };
         var controller = new DrawingGameController
         {
-            ResultsPanel = ResultsPanel.Build(
-                new ResultsPlan(() => Instance.RestartGame(), ExitGame, () => Instance.OnAdBonus()) { IsDocked = true }),
+            ResultsPanel = ResultsPanel.Build(plan),
             BoostedStatePanel = BoostedBanner().At(20, -386),
             SpeechBubble = Cheer().At(90, -640).Hidden(),
             PenAnimation = new Skeleton { Rig = Rig.Load("Pen") }.Named("Pen").At(PageCentre).Hidden(),
@@ -39,11 +41,14 @@ public sealed partial class DrawingGameController
                 controller.BoostedStatePanel,
                 controller.SpeechBubble,
                 ButtonsUI.Build(categories.Window, cover, paper),
-                MinigameUi.LeaveButton(ExitGame),
-                MinigameUi.SoundButton(ToggleMusic)),
+                MinigameUi.LeaveButton(DrawingGameController.ExitGame),
+                MinigameUi.SoundButton(DrawingGameController.ToggleMusic)),
             MinigameUi.Purse(),
             controller.ResultsPanel,
             categories);
+
+        static void PlayAgain() => DrawingGameController.Instance.RestartGame();
+        static void WatchAd() => DrawingGameController.Instance.OnAdBonus();
     }
 
     static Group Paper()

@@ -5,7 +5,7 @@ using Nooklane.Foundation;
 namespace Nooklane.Minigames.Quiz;
 
 /// <summary>Teatime Quiz: ten questions for one player, across Granny's table. The screens take turns on the cloth.</summary>
-public static partial class QuizScene
+public static partial class QuizGameScene
 {
     const int Lives = 3, QuestionsInGame = 10;
 

@@ -4,7 +4,7 @@ using Nooklane.Foundation;
 namespace Nooklane.Minigames.Quiz;
 
 // The two sheets that a game can end on.
-public static partial class QuizScene
+public static partial class QuizGameScene
 {
     static EndScreen Victory(QuizResultsPanel results, Node ways)
     {
