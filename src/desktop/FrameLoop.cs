@@ -43,6 +43,8 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
             else _input.Read(next);
         }
 
+        if (window.IsGone) quitReason ??= "the window was taken away";
+
         runtime.SetPaused(window.IsMinimised);
         sound.IsPaused = runtime.IsPaused;
         if (quitReason is null) return;

@@ -41,10 +41,15 @@ public sealed unsafe class GameWindow : IDisposable
 
         _self = GCHandle.Alloc(this, GCHandleType.Weak);
         SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(_self));
+        if (OperatingSystem.IsLinux())
+            XErrors.Watch((nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
     }
 
     /// <summary>What draws the picture, for the log.</summary>
     public string Renderer => _surface.Name;
+
+    /// <summary>Whether another program has taken the window away, leaving nothing to play in.</summary>
+    public bool IsGone => OperatingSystem.IsLinux() && XErrors.IsWindowGone;
 
     public bool IsMinimised => SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
