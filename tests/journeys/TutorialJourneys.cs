@@ -185,6 +185,29 @@ public sealed class TutorialJourneys
         Assert.Equal([ZoeRewardState.RewardLevel], StoryEvents.GetStoryCharacterSave!(ZoeState.Zoe)!.ClaimedRewards);
     }
 
+    // Her gift of tokens may go on Granny first. The guide must not hold every other back while the player saves for her.
+    [Fact]
+    public void ZoesGuideWaitsForTokensToVisitHerAndEndsIfTheyAreSpentElsewhere()
+    {
+        using var game = TestGame.Journey(prepare: save =>
+        {
+            SkipStartup(save);
+            save.SetVariable("CharacterUnlockRewardsClaimed." + ZoeState.Zoe, "true");
+            save.SharedCurrencyData.RemoveAll(currency => currency.type == Currency.Story);
+        }, isGuided: true);
+        game.Restart(TimeSpan.FromDays(1));
+        game.Tap("Claim");
+        game.Run(3);
+        Assert.False(Manager.IsRunning(), "The guide waits on tokens that the player does not have.");
+
+        Wallet.Add(Currency.Story, 1);
+        game.RunUntil(() => Manager.IsTutorialRunning(TutorialType.ZoeUnlocked), 3);
+        Assert.True(Wallet.TrySpendTotal(Currency.Story, 1));
+        game.RunUntil(() => !Manager.IsRunning(), 1);
+
+        Assert.True(Manager.IsTutorialCompleted(TutorialType.ZoeUnlocked));
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheCameraIsIntroducedAtItsLevelEvenWhenFoldedAway(string language)
     {

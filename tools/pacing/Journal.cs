@@ -25,6 +25,9 @@ sealed record Sitting(TimeSpan At)
 
     /// <summary>Coins a second as it ended.</summary>
     public IdleNumber Income { get; set; }
+
+    /// <summary>Gems and story tokens in hand as it ended.</summary>
+    public (IdleNumber Gems, IdleNumber Tokens) Held { get; set; }
 }
 
 /// <summary>What happened to a player, and when. It only watches.</summary>
@@ -57,6 +60,7 @@ sealed class Journal(HeadlessHost host)
         NoteDeed(Now);
         LookForNews();
         Current.Income = Wallet.BaseIncome;
+        Current.Held = (Wallet.Total(Currency.Gem), Wallet.Total(Currency.Story));
         HubEvents.AddCurrency -= Count;
         HubEvents.AddCurrencyTotal -= Count;
         HubEvents.AddExtraCurrency -= Count;

@@ -26,11 +26,19 @@ sealed class Report(Journal journal)
         Console.WriteLine();
     }
 
-    void PrintSittings() => Table(["sitting", "income", "purchases", "plays", "longest lull", "new"], journal.Sittings, sitting =>
+    void PrintSittings() => Table(["sitting", "income", "gems, tokens", "spent", "purchases", "plays", "longest lull", "new"], journal.Sittings, sitting =>
     [
-        When(sitting.At), sitting.Income, sitting.Purchases, sitting.Plays.Count,
-        $"{sitting.Lulls.Max(lull => lull.Length).TotalSeconds:0} s", List(sitting.News, news => news.Id),
+        When(sitting.At), sitting.Income, $"{sitting.Held.Gems}, {sitting.Held.Tokens}",
+        List(sitting.Spent.Order(), currency => $"{currency}"), sitting.Purchases, sitting.Plays.Count,
+        Longest(sitting), List(sitting.News, news => news.Id),
     ]);
+
+    // In the first hour, also when it began.
+    string Longest(Sitting sitting)
+    {
+        var lull = sitting.Lulls.MaxBy(lull => lull.Length)!;
+        return sitting == journal.Sittings[0] ? $"{lull.Length.TotalSeconds:0} s at {When(lull.At)}" : $"{lull.Length.TotalSeconds:0} s";
+    }
 
     void PrintMilestones()
     {

@@ -1,10 +1,14 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
+using Nooklane.Tutorial.States;
 
 namespace Nooklane.Tutorial;
 
-/// <summary>Leads to Zoe once she has moved in.</summary>
+/// <summary>
+/// Leads to Zoe once she has moved in and her first episode is within reach. She brings the tokens for it, but a player who
+/// spent them on Granny first waits for more: the guide waits with them, holding nothing back, and starts when they come.
+/// </summary>
 public sealed class ZoeUnlockedTutorialPath : TutorialPath
 {
     public const string UNLOCK_TIMER_KEY = "ZoeUnlockTimer";
@@ -13,9 +17,11 @@ public sealed class ZoeUnlockedTutorialPath : TutorialPath
 
     static bool HasArrived => TimeManager.Instance.IsTimerComplete(UNLOCK_TIMER_KEY, out _);
 
-    public override bool CanStartUpdate() => !IsCompleted && !Manager.IsTutorialRunning(TutorialType.Startup) && HasArrived;
+    static bool IsWithinReach => HasArrived && TutorialScript.CanVisit(ZoeState.Zoe);
 
-    public override bool CanStartOnLoad() => HasArrived && IsUnfinished;
+    public override bool CanStartUpdate() => !IsCompleted && !Manager.IsTutorialRunning(TutorialType.Startup) && IsWithinReach;
+
+    public override bool CanStartOnLoad() => IsUnfinished && IsWithinReach;
 }
 
 /// <summary>Leads to Zoe's present, when her first episode has just been played.</summary>

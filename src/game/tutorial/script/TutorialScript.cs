@@ -105,7 +105,8 @@ public sealed partial class TutorialScript : BaseBehaviour
         bool IsTheirs() => card.Character?.Id == character;
     }
 
-    static bool CanVisit(string character) =>
+    /// <summary>Whether the character has an episode that is open, or that the story tokens in hand would open.</summary>
+    internal static bool CanVisit(string character) =>
         StoryEvents.GetAvailableEpisode!(character) is { } episode
         && (StoryEvents.IsEpisodeUnlocked!(episode.Id) || Wallet.CanAffordTotal(Currency.Story, episode.Cost));
 }

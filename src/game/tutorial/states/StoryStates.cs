@@ -21,9 +21,13 @@ public abstract class ZoeState(TutorialStep step) : TutorialState(step)
     public override bool CanStart() => true;
 }
 
+/// <summary>
+/// Done when Zoe's first episode has been played, or when it has gone out of reach after all: tokens spent elsewhere while Mirla
+/// pointed the way would leave the guide waiting for ever, and holding back every other. The map's story token leads to her then.
+/// </summary>
 public sealed class ZoeUnlockedState() : ZoeState(TutorialStep.ZoeUnlocked)
 {
-    public override bool IsComplete() => Record is not null;
+    public override bool IsComplete() => Record is not null || !TutorialScript.CanVisit(Zoe);
 }
 
 public sealed class ZoeRewardState() : ZoeState(TutorialStep.ZoeReward)
