@@ -11,6 +11,7 @@ public sealed class CurrencyUI : BaseBehaviour
 {
     static readonly PerRun<HashSet<Currency>> AdBoosted = new(() => []);
 
+    readonly char[] _line = new char[48];
     Color _defaultColor;
     IdleNumber _animatedAmount;
     IdleNumber? _shownIncome;
@@ -101,11 +102,18 @@ public sealed class CurrencyUI : BaseBehaviour
         _animationTween = IdleNumberTweener.To(() => _animatedAmount, Show, Balance, 0.5f);
     }
 
+    // Called at every frame while it counts: the amount is written into a kept buffer, and the text set in place from it.
     void Show(IdleNumber amount)
     {
         _animatedAmount = amount;
         var limit = Wallet.Limit(Currency).ToInt();
-        Text.Value = limit > 0 ? $"{amount}{SuffixText} / {limit}" : $"{amount}{SuffixText}";
+        var line = _line.AsSpan();
+        var length = 0;
+        var fits = limit > 0
+            ? line.TryWrite($"{amount}{SuffixText} / {limit}", out length)
+            : line.TryWrite($"{amount}{SuffixText}", out length);
+        if (fits) Text.Write(line[..length]);
+        else Text.Value = limit > 0 ? $"{amount}{SuffixText} / {limit}" : $"{amount}{SuffixText}";
     }
 
     void RefreshExtra()
