@@ -17,6 +17,13 @@ public sealed class CurrencyUI : BaseBehaviour
     IdleNumber? _shownIncome;
     Tween? _animationTween, _delayedCallTween;
 
+    // Made once: the counter counts after every gain, and a delegate made each time would be garbage each time.
+    readonly Action _animate;
+    readonly Func<IdleNumber> _shown;
+    readonly Action<IdleNumber> _show;
+
+    public CurrencyUI() => (_animate, _shown, _show) = (Animate, () => _animatedAmount, Show);
+
     public required Currency Currency { get; init; }
     public required Image Icon { get; init; }
     public required Text Text { get; init; }
@@ -86,20 +93,20 @@ public sealed class CurrencyUI : BaseBehaviour
             Text.Tinted(amount > 0 ? AddColor : RemoveColor).ColorTo(_defaultColor, 0.7f);
         }
 
-        if (_delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(Animate, 0.01f);
+        if (_delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(_animate, 0.01f);
     }
 
     void AddExtraCurrency(Currency currency, IdleNumber amount)
     {
         if (currency != Currency) return;
         RefreshExtra();
-        if (IsCapped && _delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(Animate, 0.01f);
+        if (IsCapped && _delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(_animate, 0.01f);
     }
 
     void Animate()
     {
         _animationTween?.Kill();
-        _animationTween = IdleNumberTweener.To(() => _animatedAmount, Show, Balance, 0.5f);
+        _animationTween = IdleNumberTweener.To(_shown, _show, Balance, 0.5f);
     }
 
     // Called at every frame while it counts: the amount is written into a kept buffer, and the text set in place from it.
