@@ -9,12 +9,14 @@ public sealed class Text : Renderer, IMeasurable
     Func<string>? _source;
     Paragraph? _paragraph;
     TextBlock? _block;
+    TextLine? _line;
+    bool _isLine;
     Rect _frame;
 
     /// <summary>What it says, markup included. Setting it ends a binding.</summary>
     public string Value
     {
-        get => _value;
+        get => _isLine ? _line!.ToString() : _value;
         set
         {
             _source = null;
@@ -55,15 +57,26 @@ public sealed class Text : Renderer, IMeasurable
     } = int.MaxValue;
 
     /// <summary>What it says, without markup; an inline sprite is one character.</summary>
-    public string PlainText => Shaped.PlainText;
+    public string PlainText => _isLine ? _line!.ToString() : Shaped.PlainText;
 
     /// <summary>Where the lines lie in the node's space.</summary>
-    public Rect Bounds => Block.Bounds;
+    public Rect Bounds => _isLine ? LineBounds(LineSize) : Block.Bounds;
 
     /// <summary>Whether it is too large for its rectangle even at its smallest.</summary>
     public bool Overflows => !Fits(Bounds.Size, Node.Rect);
 
     Paragraph Shaped => _paragraph ??= new Paragraph(AllowsMarkup ? Markup.Parse(_value) : [new TextRun(_value)], Font);
+
+    // A line shrinks as a paragraph does, but it is never broken.
+    float LineSize
+    {
+        get
+        {
+            var size = Size;
+            while (size > MinSize && !Fits(_line!.Extent * size, Node.Rect)) size = Math.Max(MinSize, size * ShrinkStep);
+            return size;
+        }
+    }
 
     TextBlock Block => _block is not null && _frame == Node.Rect ? _block : _block = Set(_frame = Node.Rect);
 
@@ -75,10 +88,23 @@ public sealed class Text : Renderer, IMeasurable
         return this;
     }
 
+    /// <summary>
+    /// Says one line of plain text, never broken, which may change every frame without making garbage: the characters are
+    /// copied, and shaped again only when they differ. Setting <see cref="Value"/> or a binding ends it.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> line)
+    {
+        _source = null;
+        _line ??= new TextLine();
+        if (!_line.Set(line, Font) && _isLine) return;
+        (_isLine, _value, _paragraph, _block) = (true, "", null, null);
+        if (IsLive) Node.InvalidateLayout();
+    }
+
     /// <summary>The width of some plain text in this label's type.</summary>
     public float WidthOf(string text) => text == "" ? 0 : Font.Shape(text).Width * Size;
 
-    public Vector2 Measure(float width) => Paragraph.Extent(Lines(width, Size)) * Size;
+    public Vector2 Measure(float width) => _isLine ? _line!.Extent * Size : Paragraph.Extent(Lines(width, Size)) * Size;
 
     protected override void OnEnable()
     {
@@ -90,16 +116,40 @@ public sealed class Text : Renderer, IMeasurable
 
     internal override void Draw(Painter painter)
     {
-        if (_value != "" && Alpha > 0) Block.Draw(painter, Color, OutlineColor, OutlineWidth);
+        if (_isLine && _line!.Length > 0 && Alpha > 0)
+        {
+            var size = LineSize;
+            _line.Draw(painter, Font, size, LineBounds(size), VisibleCharacters, Color, OutlineColor, OutlineWidth);
+        }
+        else if (!_isLine && _value != "" && Alpha > 0) Block.Draw(painter, Color, OutlineColor, OutlineWidth);
     }
 
     // An axis without a size sets no limit.
     static bool Fits(Vector2 extent, Rect frame) =>
         (frame.Width == 0 || extent.X <= frame.Width + 0.5f) && (frame.Height == 0 || extent.Y <= frame.Height + 0.5f);
 
-    void Refresh() => Show(_source?.Invoke() ?? _value);
+    void Refresh()
+    {
+        if (_source is not null) Show(_source());
+    }
 
-    void Show(string value) => Change(ref _value, value);
+    void Show(string value)
+    {
+        if (!_isLine)
+        {
+            Change(ref _value, value);
+            return;
+        }
+
+        (_isLine, _value, _paragraph, _block) = (false, value, null, null);
+        if (IsLive) Node.InvalidateLayout();
+    }
+
+    Rect LineBounds(float size)
+    {
+        var extent = _line!.Extent * size;
+        return new Rect(Node.Rect.PointAt(Align) - extent * Align, extent);
+    }
 
     void Change<T>(ref T property, T value)
     {

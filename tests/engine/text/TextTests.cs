@@ -61,4 +61,54 @@ public sealed class TextTests : IDisposable
         label.SetActive(true);
         Assert.Equal("es", label.Value);
     }
+
+    [Theory]
+    [InlineData("1.234K / 20", 0)]
+    [InlineData("AV 17.05M", 6)]
+    public void AWrittenLineLooksAsTheSameTextSetAsAValue(string line, float outline)
+    {
+        var label = _stage.Ui.Add(new Text { Size = 120, OutlineWidth = outline, OutlineColor = Color.Black }.Sized(900, 200));
+        label.Value = line;
+        var asValue = Picture();
+
+        label.Write("0");
+        label.Write(line);
+        label.SetActive(false);
+        Loc.Language = "es";
+        label.SetActive(true);
+        Assert.Equal((line, line), (label.Value, label.PlainText));
+        Assert.Equal(asValue, Picture());
+
+        label.Value = line;
+        Assert.Equal(asValue, Picture());
+    }
+
+    [Fact]
+    public void AWrittenLineShrinksAsAValueDoesAndMakesNoGarbageOnceItsGlyphsAreKnown()
+    {
+        var label = new Text { Size = 80 }.Sized(200, 100);
+        label.Value = "88888.888K";
+        var shrunk = label.Bounds;
+        label.Write("88888.888K");
+        Assert.Equal(shrunk.Width, label.Bounds.Width, 0.01);
+
+        Span<char> line = stackalloc char[16];
+        var before = 0L;
+        for (var i = 0; i < 2000; i++)
+        {
+            if (i == 1000) before = GC.GetAllocatedBytesForCurrentThread();
+            i.TryFormat(line, out var length);
+            label.Write(line[..length]);
+            _ = label.Bounds;
+            _ = label.Measure(200);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static byte[] Picture()
+    {
+        using var picture = Screen.Capture(Screen.Width / 2);
+        return System.Runtime.InteropServices.MemoryMarshal.AsBytes(picture.Pixels).ToArray();
+    }
 }

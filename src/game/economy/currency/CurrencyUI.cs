@@ -11,10 +11,18 @@ public sealed class CurrencyUI : BaseBehaviour
 {
     static readonly PerRun<HashSet<Currency>> AdBoosted = new(() => []);
 
+    readonly char[] _line = new char[48];
     Color _defaultColor;
     IdleNumber _animatedAmount;
     IdleNumber? _shownIncome;
     Tween? _animationTween, _delayedCallTween;
+
+    // Made once: the counter counts after every gain, and a delegate made each time would be garbage each time.
+    readonly Action _animate;
+    readonly Func<IdleNumber> _shown;
+    readonly Action<IdleNumber> _show;
+
+    public CurrencyUI() => (_animate, _shown, _show) = (Animate, () => _animatedAmount, Show);
 
     public required Currency Currency { get; init; }
     public required Image Icon { get; init; }
@@ -85,27 +93,34 @@ public sealed class CurrencyUI : BaseBehaviour
             Text.Tinted(amount > 0 ? AddColor : RemoveColor).ColorTo(_defaultColor, 0.7f);
         }
 
-        if (_delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(Animate, 0.01f);
+        if (_delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(_animate, 0.01f);
     }
 
     void AddExtraCurrency(Currency currency, IdleNumber amount)
     {
         if (currency != Currency) return;
         RefreshExtra();
-        if (IsCapped && _delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(Animate, 0.01f);
+        if (IsCapped && _delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(_animate, 0.01f);
     }
 
     void Animate()
     {
         _animationTween?.Kill();
-        _animationTween = IdleNumberTweener.To(() => _animatedAmount, Show, Balance, 0.5f);
+        _animationTween = IdleNumberTweener.To(_shown, _show, Balance, 0.5f);
     }
 
+    // Called at every frame while it counts: the amount is written into a kept buffer, and the text set in place from it.
     void Show(IdleNumber amount)
     {
         _animatedAmount = amount;
         var limit = Wallet.Limit(Currency).ToInt();
-        Text.Value = limit > 0 ? $"{amount}{SuffixText} / {limit}" : $"{amount}{SuffixText}";
+        var line = _line.AsSpan();
+        var length = 0;
+        var fits = limit > 0
+            ? line.TryWrite($"{amount}{SuffixText} / {limit}", out length)
+            : line.TryWrite($"{amount}{SuffixText}", out length);
+        if (fits) Text.Write(line[..length]);
+        else Text.Value = limit > 0 ? $"{amount}{SuffixText} / {limit}" : $"{amount}{SuffixText}";
     }
 
     void RefreshExtra()

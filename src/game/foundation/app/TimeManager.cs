@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Nooklane.Foundation;
@@ -8,6 +9,7 @@ public sealed class TimeManager : BaseBehaviour
 {
     const string VAR_TIMEMANAGER_TIMER = "TimeManager.Timer.";
 
+    readonly Dictionary<(string Key, int Room), string> _ids = [];
     float _oneSecond;
     TimeSpan _offlineTime;
 
@@ -65,7 +67,12 @@ public sealed class TimeManager : BaseBehaviour
         AppEvents.OneSecondTick.RaiseGuarded();
     }
 
-    static string IdOf(string key, int room) => GetTimerHash(room > 0 ? $"{key}%%ROOM{room}" : key);
+    // Timers are asked after every second, and a hash made anew each time would be garbage each time.
+    string IdOf(string key, int room)
+    {
+        ref var id = ref CollectionsMarshal.GetValueRefOrAddDefault(_ids, (key, room), out _);
+        return id ??= GetTimerHash(room > 0 ? $"{key}%%ROOM{room}" : key);
+    }
 
     TimeSpan GetOfflineTime() => _offlineTime;
 

@@ -122,7 +122,16 @@ public sealed partial class SaveData
 
     List<CurrencyData> CurrencyRecords(bool shared) => shared ? SharedCurrencyData : GetCurrentRoomData().CurrencyData;
 
-    TimerData? FindTimer(string key) => Timers.Find(timer => timer.key == key);
+    // Asked after every second, for each neighbour on the way home.
+    TimerData? FindTimer(string key)
+    {
+        foreach (var timer in Timers)
+        {
+            if (timer.key == key) return timer;
+        }
+
+        return null;
+    }
 
     // Asked every frame by badges and the tutorial, so it must not allocate.
     VariableData? FindVariable(string key)

@@ -42,8 +42,15 @@ public sealed class AnimalsButton : HubButton
     void RefreshBadge()
     {
         if (!IsLoadingCompleted) return;
-        var isWanted = IsInUse && Definitions.Animals.Exists(pet => AnimalStanding.Of(pet, SaveData) is var standing
-            && (IsAdoptable(standing) || HasPresent(pet)));
+
+        // Loops rather than queries: it is asked every second, and makes no garbage so.
+        var isWanted = false;
+        for (var i = 0; IsInUse && !isWanted && i < Definitions.Animals.Count; i++)
+        {
+            var pet = Definitions.Animals[i];
+            isWanted = IsAdoptable(AnimalStanding.Of(pet, SaveData)) || HasPresent(pet);
+        }
+
         if (isWanted && !Notification.IsActive) this.PunchScale(0.15f, 0.5f, vibrato: 2, elasticity: 0.5f);
         Notification.IsActive = isWanted;
     }
@@ -52,8 +59,16 @@ public sealed class AnimalsButton : HubButton
         standing is { IsOwned: false, IsAvailable: true } && standing.Pet.BuyPrice is { } price
         && Wallet.CanAfford(price.Currency, price.Amount);
 
-    bool HasPresent(AnimalDefinition pet) => Definitions.AnimalRewards.Exists(row => row.AnimalId == pet.Id
-        && row.Level <= SaveData.GetAnimalLevel(pet.Id) && SaveData.IsAnimalRewardUnclaimed(pet.Id, row.Level));
+    bool HasPresent(AnimalDefinition pet)
+    {
+        foreach (var row in Definitions.AnimalRewards)
+        {
+            if (row.AnimalId == pet.Id && row.Level <= SaveData.GetAnimalLevel(pet.Id)
+                && SaveData.IsAnimalRewardUnclaimed(pet.Id, row.Level)) return true;
+        }
+
+        return false;
+    }
 }
 
 public sealed class PlayMiniGameButton : HubButton

@@ -13,6 +13,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     const float BumpEvery = 2.5f;
 
     QuickUpgradeData? _currentData;
+    string? _advisedName;
     double _lastUpgradeTime = double.NegativeInfinity;
     float _sinceBump;
 
@@ -139,7 +140,11 @@ public sealed class QuickUpgradeButton : BaseBehaviour
             Wallet.Amount(Currency.Coin), Wallet.BaseIncome, NextGoal());
         if (isGood && !IsGlowing) _sinceBump = BumpEvery;
         Glow.IsActive = AdviceNote.IsActive = isGood;
-        if (isGood) Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet!)));
+
+        // Said anew only for another pet, or another name: binding it every second would make garbage every second.
+        if (!isGood || PetName(pet!) is var name && name == _advisedName) return;
+        _advisedName = name;
+        Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet!)));
     }
 
     /// <summary>
@@ -148,14 +153,32 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     /// </summary>
     IdleNumber? NextGoal()
     {
+        // Loops rather than queries: it is asked every second, and makes no garbage so.
         var room = SaveData.GetCurrentRoomData();
-        var piece = Definitions.RoomUpgrades.Find(row => row.Room == room.Id && !room.Upgrades.Contains(row.Id))?.GetPrice(0)
-            ?? Definitions.Skins.Where(skin => skin is { IsPurchasable: true, IsNoSkin: false } && LevelManager.Instance.IsUnlocked(skin)
-                && !SaveData.IsSkinUnlocked(skin.Id)).Select(skin => (IdleNumber?)skin.GetPrice(0)).Min();
-        var pets = Definitions.Animals.Select(pet => AnimalStanding.Of(pet, SaveData))
-            .Where(standing => standing is { IsOwned: false, IsAvailable: true })
-            .Select(standing => standing.Pet.BuyPrice).OfType<Price>().Where(price => price.Currency == Currency.Coin);
-        return pets.Select(price => (IdleNumber?)price.Amount).Append(piece).Where(price => price is not null).Min();
+        IdleNumber? goal = null;
+        foreach (var piece in Definitions.RoomUpgrades)
+        {
+            if (piece.Room != room.Id || room.Upgrades.Contains(piece.Id)) continue;
+            goal = piece.GetPrice(0);
+            break;
+        }
+
+        var isFurnished = goal is null;
+        foreach (var skin in Definitions.Skins)
+        {
+            if (isFurnished && skin is { IsPurchasable: true, IsNoSkin: false } && LevelManager.Instance.IsUnlocked(skin)
+                && !SaveData.IsSkinUnlocked(skin.Id)) goal = Least(goal, skin.GetPrice(0));
+        }
+
+        foreach (var pet in Definitions.Animals)
+        {
+            if (AnimalStanding.Of(pet, SaveData) is { IsOwned: false, IsAvailable: true }
+                && pet.BuyPrice is { Currency: Currency.Coin } price) goal = Least(goal, price.Amount);
+        }
+
+        return goal;
+
+        static IdleNumber Least(IdleNumber? goal, IdleNumber price) => goal is { } other && other <= price ? other : price;
     }
 
     string PetName(AnimalDefinition pet) =>

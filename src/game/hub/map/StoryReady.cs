@@ -23,16 +23,24 @@ public sealed class StoryReady : BaseBehaviour
 
     // Asked only of one who has an episode left, since the story's answer for one who has not is a line in the log.
     static bool HasEpisode(CharacterDefinition character) =>
-        App.CurrentTables.Episodes.Exists(row => row.Character == character.Id
-            && !App.CurrentSave.StoryData.CompletedEpisodes.Contains(row.Id))
+        StoryShort.HasEpisodeLeft(character, App.CurrentTables, App.CurrentSave)
         && StoryEvents.GetAvailableEpisode?.Invoke(character.Id) is { } episode
         && (StoryEvents.IsEpisodeUnlocked!(episode.Id) || Wallet.CanAffordTotal(Currency.Story, episode.Cost));
 
-    static bool HasPresent(CharacterDefinition character) =>
-        StoryEvents.GetStoryCharacterSave!(character.Id) is { } friend
-        && App.CurrentTables.CharacterRewards.Exists(present => present.Character == character.Id
-            && friend.Level >= present.Level && !friend.ClaimedRewards.Contains(present.Level)
-            && RewardManager.Instance.GetRewardTimestamp(present.Character, present.Level) <= DateTimeUtils.TimeStamp);
+    // Asked every second of every neighbour: a loop, which makes no garbage.
+    static bool HasPresent(CharacterDefinition character)
+    {
+        if (StoryEvents.GetStoryCharacterSave!(character.Id) is not { } friend) return false;
+        foreach (var present in App.CurrentTables.CharacterRewards)
+        {
+            if (present.Character == character.Id && friend.Level >= present.Level
+                && !friend.ClaimedRewards.Contains(present.Level)
+                && RewardManager.Instance.GetRewardTimestamp(present.Character, present.Level) <= DateTimeUtils.TimeStamp)
+                return true;
+        }
+
+        return false;
+    }
 
     protected override void RegisterEvents() => AppEvents.OneSecondTick += Refresh;
 

@@ -42,8 +42,17 @@ public sealed partial class AnimalUpgradesManager
     }
 
     /// <summary>A slot whose level has been reached before the level bar has said so. It is the player's already.</summary>
-    QuickUpgradeData? GetAvailableSlotQuickUpgrade(IdleNumber amount) =>
-        AnimalSlots.FirstOrDefault(category => !SaveData.IsAnimalSlotUnlocked(category) && IsGivenByLevel(category)) is { } slot
-            ? new QuickUpgradeData(QuickUpgradeType.AnimalSlot, slot, 0, () => UnlockAnimalSlotCallback(slot, false, false))
-            : null;
+    QuickUpgradeData? GetAvailableSlotQuickUpgrade(IdleNumber amount)
+    {
+        // Asked after every gain: an index, since a list seen as read-only hands out its enumerator boxed.
+        for (var i = 0; i < AnimalSlots.Count; i++)
+        {
+            if (!SaveData.IsAnimalSlotUnlocked(AnimalSlots[i]) && IsGivenByLevel(AnimalSlots[i])) return SlotOffer(AnimalSlots[i]);
+        }
+
+        return null;
+    }
+
+    QuickUpgradeData SlotOffer(string category) =>
+        new(QuickUpgradeType.AnimalSlot, category, 0, () => UnlockAnimalSlotCallback(category, false, false));
 }

@@ -6,6 +6,8 @@ namespace Nooklane.Hub;
 /// <summary>The only writer of the save's pets: who lives in the room, at what level, under what name and on what.</summary>
 public sealed partial class AnimalUpgradesManager : RoomBaseBehaviour
 {
+    QuickUpgradeData? _offer;
+
     SaveData.RoomSaveData Room => SaveData.GetCurrentRoomData();
 
     protected override void RegisterEvents()
@@ -97,16 +99,23 @@ public sealed partial class AnimalUpgradesManager : RoomBaseBehaviour
         else Room.AnimalNames[animalId] = name;
     }
 
+    // Asked after every gain: the offer is made again only when it changes, and the loop captures nothing.
     QuickUpgradeData? GetAvailableAnimalQuickUpgrade(IdleNumber amount)
     {
-        QuickUpgradeData? best = null;
+        (AnimalDefinition Pet, IdleNumber Cost, int Level)? best = null;
         foreach (var pet in Definitions.Animals)
         {
             var level = SaveData.GetAnimalLevel(pet.Id);
-            if (pet.UpgradeCostAt(level) is { } cost && amount >= cost && (best is null || cost < best.Cost))
-                best = new QuickUpgradeData(QuickUpgradeType.Animal, pet.Id, cost, () => UpgradeAnimalCallback(pet), level);
+            if (pet.UpgradeCostAt(level) is { } cost && amount >= cost && (best is null || cost < best.Value.Cost))
+                best = (pet, cost, level);
         }
 
-        return best;
+        if (best is not { } found) return null;
+        if (_offer is not { } offer || (offer.Id, offer.Cost, offer.Level) != (found.Pet.Id, found.Cost, found.Level))
+            _offer = Offer(found.Pet, found.Cost, found.Level);
+        return _offer;
     }
+
+    QuickUpgradeData Offer(AnimalDefinition pet, IdleNumber cost, int level) =>
+        new(QuickUpgradeType.Animal, pet.Id, cost, () => UpgradeAnimalCallback(pet), level);
 }

@@ -12,23 +12,47 @@ public static class StoryShort
 {
     const string Book = "StoryBook";
 
+    // Loops rather than queries: it is asked every second, and makes no garbage so.
     public static bool IsWanted()
     {
         if (StoryEvents.GetAvailableEpisode is null) return false;
         var (tables, save) = (App.CurrentTables, App.CurrentSave);
-        var book = tables.GetVariable(Book).Int + PutBy(tables, save);
-        return Wallet.CanAfford(Currency.Gem, book) && tables.Characters.Exists(character => IsShort(character, tables, save));
+        if (!Wallet.CanAfford(Currency.Gem, tables.GetVariable(Book).Int + PutBy(tables, save))) return false;
+        foreach (var character in tables.Characters)
+        {
+            if (IsShort(character, tables, save)) return true;
+        }
+
+        return false;
     }
 
-    static IdleNumber PutBy(DefinitionsData tables, SaveData save) => tables.Animals.Select(pet => AnimalStanding.Of(pet, save))
-        .Where(standing => standing is { IsOwned: false, IsAvailable: true })
-        .Select(standing => standing.Pet.BuyPrice).OfType<Price>().Where(price => price.Currency == Currency.Gem)
-        .Select(price => price.Amount).Sum();
+    static IdleNumber PutBy(DefinitionsData tables, SaveData save)
+    {
+        IdleNumber sum = 0;
+        foreach (var pet in tables.Animals)
+        {
+            if (AnimalStanding.Of(pet, save) is { IsOwned: false, IsAvailable: true }
+                && pet.BuyPrice is { Currency: Currency.Gem } price) sum += price.Amount;
+        }
+
+        return sum;
+    }
 
     // Asked only of one who has an episode left, as in StoryReady.
     static bool IsShort(CharacterDefinition character, DefinitionsData tables, SaveData save) =>
         !character.IsAway(out _)
-        && tables.Episodes.Exists(row => row.Character == character.Id && !save.StoryData.CompletedEpisodes.Contains(row.Id))
+        && HasEpisodeLeft(character, tables, save)
         && StoryEvents.GetAvailableEpisode!(character.Id) is { } episode
         && !StoryEvents.IsEpisodeUnlocked!(episode.Id) && !Wallet.CanAffordTotal(Currency.Story, episode.Cost);
+
+    /// <summary>Whether the neighbour has an episode that the player has not finished.</summary>
+    public static bool HasEpisodeLeft(CharacterDefinition character, DefinitionsData tables, SaveData save)
+    {
+        foreach (var episode in tables.Episodes)
+        {
+            if (episode.Character == character.Id && !save.StoryData.CompletedEpisodes.Contains(episode.Id)) return true;
+        }
+
+        return false;
+    }
 }
