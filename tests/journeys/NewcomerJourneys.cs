@@ -1,6 +1,7 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
+using Nooklane.Tutorial;
 
 namespace Nooklane.Tests.Journeys;
 
@@ -14,20 +15,22 @@ public sealed class NewcomerJourneys
     {
         using var game = TestGame.NewPlayer();
         Loc.Language = language;
-        var eyes = new Newcomer(game) { Pace = 0.3 };
+        var told = false;
+        var eyes = new Newcomer(game) { Pace = 0.3, Looking = LookForTheNote };
         eyes.Follow();
         game.Photo("newcomer-01-welcome-home");
 
-        var (end, glowed, sketches, told) = (10 * Minutes, false, 0, false);
+        var (end, glowed, sketches) = (10 * Minutes, false, 0);
         while (Time.Now < end)
         {
-            // The first time the coins run past a thousand, the counter says how it writes them.
-            if (!told && game.IsOnScreen("Coin Counter/Thousands Note"))
+            LookForTheNote();
+
+            // What Mirla has to say comes first, as it would for anybody: Otto's word, once the tokens pay for his visit.
+            if (TutorialManager.Instance!.IsRunning())
             {
-                told = true;
-                Assert.False(game.IsOnScreen("Coin Counter/Income"));
-                Assert.Contains("1.5A", game.Read("Coin Counter/Thousands Note"));
-                game.Photo("newcomer-07-a-is-a-thousand");
+                eyes.Follow();
+                if (MapEvents.IsMapOpened!()) LeaveTheMap(game);
+                continue;
             }
 
             if (eyes.Counter(Currency.Energy) >= 3 && game.Level >= 2)
@@ -83,6 +86,24 @@ public sealed class NewcomerJourneys
         Assert.StartsWith($"{left + cup.Float} /", game.Read("Energy Counter/Amount"));
         Assert.False(game.IsOnScreen("Energy Counter/Extra") && game.Read("Energy Counter/Extra") != "");
         game.Photo("newcomer-06-bought-energy");
+
+        // The first time the coins run past a thousand, the counter says how it writes them.
+        void LookForTheNote()
+        {
+            if (told || !game.IsOnScreen("Coin Counter/Thousands Note")) return;
+            told = true;
+            Assert.False(game.IsOnScreen("Coin Counter/Income"));
+            Assert.Contains("1.5A", game.Read("Coin Counter/Thousands Note"));
+            game.Photo("newcomer-07-a-is-a-thousand");
+        }
+    }
+
+    // An episode ends on the map, which the player closes to go home.
+    static void LeaveTheMap(TestGame game)
+    {
+        game.RunUntil(() => game.IsOnScreen("Map Controls/Close") && !game.IsOnScreen("Cover"), 10);
+        game.Tap("Map Controls/Close");
+        game.WaitForRoom();
     }
 
     // The first game that the menu offers, traced as an ordinary hand does: most strokes, not all.

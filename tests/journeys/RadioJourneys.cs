@@ -21,6 +21,10 @@ public sealed class RadioJourneys
         game.Tap(Last);
         Assert.False(game.IsOnScreen("Buy"));
         game.Photo("radio-locked");
+        Assert.DoesNotContain(Loc.Get("Character.Granny.Giver"), game.Read("Lock Message"));
+        game.Tap("SongMarmalade");
+        Assert.EndsWith(Loc.Get("Character.Granny.Giver"), game.Read("Lock Message"));
+        game.Photo("radio-locked-present");
         game.Tap(ForSale);
         game.Tap("Buy");
         Assert.Equal([First, Second], Player.Playlist);

@@ -121,7 +121,7 @@ public sealed class TutorialJourneys
         game.Restart();
         game.Give(Currency.Coin, 1000);
         game.Run(30);
-        Assert.False(Manager.IsRunning());
+        Assert.False(Manager.IsTutorialRunning(TutorialType.QuickUpgrade));
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
@@ -208,6 +208,46 @@ public sealed class TutorialJourneys
         Assert.True(Manager.IsTutorialCompleted(TutorialType.ZoeUnlocked));
     }
 
+    // The note over Granny's pin says to click it, and does what it says while the hand shows the way home.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheThanksOverGrannysPinOpensHerCard(string language)
+    {
+        using var game = TestGame.Journey(language, isGuided: true);
+        var player = new Newcomer(game) { Pace = 0.3 };
+        player.Follow(() => Manager.IsStateRunning(TutorialStep.VisitGrandmaComplete.State)
+            && game.IsOnScreen("char_granny Marker/Thanks"));
+        game.Photo("tutorial-thanks", settleSeconds: 0.5);
+        game.Tap("char_granny Marker/Thanks");
+        Assert.True(game.IsOnScreen("Character Card"));
+        game.Photo("tutorial-thanks-card", settleSeconds: 0.5);
+        game.Tap("Character Card/Close");
+        Assert.False(game.IsOnScreen("char_granny Marker/Thanks"));
+        player.Follow();
+        AssertAllIsOpen(game);
+    }
+
+    // Otto is home from the start, so it is his first visit that the tokens pay for which Mirla speaks of.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void OttoIsAnnouncedWhenTheTokensPayForHisFirstVisit(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.SetVariable(TutorialManager.GetPathCompleteSaveVariable(TutorialType.Startup), "0");
+            save.SetVariable(TutorialManager.GetPathCompleteSaveVariable(TutorialType.QuickUpgrade), "0");
+            save.SharedCurrencyData.RemoveAll(record => record.type == Currency.Story);
+        }, isGuided: true);
+        var cost = game.Definitions.Get<EpisodeDefinition>("ep_s1e1c3").Cost;
+        game.Run(3);
+        Assert.False(Manager.IsRunning());
+
+        game.Give(Currency.Story, cost);
+        game.RunUntil(() => Manager.IsTutorialRunning(TutorialType.OttoArrived), 3);
+        Photographer(game, "tutorial-otto").Follow();
+
+        Assert.NotNull(StoryEvents.GetStoryCharacterSave!(OttoArrivedState.Otto));
+        Assert.True(Manager.IsTutorialCompleted(TutorialType.OttoArrived));
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheCameraIsIntroducedAtItsLevelEvenWhenFoldedAway(string language)
     {
@@ -222,8 +262,12 @@ public sealed class TutorialJourneys
         Assert.True(Scenes.Find<ScreenshotOverlayUI>()!.IsLive);
     }
 
-    static void SkipStartup(SaveData save) =>
+    // Otto's word comes as soon as the tokens pay for his visit, which they do at once in a save that skips the start.
+    static void SkipStartup(SaveData save)
+    {
         save.SetVariable(TutorialManager.GetPathCompleteSaveVariable(TutorialType.Startup), "0");
+        save.SetVariable(TutorialManager.GetPathCompleteSaveVariable(TutorialType.OttoArrived), "0");
+    }
 
     static int StepsDone(TestGame game) =>
         game.Save.GeneralVariables.Count(variable => variable.key.StartsWith(TutorialManager.SaveVarTutorialStateComplete));

@@ -123,7 +123,8 @@ public sealed class WorldJourneys
         game.WaitForRoom();
         OpenMap(game);
         Assert.True(game.IsOnScreen("char_granny Marker/Thanks"));
-        game.Tap("char_granny Marker");
+        game.Tap("char_granny Marker/Thanks");
+        Assert.True(game.IsOnScreen("Character Card"));
         Assert.Null(game.Save.GetVariable(StoryManager.ThanksKey("char_granny")));
         game.Tap("Claim");
         game.Photo("character-waiting");
@@ -134,6 +135,9 @@ public sealed class WorldJourneys
         OpenMap(game);
         game.Tap("char_granny Marker");
         game.Tap("Claim");
+        game.Photo("pet-arrival", settleSeconds: 1);
+        Assert.Equal(Loc.Format("Animal.Arrived", Loc.Get("Pet.DogCarpet")), game.Read("Pet Arrival/Pet Name"));
+        game.Tap("Pet Arrival/OK");
         game.Photo("character-claimed");
         Assert.Equal([1], game.Save.StoryData.Characters.Single().ClaimedRewards);
         Assert.True(game.Save.IsAnimalUnlocked("DogCarpet"));
@@ -182,6 +186,28 @@ public sealed class WorldJourneys
         game.Tap("Map Controls/Close");
         game.Tap("Welcome Window/Claim");
         game.Tap("Decorate");
+    }
+
+    // Otto stands at the far end of the lane, out of the first view: once he can be visited, the map brings him into it.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ANeighbourWithAVisitWaitingIsBroughtIntoView(string language)
+    {
+        using var game = TestGame.Journey(language);
+        var granny = game.Definitions.Episodes.Where(episode => episode.Character == "char_granny").ToList();
+        game.Save.StoryData.CompletedEpisodes.AddRange(granny.Select(episode => episode.Id));
+        game.Give(Currency.Story, -game.Has(Currency.Story));
+        OpenMap(game);
+        Assert.False(Screen.Rect.Contains(Screen.RectOf(game.Find("char_otto Marker")).Center));
+        game.Tap("Map Controls/Close");
+        game.WaitForRoom();
+
+        game.Give(Currency.Story, game.Definitions.Get<EpisodeDefinition>("ep_s1e1c3").Cost);
+        OpenMap(game);
+        game.Run(1.5);
+        game.Photo("map-otto-waiting");
+        Assert.True(game.IsOnScreen("char_otto Marker/Story Mark/Story Ready"));
+        game.Tap("char_otto Marker");
+        Assert.True(game.IsOnScreen("Unlock Episode"));
     }
 
     [Fact]

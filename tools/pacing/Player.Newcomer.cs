@@ -184,6 +184,7 @@ sealed partial class Player
         {
             ScrollTo(row);
             Press($"{row}/Claim");
+            CloseThePetsWelcome();
         }
     }
 

@@ -116,6 +116,13 @@ sealed partial class Player
     {
         ScrollTo($"Reward {level}");
         Press($"Reward {level}/Claim");
+        CloseThePetsWelcome();
+    }
+
+    // A pet that comes as a present is greeted in a window of its own, over the card.
+    void CloseThePetsWelcome()
+    {
+        if (game.IsOnScreen("Pet Arrival/OK")) Press("Pet Arrival/OK");
     }
 
     sealed record Wish(Price Price, Action Buy);

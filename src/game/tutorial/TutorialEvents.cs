@@ -10,6 +10,7 @@ public enum TutorialType
     ZoeUnlocked = 2,
     Screenshot = 3,
     QuickUpgrade = 4,
+    OttoArrived = 5,
 }
 
 /// <summary>The tutorial's progress. No listener may start or complete a path.</summary>

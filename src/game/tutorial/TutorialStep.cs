@@ -23,7 +23,8 @@ public sealed record TutorialStep(TutorialType Path, TutorialStateIdentifierSO S
         ZoeReward = new(TutorialType.ZoeReward, new("ZoeReward", "336085ea-04d3-4046-8f8a-a40d83636e23")),
         ZoeUnlocked = new(TutorialType.ZoeUnlocked, new("ZoeUnlocked", "b7d1c0e4-5a39-4f62-9e08-3c6f2a91d7b5")),
         ScreenshotUnlocked = new(Screenshot, new("ScreenshotUnlocked", "2e94f6a8-c1b7-4d53-8a20-f75d0b3e6c19")),
-        QuickUpgradeGlows = new(QuickUpgrade, new("QuickUpgradeGlows", "9c3e5b71-4d2a-4f86-b0e7-61a8d5c2f934"));
+        QuickUpgradeGlows = new(QuickUpgrade, new("QuickUpgradeGlows", "9c3e5b71-4d2a-4f86-b0e7-61a8d5c2f934")),
+        OttoArrived = new(TutorialType.OttoArrived, new("OttoArrived", "3daa0a62-22ce-452f-bad2-061e0f78bda1"));
 
     /// <summary>A step that never comes, for what is held back until a new player's path has ended.</summary>
     public static readonly TutorialStep Never = new(Startup, new("NeverActivate", NEVER_ACTIVATE));

@@ -29,7 +29,8 @@ public class UnlockAnimal : ThingReward
     public override string Type => Name;
     public override string Picture => $"QuickUpgrades/Animal/{Id}";
 
-    protected AnimalDefinition? Pet => Definitions.GetSafe<AnimalDefinition>(Id);
+    /// <summary>None for an id that is no pet.</summary>
+    public AnimalDefinition? Pet => Definitions.GetSafe<AnimalDefinition>(Id);
 
     public override string GetText() => Loc.Format("GetReward.UnlockAnimal", Called(Pet?.Name));
 

@@ -32,6 +32,5 @@ public static class StoryEvents
     public static Action<string, int, Reward>? OnClaimCharacterReward;
 
     /// <summary>(character, level, reward): the reward was claimed.</summary>
-    [Dormant("Nothing reacts to a claimed friendship reward beyond the claim itself.")]
     public static Action<string, int, Reward>? OnClaimCharacterRewardSuccess;
 }

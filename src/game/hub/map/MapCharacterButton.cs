@@ -9,7 +9,10 @@ public sealed class MapCharacterButton : Component
     public required IButton Button { get; init; }
     public required INotifyIcon NotifyIcon { get; init; }
 
-    /// <summary>A note over the pin of what the last episode brought, until the card is opened.</summary>
+    /// <summary>
+    /// A note over the pin of what the last episode brought, until the card is opened. It is part of the pin, so that a click
+    /// on it opens the card as a click on the pin does.
+    /// </summary>
     public required Node Thanks { get; init; }
 
     public required Text ThanksText { get; init; }
@@ -25,7 +28,7 @@ public sealed class MapCharacterButton : Component
             NotifyIcon = Ui.NewDot().At(-20, -22),
             ThanksText = thanks,
             Thanks = new Box(Palette.Cream, 30).Named("Thanks").Sized(430, 118)
-                .With(new Column { Spacing = 2, Padding = new Edges(16, 10) }, Scenery.Bobbing(6, 1.6f))
+                .With(new Column { Spacing = 2, Padding = new Edges(16, 10) }, Scenery.Bobbing(6, 1.6f), new HitArea())
                 .Holding(new Box(Palette.Stitch, 30) { Stroke = 4 }.Filling(), thanks, Ui.Caption("Story.SeeCard"))
                 .Pinned(Anchor.Top, 0, 120).Hidden().Node,
         };

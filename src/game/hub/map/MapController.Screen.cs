@@ -52,7 +52,8 @@ public sealed partial class MapController
             map.LocationUI.Frame,
             map.CharacterUI.Frame,
             map.CharacterUI.EpisodeList.Frame,
-            map.CharacterUI.NotEnoughPanel);
+            map.CharacterUI.NotEnoughPanel,
+            PetArrival.Build(new WindowLayer(UiOrder.Overlays + 2)));
     }
 
     /// <summary>Keeps a drag from being a click: the map follows the pointer, so it ends on the marker it began on.</summary>

@@ -6,6 +6,8 @@ namespace Nooklane.Hub;
 /// <summary>The open map: keeps the houses' locks true, and shows the card of whatever is pressed.</summary>
 public sealed partial class MapController : BaseBehaviour
 {
+    const float GlideSeconds = 0.9f, InViewMargin = 120;
+
     public required LocationItem LocationUI { get; init; }
     public required CharacterInfoUI CharacterUI { get; init; }
     public required IReadOnlyList<MapRoomButton> RoomButtons { get; init; }
@@ -40,7 +42,23 @@ public sealed partial class MapController : BaseBehaviour
         UpdateRoomButtons();
         MapEvents.OnOpenMapCompleted?.Invoke();
         foreach (var marker in Scenes.FindAll<MapCharacterButton>()) Thank(marker);
+        BringWaitingIntoView();
     }
+
+    // A neighbour with something waiting who stands out of view is brought into it: nobody drags the lane to look for a visit.
+    void BringWaitingIntoView()
+    {
+        var waiting = Scenes.FindAll<MapCharacterButton>()
+            .Where(marker => marker.Thanks.IsActive || StoryReady.IsWaiting(marker.Character)).ToList();
+        if (waiting is [] || waiting.Any(IsInView)) return;
+
+        var camera = CameraMover.Instance.Node;
+        var nearest = waiting.MinBy(marker => Vector2.Distance(marker.Node.WorldPosition, camera.Position))!;
+        Tween.To(() => camera.Position, place => camera.Position = place, nearest.Node.WorldPosition, GlideSeconds, Vector2.Lerp)
+            .Eased(Ease.InOutSine).OwnedBy(this);
+    }
+
+    static bool IsInView(MapCharacterButton marker) => Screen.Rect.Grown(-InViewMargin).Contains(Screen.RectOf(marker).Center);
 
     // The affection that a new episode brought, said over the neighbour's pin until the card with its rewards is opened.
     void Thank(MapCharacterButton marker)

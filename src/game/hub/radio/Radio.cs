@@ -99,7 +99,8 @@ public sealed partial class Radio : BaseBehaviour
         Hint.SetActive(song is null && !Player.IsRepeatMultiple);
         if (song is null) return;
         BuyCostText.Bind(() => Loc.Get("Radio.Cost").Replace("%P", RadioSongItem.PriceOf(song)));
-        RoomLockText.Bind(() => LevelManager.Instance.GetLockMessage(song, Loc.Get("Radio.Song")));
+        RoomLockText.Bind(() => Presents.OrSooner(
+            LevelManager.Instance.GetLockMessage(song, Loc.Get("Radio.Song")), UnlockRadioSong.Name, song.Id));
     }
 
     void OnBuyClicked()

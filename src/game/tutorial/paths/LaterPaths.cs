@@ -45,6 +45,23 @@ public sealed class ZoeRewardTutorialPath : TutorialPath
     void OnEpisodeComplete(string episode) => _isEpisodeComplete |= episode == Episode;
 }
 
+/// <summary>
+/// Says that Otto wants a word, the first time he has an episode that the story tokens pay for. He is at home from the start,
+/// at the far end of the lane, where a new player would not look. The card that raises a pet comes first: money before visits.
+/// </summary>
+public sealed class OttoArrivedTutorialPath : TutorialPath
+{
+    public override TutorialType Type => TutorialType.OttoArrived;
+
+    static CharacterDefinition Otto => App.CurrentTables.Get<CharacterDefinition>(States.OttoArrivedState.Otto);
+
+    public override bool CanStartUpdate() =>
+        !IsCompleted && Manager.IsTutorialCompleted(TutorialType.QuickUpgrade) && !Manager.IsRunning()
+        && StoryEvents.GetStoryCharacterSave!(Otto.Id) is null && StoryReady.IsWaiting(Otto);
+
+    public override bool CanStartOnLoad() => IsUnfinished;
+}
+
 /// <summary>Shows the camera, at the level that opens it.</summary>
 public sealed class ScreenshotTutorialPath : TutorialPath
 {

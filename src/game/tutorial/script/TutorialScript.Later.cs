@@ -17,6 +17,15 @@ public sealed partial class TutorialScript
         Point(MapButton(scene), ZoeUnlocked, cue: When(() => CanVisit(ZoeState.Zoe)));
     }
 
+    static void DressForOtto(Node scene)
+    {
+        if (scene.Name == MapManager.MapScene) LeadToEpisode(scene, OttoArrived, OttoArrivedState.Otto, "Otto");
+        if (scene.Name != RoomsManager.CommonScene) return;
+
+        Controls(scene).Add(Talk.InRoom(OttoArrived, "Otto", lines: 2));
+        Point(MapButton(scene), OttoArrived, cue: When(() => CanVisit(OttoArrivedState.Otto)));
+    }
+
     static void DressForZoesPresent(Node scene)
     {
         if (scene.Name == RoomsManager.CommonScene) Point(MapButton(scene), ZoeReward);

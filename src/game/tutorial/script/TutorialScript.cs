@@ -32,6 +32,7 @@ public sealed partial class TutorialScript : BaseBehaviour
             new ZoeUnlockedTutorialPath().Holding(new ZoeUnlockedState()),
             new ScreenshotTutorialPath().Holding(new ScreenshotUnlockedState()),
             new QuickUpgradeTutorialPath().Holding(new QuickUpgradeGlowsState()),
+            new OttoArrivedTutorialPath().Holding(new OttoArrivedState()),
         ];
 
         return new Node("Tutorial").With(new TutorialManager { Paths = [.. paths] }, new TutorialEvents(), new TutorialScript())
@@ -65,6 +66,7 @@ public sealed partial class TutorialScript : BaseBehaviour
         if (IsToCome(TutorialType.Startup)) DressForStartup(scene);
         if (IsToCome(TutorialType.ZoeUnlocked)) DressForZoe(scene);
         if (IsToCome(TutorialType.ZoeReward)) DressForZoesPresent(scene);
+        if (IsToCome(TutorialType.OttoArrived)) DressForOtto(scene);
         if (IsToCome(TutorialType.Screenshot) && name == RoomsManager.CommonScene) DressForCamera(scene);
         if (IsToCome(TutorialType.QuickUpgrade) && name == RoomsManager.CommonScene) DressForQuickUpgrade(scene);
 

@@ -30,6 +30,16 @@ public sealed class ZoeUnlockedState() : ZoeState(TutorialStep.ZoeUnlocked)
     public override bool IsComplete() => Record is not null || !TutorialScript.CanVisit(Zoe);
 }
 
+/// <summary>Complete once Otto has told a first episode, which gives him his story record.</summary>
+public sealed class OttoArrivedState() : TutorialState(TutorialStep.OttoArrived)
+{
+    public const string Otto = "char_otto";
+
+    public override bool CanStart() => true;
+
+    public override bool IsComplete() => SaveData.StoryData.Characters.Exists(record => record.CharacterId == Otto);
+}
+
 public sealed class ZoeRewardState() : ZoeState(TutorialStep.ZoeReward)
 {
     public const int RewardLevel = 1;
