@@ -25,12 +25,12 @@ public sealed class Definitions : BaseBehaviour
     /// <summary>The active tables; empty until they have loaded.</summary>
     public DefinitionsData DefinitionsData { get; private set; } = new();
 
-    // A read begun on another thread while the window opened, for the first start to take.
+    // A read begun on another thread, for the next copy to take. The files never change, so it cannot go stale.
     static Task<DefinitionsData>? _shippedAhead;
 
     /// <summary>
-    /// Starts reading the shipped tables on another thread, so that the first <see cref="ReadShipped"/> finds them read.
-    /// Only the first copy is read ahead: every later one is read afresh.
+    /// Starts reading the shipped tables on another thread, so that the next <see cref="ReadShipped"/> finds them read.
+    /// Each read is taken by one copy alone: a copy that finds none reads the files itself.
     /// </summary>
     public static void ReadShippedAhead() => _shippedAhead ??= Task.Run(ReadTables);
 
