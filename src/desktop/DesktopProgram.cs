@@ -23,6 +23,7 @@ public static class DesktopProgram
         using var held = folder;
         using var log = new LogWriter(folder.Path, Console.Out);
         NativeHeap.Configure();
+        StartupJit.Begin(folder.Path);
         try
         {
             Play(game, folder, isEditor);

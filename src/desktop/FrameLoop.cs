@@ -17,7 +17,7 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
     readonly Action<Easel> _draw = runtime.Draw;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     TimeSpan _lastFrame, _nextFrame, _lastEvent;
-    bool _hasIcon;
+    bool _hasIcon, _isStartOver;
 
     public void Run()
     {
@@ -67,6 +67,7 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
         window.TakesText = Selection.Current is TextInput;
         window.Present(_draw);
         if (!_hasIcon && icon.IsCompletedSuccessfully) ShowIcon();
+        if (!_isStartOver && _clock.Elapsed > StartupJit.Span) EndStart();
         Rest();
     }
 
@@ -92,6 +93,12 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
     {
         Thread.Sleep(PausedNap);
         _lastFrame = _nextFrame = _clock.Elapsed;
+    }
+
+    void EndStart()
+    {
+        _isStartOver = true;
+        StartupJit.End();
     }
 
     void ShowIcon()

@@ -1,9 +1,11 @@
+using Nooklane.Foundation;
 using SkiaSharp;
 
 namespace Nooklane.Desktop;
 
 /// <summary>
-/// The first use of the SVG parser, of JSON and of the fonts is slow: other threads take it while the window opens.
+/// The first use of the SVG parser, of JSON and of the fonts is slow, and so is reading the tables: other threads take
+/// them while the window opens.
 /// </summary>
 static class Warmup
 {
@@ -12,6 +14,10 @@ static class Warmup
     /// <summary>Answers the window's icon, which is what the parser practises on.</summary>
     public static Task<SKImage?> Begin()
     {
+        Definitions.ReadShippedAhead();
+        Task.Run(ConfigSO.Load);
+        Task.Run(() => EventHubs.All);
+        Task.Run(() => JsonSerializer.Copy(NewPlayer.Record())); // What reading the save first needs of JSON.
         Task.Run(() => Loc.Terms(Loc.Language));
         Task.Run(() => Font.Bold);
         return Task.Run(() => Drawing.Load("Splash/icon")?.Rasterise(IconSide, IconSide));

@@ -1,5 +1,7 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Hub;
+using Nooklane.Tutorial;
 
 namespace Nooklane.Tests.Journeys;
 
@@ -74,6 +76,18 @@ public sealed class FrameJourneys
 
         game.Run(1);
         Assert.False(game.IsOnScreen("Cover"));
+    }
+
+    [Fact]
+    public void WhatShowsThroughTheFadingCoverCanBeClicked()
+    {
+        using var game = TestGame.With(TutorialManager.SkipAll);
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
+        Assert.True(game.IsOnScreen("Cover"));
+
+        game.Tap(Screen.RectOf(game.Find("Pets")).Center);
+        var pets = Scenes.Find<AnimalsWindow>()!.Window;
+        game.RunUntil(() => pets.IsShowing, 0.2);
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]

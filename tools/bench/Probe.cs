@@ -23,14 +23,19 @@ sealed class Probe : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20), Settling = TimeSpan.FromSeconds(4);
     static readonly TimeSpan ClickInterval = TimeSpan.FromMilliseconds(100);
 
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("nooklane-bench-");
+    // Past the span after which the game writes down what its start compiled, for the next start to compile ahead.
+    static readonly TimeSpan UntilStartIsRecorded = StartupJit.Span + TimeSpan.FromSeconds(1);
+
+    readonly DirectoryInfo _data;
+    readonly bool _ownsData;
     readonly Stopwatch _age = Stopwatch.StartNew();
     readonly Process _process;
     readonly ConcurrentDictionary<string, double> _heard = [];
 
-    Probe(string kind, string? miniGame = null)
+    /// <param name="data">A player's folder that an earlier start has used; by default a new one, for this start only.</param>
+    Probe(string kind, string? miniGame = null, DirectoryInfo? data = null)
     {
-        new DiskFiles(_data.FullName).WriteText(Constants.SaveFileName, SaveSwitchCheatButton.CompletedSaveData);
+        (_data, _ownsData) = data is null ? (NewDataFolder(), true) : (data, false);
         _age.Restart();
         string[] arguments = ["bench", ChildFlag, kind, _data.FullName, .. miniGame is null ? [] : new[] { miniGame }];
         _process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments)
@@ -60,15 +65,27 @@ sealed class Probe : IDisposable
         }
     }
 
-    /// <summary>The medians of three starts. The game is playable once a click on Pets has opened their window.</summary>
+    /// <summary>
+    /// The medians of three starts in one player's folder, as a player meets them: the first there, and two that come
+    /// after one that has run for a while. The game is playable once a click on Pets has opened their window.
+    /// </summary>
     public static StartFigures Measure(string kind, Vector2 pets)
     {
-        StartFigures[] starts = [Start(kind, pets, TimeSpan.Zero), Start(kind, pets, TimeSpan.Zero), Start(kind, pets, Settling)];
-        return new StartFigures(
-            Cost.Median(starts.Select(start => start.FirstFrame)),
-            Cost.Median(starts.Select(start => start.Loaded)),
-            Cost.Median(starts.Select(start => start.Playable)),
-            starts[^1].Megabytes);
+        var data = NewDataFolder();
+        try
+        {
+            StartFigures[] starts =
+                [Start(kind, pets, UntilStartIsRecorded, data), Start(kind, pets, TimeSpan.Zero, data), Start(kind, pets, Settling, data)];
+            return new StartFigures(
+                Cost.Median(starts.Select(start => start.FirstFrame)),
+                Cost.Median(starts.Select(start => start.Loaded)),
+                Cost.Median(starts.Select(start => start.Playable)),
+                starts[^1].Megabytes);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     /// <summary>The megabytes of memory that a process holds a minute after it started.</summary>
@@ -122,12 +139,19 @@ sealed class Probe : IDisposable
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
-        _data.Delete(recursive: true);
+        if (_ownsData) _data.Delete(recursive: true);
     }
 
-    static StartFigures Start(string kind, Vector2 pets, TimeSpan settling)
+    static DirectoryInfo NewDataFolder()
     {
-        using var probe = new Probe(kind);
+        var data = Directory.CreateTempSubdirectory("nooklane-bench-");
+        new DiskFiles(data.FullName).WriteText(Constants.SaveFileName, SaveSwitchCheatButton.CompletedSaveData);
+        return data;
+    }
+
+    static StartFigures Start(string kind, Vector2 pets, TimeSpan settling, DirectoryInfo data)
+    {
+        using var probe = new Probe(kind, data: data);
         var (firstFrame, loaded) = (probe.SecondsUntil(FirstFrameLine), probe.SecondsUntil(LoadedLine));
         var playable = probe.ClickUntilOpen(pets);
         Thread.Sleep(settling);

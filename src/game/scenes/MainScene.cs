@@ -13,6 +13,7 @@ public static class MainScene
     /// <param name="tables">Makes the tables in place of the shipped ones.</param>
     public static Node Build(Func<DefinitionsData>? tables = null)
     {
+        if (tables is null) Definitions.ReadShippedAhead(); // While the scene is built.
         var definitions = new Definitions { Data = CurrencyIcons, BuiltIn = tables ?? Definitions.ReadShipped };
         var scene = Core(ConfigSO.Load(), definitions)
             .Holding(Services(), AppFrame.Build(), Managers(), TutorialScript.Build());

@@ -25,8 +25,20 @@ public sealed class Definitions : BaseBehaviour
     /// <summary>The active tables; empty until they have loaded.</summary>
     public DefinitionsData DefinitionsData { get; private set; } = new();
 
+    // A read begun on another thread, for the next copy to take. The files never change, so it cannot go stale.
+    static Task<DefinitionsData>? _shippedAhead;
+
+    /// <summary>
+    /// Starts reading the shipped tables on another thread, so that the next <see cref="ReadShipped"/> finds them read.
+    /// Each read is taken by one copy alone: a copy that finds none reads the files itself.
+    /// </summary>
+    public static void ReadShippedAhead() => _shippedAhead ??= Task.Run(ReadTables);
+
     /// <summary>The tables of <c>content/definitions</c>, not yet parsed.</summary>
-    public static DefinitionsData ReadShipped()
+    public static DefinitionsData ReadShipped() =>
+        Interlocked.Exchange(ref _shippedAhead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : ReadTables();
+
+    static DefinitionsData ReadTables()
     {
         var data = new DefinitionsData();
         foreach (var sheet in Sheet.All)

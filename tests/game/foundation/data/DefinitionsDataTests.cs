@@ -16,6 +16,17 @@ public sealed class DefinitionsDataTests : IDisposable
     }
 
     [Fact]
+    public void ATableReadAheadGoesToOneCopyAlone()
+    {
+        Definitions.ReadShippedAhead();
+        var (first, second) = (Definitions.ReadShipped(), Definitions.ReadShipped());
+
+        Assert.NotSame(first, second);
+        Assert.NotSame(first.Rooms, second.Rooms);
+        Assert.Equal(first.Rooms.Select(room => room.Id), second.Rooms.Select(room => room.Id));
+    }
+
+    [Fact]
     public void MetadataIsTypedAndMayHoldAnything()
     {
         var row = Tables.Of(("Characters", """

@@ -15,14 +15,20 @@ public sealed class LoadingOverlay : BaseBehaviour
     /// <summary>The evening sky that a flash shows, the same as the one behind every scene.</summary>
     public required Node Dusk { get; init; }
 
+    /// <summary>Keeps clicks from what the cover hides; once it fades, what shows through it can be clicked.</summary>
+    public required HitArea Catcher { get; init; }
+
     public static Node Build()
     {
         var text = Ui.Heading().OnPicture().Aligned(Anchor.Left).Named("Loading Text").Sized(400, 80).At(100, -740)
             .With(new LoadingText());
-        var splash = Ui.Backdrop("Splash/cover").Holding(new Image("Splash/logo").At(0, 540), text);
+        // The cover's own catcher keeps the clicks, so that a fading cover keeps none.
+        var splash = new Image("Splash/cover") { KeepsAspect = false }.Filling().Holding(new Image("Splash/logo").At(0, 540), text);
         var dusk = new Image(DuskSky.Picture) { KeepsAspect = false }.Named("Dusk").Filling().Hidden();
-        var cover = new Group().Named("Cover").Filling().With(new Box(Palette.Night), new HitArea()).Holding(dusk, splash);
-        return Ui.Canvas("Loading Overlay", UiOrder.Cover, cover).With(new LoadingOverlay { Bg = cover, Splash = splash.Node, Dusk = dusk.Node });
+        var catcher = new HitArea();
+        var cover = new Group().Named("Cover").Filling().With(new Box(Palette.Night), catcher).Holding(dusk, splash);
+        return Ui.Canvas("Loading Overlay", UiOrder.Cover, cover)
+            .With(new LoadingOverlay { Bg = cover, Splash = splash.Node, Dusk = dusk.Node, Catcher = catcher });
     }
 
     protected override void RegisterEvents()
@@ -68,7 +74,7 @@ public sealed class LoadingOverlay : BaseBehaviour
         _tween?.Kill();
         (Splash.IsActive, Dusk.IsActive) = (true, false);
         Bg.Alpha = 1;
-        Bg.Node.IsActive = true;
+        Bg.Node.IsActive = Catcher.IsEnabled = true;
     }
 
     /// <summary>Lets the screen show again.</summary>
@@ -76,6 +82,7 @@ public sealed class LoadingOverlay : BaseBehaviour
     {
         _tween?.Kill();
         (Splash.IsActive, Dusk.IsActive) = (true, false);
+        Catcher.IsEnabled = false;
         _tween = Bg.FadeTo(0, FadeSeconds).Then(() => Bg.SetActive(false));
     }
 
