@@ -39,13 +39,14 @@ public sealed class LevelBar : BaseBehaviour
             LevelUpText = Ui.Strong("Level.Up", 38).OnPicture(Palette.Amber).Pinned(Anchor.Bottom, 50, -4).Hidden(),
             Vfx =
             [
-                Effects.Sparkles().Sized(130).Pinned(Anchor.Left, 48),
+                // Behind the medal, so they twinkle round its rim and never over the number.
+                Effects.Sparkles(12).Sized(170).Pinned(Anchor.Left, 48),
                 Effects.Sparkles(6).Sized(200, 40).Pinned(Anchor.Right, -110),
             ],
         };
 
         progress.Text.Filling(new Edges(24, 0, 8, 0));
-        return bar.Sized(316, 96).Holding(bar.IconShine, progress, bar.Icon, bar.LevelUpText).Holding(bar.Vfx);
+        return bar.Sized(316, 96).Holding(bar.IconShine, progress, bar.Vfx[0], bar.Icon, bar.LevelUpText, bar.Vfx[1]);
     }
 
     protected override void RegisterEvents()
