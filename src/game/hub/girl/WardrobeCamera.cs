@@ -26,7 +26,7 @@ public sealed class WardrobeCamera : Component
         var pelmet = new Image("Skins/pelmet").Named("Pelmet").Sized(Screen.Width, PelmetHeight).Pivoted(Anchor.Top);
         return new WardrobeCamera { Window = window, Pelmet = pelmet }.OnLayer(Layer.World).Holding(
             new Image("Skins/panelling").Named("Beam").Pivoted(Anchor.Top).At(0, -Screen.Height / 2 - 1),
-            Ui.Canvas("Pelmet", UiOrder.Hub - 1, pelmet.Pinned(Anchor.Top, 0, PelmetHeight)));
+            Ui.Canvas("Wardrobe Top", UiOrder.Hub - 1, pelmet.Pinned(Anchor.Top, 0, PelmetHeight)));
     }
 
     protected override void OnFrame() => Glide(Window is { IsShowing: true, IsHiding: false } ? Time.Delta : -Time.Delta);
