@@ -56,12 +56,7 @@ public sealed class FirstHourJourneys
         {
             Assert.False(Manager.IsTutorialRunning(TutorialType.QuickUpgrade), "The tip came after the card was used.");
             hasGlowed |= Scenes.FindAll<QuickUpgradeButton>().Any(card => card.IsGlowing && card.Node.IsActiveInTree);
-            if (!game.IsOnScreen("Dock/Decorate/Notification")) continue;
-            game.Tap("Dock/Decorate");
-            game.Run(0.6);
-            game.Tap("Buy");
-            game.Tap("Auto Build");
-            game.Run(1.5);
+            game.BuyTheNextPieceWhenTheDockOffersIt();
         }
 
         Assert.True(hasGlowed, "The card never glowed, so the tip was never due.");

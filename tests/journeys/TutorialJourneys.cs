@@ -104,12 +104,7 @@ public sealed class TutorialJourneys
         for (var end = Time.Now + 300; !Manager.IsTutorialRunning(TutorialType.QuickUpgrade); game.Run(1))
         {
             Assert.True(Time.Now < end, "The card never glowed.");
-            if (!game.IsOnScreen("Dock/Decorate/Notification")) continue;
-            game.Tap("Dock/Decorate");
-            game.Run(0.6);
-            game.Tap("Buy");
-            game.Tap("Auto Build");
-            game.Run(1.5);
+            game.BuyTheNextPieceWhenTheDockOffersIt();
         }
 
         var level = game.Save.GetAnimalLevel(StartupTutorialPath.Cat);

@@ -96,30 +96,10 @@ public sealed class Sights
     }
 
     /// <summary>The share of the words' area that the rectangle hides.</summary>
-    public float Covered(Rect area)
-    {
-        var hidden = 0f;
-        foreach (var word in _words)
-        {
-            var cut = word.Intersect(area);
-            hidden += cut.Width * cut.Height / (word.Width * word.Height);
-        }
-
-        return hidden;
-    }
+    public float Covered(Rect area) => Share(_words, area);
 
     /// <summary>The share of the subjects' area that the rectangle hides.</summary>
-    public float CoveredSubjects(Rect area)
-    {
-        var hidden = 0f;
-        foreach (var subject in _subjects)
-        {
-            var cut = subject.Intersect(area);
-            hidden += cut.Width * cut.Height / (subject.Width * subject.Height);
-        }
-
-        return hidden;
-    }
+    public float CoveredSubjects(Rect area) => Share(_subjects, area);
 
     /// <summary>How many of the points lie on a subject other than one within <paramref name="pressed"/>, which a hand must touch.</summary>
     public int HiddenSubjects(ReadOnlySpan<Vector2> points, Rect pressed)
@@ -150,6 +130,18 @@ public sealed class Sights
         }
 
         return count;
+    }
+
+    static float Share(List<Rect> seen, Rect area)
+    {
+        var hidden = 0f;
+        foreach (var rect in seen)
+        {
+            var cut = rect.Intersect(area);
+            hidden += cut.Width * cut.Height / (rect.Width * rect.Height);
+        }
+
+        return hidden;
     }
 
     bool IsOnWord(Vector2 point)
