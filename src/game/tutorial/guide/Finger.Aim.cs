@@ -136,6 +136,11 @@ public sealed partial class Finger
         if (!isNew) (best, bestScore) = (target.Center + _pose.Note, NoteScore(target.Center + _pose.Note) - Steadiness);
         Try(first);
         Try(new Vector2(beside, tip.Y - beyond));
+
+        // As low as it can go, down on the edge of the window, below the last words in it.
+        var lowest = Note.Size.Y / 2 + Metrics.Margin;
+        Try(new Vector2(beside, lowest));
+        Try(new Vector2(Screen.Width / 2 - reach, lowest));
         for (var y = Note.Size.Y; y < Screen.Height - Note.Size.Y; y += NoteStep)
         {
             Try(new Vector2(beside, y));
