@@ -10,6 +10,9 @@ public sealed class WardrobeCamera : Component
 {
     const float Drop = 690, Seconds = 0.4f, PelmetHeight = 330;
 
+    /// <summary>How much of the pelmet's top stays above the screen, so that its hem clears the tallest hat.</summary>
+    const float PelmetRaise = 20;
+
     float _progress;
 
     public required SimpleWindow Window { get; init; }
@@ -41,7 +44,7 @@ public sealed class WardrobeCamera : Component
         _progress = progress;
         CameraMover.Instance.ResetMovement();
         CameraMover.Instance.Translate(new Vector2(0, -Drop * Lowered));
-        Pelmet.Pinned(Anchor.Top, 0, PelmetHeight * (1 - Lowered));
+        Pelmet.Pinned(Anchor.Top, 0, PelmetRaise + (PelmetHeight - PelmetRaise) * (1 - Lowered));
         HubEvents.WardrobeLowered?.Invoke(Lowered);
     }
 }
