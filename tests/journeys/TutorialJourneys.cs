@@ -104,12 +104,7 @@ public sealed class TutorialJourneys
         for (var end = Time.Now + 300; !Manager.IsTutorialRunning(TutorialType.QuickUpgrade); game.Run(1))
         {
             Assert.True(Time.Now < end, "The card never glowed.");
-            if (!game.IsOnScreen("Dock/Decorate/Notification")) continue;
-            game.Tap("Dock/Decorate");
-            game.Run(0.6);
-            game.Tap("Buy");
-            game.Tap("Auto Build");
-            game.Run(1.5);
+            game.BuyTheNextPieceWhenTheDockOffersIt();
         }
 
         var level = game.Save.GetAnimalLevel(StartupTutorialPath.Cat);
@@ -296,7 +291,34 @@ public sealed class TutorialJourneys
                         && (node.Name == "Lock" || node.Get<Text>() is { PlainText.Length: > 0 }));
                 Assert.DoesNotContain(marks, mark => Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(mark)));
             }
+
+            if (Scenes.Find<Finger>() is { Note.IsActive: true } speaking) AssertLeavesInView(Screen.RectOf(speaking.Note), "note");
+            if (Talk.OpenBubble is { } talk) AssertLeavesInView(Screen.RectOf(talk.BubbleRect), "bubble");
         }
+    }
+
+    /// <summary>
+    /// What the guide speaks of stays in view: the pet in the pane, the chosen card, the faces in the list where the list shows
+    /// them, and the radio's keys.
+    /// </summary>
+    static void AssertLeavesInView(Rect said, string what)
+    {
+        var subjects = new List<(string, Rect)>();
+        if (Scenes.Find<AnimalsWindow>() is { Window.IsShowing: true } pets)
+        {
+            var list = Screen.RectOf(pets.Scroll.Node);
+            subjects.Add(("the pet", Screen.RectOf(pets.MainView.Node.Tree().First(node => node.Name == "Stage"))));
+            foreach (var cell in Scenes.FindAll<AnimalListItem>().Where(cell => cell.Node.IsActiveInTree))
+            {
+                subjects.Add(($"{cell.Definition.Id}'s face", Screen.RectOf(cell.Image.Node).Intersect(list)));
+                if (cell.Highlight.IsActiveInTree) subjects.Add(("the chosen card", Screen.RectOf(cell.Node).Intersect(list)));
+            }
+        }
+
+        if (Scenes.IsLoaded(Radio.SceneName) && Scenes.Find<Radio>() is { } radio)
+            subjects.Add(("the radio's keys", Screen.RectOf(radio.Node.Tree().First(node => node.Name == "Keys"))));
+        foreach (var (name, rect) in subjects.Where(subject => subject.Item2.Width > 0 && subject.Item2.Height > 0))
+            Assert.False(said.Intersect(rect) is { Width: > 12, Height: > 12 }, $"The {what} covers {name}.");
     }
 
     // The glove, in its picture's own pixels: the finger, and the palm below it.

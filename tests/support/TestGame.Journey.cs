@@ -36,6 +36,17 @@ public sealed partial class TestGame
     /// <summary>Runs until a room has loaded and the cover has gone.</summary>
     public void WaitForRoom() => RunUntil(() => RoomEvents.IsCurrentRoomLoadingComplete!() && !IsOnScreen("Cover"));
 
+    /// <summary>Buys and builds the room's next piece, as a player does when Decorate wears its dot.</summary>
+    public void BuyTheNextPieceWhenTheDockOffersIt()
+    {
+        if (!IsOnScreen("Dock/Decorate/Notification")) return;
+        Tap("Dock/Decorate");
+        Run(0.6);
+        Tap("Buy");
+        Tap("Auto Build");
+        Run(1.5);
+    }
+
     /// <summary>The balance and the extra pool together.</summary>
     public double Has(Currency currency) => Wallet.Total(currency).ToDouble();
 

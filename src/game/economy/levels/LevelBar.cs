@@ -39,13 +39,14 @@ public sealed class LevelBar : BaseBehaviour
             LevelUpText = Ui.Strong("Level.Up", 38).OnPicture(Palette.Amber).Pinned(Anchor.Bottom, 50, -4).Hidden(),
             Vfx =
             [
-                Effects.Sparkles().Sized(130).Pinned(Anchor.Left, 48),
-                Effects.Sparkles(6).Sized(200, 40).Pinned(Anchor.Right, -110),
+                // Behind the medal and the bar, so they twinkle round their rims and never over the number or the share.
+                Effects.Sparkles(12).Sized(170).Pinned(Anchor.Left, 48),
+                Effects.Sparkles(8).Sized(250, 100).Pinned(Anchor.Right, -120),
             ],
         };
 
         progress.Text.Filling(new Edges(24, 0, 8, 0));
-        return bar.Sized(316, 96).Holding(bar.IconShine, progress, bar.Icon, bar.LevelUpText).Holding(bar.Vfx);
+        return bar.Sized(316, 96).Holding(bar.IconShine, bar.Vfx[1], progress, bar.Vfx[0], bar.Icon, bar.LevelUpText);
     }
 
     protected override void RegisterEvents()

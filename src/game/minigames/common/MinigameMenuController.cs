@@ -1,5 +1,6 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Hub;
 
 namespace Nooklane.Minigames;
 
@@ -8,12 +9,15 @@ public sealed class MinigameMenuController : WindowController
 {
     public required IReadOnlyList<MinigameMenuEntry> Minigames { get; init; }
 
+    /// <summary>What the games are for; or, while none is open, what opens the first.</summary>
+    public required Text Intro { get; init; }
+
     public static WindowView Build(IEnumerable<MinigameScene> games)
     {
         MinigameMenuEntry[] entries = [.. games.Select(MinigameMenuEntry.Build)];
-        var menu = new MinigameMenuController { Minigames = entries };
+        var menu = new MinigameMenuController { Minigames = entries, Intro = Ui.Caption("Minigames.Intro").Named("Intro") };
         return Ui.Window(new("Minigames Window", "Minigames.Title", WindowLayer.Main), menu,
-            Ui.Caption("Minigames.Intro"), Ui.Grid(2, MinigameMenuEntry.Height, entries));
+            menu.Intro, Ui.Grid(2, MinigameMenuEntry.Height, entries));
     }
 
     protected override void RegisterEvents()
@@ -55,6 +59,9 @@ public sealed class MinigameMenuController : WindowController
             .Select(entry => entry.MinigameId).ToList();
         var rested = PlayOrder.Rested(SaveData, open);
         foreach (var entry in Minigames.Where(IsUnlocked)) entry.ShowTurn(entry.MinigameId == rested);
+
+        if (FirstGameTag.WaitsFor(SaveData) is { } first) Intro.Bind(() => Loc.Format("Minigames.FirstAt", first));
+        else Intro.Term = "Minigames.Intro";
     }
 
     bool IsUnlocked(MinigameMenuEntry entry) =>

@@ -14,6 +14,9 @@ public sealed partial class Finger
     /// <summary>How much more than another a word of the target counts when the glove hides it.</summary>
     const int OwnWordWeight = 2;
 
+    /// <summary>How much a note that hides what it speaks of counts, for the whole of it: more than a word it hides.</summary>
+    const float SubjectWeight = 6;
+
     /// <summary>Where on the target the fingertip may rest, as shares of its size, lower right first.</summary>
     static readonly Vector2[] Touches =
         [new(0.7f, 0.3f), new(0.3f, 0.3f), new(0.7f, 0.7f), new(0.3f, 0.7f), new(0.86f, 0.5f), new(0.14f, 0.5f),
@@ -22,11 +25,15 @@ public sealed partial class Finger
     /// <summary>How the hand may lean, in degrees: from below, from above, from the sides.</summary>
     static readonly float[] Tilts = [28, -28, 152, 208, 72, -72, 0, 180, 112, -112];
 
-    /// <summary>Points of the glove about its fingertip, as wide on both sides, over the whole of a tap.</summary>
+    /// <summary>
+    /// Points of the glove about its fingertip, as wide on both sides, over the whole of a tap: close enough together that a
+    /// glyph as small as a pencil cannot slip between them.
+    /// </summary>
     static readonly Vector2[] GlovePoints =
     [
-        new(0, 0), new(0, -20), new(0, -55), new(-16, -8), new(16, -8), new(-16, -40), new(16, -40),
-        .. new[] { -95f, -135, -175, -215 }.SelectMany(depth => new[] { new Vector2(-50, depth), new(0, depth), new(50, depth) }),
+        new(0, 0), new(0, -20), new(0, -40), new(0, -60), new(-16, -8), new(16, -8), new(-16, -40), new(16, -40),
+        .. new[] { -80f, -105, -130, -155, -180, -205 }
+            .SelectMany(depth => new[] { new Vector2(-50, depth), new(-25, depth), new(0, depth), new(25, depth), new(50, depth) }),
     ];
 
     /// <summary>Around the fingertip, how far its tap ripples while it can still be seen, and the breadth of a finger.</summary>
@@ -95,14 +102,16 @@ public sealed partial class Finger
     }
 
     // A word under the glove counts whole, and one that the ripple only grazes a quarter. The words of the thing pointed at
-    // count three times over: a hand on the very word that it asks the player to press is the worst of all.
+    // count three times over: a hand on the very word that it asks the player to press is the worst of all. What is being
+    // spoken of counts a little, so that of two clear ways the hand takes the one that leaves it in view.
     float HandScore(Rect target, Vector2 touch, float tilt, Sights sights)
     {
         if (!Hand.IsActive) return 0;
         var tip = target.PointAt(touch);
         for (var i = 0; i < RipplePoints.Length; i++) _ripple[i] = tip + RipplePoints[i];
         var glove = Lay(tip, tilt);
-        return sights.Hidden(glove) + OwnWordWeight * sights.HiddenOwn(glove) + 0.25f * sights.Hidden(_ripple);
+        return sights.Hidden(glove) + OwnWordWeight * sights.HiddenOwn(glove) + 0.25f * sights.Hidden(_ripple)
+            + 0.05f * sights.HiddenSubjects(glove, target);
     }
 
     /// <summary>The glove's points on the screen, for a fingertip there and a lean.</summary>
@@ -127,6 +136,11 @@ public sealed partial class Finger
         if (!isNew) (best, bestScore) = (target.Center + _pose.Note, NoteScore(target.Center + _pose.Note) - Steadiness);
         Try(first);
         Try(new Vector2(beside, tip.Y - beyond));
+
+        // As low as it can go, down on the edge of the window, below the last words in it.
+        var lowest = Note.Size.Y / 2 + Metrics.Margin;
+        Try(new Vector2(beside, lowest));
+        Try(new Vector2(Screen.Width / 2 - reach, lowest));
         for (var y = Note.Size.Y; y < Screen.Height - Note.Size.Y; y += NoteStep)
         {
             Try(new Vector2(beside, y));
@@ -150,7 +164,7 @@ public sealed partial class Finger
             var gloveOn = 0;
             foreach (var point in _glove) gloveOn += Hand.IsActive && note.Grown(30).Contains(point) ? 1 : 0;
 
-            return 3 * sights.Covered(note) + 1.5f * sights.Cuts(note) + gloveOn
+            return 3 * sights.Covered(note) + 1.5f * sights.Cuts(note) + SubjectWeight * sights.CoveredSubjects(note) + gloveOn
                 + 5 * onTarget.Width * onTarget.Height / (target.Width * target.Height)
                 + (note.Grown(60).Contains(tip) ? 10 : 0) + (Screen.Rect.Contains(note) ? 0 : 10)
                 + 0.3f * Vector2.Distance(place, first) / Screen.Height;

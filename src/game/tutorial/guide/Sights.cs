@@ -17,10 +17,14 @@ public sealed class Sights
     readonly List<Rect> _rects = [];
     readonly List<Rect> _words = [];
     readonly List<Rect> _own = [];
+    readonly List<Rect> _subjects = [];
     Vector2[] _centers = [];
     Node?[] _hits = [];
 
     public IReadOnlyList<Rect> Words => _words;
+
+    /// <summary>What is being spoken of, marked <see cref="Subject"/>: a pet's picture, a chosen card, a radio's buttons.</summary>
+    public IReadOnlyList<Rect> Subjects => _subjects;
 
     /// <summary>A fresh look, for one who asks once.</summary>
     public static Sights Now(Node own)
@@ -37,6 +41,7 @@ public sealed class Sights
         _texts.Clear();
         _rects.Clear();
         _words.Clear();
+        _subjects.Clear();
         for (var i = 0; i < Scenes.Roots.Count; i++) Gather(Scenes.Roots[i], own, Screen.Rect);
 
         if (_centers.Length < _texts.Count) (_centers, _hits) = (new Vector2[_texts.Count * 2], new Node?[_texts.Count * 2]);
@@ -91,16 +96,26 @@ public sealed class Sights
     }
 
     /// <summary>The share of the words' area that the rectangle hides.</summary>
-    public float Covered(Rect area)
+    public float Covered(Rect area) => Share(_words, area);
+
+    /// <summary>The share of the subjects' area that the rectangle hides.</summary>
+    public float CoveredSubjects(Rect area) => Share(_subjects, area);
+
+    /// <summary>How many of the points lie on a subject other than one within <paramref name="pressed"/>, which a hand must touch.</summary>
+    public int HiddenSubjects(ReadOnlySpan<Vector2> points, Rect pressed)
     {
-        var hidden = 0f;
-        foreach (var word in _words)
+        var count = 0;
+        foreach (var point in points)
         {
-            var cut = word.Intersect(area);
-            hidden += cut.Width * cut.Height / (word.Width * word.Height);
+            foreach (var subject in _subjects)
+            {
+                if (!subject.Contains(point) || pressed.Contains(subject.Center)) continue;
+                count++;
+                break;
+            }
         }
 
-        return hidden;
+        return count;
     }
 
     /// <summary>How many words the rectangle hides in part: a line with its foot or its end hidden reads worse than none.</summary>
@@ -115,6 +130,18 @@ public sealed class Sights
         }
 
         return count;
+    }
+
+    static float Share(List<Rect> seen, Rect area)
+    {
+        var hidden = 0f;
+        foreach (var rect in seen)
+        {
+            var cut = rect.Intersect(area);
+            hidden += cut.Width * cut.Height / (rect.Width * rect.Height);
+        }
+
+        return hidden;
     }
 
     bool IsOnWord(Vector2 point)
@@ -136,6 +163,8 @@ public sealed class Sights
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Mask { IsLive: true } mask) view = view.Intersect(Screen.RectOf(node, MaskRect(mask)));
+            if (components[i] is Subject { IsLive: true } && Screen.RectOf(node) is var subject && view.Overlaps(subject))
+                _subjects.Add(view.Intersect(subject));
         }
 
         for (var i = 0; i < components.Count; i++)
@@ -169,3 +198,9 @@ public sealed class Sights
 
 /// <summary>Marks an area that a guide must not lie on, though it holds no word: a track of rewards, say.</summary>
 public sealed class KeepClear : Component;
+
+/// <summary>
+/// Marks what a line of the guide speaks of, such as the pet's face or the buttons it is about: a note must leave it in view, and
+/// a hand may rest on it only when it is what the hand presses.
+/// </summary>
+public sealed class Subject : Component;

@@ -11,12 +11,18 @@ public sealed class Talk : Component
 
     const float QuietSeconds = 0.8f;
 
-    static readonly Vector2 Standing = new(330, 418);
+    static readonly Vector2 Standing = new(330, 418), CardSize = new(900, 250);
     static readonly Edges LineEdges = new(60, 52, 96, 40);
 
     static readonly PerRun<Talk?> Speaker = new(() => null);
 
     float _quiet;
+
+    /// <summary>Other heights for a bubble away from the room, tried in turn when the first hides words or what it speaks of.</summary>
+    public float[] Heights { get; set; } = [];
+
+    /// <summary>Of the bubble's middle, for one away from the room.</summary>
+    public float Height { get; init; }
 
     /// <summary>Whether one is on screen, or about to be.</summary>
     public static bool IsAnyUp => Speaker.Value is not null;
@@ -41,7 +47,7 @@ public sealed class Talk : Component
     public static Node Away(TutorialStep step, string key, float height, params string[] moods)
     {
         var portrait = new Image().Named("Portrait").Sized(Standing).Pivoted(Anchor.Bottom);
-        return Build(step, key, Card(portrait).Pinned(Anchor.Bottom, 0, height), portrait, [.. moods.Select(Portrait)]);
+        return Build(step, key, Card(portrait).Pinned(Anchor.Bottom, 0, height), portrait, [.. moods.Select(Portrait)], height);
     }
 
     public static Box Tail(Color color, float drop) =>
@@ -69,12 +75,12 @@ public sealed class Talk : Component
     }
 
     /// <param name="behind">Shows from behind the paper, which is second.</param>
-    static Node Card(INode behind, params INode[] over) => new Node("Bubble").Sized(900, 250)
+    static Node Card(INode behind, params INode[] over) => new Node("Bubble").Sized(CardSize)
         .Holding(behind, Ui.Sheet("Paper").Filling())
         .Holding(over)
         .Holding(Ui.Ribbon(Ui.Strong("Character.Mirla", Metrics.HeadingType)).Scaled(0.75f).Pinned(Anchor.Top));
 
-    static Node Build(TutorialStep step, string key, Node card, Image? portrait, Sprite?[] pictures)
+    static Node Build(TutorialStep step, string key, Node card, Image? portrait, Sprite?[] pictures, float height = 0)
     {
         var text = new Text { Size = 42, Color = Palette.Ink, Align = Anchor.Left }.Named("Line").Filling(LineEdges);
         var next = Ui.Glyph("play", Palette.Coral, 48).With(Scenery.Bobbing(6, 1.2f));
@@ -89,20 +95,38 @@ public sealed class Talk : Component
             .With(new HitArea(), new SpeechBubbleTutorialElement(step) { CompleteKey = key });
 
         return Ui.Canvas($"{key} Talk", UiOrder.Tutorial, bubble)
-            .With(new ActivatableTutorialElement(step), new Talk { Bubble = bubble, Key = key });
+            .With(new ActivatableTutorialElement(step), new Talk { Bubble = bubble, Key = key, Height = height });
     }
 
-    // She looks over the bubble's edge where that hides no words, and else keeps within it.
+    // She looks over the bubble's edge where that hides no words and the screen has room for her, and else keeps within it.
     void Stand()
     {
         if (Bubble.Image is not { } portrait) return;
+        if (Heights.Length > 0) Rise();
         portrait.Sized(Standing).Pinned(Anchor.TopLeft, 190, -30).Node.SiblingIndex = 0;
         Bubble.Text.Filling(LineEdges);
         Layout.Flush();
-        if (Sights.Now(Node).Covered(Screen.RectOf(portrait)) < 0.2f) return;
+        if (Screen.RectOf(portrait) is var standing && Screen.Rect.Contains(standing) && Sights.Now(Node).Covered(standing) < 0.2f)
+            return;
 
         portrait.Sized(Standing * 0.6f).Pinned(Anchor.BottomLeft, 130, 8).Node.SiblingIndex = 1;
         Bubble.Text.Filling(LineEdges with { Left = 250 });
+    }
+
+    /// <summary>Takes the height, of the first and the others, where the card hides the least.</summary>
+    void Rise()
+    {
+        var sights = Sights.Now(Node);
+        var (best, bestScore) = (Height, float.MaxValue);
+        foreach (var height in (ReadOnlySpan<float>)[Height, .. Heights])
+        {
+            var place = Rect.Around(new Vector2(Screen.Width / 2, height), CardSize);
+            var score = 3 * sights.Covered(place) + 1.5f * sights.Cuts(place) + 6 * sights.CoveredSubjects(place)
+                + 0.3f * MathF.Abs(height - Height) / Screen.Height;
+            if (score < bestScore) (best, bestScore) = (height, score);
+        }
+
+        Bubble.BubbleRect.Pinned(Anchor.Bottom, 0, best);
     }
 
     void GiveWay()

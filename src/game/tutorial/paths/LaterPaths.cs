@@ -80,7 +80,8 @@ public sealed class ScreenshotTutorialPath : TutorialPath
 
 /// <summary>
 /// Points once at the quick-upgrade card, the first time it glows after the first guide: a pet's level is the one real way to
-/// earn faster, and a card in a corner is easily taken for decoration.
+/// earn faster, and a card in a corner is easily taken for decoration. A player who has raised a pet already, on the card or
+/// in the pets' window, in any room, has found that out: then it never comes.
 /// </summary>
 public sealed class QuickUpgradeTutorialPath : TutorialPath
 {
@@ -88,8 +89,10 @@ public sealed class QuickUpgradeTutorialPath : TutorialPath
 
     static bool IsGlowing => Scenes.FindAll<QuickUpgradeButton>().Any(card => card.IsGlowing && card.Node.IsActiveInTree);
 
-    public override bool CanStartUpdate() =>
-        !IsCompleted && Manager.IsTutorialCompleted(TutorialType.Startup) && !Manager.IsRunning() && IsGlowing;
+    static bool HasRaisedAPet => App.CurrentSave.RoomData.Any(room => room.AnimalLevels.Any(level => level > 1));
 
-    public override bool CanStartOnLoad() => IsUnfinished;
+    public override bool CanStartUpdate() =>
+        !IsCompleted && Manager.IsTutorialCompleted(TutorialType.Startup) && !Manager.IsRunning() && IsGlowing && !HasRaisedAPet;
+
+    public override bool CanStartOnLoad() => IsUnfinished && !HasRaisedAPet;
 }

@@ -114,6 +114,14 @@ public sealed partial class TutorialScript
         // The pet's rewards are what the window is about once he is home: the hand keeps off them as off words.
         Below(window, "Rewards").Add(new Node("Keep Clear").Filling().With(new KeepClear()));
 
+        // Her lines are about the pets' faces and the chosen card, which the note leaves in view.
+        Below(pane.Node, "Stage").With(new Subject());
+        foreach (var cell in window.Node.GetAll<AnimalListItem>())
+        {
+            cell.Image.With(new Subject());
+            cell.Highlight.With(new Subject());
+        }
+
         window.Scroll.Node.Add(Veil().With(toCat));
         pane.Node.Add(Veil().With(toHome));
         Point(window.Node.Find("Close")!, UnlockAnimalComplete, Say("SeeCat", height: 1000));
@@ -154,7 +162,12 @@ public sealed partial class TutorialScript
 
     static void DressRadio(Node radio)
     {
-        radio.Add(Talk.Away(UnlockRadio, "Radio", height: 170, "happy"));
+        // Her line is about the radio's keys and songs: it takes the calmest height that leaves them in view.
+        Below(radio, "Keys").With(new Subject());
+        Below(radio, "Songs").With(new Subject());
+        var talk = Talk.Away(UnlockRadio, "Radio", height: 170, "happy");
+        talk.Get<Talk>()!.Heights = [.. Enumerable.Range(0, 27).Select(step => 230 + 60f * step)];
+        radio.Add(talk);
 
         // At any step, since a keen player reaches the first level unaided and finds the radio early.
         radio.Find("Close")!.Add(When(() => TutorialManager.Instance!.IsTutorialRunning(TutorialType.Startup)));

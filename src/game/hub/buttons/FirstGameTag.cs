@@ -1,0 +1,49 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+
+namespace Nooklane.Hub;
+
+/// <summary>
+/// A padlock and a level on the play button while no game is open yet, so that a new player sees what it waits for before
+/// pressing it. It goes as soon as one game opens, by the level or by a present.
+/// </summary>
+public sealed class FirstGameTag : RoomBaseBehaviour
+{
+    public required Text Text { get; init; }
+
+    public static FirstGameTag Build()
+    {
+        var text = Ui.Strong(size: 30).Named("Opens At");
+        return Ui.Hint(text, height: 50).Named("First Game Tag").Node.Attach(new FirstGameTag { Text = text });
+    }
+
+    /// <summary>The level at which the first game opens, or null once one is open (or none ever opens by level).</summary>
+    public static int? WaitsFor(SaveData save)
+    {
+        var levels = LevelManager.Instance;
+        var room = save.GetCurrentRoomData().Unlockables;
+        int? first = null;
+        foreach (var game in App.CurrentTables.Minigames)
+        {
+            if (levels.IsUnlocked(game.Id) || room.Contains(game.Id)) return null;
+            if (levels.GetUnitLevel(game.Id) is >= 0 and var level && (first is null || level < first)) first = level;
+        }
+
+        return first;
+    }
+
+    protected override void RegisterEvents() => HubEvents.OnLevelUpUI += OnLevelUp;
+
+    protected override void UnRegisterEvents() => HubEvents.OnLevelUpUI -= OnLevelUp;
+
+    protected override void OnRoomHubShowCompleted() => Refresh();
+
+    void OnLevelUp(int level) => Refresh();
+
+    void Refresh()
+    {
+        var level = WaitsFor(SaveData);
+        Text.Value = level is { } at ? $"""<sprite="Lock" name="Icons/lock"> {at}""" : "";
+        Node.IsActive = level is not null;
+    }
+}

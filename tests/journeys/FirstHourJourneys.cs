@@ -1,0 +1,88 @@
+using Nooklane.Economy;
+using Nooklane.Foundation;
+using Nooklane.Hub;
+using Nooklane.Tutorial;
+
+namespace Nooklane.Tests.Journeys;
+
+/// <summary>What a new player meets once Mirla has shown the way, and before the first game opens.</summary>
+public sealed class FirstHourJourneys
+{
+    static TutorialManager Manager => TutorialManager.Instance!;
+
+    // At level 0 or 1 every game is still to come: the dock says when the first one opens, and the menu what brings it.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void PlayShowsWhatTheFirstGameWaitsFor(string language)
+    {
+        using var game = TestGame.Journey(language, isGuided: true);
+        new Newcomer(game) { Pace = 0.3 }.Follow(() => Manager.IsTutorialCompleted(TutorialType.Startup));
+        var levels = LevelManager.Instance;
+        var first = game.Definitions.Minigames.Min(row => levels.GetUnitLevel(row.Id));
+        Assert.True(game.Level < first);
+
+        Assert.True(game.IsOnScreen("Dock/Play/First Game Tag"));
+        Assert.Contains($"{first}", game.Read("Dock/Play/First Game Tag/Opens At"));
+        game.Photo("first-hour-play-waits");
+        game.Tap("Dock/Play");
+        Assert.Equal(Loc.Format("Minigames.FirstAt", first), game.Read("Minigames Window/Intro"));
+        game.Photo("first-hour-games-wait");
+        game.Tap("Minigames Window/Close");
+
+        levels.AddBaseXp(levels.GetXp(first) - levels.TotalXp);
+        game.Run(0.8);
+        game.Photo("first-hour-level-up", settleSeconds: 0);
+        game.Run(LevelBar.LEVEL_UP_DURATION + 4);
+        while (game.IsOnScreen("OK")) game.Tap("OK");
+        game.Run(1);
+        Assert.False(game.IsOnScreen("Dock/Play/First Game Tag"));
+        game.Tap("Dock/Play");
+        Assert.Equal(Loc.Get("Minigames.Intro"), game.Read("Minigames Window/Intro"));
+    }
+
+    // A player who found the card, or the pets' window, on their own is not told about it afterwards.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void NoTipForACardAlreadyUsed(string language)
+    {
+        using var game = TestGame.Journey(language, isGuided: true);
+        new Newcomer(game) { Pace = 0.3 }.Follow(() => Manager.IsTutorialCompleted(TutorialType.Startup));
+        game.Give(Currency.Coin, 100);
+        game.Tap("Dock/Pets");
+        game.Tap("Pet Pane/Upgrade");
+        game.Tap("Pets Window/Close");
+        Assert.Equal(2, game.Save.GetAnimalLevel(StartupTutorialPath.Cat));
+
+        var hasGlowed = false;
+        for (var end = Time.Now + 300; Time.Now < end; game.Run(1))
+        {
+            Assert.False(Manager.IsTutorialRunning(TutorialType.QuickUpgrade), "The tip came after the card was used.");
+            hasGlowed |= Scenes.FindAll<QuickUpgradeButton>().Any(card => card.IsGlowing && card.Node.IsActiveInTree);
+            game.BuyTheNextPieceWhenTheDockOffersIt();
+        }
+
+        Assert.True(hasGlowed, "The card never glowed, so the tip was never due.");
+        game.Restart();
+        game.Run(30);
+        Assert.False(Manager.IsTutorialRunning(TutorialType.QuickUpgrade));
+    }
+
+    // With the view lowered for the wardrobe, the counters and the level stand on the pelmet, not on the busy wall.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheWardrobeKeepsTheCountersOnCalmGround(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1, coins: 0, pieces: 8));
+        game.Tap("Outfits");
+        game.Run(1);
+        var pelmet = Screen.RectOf(game.Find("Wardrobe Top/Pelmet"));
+        foreach (var counter in (string[])["Counters", "Levels"])
+        {
+            foreach (var text in game.Find(counter).GetAll<Text>().Where(text => text.IsLive && text.PlainText.Length > 0))
+                Assert.True(pelmet.Contains(Screen.RectOf(text.Node, text.Bounds)), $"\"{text.PlainText}\" stands off the pelmet.");
+        }
+
+        game.Photo("first-hour-wardrobe");
+        game.Tap("Wardrobe Window/Close");
+        game.Run(1);
+        Layout.Flush();
+        Assert.True(Screen.RectOf(game.Find("Wardrobe Top/Pelmet")).Bottom >= Screen.Height - 1, $"The pelmet stays down, at {Screen.RectOf(game.Find("Wardrobe Top/Pelmet"))}.");
+    }
+}
