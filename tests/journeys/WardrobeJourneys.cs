@@ -1,6 +1,7 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
+using Nooklane.Tutorial;
 
 namespace Nooklane.Tests.Journeys;
 
@@ -207,6 +208,22 @@ public sealed class WardrobeJourneys
         game.Run(1);
         Assert.Equal(offer, game.Read("Quick Upgrade"));
         Assert.Equal(home, Screen.RectOf(game.Find("Quick Upgrade")));
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheAdviceBesideTheQuickUpgradeStepsAsideWithIt(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1, coins: 30, pieces: 2));
+        HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition(StartupTutorialPath.Cat), true);
+        game.Run(2);
+        Assert.True(game.IsOnScreen("Advice Note"));
+
+        game.Tap("Outfits");
+        game.Photo("wardrobe-advice-aside", settleSeconds: 1);
+        Assert.False(game.IsOnScreen("Advice Note"));
+        game.Tap("Wardrobe Window/Close");
+        game.Run(1);
+        Assert.True(game.IsOnScreen("Advice Note"));
     }
 
     [Fact]
