@@ -9,8 +9,8 @@ public sealed class ResultsCard : Component
     const int MostStars = 5, StarsToCheer = 3;
     const float SecondsPerStar = 0.16f;
 
-    /// <summary>Leaves her buns and her hand inside the picture, with room to spare for most hats.</summary>
-    const float FigureScale = 0.74f;
+    /// <summary>Leaves her inside the picture, the tallest hat too.</summary>
+    const float FigureScale = 0.7f;
 
     public required Text Title { get; init; }
     /// <summary>Mirla, dressed as she is in the room.</summary>
