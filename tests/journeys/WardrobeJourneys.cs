@@ -224,6 +224,12 @@ public sealed class WardrobeJourneys
         game.Tap("Wardrobe Window/Close");
         game.Run(1);
         Assert.True(game.IsOnScreen("Advice Note"));
+
+        // Closing the game with the wardrobe open takes everything off the screen at once.
+        game.Tap("Outfits");
+        game.Restart();
+        game.Run(2);
+        Assert.True(game.IsOnScreen("Advice Note"));
     }
 
     [Fact]

@@ -29,7 +29,9 @@ public sealed class WardrobeAside : BaseBehaviour
     void Lower(float lowered)
     {
         var gone = _home - Node.Position.X;
-        var reach = Node.Tree().Where(node => node.IsActiveInTree).Max(node => Screen.RectOf(node).Right) + gone;
+        // Nothing may be showing at all, as when the game closes with the wardrobe open.
+        var reach = Node.Tree().Where(node => node.IsActiveInTree).Select(node => Screen.RectOf(node).Right).DefaultIfEmpty(0).Max()
+            + gone;
         Node.Position = Node.Position with { X = _home - Math.Max(Slide, reach + Clearance) * lowered };
     }
 }
