@@ -47,9 +47,11 @@ public sealed class FrameJourneys
         var address = game.Definitions.GetVariable("DiscordURL").String;
         Assert.Equal((address, address), (game.Read("Web Address Window/Address"), game.Host.Clipboard));
         game.Photo("web-address");
+        Assert.Equal(["Web Address Window/Close"], CloseButtons(game));
         game.Tap("Web Address Window/OK");
         game.Run(0.3);
         Assert.False(game.IsOnScreen("Web Address Window"));
+        Assert.Equal(["Settings Window/Close"], CloseButtons(game));
 
         game.Tap("Credits");
         game.Photo("credits");
@@ -233,4 +235,8 @@ public sealed class FrameJourneys
             return tables;
         }
     }
+
+    /// <summary>The crosses in view: one window's over another's would leave the player to guess which closes what.</summary>
+    static List<string> CloseButtons(TestGame game) =>
+        [.. game.FindAll("Close").Where(close => close.IsActiveInTree).Select(close => $"{close.Parent!.Name}/{close.Name}")];
 }

@@ -316,7 +316,12 @@ public sealed class TutorialJourneys
         }
 
         if (Scenes.IsLoaded(Radio.SceneName) && Scenes.Find<Radio>() is { } radio)
-            subjects.Add(("the radio's keys", Screen.RectOf(radio.Node.Tree().First(node => node.Name == "Keys"))));
+        {
+            foreach (var (part, name) in (ReadOnlySpan<(string, string)>)[("Keys", "the radio's keys"), ("Handle", "the radio's handle"),
+                         ("Plant", "the pot plant on the radio")])
+                subjects.Add((name, Screen.RectOf(radio.Node.Tree().First(node => node.Name == part))));
+        }
+
         foreach (var (name, rect) in subjects.Where(subject => subject.Item2.Width > 0 && subject.Item2.Height > 0))
             Assert.False(said.Intersect(rect) is { Width: > 12, Height: > 12 }, $"The {what} covers {name}.");
     }

@@ -1,6 +1,7 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
+using Nooklane.Tutorial;
 
 namespace Nooklane.Tests.Journeys;
 
@@ -99,6 +100,37 @@ public sealed class WardrobeJourneys
         Assert.True(Wallet.CanAfford(Currency.Coin, "9B"));
     }
 
+    [Theory]
+    [InlineData("en", "A present from Zoe at affection 3", "A present from Otto at affection 3", "A present from Granny at affection 4")]
+    [InlineData("es", "Regalo de Zoe con 3 de cariño", "Regalo de Otto con 3 de cariño", "Regalo de la Abuelita con 4 de cariño")]
+    public void AnOutfitThatANeighbourGivesSaysWhoGivesItAndWhen(string language, string raincoat, string strawHat, string bobbleHat)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1, pieces: 4));
+        game.Tap("Outfits");
+        game.Tap("Jacket Tab");
+        game.ScrollTo("JacketRaincoat");
+        game.Photo("wardrobe-present");
+        Assert.Equal(raincoat, game.Read("JacketRaincoat/Lock"));
+
+        game.Tap("Hat Tab");
+        game.ScrollTo("HatStraw");
+        Assert.Equal(strawHat, game.Read("HatStraw/Lock"));
+        game.ScrollTo("HatBobble");
+        game.Photo("wardrobe-present-hats");
+        Assert.Equal(bobbleHat, game.Read("HatBobble/Lock"));
+        Assert.False(game.IsOnScreen("HatBobble/Notification"));
+
+        // Once given, the present is new in the wardrobe, and can be worn.
+        RewardFactory.GetReward("unlockSkin(HatBobble)", "char_granny")!.Claim(manualClaim: true);
+        game.Tap("Wardrobe Window/Close");
+        game.Tap("Outfits");
+        game.Tap("Hat Tab");
+        game.ScrollTo("HatBobble");
+        Assert.True(game.IsOnScreen("HatBobble/Notification"));
+        game.Tap("HatBobble/Equip");
+        Assert.Equal(["HatBobble"], Look);
+    }
+
     [Fact]
     public void APurchaseThatBringsALevelOpensOutfitsInOtherTabs()
     {
@@ -176,6 +208,28 @@ public sealed class WardrobeJourneys
         game.Run(1);
         Assert.Equal(offer, game.Read("Quick Upgrade"));
         Assert.Equal(home, Screen.RectOf(game.Find("Quick Upgrade")));
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheAdviceBesideTheQuickUpgradeStepsAsideWithIt(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1, coins: 30, pieces: 2));
+        HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition(StartupTutorialPath.Cat), true);
+        game.Run(2);
+        Assert.True(game.IsOnScreen("Advice Note"));
+
+        game.Tap("Outfits");
+        game.Photo("wardrobe-advice-aside", settleSeconds: 1);
+        Assert.False(game.IsOnScreen("Advice Note"));
+        game.Tap("Wardrobe Window/Close");
+        game.Run(1);
+        Assert.True(game.IsOnScreen("Advice Note"));
+
+        // Closing the game with the wardrobe open takes everything off the screen at once.
+        game.Tap("Outfits");
+        game.Restart();
+        game.Run(2);
+        Assert.True(game.IsOnScreen("Advice Note"));
     }
 
     [Fact]

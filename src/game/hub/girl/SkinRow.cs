@@ -41,7 +41,8 @@ public sealed partial class SkinRow : BaseBehaviour
         LockedOverlay.IsActive = !IsBought && !IsForSale;
         Image.SetGrey(LockedOverlay.IsActive);
         if (LockedOverlay.IsActive) LockedText.Bind(() => Loc.Format("Skin.Locked", LockMessage()));
-        if (IsLevelUnlocked && !Definition.IsNoSkin) NotifyIcon.Refresh(SkinId);
+        // A present is new once it has been given, not while it waits for the giver.
+        if (IsLevelUnlocked && !Definition.IsNoSkin && (IsBought || Definition.IsPurchasable)) NotifyIcon.Refresh(SkinId);
     }
 
     protected override void RegisterEvents()
@@ -60,8 +61,11 @@ public sealed partial class SkinRow : BaseBehaviour
         HubEvents.GirlSkinPreview -= GirlSkinPreviewCallback;
     }
 
-    // The cost of an outfit that is not for sale is the term that says how to get it.
-    string LockMessage() => IsLevelUnlocked ? Loc.Get(Definition.Cost) : LevelManager.Instance.GetLockMessage(Definition);
+    // An outfit that is never sold says who gives it and when, as the neighbour's track has it; failing that, its cost is the
+    // term that says how to get it.
+    string LockMessage() => IsLevelUnlocked
+        ? Presents.PresentFrom(UnlockSkin.Name, Definition.Id) ?? Loc.Get(Definition.Cost)
+        : LevelManager.Instance.GetLockMessage(Definition);
 
     // A change in any category ends the trying on in all of them, and a purchase may bring a level that opens others.
     void GirlSkinChanged(string category, string skin) => Refresh();

@@ -32,7 +32,14 @@ public sealed partial class Radio
             status.Named("Status").Sized(848, 104).At(0, -482),
             Ui.Row(10, radio.PlaybackButtons).Named("Keys").Sized(912, 156).At(0, -680),
             radio.BoughtEffect,
+            Drawn("Handle", left: 330, top: 206, width: 420, height: 134),
+            Drawn("Plant", left: 106, top: 178, width: 168, height: 152),
             Ui.CloseSceneButton().With(new RadioCloseButton()),
             Counters.For(Anchor.Left, Currency.Coin)).With(radio);
     }
+
+    /// <summary>An empty node over a thing in the cabinet's drawing, so that what is laid over the radio can leave it in view.</summary>
+    /// <remarks>Measured in the drawing, from its top left corner with y down.</remarks>
+    static Node Drawn(string name, float left, float top, float width, float height) =>
+        new Node(name).Sized(width, height).At(left + width / 2 - Screen.Width / 2, Screen.Height / 2 - top - height / 2);
 }

@@ -162,11 +162,13 @@ public sealed partial class TutorialScript
 
     static void DressRadio(Node radio)
     {
-        // Her line is about the radio's keys and songs: it takes the calmest height that leaves them in view.
+        // Her line is about the radio's songs and keys, so it stands over the dial and the card of what is playing, below the
+        // cabinet's handle and pot plant, and covers the title there whole rather than cut it in two.
         Below(radio, "Keys").With(new Subject());
         Below(radio, "Songs").With(new Subject());
-        var talk = Talk.Away(UnlockRadio, "Radio", height: 170, "happy");
-        talk.Get<Talk>()!.Heights = [.. Enumerable.Range(0, 27).Select(step => 230 + 60f * step)];
+        Below(radio, "Handle").With(new KeepClear());
+        Below(radio, "Plant").With(new KeepClear());
+        var talk = Talk.Away(UnlockRadio, "Radio", height: 1380, "happy");
         radio.Add(talk);
 
         // At any step, since a keen player reaches the first level unaided and finds the radio early.

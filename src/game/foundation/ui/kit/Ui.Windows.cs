@@ -37,11 +37,14 @@ public static partial class Ui
     public static WindowView Window(WindowPlan plan, Component? controller, params IEnumerable<INode> content)
     {
         var dim = Dim(isClear: plan.IsDocked).Hidden().Node.Attach(new DimPanel());
+        var close = CloseButton().Pinned(Anchor.TopRight, -42, -26);
         var window = new SimpleWindow
         {
             Id = plan.Id,
             Stack = plan.Layer.Stack,
+            Order = plan.Layer.Order,
             DimBackground = dim,
+            CloseButton = plan.IsClosable ? close.Node : null,
             HideOnClickOutside = plan.IsClosable,
             IsWeak = plan.IsWeak,
             DestroyOnHide = plan.DestroysOnHide,
@@ -50,8 +53,7 @@ public static partial class Ui
         };
 
         var title = Strong(plan.Title, Metrics.TitleType).Named("Title");
-        var close = CloseButton().Pinned(Anchor.TopRight, -42, -26).OnClick(window.Hide);
-        close.SetActive(plan.IsClosable);
+        close.OnClick(window.Hide).SetActive(plan.IsClosable);
 
         var paper = Paper(plan.Name, title, plan.Width, plan.Height, content).With(window, new Group()).Holding(close);
         if (plan.IsDocked) paper.Wide(DockedWidth).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 24);

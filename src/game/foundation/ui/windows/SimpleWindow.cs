@@ -3,6 +3,9 @@ namespace Nooklane.Foundation;
 /// <summary>A popup. It stands active in its scene and hides itself at its start; a controller beside it fills it.</summary>
 public sealed class SimpleWindow : Component, IWindow
 {
+    /// <summary>The windows on screen, in the order they came up.</summary>
+    static readonly PerRun<List<SimpleWindow>> Up = new(() => []);
+
     bool _canHideOnStart = true, _showsAgain;
 
     public required IStack<IWindow> Stack { get; init; }
@@ -14,6 +17,15 @@ public sealed class SimpleWindow : Component, IWindow
     public IWindowAnimation? ShowAnimation { get; init; }
     public IWindowAnimation? HideAnimation { get; init; }
     public DimPanel? DimBackground { get; set; }
+
+    /// <summary>
+    /// Its cross, which gives way while a window of a higher layer is up over this one: two crosses side by side would leave
+    /// the player to guess which closes what.
+    /// </summary>
+    public Node? CloseButton { get; init; }
+
+    /// <summary>The order its layer is drawn at.</summary>
+    public int Order { get; init; }
 
     public string Identifier => Id.ToString();
     public Func<bool>? CanShow { get; set; }
@@ -58,6 +70,7 @@ public sealed class SimpleWindow : Component, IWindow
 
         (_canHideOnStart, IsHiding) = (false, true);
         DimBackground?.SetActive(false);
+        ShowCloseButtons();
         if (HideAnimation is null) FinishHiding();
         else HideAnimation.Animate(Node, FinishHiding);
     }
@@ -86,6 +99,7 @@ public sealed class SimpleWindow : Component, IWindow
 
     protected override void OnDestroy()
     {
+        if (Up.Value.Remove(this)) ShowCloseButtons();
         DimBackground?.OnClick -= Hide;
         WindowManager.Instance.RemoveWindow(this);
         Stack.Pull(this);
@@ -110,5 +124,19 @@ public sealed class SimpleWindow : Component, IWindow
     {
         DimBackground?.SetActive(isVisible);
         Node.IsActive = isVisible;
+        if (isVisible) Up.Value.AddIfAbsent(this);
+        else Up.Value.Remove(this);
+        ShowCloseButtons();
+    }
+
+    // A window on its way out no longer covers the one below, whose cross comes back as it goes.
+    static void ShowCloseButtons()
+    {
+        var up = Up.Value;
+        foreach (var window in up)
+        {
+            if (window.CloseButton is not { } close) continue;
+            close.IsActive = !up.Exists(other => other.Order > window.Order && !other.IsHiding);
+        }
     }
 }

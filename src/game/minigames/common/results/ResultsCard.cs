@@ -7,7 +7,10 @@ namespace Nooklane.Minigames;
 public sealed class ResultsCard : Component
 {
     const int MostStars = 5, StarsToCheer = 3;
-    const float SecondsPerStar = 0.16f, FigureScale = 0.84f;
+    const float SecondsPerStar = 0.16f;
+
+    /// <summary>Leaves her inside the picture, the tallest hat too.</summary>
+    const float FigureScale = 0.7f;
 
     public required Text Title { get; init; }
     /// <summary>Mirla, dressed as she is in the room.</summary>
@@ -42,7 +45,8 @@ public sealed class ResultsCard : Component
         var buttons = Ui.Row(
             MinigameUi.GoHomeButton(plan.Leave),
             MinigameUi.PlayAgainButton(card.PlayAgainText, plan.PlayAgain).Holding(card.BoostedPlayEffect));
-        var scene = card.Scene.Holding(card.Portrait);
+        // A tall hat is cut at the picture's edge rather than reach up over the title.
+        var scene = card.Scene.Holding(new Mask().Filling().Holding(card.Portrait));
         scene.SetActive(!plan.IsDocked);
 
         var paper = Ui.Paper(name, card.Title, Metrics.WindowWidth, null,
