@@ -133,6 +133,17 @@ public sealed class MinigameFrameJourneys
         game.Tap("Dock/Play");
         game.Run(0.6);
         Assert.Equal([MinigameIds.Quiz], Turns());
+        game.Tap("Close");
+
+        // With energy for the short games alone, the turn is the card game's, which has waited longer than the sketch.
+        game.Save.GetCurrentRoomData().Unlockables.Add(MinigameIds.TimeCard);
+        PlayOrder.Played(game.Save, MinigameIds.TimeCard);
+        Play(MinigameIds.Drawing);
+        var cost = new MinigameVisit(game.Definitions, MinigameIds.TimeCard).Cost;
+        HubEvents.AddCurrencyTotal!(Currency.Energy, cost - Wallet.Total(Currency.Energy));
+        game.Tap("Dock/Play");
+        game.Run(0.6);
+        Assert.Equal([MinigameIds.TimeCard], Turns());
 
         List<string> Turns() =>
             [.. MinigameScenes.All.Select(minigame => minigame.Id).Where(id => eyes.SeesMark(id, "Your Turn"))];

@@ -21,6 +21,7 @@ public sealed class NewcomerJourneys
         game.Photo("newcomer-01-welcome-home");
 
         var (end, glowed, sketches) = (10 * Minutes, false, 0);
+        var cost = new IdleNumber(game.Definitions.Get<MinigameDefinition>("drawing").Cost).ToDouble();
         while (Time.Now < end)
         {
             LookForTheNote();
@@ -33,7 +34,7 @@ public sealed class NewcomerJourneys
                 continue;
             }
 
-            if (eyes.Counter(Currency.Energy) >= 3 && game.Level >= 2)
+            if (eyes.Counter(Currency.Energy) >= cost && game.Level >= 2)
             {
                 Sketch(game, ++sketches);
                 continue;
@@ -62,14 +63,14 @@ public sealed class NewcomerJourneys
         Assert.True(told, "Nothing said what the A stands for.");
         Assert.NotNull(game.Save.GetVariable(ThousandsNote.SaveKey));
         Assert.True(game.IsOnScreen("Coin Counter/Income"));
-        Assert.InRange(sketches, 3, 7);
+        Assert.InRange(sketches * cost, 10, 30);
         Assert.InRange(game.Save.GetAnimalLevel("CatBeanbag"), 5, 80);
         Assert.InRange(game.Save.GetCurrentRoomData().Upgrades.Count, 6, 16);
         game.Photo("newcomer-04-ten-minutes-on");
 
         // The energy went on sketches, and the counter says how it comes back.
         var left = game.Has(Currency.Energy);
-        Assert.InRange(left, 0, 2);
+        Assert.InRange(left, 0, cost - 1);
         Assert.StartsWith($"{left} /", game.Read("Energy Counter/Amount"));
         Assert.Equal(Loc.Format("Counter.Energy.Away", OfflineIncomeManager.Instance.EnergyPerHour), game.Read("Energy Counter/Extra"));
         game.Photo("newcomer-05-energy-comes-back");

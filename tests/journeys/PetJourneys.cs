@@ -133,6 +133,40 @@ public sealed class PetJourneys
         Assert.False(game.IsOnScreen("Level Lock"));
     }
 
+    // The last pet is adopted for story tokens: the stories are told by then, and the gems buy the tokens that it waits for.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheLastPetWaitsForTokensThatTheGemsBuy(string language)
+    {
+        const string Panda = "RedPandaTreehouse";
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.Unlocking(Panda).InRoom(4);
+            save.StoryData.CompletedEpisodes.AddRange(Definitions.ReadShipped().Episodes.Select(episode => episode.Id));
+        });
+        var price = game.Definitions.GetAnimalDefinition(Panda).BuyPrice!;
+        Assert.Equal(Currency.Story, price.Currency);
+        game.Give(Currency.Story, price.Amount - 1 - game.Has(Currency.Story));
+        game.Give(Currency.Gem, game.Definitions.GetVariable("StoryBook").Int - game.Has(Currency.Gem));
+        game.Run(1.5);
+        Assert.True(game.IsOnScreen("Story Counter/Notification"));
+
+        // The book lands beyond the counter's limit, in the extra pool, and pays for the pet all the same.
+        game.Tap("Story Counter");
+        game.Tap("StoryBook/Buy");
+        game.Run(3);
+        Assert.Equal(price.Amount.ToDouble(), game.Has(Currency.Story));
+        game.Tap("Story Store/Close");
+        game.Run(1.5);
+        Assert.False(game.IsOnScreen("Story Counter/Notification"));
+        game.Tap("Pets");
+        game.Tap("Treehouse Tab");
+        game.Tap($"{Panda} Cell");
+        game.Photo("pets-for-tokens");
+        game.Tap("Pet Pane/Buy");
+        Assert.True(game.Save.IsAnimalUnlocked(Panda));
+        Assert.Equal(0, game.Has(Currency.Story));
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void EveryPetFitsThePane(string language)
     {

@@ -21,6 +21,7 @@ public sealed class WardrobeJourneys
         game.Tap("Outfits");
         game.Tap("JacketCardigan");
         game.Photo("wardrobe-tops", settleSeconds: 1);
+        Assert.True(game.IsOnScreen("JacketCardigan/Welcome"), "Nothing says why the cardigan costs a single coin.");
         game.Tap("Hat Tab");
         game.Tap("HatBeret");
         game.Tap("HatNightcap");
@@ -142,6 +143,7 @@ public sealed class WardrobeJourneys
         Assert.False(levels.IsUnlocked("HatBeret"));
 
         game.Tap("JacketCardigan/Buy");
+        Assert.False(game.IsOnScreen("JacketCardigan/Welcome"));
         game.Tap("Hat Tab");
         game.Tap("HatBeret/Buy");
         Assert.Equal(["JacketCardigan", "HatBeret"], Look);

@@ -31,14 +31,14 @@ sealed partial class Player
         if (away.PendingSeconds == 0 || !away.GetData(away.PendingSeconds, out var payout)) return false;
 
         var wasNight = TimeSpan.FromSeconds(away.PendingSeconds).TotalHours > 8;
-        if ((wasNight || NextEpisode is null) && SpareGems >= payout.GemBonusCost) Press("Gem Bonus");
+        if ((wasNight || !AreTokensWanted) && SpareGems >= payout.GemBonusCost) Press("Gem Bonus");
         Press("Welcome Window/Claim");
         game.Run(SecondsToCountCoins);
         journal.Current.Energy = Wallet.Total(Currency.Energy);
         return true;
     }
 
-    /// <summary>Once a sitting: takes what is free, and buys a story token if one is wanted.</summary>
+    /// <summary>Once a sitting: takes what is free, and buys a story token if an episode or a pet wants one.</summary>
     bool VisitStores()
     {
         if (_hasBeenToTheStores) return false;
@@ -49,10 +49,26 @@ sealed partial class Player
         if (game.IsOnScreen("CoinSaucer")) Press("CoinSaucer/Buy", "Refuse");
         GoHome();
 
-        var isShort = NextEpisode is { } episode && Wallet.Total(Currency.Story) < episode.Cost;
-        if (isShort && SpareGems >= Tables.GetVariable("StoryBook").Int) Press("Story Counter", "StoryBook/Buy");
+        if (IsShortOfTokens() && SpareGems >= Tables.GetVariable("StoryBook").Int)
+        {
+            Press("Story Counter");
+            // A pet waits for its tokens all at once, an episode for one book a visit.
+            do Press("StoryBook/Buy");
+            while (NextEpisode is null && IsShortOfTokens() && SpareGems >= Tables.GetVariable("StoryBook").Int);
+        }
+
         GoHome();
         return true;
+    }
+
+    /// <summary>Whether an episode is still to come, or a pet for tokens, so that the gems are kept for books.</summary>
+    bool AreTokensWanted => NextEpisode is not null || Wishes().Any(wish => wish.Price.Currency == Currency.Story);
+
+    bool IsShortOfTokens()
+    {
+        var tokens = Wallet.Total(Currency.Story);
+        return (NextEpisode is { } episode && tokens < episode.Cost)
+            || Wishes().Any(wish => wish.Price.Currency == Currency.Story && tokens < wish.Price.Amount);
     }
 
     bool VisitNeighbour()

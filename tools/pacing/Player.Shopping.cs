@@ -26,7 +26,7 @@ sealed partial class Player
 
     bool Shop()
     {
-        var affordable = Wishes().Where(wish => Wallet.CanAfford(wish.Price.Currency, wish.Price.Amount));
+        var affordable = Wishes().Where(wish => Wallet.CanAffordTotal(wish.Price.Currency, wish.Price.Amount));
         if (affordable.MinBy(wish => wish.Price.Amount) is not { } cheapest) return false;
         cheapest.Buy();
         GoHome();

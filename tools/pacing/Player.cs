@@ -26,6 +26,9 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
     static LevelManager Levels => LevelManager.Instance;
     static bool IsGuided => TutorialManager.Instance!.IsRunning();
 
+    /// <summary>Whether the first guide runs, or a later one shows something to do.</summary>
+    static bool IsLed => IsGuided && (TutorialManager.Instance!.IsTutorialRunning(TutorialType.Startup) || Newcomer.IsAsking);
+
     /// <summary>Plays a game that has just been started, and finishes what is in hand when the time is up.</summary>
     public void Sit(TimeSpan length)
     {
@@ -55,18 +58,25 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
         {
             return deed();
         }
-        catch (PilotException) when (IsGuided || game.IsOnScreen("Feedback Window"))
+        catch (PilotException) when (IsLed || game.IsOnScreen("Feedback Window"))
         {
-            if (!IsGuided) GoHome();
+            if (!IsLed) GoHome();
             return true;
         }
     }
 
     bool FollowTutorial()
     {
-        Time.TargetFrameRate = IsGuided ? GuidedFrameRate : FrameRate;
-        if (!IsGuided) return false;
-        new Newcomer(game).Follow();
+        Time.TargetFrameRate = IsLed ? GuidedFrameRate : FrameRate;
+        if (!IsLed) return false;
+
+        // A later guide may wait unseen for what it leads to, such as the tokens for an episode: nobody waits with it.
+        var lastAsked = Time.Now;
+        new Newcomer(game).Follow(() =>
+        {
+            if (IsLed) lastAsked = Time.Now;
+            return Time.Now - lastAsked > SecondsToLook * 5;
+        });
         journal.TutorialEnd ??= journal.Now;
         GoHome();
         return true;
@@ -111,7 +121,7 @@ sealed partial class Player(Pilot game, Journal journal, Random dice)
         {
             WaitForScene();
             if (WaysOut.Select(PointOn).FirstOrDefault(point => point is not null) is { } way) game.Tap(way);
-            else if (IsGuided || (PointOn("Dock/Play") is not null && !CameraZoomer.Instance.IsZooming)) return;
+            else if (IsLed || (PointOn("Dock/Play") is not null && !CameraZoomer.Instance.IsZooming)) return;
         }
 
         throw new PilotException("There is no way back to the room.");

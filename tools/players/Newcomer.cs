@@ -17,6 +17,10 @@ public sealed partial class Newcomer(Pilot game)
 
     static bool IsGuided => TutorialManager.Instance!.IsRunning();
 
+    /// <summary>Whether a guide shows something to do now: a hand, one of her lines, or a dialogue.</summary>
+    public static bool IsAsking =>
+        Scenes.Find<RoomUpgradeFingerTutorialElement>() is { Press.IsActiveInTree: true } || Asked() is not null;
+
     /// <summary>Plays while any path runs, or until <paramref name="isDone"/>. Fails if that takes too long.</summary>
     public void Follow(Func<bool>? isDone = null, double seconds = 360)
     {

@@ -52,7 +52,7 @@ public static class SaveVersionManager
     /// <summary>Some outfits were withdrawn, and everybody got the default one.</summary>
     static void Upgrade1To2(JObject save, DefinitionsData definitions)
     {
-        var defaultSkin = definitions.Skins.Single(skin => skin.Cost == "1").Id;
+        var defaultSkin = definitions.Skins.Single(skin => skin.IsDefault).Id;
         foreach (var room in Rooms(save))
         {
             var bought = room.Texts("BoughtSkins");

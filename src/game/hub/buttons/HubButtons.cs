@@ -57,7 +57,7 @@ public sealed class AnimalsButton : HubButton
 
     static bool IsAdoptable(AnimalStanding standing) =>
         standing is { IsOwned: false, IsAvailable: true } && standing.Pet.BuyPrice is { } price
-        && Wallet.CanAfford(price.Currency, price.Amount);
+        && Wallet.CanAffordTotal(price.Currency, price.Amount);
 
     bool HasPresent(AnimalDefinition pet)
     {

@@ -21,11 +21,12 @@ public sealed partial class SkinRow
             LockedOverlay = new Node("Lock").Filling().With(new HitArea()),
             Selected = new Box(Palette.Gold, Metrics.Corner) { Stroke = 6 }.Node.Named("Selected").Filling(),
             NotifyIcon = Ui.NewDot(),
+            WelcomeNote = Ui.Caption("Skin.Welcome").Tinted(Palette.Pine).Aligned(Anchor.Left).Node.Named("Welcome"),
         };
 
         Ui.ListRow(
             new Box(Palette.Peach.WithAlpha(0.5f), 26).Sized(136).Holding(row.Image, row.NotifyIcon),
-            Ui.Column(4, Ui.Strong(skin.Name, 38).Aligned(Anchor.Left), SubText(skin.Gen)).Growing(),
+            Ui.Column(4, Ui.Strong(skin.Name, 38).Aligned(Anchor.Left), SubText(skin.Gen), row.WelcomeNote).Growing(),
             Ui.Column(4, row.BuyButton, row.UnderButtonText, row.EquipButton, row.EquippedText).Wide(ActionWidth),
             row.LockedOverlay.Holding(LockPlate(row.LockedText)),
             row.Selected).Named(skin.Id).High(168).With(row).Pressable();

@@ -17,6 +17,9 @@ public sealed partial class SkinRow : BaseBehaviour
     public required Node Selected { get; init; }
     public required INotifyIcon NotifyIcon { get; init; }
 
+    /// <summary>Says that the single coin of the default outfit is a welcome, while it is for sale.</summary>
+    public required Node WelcomeNote { get; init; }
+
     /// <summary>The outfit as the save and the events name it: empty for wearing nothing.</summary>
     string SkinId => Definition.IsNoSkin ? "" : Definition.Id;
     bool IsBought => Definition.IsNoSkin || SaveData.IsSkinUnlocked(SkinId);
@@ -39,6 +42,7 @@ public sealed partial class SkinRow : BaseBehaviour
         EquippedText.IsActive = Selected.IsActive = IsEquipped;
 
         LockedOverlay.IsActive = !IsBought && !IsForSale;
+        WelcomeNote.IsActive = Definition.IsDefault && IsForSale;
         Image.SetGrey(LockedOverlay.IsActive);
         if (LockedOverlay.IsActive) LockedText.Bind(() => Loc.Format("Skin.Locked", LockMessage()));
         // A present is new once it has been given, not while it waits for the giver.

@@ -42,7 +42,8 @@ public sealed partial class AnimalUpgradesManager : RoomBaseBehaviour
 
     void BuyAnimalCallback(AnimalDefinition pet, bool isShared)
     {
-        if (pet.BuyPrice is { } price && Wallet.TrySpend(price.Currency, price.Amount)) UnlockAnimalCallback(pet, isShared);
+        // Tokens and gems from the shop land in the extra pool, and pay for a pet as they do for an episode.
+        if (pet.BuyPrice is { } price && Wallet.TrySpendTotal(price.Currency, price.Amount)) UnlockAnimalCallback(pet, isShared);
     }
 
     void UnlockAnimalCallback(AnimalDefinition pet, bool isShared)

@@ -4,9 +4,9 @@ using Nooklane.Foundation;
 namespace Nooklane.Hub;
 
 /// <summary>
-/// When the story tokens' counter wears its dot: a neighbour at home has an episode that the tokens do not pay for yet, and the
-/// gems buy a book of them in the shop behind the counter, over what a pet that can be adopted for gems costs. Nothing else on
-/// screen says what gems are good for.
+/// When the story tokens' counter wears its dot: a neighbour at home has an episode that the tokens do not pay for yet, or a pet
+/// that is adopted for tokens waits for more of them, and the gems buy a book of them in the shop behind the counter, over what
+/// a pet that can be adopted for gems costs. Nothing else on screen says what gems are good for.
 /// </summary>
 public static class StoryShort
 {
@@ -23,8 +23,17 @@ public static class StoryShort
             if (IsShort(character, tables, save)) return true;
         }
 
+        foreach (var pet in tables.Animals)
+        {
+            if (IsShort(pet, save)) return true;
+        }
+
         return false;
     }
+
+    static bool IsShort(AnimalDefinition pet, SaveData save) =>
+        AnimalStanding.Of(pet, save) is { IsOwned: false, IsAvailable: true }
+        && pet.BuyPrice is { Currency: Currency.Story } price && !Wallet.CanAffordTotal(Currency.Story, price.Amount);
 
     static IdleNumber PutBy(DefinitionsData tables, SaveData save)
     {

@@ -57,7 +57,9 @@ public sealed class MinigameMenuController : WindowController
 
         var open = Minigames.Where(entry => entry.Node.IsActive && IsUnlocked(entry)).OrderBy(entry => entry.Node.SiblingIndex)
             .Select(entry => entry.MinigameId).ToList();
-        var rested = PlayOrder.Rested(SaveData, open);
+        // While the energy pays for two games or more, the tag goes to one of those: a song out of reach is no turn to take.
+        var covered = open.FindAll(id => Wallet.CanAffordTotal(Currency.Energy, Definitions.Get<MinigameDefinition>(id).Cost));
+        var rested = PlayOrder.Rested(SaveData, covered.Count >= 2 ? covered : open);
         foreach (var entry in Minigames.Where(IsUnlocked)) entry.ShowTurn(entry.MinigameId == rested);
 
         if (FirstGameTag.WaitsFor(SaveData) is { } first) Intro.Bind(() => Loc.Format("Minigames.FirstAt", first));

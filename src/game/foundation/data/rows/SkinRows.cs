@@ -26,6 +26,13 @@ public sealed class SkinDefinition : Definition, IPriceable
     [JsonIgnore]
     public bool IsNoSkin => Cost == "-1";
 
+    /// <summary>
+    /// The default outfit, the one row that costs a single coin: a welcome in every room, and what the upgrade of an old save
+    /// gives every room that lacks it.
+    /// </summary>
+    [JsonIgnore]
+    public bool IsDefault => Cost == "1";
+
     public IdleNumber GetPrice(int level) => IsPurchasable ? Cost : IdleNumber.Zero;
 
     public override void Parse()

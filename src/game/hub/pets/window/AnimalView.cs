@@ -149,7 +149,7 @@ public sealed partial class AnimalView : Component
 
     void Buy()
     {
-        if (_definition.BuyPrice is not { } price || !Wallet.CanAfford(price.Currency, price.Amount))
+        if (_definition.BuyPrice is not { } price || !Wallet.CanAffordTotal(price.Currency, price.Amount))
         {
             SimpleAnimation.Invalid(BuyButton);
             return;
