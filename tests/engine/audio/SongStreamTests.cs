@@ -7,7 +7,7 @@ public sealed class SongStreamTests : IDisposable
 
     readonly Pilot _game = new(
         new GameSetup("Empty", new Dictionary<string, Func<Node>> { ["Empty"] = () => new Node("Empty") }),
-        new HeadlessHost { HasAudience = true });
+        new HeadlessHost { HasAudience = true, WaitsForBackground = true });
 
     readonly AudioClip _whole = Assets.Read(Song, AudioClip.Decode)!;
 
@@ -15,10 +15,13 @@ public sealed class SongStreamTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void AStreamedSongReadsAsTheWholeOneOnwardsAcrossSeeksAndRoundTheEnd()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStreamedSongReadsAsTheWholeOneOnwardsAcrossSeeksAndRoundTheEnd(bool onThisThread)
     {
         var song = Streamed();
+        _game.Host.WaitsForBackground = onThisThread;
         Assert.Equal((_whole.Length, _whole.Frames), (song.Length, song.Frames));
         Assert.True(song.Samples.IsEmpty);
 
@@ -30,7 +33,11 @@ public sealed class SongStreamTests : IDisposable
             {
                 var place = at % end;
                 song.KeepAhead(place);
-                Assert.Equal(Expected(place), Read(song, place));
+                var expected = Expected(place);
+
+                // On a pool thread, what has not been decoded yet is silence for a moment.
+                SpinWait.SpinUntil(() => Read(song, place).SequenceEqual(expected), TimeSpan.FromSeconds(onThisThread ? 0 : 5));
+                Assert.Equal(expected, Read(song, place));
             }
         }
     }
