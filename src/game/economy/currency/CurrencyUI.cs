@@ -152,8 +152,11 @@ public sealed class CurrencyUI : BaseBehaviour
         if (income == _shownIncome) return;
         _shownIncome = income;
         GeneratorText.SetActive(income != 0);
-        if (income != 0) GeneratorText.Bind(() => "+" + Loc.Format("Store.Seconds", income));
+        if (income != 0) BindIncome(income);
     }
+
+    // Apart, so that the closure is made only for a new income, and not at every gain.
+    void BindIncome(IdleNumber income) => GeneratorText.Bind(() => "+" + Loc.Format("Store.Seconds", income));
 
     void OnAdBoostStart(Currency currency)
     {
