@@ -116,6 +116,10 @@ sealed class SongStream : IThreadPoolWorkItem, IDisposable
             _file.Dispose();
             _ring.Dispose();
         }
+
+        // The decoder's tables lived as long as the song, so they are in the oldest generation, where the collector would
+        // leave them for an hour of songs. A collection there in the background, which the runtime may decline, frees them.
+        GC.Collect(2, GCCollectionMode.Optimized, blocking: false, compacting: false);
     }
 
     // The place of a frame among those held, or where the next round of the song would bring it.

@@ -1,5 +1,6 @@
 namespace Nooklane.Tests.Engine;
 
+[Collection("Full collections")]
 public sealed class SongStreamTests : IDisposable
 {
     const string Song = "songs/SongFirstSnow.mp3";
