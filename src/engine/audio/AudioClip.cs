@@ -147,7 +147,7 @@ public sealed class AudioClip
         }
 
         var clip = new AudioClip(name, (double)mp3.Length / mp3.SampleRate, mp3.SampleRate);
-        clip._stream = new SongStream(() => File.OpenRead(file), mp3, clip.Gate);
+        clip._stream = new SongStream(name, () => File.OpenRead(file), mp3, clip.Gate);
         return clip;
     }
 }

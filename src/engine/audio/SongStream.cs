@@ -17,6 +17,7 @@ sealed class SongStream : IThreadPoolWorkItem, IDisposable
 
     const int BehindSeconds = 1;
 
+    readonly string _name;
     readonly Func<Stream> _open;
     readonly Lock _gate;
     readonly Lock _decoding = new();
@@ -27,13 +28,13 @@ sealed class SongStream : IThreadPoolWorkItem, IDisposable
 
     // What the main thread last asked for: a place that plays, and whether it lies outside what is held.
     long _wanted;
-    bool _isSeek, _isQueued, _isDisposed;
+    bool _isSeek, _isQueued, _isDisposed, _isBroken;
 
     /// <param name="open">Opens the song's file again, for a loop or a seek back.</param>
     /// <param name="file">The song, opened; its first seconds are decoded here and now.</param>
-    public SongStream(Func<Stream> open, Mp3Frames file, Lock gate)
+    public SongStream(string name, Func<Stream> open, Mp3Frames file, Lock gate)
     {
-        (_open, _file, _gate) = (open, file, gate);
+        (_name, _open, _file, _gate) = (name, open, file, gate);
         (Length, SampleRate) = (file.Length, file.SampleRate);
         _ringFrames = Math.Min(Length, HeldSeconds * SampleRate);
         _behind = Math.Min(_ringFrames / 4, BehindSeconds * SampleRate);
@@ -77,7 +78,7 @@ sealed class SongStream : IThreadPoolWorkItem, IDisposable
         if (!isSeek && _end - place >= _ringFrames / 2) return false;
 
         (_wanted, _isSeek) = (isSeek ? playing : place, isSeek);
-        if (_isQueued || _isDisposed) return false;
+        if (_isQueued || _isDisposed || _isBroken) return false;
         return _isQueued = true;
     }
 
@@ -101,10 +102,19 @@ sealed class SongStream : IThreadPoolWorkItem, IDisposable
             long wanted;
             bool isSeek;
             lock (_gate) (wanted, isSeek, _isQueued) = (_wanted, _isSeek, false);
-            if (_isDisposed) return;
+            if (_isDisposed || _isBroken) return;
 
-            if (isSeek) SeekTo((int)(wanted % Length));
-            DecodeUntil(wanted + _ringFrames - _behind);
+            try
+            {
+                if (isSeek) SeekTo((int)(wanted % Length));
+                DecodeUntil(wanted + _ringFrames - _behind);
+            }
+            catch (Exception exception)
+            {
+                // On a pool thread, whatever the file or the decoder throws would end the game. The song goes on in silence.
+                _isBroken = true;
+                Log.Error($"Cannot decode the rest of the sound {_name}: {exception.Message}");
+            }
         }
     }
 

@@ -61,6 +61,37 @@ public sealed class SongStreamTests : IDisposable
         Assert.All(Mix(1), sample => Assert.Equal(0, sample));
     }
 
+    [Fact]
+    public void ASongWhoseFileFailsLaterGoesOnInSilenceAndSaysSo()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", Song));
+        var gate = new Lock();
+        using var song = new SongStream("Failing", () => new Failing(bytes), new Mp3Frames(new Failing(bytes)), gate);
+        _game.AllowsFaults = true;
+
+        foreach (var second in (int[])[4, 40, 2])
+        {
+            lock (gate)
+            {
+                if (!song.KeepAhead(second * Rate)) continue;
+            }
+
+            song.Decode();
+        }
+
+        var frames = new short[2 * 1024];
+        lock (gate) song.Read(40 * Rate, frames);
+        Assert.All(frames, sample => Assert.Equal(0, sample));
+        Assert.Single(_game.LogLines, line => line.StartsWith("Cannot decode the rest of the sound Failing", StringComparison.Ordinal));
+    }
+
+    // Reads like the song's file for its first quarter, and then fails as a disk that has gone would.
+    sealed class Failing(byte[] bytes) : MemoryStream(bytes, writable: false)
+    {
+        public override int Read(byte[] buffer, int offset, int count) =>
+            Position > Length / 4 ? throw new IOException("The disk has gone.") : base.Read(buffer, offset, count);
+    }
+
     AudioClip Streamed()
     {
         var streaming = AudioClip.StreamAsync(Song);
