@@ -21,7 +21,7 @@ public sealed class WatchedFiles : IDataFiles
     }
 
     /// <summary>Two operations, so that a failure can leave half a file.</summary>
-    public void Write(string name, byte[] bytes)
+    public void Write(string name, ReadOnlySpan<byte> bytes)
     {
         Before?.Invoke($"Write {name}");
         _files.Write(name, bytes[..(bytes.Length / 2)]);

@@ -25,17 +25,19 @@ static class RadioBench
 
         yield return new("Song change: longest frame", BenchCommand.Median(Changes, () => Change(SlowFrame)), "ms", Budget: 5);
 
-        var (besides, longest) = (GC.GetTotalMemory(forceFullCollection: true) - Bytes(), Bytes());
-        // Frames give the decoder time, as in play: back to back, with a full collection every tenth, it would hardly move.
+        // Samples held at the highest, against what the longest song heard would take whole. Frames give the decoder time,
+        // as in play: back to back, it would hardly move.
+        var (besides, longest) = (AudioClip.SampleBytes - Held(), WholeSong());
         var peak = Enumerable.Range(0, Changes).Max(_ => Change(() =>
         {
             SlowFrame();
-            longest = Math.Max(longest, Bytes());
-            return Time.Frame % 10 == 0 ? GC.GetTotalMemory(forceFullCollection: true) : 0;
+            longest = Math.Max(longest, WholeSong());
+            return Held();
         }));
         yield return new("Song change: songs in memory", Math.Round((peak - besides) / longest, 1), "", Budget: 2);
 
-        double Bytes() => (player.AudioSource.Clip?.Samples.Length ?? 0) * sizeof(short);
+        double Held() => AudioClip.SampleBytes;
+        double WholeSong() => (player.AudioSource.Clip?.Length ?? 0) * Mixer.SampleRate * 2 * sizeof(short);
 
         foreach (var figure in Alone.Measure("radio hour", HourFigures)) yield return figure;
 

@@ -32,7 +32,6 @@ static class RoomBench
     {
         List<Frame> frames = new(count);
         Action<Easel> draw = game.Runtime.Draw;
-        var counter = game.FindAll("Coin Counter/Amount").FirstOrDefault()?.Get<Text>();
         while (frames.Count < count)
         {
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
@@ -41,15 +40,13 @@ static class RoomBench
             floor.Present(draw);
             var drawing = Stopwatch.GetElapsedTime(start) - update;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            var isCounting = counter is not null && Tween.IsAnyOwnedBy(counter);
-            frames.Add(new Frame(update.TotalMilliseconds, drawing.TotalMilliseconds, bytes, isCounting));
+            frames.Add(new Frame(update.TotalMilliseconds, drawing.TotalMilliseconds, bytes));
         }
 
         return frames;
     }
 
-    /// <param name="IsCounting">Whether the coin counter was counting, and setting new text.</param>
-    public readonly record struct Frame(double Update, double Drawing, double Bytes, bool IsCounting)
+    public readonly record struct Frame(double Update, double Drawing, double Bytes)
     {
         public double Milliseconds => Update + Drawing;
     }

@@ -8,7 +8,10 @@ namespace Nooklane.Tools;
 static class TutorialBench
 {
     // Fifteen seconds of play, so that each run holds one autosave.
-    const int Frames = 450, Rounds = 7;
+    const int Frames = 450, Rounds = 7, Pairs = 200;
+
+    // The frames of one look: woken, the hand looks at once, and not again within them.
+    static readonly int Spell = (int)Math.Round(Finger.LookInterval * Time.TargetFrameRate);
 
     public static IEnumerable<Figure> Measure(Floor floor)
     {
@@ -35,7 +38,7 @@ static class TutorialBench
         var buy = Scenes.Find<RoomUpgradeWindow>()!.BuyButton;
         new Newcomer(game).Follow(() => finger.Tip is { } tip && Screen.RectOf(buy).Contains(tip));
         game.Run(seconds: 2);
-        Live(game, floor, Frames);
+        Milliseconds(game, floor, Frames);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Compare(game, floor, finger)).ToList();
 
         var looks = Frames / (double)Time.TargetFrameRate / Finger.LookInterval;
@@ -44,24 +47,35 @@ static class TutorialBench
             "ms");
         yield return new("Tutorial: hand on Buy, a look", Cost.Median(rounds.Select(round => round.Up - round.Resting)) / looks,
             "ms", Budget: 1);
-        yield return new("Tutorial: hand on Buy, allocated at rest", Cost.Median(rounds.Select(round => round.Bytes)) / looks,
-            "B", Budget: 0);
+        yield return new("Tutorial: hand on Buy, allocated at rest", BytesOfALook(game, floor, finger), "B", Budget: 0);
     }
 
-    static (double Up, double Resting, double Bytes) Compare(Pilot game, Floor floor, Finger finger)
+    static (double Up, double Resting) Compare(Pilot game, Floor floor, Finger finger)
     {
-        var (up, upBytes) = Live(game, floor, Frames);
+        var up = Milliseconds(game, floor, Frames);
         finger.IsEnabled = false;
-        var (resting, restingBytes) = Live(game, floor, Frames);
+        var resting = Milliseconds(game, floor, Frames);
         finger.IsEnabled = true;
-        return (up, resting, upBytes - restingBytes);
+        return (up, resting);
     }
 
-    // The milliseconds of so many frames, drawn, and what they allocated while the coin counter was still: the hand is
-    // compared with the same frames without it, and what the counter allocates differs from one half to the other.
-    static (double Milliseconds, double BytesAtRest) Live(Pilot game, Floor floor, int frames)
+    static double Milliseconds(Pilot game, Floor floor, int frames) =>
+        RoomBench.Live(game, floor, frames).Sum(frame => frame.Milliseconds);
+
+    // What one look allocates: the bytes of a spell awake, less those of the spell resting that follows it. The median of
+    // many such pairs leaves out what the counter and the autosave allocate now and then, in one spell or the other.
+    static double BytesOfALook(Pilot game, Floor floor, Finger finger)
     {
-        var lived = RoomBench.Live(game, floor, frames);
-        return (lived.Sum(frame => frame.Milliseconds), lived.Where(frame => !frame.IsCounting).Sum(frame => frame.Bytes));
+        List<double> looks = new(Pairs);
+        for (var pair = 0; pair < Pairs; pair++)
+        {
+            var awake = RoomBench.Live(game, floor, Spell).Sum(frame => frame.Bytes);
+            finger.IsEnabled = false;
+            var resting = RoomBench.Live(game, floor, Spell).Sum(frame => frame.Bytes);
+            finger.IsEnabled = true;
+            looks.Add(awake - resting);
+        }
+
+        return Cost.Median(looks);
     }
 }

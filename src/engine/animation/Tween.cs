@@ -8,7 +8,8 @@ public sealed class Tween
     readonly float _duration;
     readonly Action<float> _apply;
     Easing _easing = Ease.OutQuad;
-    float _elapsed;
+    float _elapsed, _delay;
+    bool _hasBegun, _isListed = true;
     Action? _onBegin, _onComplete;
     INode? _owner;
     object? _id;
@@ -57,13 +58,25 @@ public sealed class Tween
 
     public Tween Eased(Easing easing) => Set(ref _easing, easing);
 
-    public Tween After(float seconds) => Set(ref _elapsed, -seconds);
+    public Tween After(float seconds) => Set(ref _elapsed, -(_delay = seconds));
 
     public Tween OwnedBy(INode owner) => Set(ref _owner, owner);
 
     public Tween WithId(object id) => Set(ref _id, id);
 
     public Tween Then(Action? action) => Set(ref _onComplete, _onComplete + action);
+
+    /// <summary>
+    /// Runs again from the start, after its delay, beginning and ending as it did the first time: one kept for a change that
+    /// comes again and again makes no garbage.
+    /// </summary>
+    public Tween Restart()
+    {
+        (_elapsed, _hasBegun, IsRunning) = (-_delay, false, true);
+        if (!_isListed) Running.Add(this);
+        _isListed = true;
+        return this;
+    }
 
     /// <summary>Stops where it stands, or with <paramref name="complete"/> jumps to the end and runs what follows.</summary>
     public void Kill(bool complete = false)
@@ -78,10 +91,14 @@ public sealed class Tween
     internal static void AdvanceAll()
     {
         for (int i = 0, count = Running.Count; i < count; i++) Running[i].Advance();
-        Running.RemoveAll(tween => !tween.IsRunning);
+        Running.RemoveAll(static tween => !(tween._isListed = tween.IsRunning));
     }
 
-    internal static void Reset() => Running.Clear();
+    internal static void Reset()
+    {
+        foreach (var tween in Running) tween._isListed = false;
+        Running.Clear();
+    }
 
     void Advance()
     {
@@ -102,8 +119,8 @@ public sealed class Tween
 
     void Apply(float progress)
     {
-        _onBegin?.Invoke();
-        _onBegin = null;
+        if (!_hasBegun) _onBegin?.Invoke();
+        _hasBegun = true;
         _apply(_easing(progress));
     }
 

@@ -1,44 +1,60 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using NLayer;
 
 namespace Nooklane.Engine;
 
-/// <summary>A whole MP3, decoded into memory so that any position can be reached exactly.</summary>
+/// <summary>
+/// A sound: a whole MP3 decoded into memory, so that any position can be reached exactly, or a song streamed, decoded a few
+/// seconds ahead of where it plays.
+/// </summary>
 public sealed class AudioClip
 {
     /// <summary>The frames that the decoder puts before the first true one.</summary>
-    public const int DecoderDelay = 529;
+    public const int DecoderDelay = Mp3Frames.DecoderDelay;
 
     static readonly ConcurrentDictionary<string, double> KnownLengths = new();
 
     SampleMemory? _samples;
+    SongStream? _stream;
 
     internal AudioClip(string name, double length, int sampleRate = Mixer.SampleRate, ReadOnlySpan<short> samples = default)
-        : this(name, length, sampleRate, samples.IsEmpty ? null : SampleMemory.Of(samples))
-    {
-    }
+        : this(name, length, sampleRate) => _samples = samples.IsEmpty ? null : SampleMemory.Of(samples);
 
-    AudioClip(string name, double length, int sampleRate, SampleMemory? samples) =>
-        (Name, Length, SampleRate, _samples) = (name, length, sampleRate, samples);
+    AudioClip(string name, double length, int sampleRate) => (Name, Length, SampleRate) = (name, length, sampleRate);
 
     public string Name { get; }
 
     /// <summary>In seconds.</summary>
     public double Length { get; }
 
-    internal int SampleRate { get; }
+    /// <summary>The bytes that the samples of every clip take now, streamed or whole.</summary>
+    public static long SampleBytes => SampleMemory.Held;
 
-    /// <summary>Left and right in turn; none when nobody listens, or after an unload.</summary>
+    /// <summary>Left and right in turn; none when nobody listens, for a streamed song, or after an unload.</summary>
     public ReadOnlySpan<short> Samples => _samples is { } samples ? samples.Span : [];
 
-    /// <summary>Held while the <see cref="Samples"/> are read on another thread, so that an unload waits for the reading.</summary>
+    internal int SampleRate { get; }
+
+    /// <summary>The frames that can be read; none when nobody listens, or after an unload.</summary>
+    internal int Frames => _stream?.Length ?? Samples.Length / 2;
+
+    /// <summary>Held while the samples are read on another thread, so that an unload waits for the reading.</summary>
     internal Lock Gate { get; } = new();
 
     /// <summary>Loads an MP3 of the content off the main thread; none, with a log line, when it is missing or broken.</summary>
     public static Task<AudioClip?> LoadAsync(string path)
     {
         Func<string, AudioClip> read = Platform.Host.HasAudience ? Decode : Measure;
+        return Background.Run(() => Assets.Read(path, read));
+    }
+
+    /// <summary>
+    /// As <see cref="LoadAsync"/>, for a song that plays from its start to its end, as music does: only the seconds about
+    /// to be heard are decoded, as it plays. A seek is exact, but silent until the decoder has caught up.
+    /// </summary>
+    public static Task<AudioClip?> StreamAsync(string path)
+    {
+        Func<string, AudioClip> read = Platform.Host.HasAudience ? Stream : Measure;
         return Background.Run(() => Assets.Read(path, read));
     }
 
@@ -59,11 +75,11 @@ public sealed class AudioClip
     /// <summary>Gives its memory back. The clip keeps its name and length, and plays as silence.</summary>
     public void Unload()
     {
-        SampleMemory? samples;
-        lock (Gate) (samples, _samples) = (_samples, null);
+        IDisposable? held;
+        lock (Gate) (held, _samples, _stream) = ((IDisposable?)_samples ?? _stream, null, null);
 
         // Unmapping a song's pages takes milliseconds: not the frame's.
-        if (samples is not null) Background.Run(samples.Dispose);
+        if (held is not null) Background.Run(held.Dispose);
     }
 
     /// <summary>Decodes a file here and now, for tools.</summary>
@@ -73,75 +89,65 @@ public sealed class AudioClip
         return Decode(Path.GetFileNameWithoutExtension(file), stream);
     }
 
+    /// <summary>
+    /// Copies the frames from <paramref name="from"/> on, round from the end to the start, as left and right in turn.
+    /// Called with the <see cref="Gate"/> held.
+    /// </summary>
+    internal void Read(int from, Span<short> frames)
+    {
+        if (_stream is { } stream)
+        {
+            stream.Read(from, frames);
+            return;
+        }
+
+        var samples = Samples;
+        for (var copied = 0; copied < frames.Length;)
+        {
+            var run = Math.Min(frames.Length - copied, samples.Length - 2 * from);
+            samples.Slice(2 * from, run).CopyTo(frames[copied..]);
+            (copied, from) = (copied + run, 0);
+        }
+    }
+
+    /// <summary>Keeps a streamed song decoded ahead of the frame that is mixed. Called on the main thread.</summary>
+    internal void KeepAhead(int mixing)
+    {
+        SongStream? due;
+        lock (Gate) due = _stream?.KeepAhead(mixing) == true ? _stream : null;
+        due?.Decode();
+    }
+
     static AudioClip Measure(string file) => new(Path.GetFileNameWithoutExtension(file), KnownLengths.GetOrAdd(file, _ =>
     {
         using var mp3 = new MpegFile(file);
         return mp3.Duration.TotalSeconds - (double)DecoderDelay / mp3.SampleRate;
-    }));
+    }), Mixer.SampleRate);
 
     static AudioClip Decode(string name, Stream stream)
     {
-        using var mp3 = new MpegFile(stream);
-        var frames = Math.Max(0, (int)(mp3.Length / sizeof(float) / mp3.Channels) - DecoderDelay);
-        var memory = new SampleMemory(2 * frames);
-        var samples = memory.Span;
-        var chunk = new float[4096 * mp3.Channels];
-
-        var frame = -DecoderDelay;
-        while (frame < frames && mp3.ReadSamples(chunk, 0, chunk.Length) is > 0 and var count)
-        {
-            for (var i = 0; i < count && frame < frames; i += mp3.Channels, frame++)
-            {
-                if (frame >= 0)
-                    (samples[2 * frame], samples[2 * frame + 1]) = (ToShort(chunk[i]), ToShort(chunk[i + mp3.Channels - 1]));
-            }
-        }
-
-        // A file shorter than its header says ends in silence.
-        samples[Math.Clamp(2 * frame, 0, samples.Length)..].Clear();
-        return new AudioClip(name, (double)frames / mp3.SampleRate, mp3.SampleRate, memory);
+        using var mp3 = new Mp3Frames(stream);
+        return Whole(name, mp3);
     }
 
-    static short ToShort(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
-
-    /// <summary>
-    /// Samples outside the collected heap. A song takes some 20 MB: as an array it could only be freed by a full collection,
-    /// and the memory would not always go back to the system then, so that a radio playing all day would grow by a song at
-    /// each new one. Here it goes back at the unload.
-    /// </summary>
-    sealed unsafe class SampleMemory : IDisposable
+    static AudioClip Whole(string name, Mp3Frames mp3)
     {
-        readonly int _length;
-        short* _start;
+        var memory = new SampleMemory(2 * mp3.Length);
+        mp3.Read(memory.Span);
+        return new AudioClip(name, (double)mp3.Length / mp3.SampleRate, mp3.SampleRate) { _samples = memory };
+    }
 
-        public SampleMemory(int length)
+    // A short sound is decoded whole: streaming it would save little, and a loop of it would be decoded over and over.
+    static AudioClip Stream(string file)
+    {
+        var (name, mp3) = (Path.GetFileNameWithoutExtension(file), new Mp3Frames(File.OpenRead(file)));
+        if (mp3.Length < 2 * SongStream.HeldSeconds * mp3.SampleRate)
         {
-            _length = length;
-            if (length > 0) _start = (short*)NativeMemory.Alloc((nuint)length, sizeof(short));
+            using (mp3) return Whole(name, mp3);
         }
 
-        ~SampleMemory() => Free();
-
-        public static SampleMemory Of(ReadOnlySpan<short> samples)
-        {
-            var memory = new SampleMemory(samples.Length);
-            samples.CopyTo(memory.Span);
-            return memory;
-        }
-
-        public Span<short> Span => new(_start, _start is null ? 0 : _length);
-
-        public void Dispose()
-        {
-            Free();
-            GC.SuppressFinalize(this);
-        }
-
-        void Free()
-        {
-            if (_start is null) return;
-            NativeMemory.Free(_start);
-            _start = null;
-        }
+        var clip = new AudioClip(name, (double)mp3.Length / mp3.SampleRate, mp3.SampleRate);
+        clip._stream = new SongStream(name, () => File.OpenRead(file), mp3, clip.Gate);
+        return clip;
     }
 }

@@ -7,6 +7,9 @@ public sealed class Mixer
 
     readonly List<Voice> _voices = [];
 
+    // Where a voice copies the frames it mixes from. Only the thread that mixes, with the gate held, uses it.
+    short[] _frames = new short[2 * 1024];
+
     public static float MasterVolume
     {
         get => Runtime.Current.Mixer.Volume;
@@ -33,7 +36,7 @@ public sealed class Mixer
         {
             Mixed += buffer.Length / 2.0 / SampleRate;
             if (IsPaused) return;
-            foreach (var voice in _voices) voice.MixInto(buffer, Volume);
+            foreach (var voice in _voices) voice.MixInto(buffer, Volume, ref _frames);
         }
 
         foreach (ref var sample in buffer) sample = Math.Clamp(sample, -1, 1);
@@ -56,7 +59,12 @@ public sealed class Mixer
         lock (Gate)
         {
             var lag = host.SoundLag;
-            foreach (var voice in _voices) voice.UpdateClock(lag);
+            foreach (var voice in _voices)
+            {
+                voice.UpdateClock(lag);
+                voice.KeepAhead();
+            }
+
             _voices.RemoveAll(voice => voice.HasEnded);
         }
     }
@@ -88,16 +96,25 @@ sealed class Voice(AudioClip clip, double start)
     /// <summary>Forgets the loops already played, so that switching looping off ends with the current one.</summary>
     public void Rewind() => (_mixed, Heard) = (_mixed - (Heard - Time), Time);
 
-    // The gain glides across each buffer, also into a pause or a stop: a step would be heard as a click.
-    public void MixInto(Span<float> buffer, float masterVolume)
+    /// <summary>Has a streamed clip decode what comes after the place that is mixed.</summary>
+    public void KeepAhead()
     {
-        lock (clip.Gate) MixInto(buffer, masterVolume, clip.Samples);
+        if (HasEnded) return;
+        var frames = clip.Frames;
+        var place = (long)(_mixed * clip.SampleRate);
+        if (frames > 0 && (Loops || place < frames)) clip.KeepAhead((int)(place % frames));
     }
 
-    void MixInto(Span<float> buffer, float masterVolume, ReadOnlySpan<short> samples)
+    // The gain glides across each buffer, also into a pause or a stop: a step would be heard as a click.
+    public void MixInto(Span<float> buffer, float masterVolume, ref short[] copied)
+    {
+        lock (clip.Gate) MixInto(buffer, masterVolume, clip.Frames, ref copied);
+    }
+
+    void MixInto(Span<float> buffer, float masterVolume, int clipFrames, ref short[] copied)
     {
         var (frames, target) = (buffer.Length / 2, IsHeld ? 0 : Volume * masterVolume / short.MaxValue);
-        var (gain, clipFrames) = (_gain ?? target, samples.Length / 2);
+        var gain = _gain ?? target;
         _gain = target;
         if (IsHeld && gain == 0) return;
 
@@ -107,22 +124,22 @@ sealed class Voice(AudioClip clip, double start)
         if (clipFrames == 0 || (!Loops && position >= clipFrames)) return;
 
         // The place in the clip is kept as a whole frame and a share of the next: a division for each sample costs more
-        // than all the rest of the mixing.
+        // than all the rest of the mixing. The frames that this buffer reaches are copied out first, round from the end to
+        // the start; without a loop, the mixing stops at the end.
         var whole = Math.Floor(position);
         var (here, between) = ((int)((long)whole % clipFrames), position - whole);
-        for (var i = 0; i < frames; i++, gain += glide)
-        {
-            if (here >= clipFrames)
-            {
-                if (!Loops) break;
-                here -= clipFrames;
-            }
+        var reached = (int)Math.Ceiling(between + frames * step) + 2;
+        if (copied.Length < 2 * reached) copied = new short[2 * reached];
+        var samples = copied.AsSpan(0, 2 * reached);
+        clip.Read(here, samples);
 
-            var next = here + 1 == clipFrames ? 0 : here + 1;
+        var (at, end) = (0, Loops ? int.MaxValue : clipFrames - here);
+        for (var i = 0; i < frames && at < end; i++, gain += glide)
+        {
             var share = (float)between;
-            buffer[2 * i] += float.Lerp(samples[2 * here], samples[2 * next], share) * gain;
-            buffer[2 * i + 1] += float.Lerp(samples[2 * here + 1], samples[2 * next + 1], share) * gain;
-            for (between += step; between >= 1; between--) here++;
+            buffer[2 * i] += float.Lerp(samples[2 * at], samples[2 * at + 2], share) * gain;
+            buffer[2 * i + 1] += float.Lerp(samples[2 * at + 1], samples[2 * at + 3], share) * gain;
+            for (between += step; between >= 1; between--) at++;
         }
     }
 }

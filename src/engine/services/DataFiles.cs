@@ -10,7 +10,7 @@ public interface IDataFiles
     byte[] Read(string name);
 
     /// <summary>Creates or replaces a file, and returns once its bytes are on the disk.</summary>
-    void Write(string name, byte[] bytes);
+    void Write(string name, ReadOnlySpan<byte> bytes);
 
     /// <summary>Renames a file in one step, replacing any file of the new name.</summary>
     void Move(string name, string newName);
@@ -36,7 +36,7 @@ public sealed class DiskFiles(string folder) : IDataFiles
 
     public byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
 
-    public void Write(string name, byte[] bytes)
+    public void Write(string name, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(PathOf(name))!);
         using var file = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write);

@@ -59,6 +59,9 @@ public sealed class Text : Renderer, IMeasurable
     /// <summary>What it says, without markup; an inline sprite is one character.</summary>
     public string PlainText => _isLine ? _line!.ToString() : Shaped.PlainText;
 
+    /// <summary>Whether it says nothing, found without making a string of a written line.</summary>
+    public bool IsEmpty => _isLine ? _line!.Length == 0 : Shaped.PlainText.Length == 0;
+
     /// <summary>Where the lines lie in the node's space.</summary>
     public Rect Bounds => _isLine ? LineBounds(LineSize) : Block.Bounds;
 

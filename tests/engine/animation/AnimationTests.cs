@@ -20,6 +20,28 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal((300f, 1), (node.Position.X, completions));
     }
 
+    [Fact]
+    public void ARestartedTweenRunsAgainFromWhereThingsStandAfterItsDelayOnceAFrame()
+    {
+        var (node, completions) = (_stage.World.Add(new Node("Coin")), 0);
+        var tween = node.MoveTo(new Vector2(300, 0), 1).After(1).Eased(Ease.Linear).Then(() => completions++);
+        _stage.Run(2.5);
+        node.At(0, 0);
+
+        // Killed and restarted in one frame, it is still advanced once a frame.
+        tween.Kill();
+        tween.Restart();
+        _stage.Run(0.5);
+        Assert.Equal(0, node.Position.X);
+        node.At(100, 0);
+        _stage.Run(1);
+        Assert.Equal((200, 1), (Math.Round(node.Position.X), completions));
+
+        tween.Restart();
+        _stage.Run(2.5);
+        Assert.Equal((300, 2), (Math.Round(node.Position.X), completions));
+    }
+
     [Theory]
     [InlineData("handle", 50, false)]
     [InlineData("id", 50, false)]

@@ -1,5 +1,7 @@
 namespace Nooklane.Tests.Engine;
 
+// It counts full collections, and the unload of a streamed song asks for one: never side by side.
+[Collection("Full collections")]
 public sealed class MemoryTests
 {
     [Theory]

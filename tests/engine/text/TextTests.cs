@@ -101,9 +101,12 @@ public sealed class TextTests : IDisposable
             label.Write(line[..length]);
             _ = label.Bounds;
             _ = label.Measure(200);
+            Assert.False(label.IsEmpty);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        label.Write("");
+        Assert.True(label.IsEmpty);
     }
 
     static byte[] Picture()

@@ -32,7 +32,7 @@ public static class Counters
             ExtraText = Footnote(isInHub).Named("Extra"),
             AdBoostEffect = Effects.Sparkles().Filling(),
             EmptyNote = isInHub && currency == Currency.Energy ? EnergyNote : null,
-            EnoughFor = () => App.CurrentTables.Minigames.Select(game => new IdleNumber(game.Cost)).Min(),
+            EnoughFor = CheapestPlay,
         };
 
         var width = currency switch
@@ -56,6 +56,19 @@ public static class Counters
     }
 
     /// <summary>Energy does not come back during play, and nothing else on screen says where it comes from.</summary>
+    // Asked every second: a loop, which makes no garbage.
+    static IdleNumber CheapestPlay()
+    {
+        IdleNumber? cheapest = null;
+        foreach (var game in App.CurrentTables.Minigames)
+        {
+            var cost = new IdleNumber(game.Cost);
+            if (cheapest is null || cost < cheapest) cheapest = cost;
+        }
+
+        return cheapest ?? throw new InvalidOperationException("There is no game to play.");
+    }
+
     static string EnergyNote() => OfflineIncomeManager.Instance.EnergyPerHour is var hourly && hourly >= 1
         ? Loc.Format("Counter.Energy.Away", hourly)
         : Loc.Get("Counter.Energy.Pets");

@@ -13,16 +13,17 @@ public sealed class CurrencyUI : BaseBehaviour
 
     readonly char[] _line = new char[48];
     Color _defaultColor;
-    IdleNumber _animatedAmount;
+    IdleNumber _animatedAmount, _countFrom, _countTo;
     IdleNumber? _shownIncome;
-    Tween? _animationTween, _delayedCallTween;
 
-    // Made once: the counter counts after every gain, and a delegate made each time would be garbage each time.
+    // Made once and restarted: the counter counts and flashes after every gain, and a tween or a delegate made each time would
+    // be garbage each time.
+    Tween? _animationTween, _delayedCallTween, _flash;
     readonly Action _animate;
-    readonly Func<IdleNumber> _shown;
-    readonly Action<IdleNumber> _show;
+    readonly Action<float> _count;
 
-    public CurrencyUI() => (_animate, _shown, _show) = (Animate, () => _animatedAmount, Show);
+    public CurrencyUI() =>
+        (_animate, _count) = (Animate, t => Show(t == 1 ? _countTo : IdleNumber.Lerp(_countFrom, _countTo, t)));
 
     public required Currency Currency { get; init; }
     public required Image Icon { get; init; }
@@ -90,23 +91,31 @@ public sealed class CurrencyUI : BaseBehaviour
         if (amount != 0)
         {
             Tween.KillAll(Text);
-            Text.Tinted(amount > 0 ? AddColor : RemoveColor).ColorTo(_defaultColor, 0.7f);
+            Text.Tinted(amount > 0 ? AddColor : RemoveColor);
+            _flash = _flash?.Restart() ?? Text.ColorTo(_defaultColor, 0.7f);
         }
 
-        if (_delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(_animate, 0.01f);
+        CountSoon();
     }
 
     void AddExtraCurrency(Currency currency, IdleNumber amount)
     {
         if (currency != Currency) return;
         RefreshExtra();
-        if (IsCapped && _delayedCallTween is not { IsRunning: true }) _delayedCallTween = DelayedCall.To(_animate, 0.01f);
+        if (IsCapped) CountSoon();
     }
 
+    void CountSoon()
+    {
+        if (_delayedCallTween is not { IsRunning: true })
+            _delayedCallTween = _delayedCallTween?.Restart() ?? DelayedCall.To(_animate, 0.01f);
+    }
+
+    // Counts from the number shown to the balance, and lands on it exactly.
     void Animate()
     {
-        _animationTween?.Kill();
-        _animationTween = IdleNumberTweener.To(_shown, _show, Balance, 0.5f);
+        (_countFrom, _countTo) = (_animatedAmount, Balance);
+        _animationTween = _animationTween?.Restart() ?? Tween.Over(0.5f, _count);
     }
 
     // Called at every frame while it counts: the amount is written into a kept buffer, and the text set in place from it.
@@ -143,8 +152,11 @@ public sealed class CurrencyUI : BaseBehaviour
         if (income == _shownIncome) return;
         _shownIncome = income;
         GeneratorText.SetActive(income != 0);
-        if (income != 0) GeneratorText.Bind(() => "+" + Loc.Format("Store.Seconds", income));
+        if (income != 0) BindIncome(income);
     }
+
+    // Apart, so that the closure is made only for a new income, and not at every gain.
+    void BindIncome(IdleNumber income) => GeneratorText.Bind(() => "+" + Loc.Format("Store.Seconds", income));
 
     void OnAdBoostStart(Currency currency)
     {

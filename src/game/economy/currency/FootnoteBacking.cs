@@ -14,7 +14,7 @@ public sealed class FootnoteBacking : Component
 
     protected override void OnLateFrame()
     {
-        var isSaying = Of.Node.IsActive && Of.PlainText.Length > 0;
+        var isSaying = Of.Node.IsActive && !Of.IsEmpty;
         if (Node.Children.Count > 0) Node.Children[0].IsActive = isSaying;
         if (!isSaying) return;
 

@@ -79,6 +79,12 @@ public sealed class ThousandsNote : BaseBehaviour
         if (Wallet.Amount(Currency.Coin) < AThousand) _hasBeenBelow = true;
         if (!_hasBeenBelow || Wallet.Amount(Currency.Coin) < AThousand || SaveData.GetVariable(SaveKey) is not null) return;
 
+        Show();
+    }
+
+    // Apart, so that the closure is made only for the note, and not at every gain.
+    void Show()
+    {
         // An example that holds still, where the balance itself would run ahead of the counter as coins fly in.
         var example = new IdleNumber(Example);
         Note.Bind(() => Loc.Format("Counter.Coin.Thousands", example, Whole(example.ToDouble())));

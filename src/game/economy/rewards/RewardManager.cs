@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
@@ -8,6 +9,8 @@ public sealed class RewardManager : RoomBaseBehaviour
     public const string VAR_TIMER = "RewardManager.RewardClaimTimestamp.";
 
     static readonly PerRun<List<ClickChance>> ClickRewardChances = new(() => []);
+
+    readonly Dictionary<(string, int), string> _keys = [];
 
     public static RewardManager Instance => Singleton<RewardManager>.Instance;
 
@@ -39,7 +42,12 @@ public sealed class RewardManager : RoomBaseBehaviour
         ApplyAnimalRewards();
     }
 
-    static string KeyOf(string definitionId, int level) => $"{VAR_TIMER}{definitionId}{level}";
+    // Made once for each reward: the map asks after every neighbour's presents every second.
+    string KeyOf(string definitionId, int level)
+    {
+        ref var key = ref CollectionsMarshal.GetValueRefOrAddDefault(_keys, (definitionId, level), out _);
+        return key ??= $"{VAR_TIMER}{definitionId}{level}";
+    }
 
     static void Apply(string rewardString, string ownerId)
     {

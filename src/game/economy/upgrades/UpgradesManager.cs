@@ -13,7 +13,19 @@ public sealed class UpgradesManager : BaseBehaviour
     public required IReadOnlyList<UpgradeDefinition> Upgrades { get; init; }
     public required AnimationEffect PoofAnimationEffect { get; init; }
 
-    UpgradeDefinition? Next => Upgrades.FirstOrDefault(upgrade => !upgrade.IsBought);
+    // By place: it is asked after every gain, and a list seen as read-only hands out its enumerator boxed.
+    UpgradeDefinition? Next
+    {
+        get
+        {
+            for (var i = 0; i < Upgrades.Count; i++)
+            {
+                if (!Upgrades[i].IsBought) return Upgrades[i];
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>The id of a room's n-th piece, counted from 1.</summary>
     public static string IdOf(int number, int room) => room == 1 ? $"Upgrade {number}" : $"Upgrade {number}-{room}";

@@ -22,10 +22,14 @@ public static class EncryptUtils
     public static long DecodeTimeStamp(string? text) =>
         long.TryParse(Scramble(text, TimeStampKey), CultureInfo.InvariantCulture, out var stamp) ? stamp : 0;
 
+    /// <summary>One character of <see cref="EncodeString"/>, which is always ASCII.</summary>
+    internal static byte Encode(char letter) => (byte)Scramble(letter, TextKey);
+
     static string Scramble(string? text, int key) =>
         string.Create(text?.Length ?? 0, (text, key), static (scrambled, plain) =>
         {
-            for (var i = 0; i < scrambled.Length; i++)
-                scrambled[i] = (char)((char.IsAscii(plain.text![i]) ? plain.text[i] : '?') ^ plain.key);
+            for (var i = 0; i < scrambled.Length; i++) scrambled[i] = Scramble(plain.text![i], plain.key);
         });
+
+    static char Scramble(char letter, int key) => (char)((char.IsAscii(letter) ? letter : '?') ^ key);
 }

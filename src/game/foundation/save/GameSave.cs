@@ -11,6 +11,8 @@ public sealed class GameSave : BaseBehaviour
     /// <summary>The start of 9999. A first session after it is no time at all, and a reminder counted from it has no date.</summary>
     const long LastMoment = 253_370_764_800_000;
 
+    // Where the record is written for the disk. A write is finished before the next snapshot.
+    readonly ScrambledText _text = new();
     float _saveTimer;
     int _failuresInARow;
     bool _isLoaded;
@@ -130,10 +132,10 @@ public sealed class GameSave : BaseBehaviour
         _isLoaded = true;
     }
 
-    string Snapshot()
+    ReadOnlyMemory<byte> Snapshot()
     {
         AppEvents.Saving.RaiseGuarded();
         CurrentSaveData.UtcDateTimeTick = Time.UtcNow.Ticks;
-        return GetEncryptedSaveText();
+        return SaveFiles.Scramble(_text, CurrentSaveData);
     }
 }

@@ -18,14 +18,22 @@ sealed class SaveFiles(IDataFiles files)
 
     public static string Scramble(string json) => Marker + EncryptUtils.EncodeString(json);
 
+    /// <summary>The bytes of <see cref="Scramble(string)"/> for a record's JSON, made in a kept buffer.</summary>
+    public static ReadOnlyMemory<byte> Scramble(ScrambledText into, object record)
+    {
+        into.Restart(Marker);
+        JsonSerializer.Serialize(into, record);
+        return into.Bytes;
+    }
+
     /// <summary>A text without the marker is plain JSON.</summary>
     public static string Unscramble(string text) =>
         text.StartsWith(Marker, StringComparison.Ordinal) ? EncryptUtils.DecodeString(text[Marker.Length..]) : text;
 
     /// <summary>Tells whether the text became the save; a failure is logged. Any thread may write, one at a time.</summary>
-    public bool Write(string text)
+    public bool Write(ReadOnlyMemory<byte> text)
     {
-        if (!Attempt(() => files.WriteText(New, text))) return false;
+        if (!Attempt(() => files.Write(New, text.Span))) return false;
 
         // Keeping the previous save is a precaution, and no reason to lose the new one.
         Attempt(() => files.Rename(Main, Old));

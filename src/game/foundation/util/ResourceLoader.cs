@@ -12,10 +12,12 @@ public static class ResourceLoader
         LoadedSprites.Value.TryGetValue(path, out var sprite) ? sprite : LoadedSprites.Value[path] = Sprite.Load(path);
 
     /// <summary>Loads a song anew, off the main thread; none when it is missing or broken.</summary>
-    public static Task<AudioClip?> LoadClipAsync(string name) => LoadAddress($"{Constants.ADDRESSABLE_SONGS}{name}.mp3");
+    public static Task<AudioClip?> LoadClipAsync(string name) => AudioClip.LoadAsync(SongPath(name));
+
+    /// <summary>As <see cref="LoadClipAsync"/>, for music heard from its start: it is decoded as it plays.</summary>
+    public static Task<AudioClip?> StreamClipAsync(string name) => AudioClip.StreamAsync(SongPath(name));
 
     public static void UnloadClip(AudioClip clip) => clip.Unload();
 
-    static Task<AudioClip?> LoadAddress(string address) =>
-        AudioClip.LoadAsync(address.Replace(Constants.ADDRESSABLE_SONGS, SongFolder));
+    static string SongPath(string name) => $"{SongFolder}{name}.mp3";
 }

@@ -109,8 +109,15 @@ public sealed class SkinButton : HubButton
     void RefreshBadge()
     {
         if (!IsLoadingCompleted) return;
-        var isWanted = IsInUse && Definitions.Skins.Exists(skin => skin is { IsPurchasable: true, IsNoSkin: false }
-            && SkinRow.IsOpenByLevel(skin) && !SaveData.IsSkinUnlocked(skin.Id) && Wallet.CanAfford(Currency.Coin, skin.GetPrice(0)));
+        // A loop rather than a query, which would make garbage every second.
+        var isWanted = false;
+        for (var i = 0; IsInUse && !isWanted && i < Definitions.Skins.Count; i++)
+        {
+            var skin = Definitions.Skins[i];
+            isWanted = skin is { IsPurchasable: true, IsNoSkin: false } && SkinRow.IsOpenByLevel(skin)
+                && !SaveData.IsSkinUnlocked(skin.Id) && Wallet.CanAfford(Currency.Coin, skin.GetPrice(0));
+        }
+
         if (isWanted && !Notification.IsActive) this.PunchScale(0.15f, 0.5f, vibrato: 2, elasticity: 0.5f);
         Notification.IsActive = isWanted;
     }

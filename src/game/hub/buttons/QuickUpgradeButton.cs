@@ -144,8 +144,11 @@ public sealed class QuickUpgradeButton : BaseBehaviour
         // Said anew only for another pet, or another name: binding it every second would make garbage every second.
         if (!isGood || PetName(pet!) is var name && name == _advisedName) return;
         _advisedName = name;
-        Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet!)));
+        Advise(pet!);
     }
+
+    // Apart, so that the closure is made only for another pet, and not every second.
+    void Advise(AnimalDefinition pet) => Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet)));
 
     /// <summary>
     /// The cheaper of the room's next piece and a pet that could be adopted for coins, if either is left. Once the room is

@@ -65,9 +65,17 @@ public sealed class RadioButton : HubButton
     void RefreshBadge()
     {
         if (!IsLoadingCompleted) return;
-        Notification.IsActive = IsInUse && LevelManager.Instance.IsUnlocked(RadioDefinition.DeviceId) && Definitions.Songs.Exists(song =>
-            song.GetPrice(0) > 0 && LevelManager.Instance.IsUnlocked(song) && !SaveData.UnlockedSongs.Contains(song.Id)
-            && Wallet.CanAfford(Currency.Coin, song.GetPrice(0)));
+        // A loop rather than a query, which would make garbage every second.
+        var isWanted = false;
+        for (var i = 0; IsInUse && !isWanted && LevelManager.Instance.IsUnlocked(RadioDefinition.DeviceId)
+            && i < Definitions.Songs.Count; i++)
+        {
+            var song = Definitions.Songs[i];
+            isWanted = song.GetPrice(0) > 0 && LevelManager.Instance.IsUnlocked(song) && !SaveData.UnlockedSongs.Contains(song.Id)
+                && Wallet.CanAfford(Currency.Coin, song.GetPrice(0));
+        }
+
+        Notification.IsActive = isWanted;
     }
 
     protected override void OnPressed()

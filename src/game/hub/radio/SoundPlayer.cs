@@ -67,7 +67,7 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
 
         while (_decoding is { IsCompleted: false }) await _decoding;
         if (load != _latestLoad) return false;
-        var decoding = ResourceLoader.LoadClipAsync(CurrentSong);
+        var decoding = ResourceLoader.StreamClipAsync(CurrentSong);
         _decoding = decoding;
         var clip = await decoding;
         if (load != _latestLoad || IsDestroyed)

@@ -57,14 +57,26 @@ public sealed class StoryManager : BaseBehaviour
 
     bool IsEpisodeUnlocked(string episodeId) => Story.UnlockedEpisodes.Contains(episodeId);
 
-    SaveData.StoryCharacterData? GetStoryCharacterSaveCallback(string characterId) =>
-        Story.Characters.Find(record => record.CharacterId == characterId);
+    // Both are asked every second of every neighbour on the map: loops, which make no garbage.
+    SaveData.StoryCharacterData? GetStoryCharacterSaveCallback(string characterId)
+    {
+        foreach (var record in Story.Characters)
+        {
+            if (record.CharacterId == characterId) return record;
+        }
+
+        return null;
+    }
 
     EpisodeDefinition? GetAvailableEpisodeCallback(string characterId)
     {
-        var episode = Definitions.Episodes.Find(row => row.Character == characterId && !Story.CompletedEpisodes.Contains(row.Id));
-        if (episode is null) Log.Info($"NO AVAILABLE EPISODE FOR CHARACTER: {characterId}");
-        return episode;
+        foreach (var row in Definitions.Episodes)
+        {
+            if (row.Character == characterId && !Story.CompletedEpisodes.Contains(row.Id)) return row;
+        }
+
+        Log.Info($"NO AVAILABLE EPISODE FOR CHARACTER: {characterId}");
+        return null;
     }
 
     // The extra pool pays too: that is where tokens from the store are kept.

@@ -11,6 +11,8 @@ public sealed class BoostedPeriodManager : BaseBehaviour
 {
     public const string Unlockable_UnlockMinigameBonus = "UnlockMinigameBonus.";
 
+    readonly Dictionary<string, string> _unlockKeys = [];
+
     public static BoostedPeriodManager Instance => Singleton<BoostedPeriodManager>.Instance;
 
     public required IReadOnlyList<BoostedMinigame> Minigames { get; init; }
@@ -74,10 +76,12 @@ public sealed class BoostedPeriodManager : BaseBehaviour
 
     BoostedMinigame? Find(string minigameScene) => Minigames.FirstOrDefault(game => game.MinigameSceneName == minigameScene);
 
+    // Asked every second: a loop by place, and keys made once, so that it makes no garbage.
     void UpdateCooldown()
     {
-        foreach (var game in Minigames)
+        for (var i = 0; i < Minigames.Count; i++)
         {
+            var game = Minigames[i];
             if (!IsUnlockedHere(game.MinigameId) || game.CurrentCooldown <= 0) continue;
             game.CurrentCooldown--;
             if (game.CurrentCooldown > 0) continue;
@@ -88,8 +92,11 @@ public sealed class BoostedPeriodManager : BaseBehaviour
     }
 
     bool IsUnlockedHere(string minigameId) =>
-        SaveData.GetCurrentRoomData().Unlockables.Contains(Unlockable_UnlockMinigameBonus + minigameId)
-        && LevelManager.Instance.IsUnlocked(minigameId);
+        SaveData.GetCurrentRoomData().Unlockables.Contains(UnlockKey(minigameId)) && LevelManager.Instance.IsUnlocked(minigameId);
+
+    string UnlockKey(string minigameId) => _unlockKeys.TryGetValue(minigameId, out var key)
+        ? key
+        : _unlockKeys[minigameId] = Unlockable_UnlockMinigameBonus + minigameId;
 
     void UnlockMinigameBonusCallback(string minigameId)
     {

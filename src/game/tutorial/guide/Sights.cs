@@ -171,7 +171,7 @@ public sealed class Sights
         {
             var rect = components[i] switch
             {
-                Text { IsLive: true } text when text.PlainText.Length > 0 => Screen.RectOf(node, text.Bounds),
+                Text { IsLive: true, IsEmpty: false } text => Screen.RectOf(node, text.Bounds),
                 Image { IsLive: true, Sprite.Name: var picture } when picture.StartsWith(Glyphs, StringComparison.Ordinal) =>
                     Screen.RectOf(node),
                 Image { IsLive: true } when node.Name == "Lock" && Screen.RectOf(node) is var padlock

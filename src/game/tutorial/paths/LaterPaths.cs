@@ -85,9 +85,13 @@ public sealed class ScreenshotTutorialPath : TutorialPath
 /// </summary>
 public sealed class QuickUpgradeTutorialPath : TutorialPath
 {
+    QuickUpgradeButton? _card;
+
     public override TutorialType Type => TutorialType.QuickUpgrade;
 
-    static bool IsGlowing => Scenes.FindAll<QuickUpgradeButton>().Any(card => card.IsGlowing && card.Node.IsActiveInTree);
+    // Asked at every frame: the card is looked for once, as a look through every scene makes garbage each time.
+    bool IsGlowing => (_card is { IsDestroyed: false } ? _card : _card = Scenes.Find<QuickUpgradeButton>())
+        is { IsGlowing: true, Node.IsActiveInTree: true };
 
     static bool HasRaisedAPet => App.CurrentSave.RoomData.Any(room => room.AnimalLevels.Any(level => level > 1));
 

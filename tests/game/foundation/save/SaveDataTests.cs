@@ -24,6 +24,27 @@ public sealed class SaveDataTests
         Assert.False(save.IsSkinEquipped("Bob"));
     }
 
+    [Fact]
+    public void AKeptBufferHoldsTheSameFileAsATextWouldWithAFifthOfTheGarbage()
+    {
+        var save = JsonSerializer.Deserialize<SaveData>(SaveSwitchCheatButton.CompletedSaveData);
+        save.RoomData[0].BoughtSkins.Add("Ñandú 🐾 \"quoted\"\n");
+        var kept = new ScrambledText();
+        SaveFiles.Scramble(kept, new SaveData());
+
+        var (text, asText) = Allocated(() => System.Text.Encoding.UTF8.GetBytes(SaveFiles.Scramble(JsonSerializer.Serialize(save))));
+        var (bytes, inKept) = Allocated(() => SaveFiles.Scramble(kept, save).ToArray());
+        Assert.Equal(text, bytes);
+        Assert.True(inKept - bytes.Length < (asText - text.Length) / 5, $"{inKept} B against {asText} B");
+
+        static (byte[] Bytes, long Allocated) Allocated(Func<byte[]> write)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var bytes = write();
+            return (bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("scribble")]
