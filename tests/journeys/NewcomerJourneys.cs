@@ -94,7 +94,7 @@ public sealed class NewcomerJourneys
             if (told || !game.IsOnScreen("Coin Counter/Thousands Note")) return;
             told = true;
             Assert.False(game.IsOnScreen("Coin Counter/Income"));
-            Assert.Contains("1.5A", game.Read("Coin Counter/Thousands Note"));
+            Assert.Contains(Loc.Language == "es" ? "1,5A" : "1.5A", game.Read("Coin Counter/Thousands Note"));
             game.Photo("newcomer-07-a-is-a-thousand");
         }
     }

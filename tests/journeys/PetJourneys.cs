@@ -167,6 +167,22 @@ public sealed class PetJourneys
         Assert.Equal(0, game.Has(Currency.Story));
     }
 
+    // Between the level that gives a chair and the level bar saying so, the quick card offers it: as free, not at a price of 0.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AChairThatALevelGivesIsOfferedAsFree(string language)
+    {
+        using var game = TestGame.Journey(language);
+        var isTaken = false;
+        QuickUpgradeEvents.OnUpdateQuickUpgrade!(new(QuickUpgradeType.AnimalSlot, "Chair", 0, () => isTaken = true));
+        Assert.Equal(Loc.Get("QuickUpgrade.Free"), game.Read("Quick Upgrade/Cost"));
+        game.Photo("slot-free-offer");
+        game.Tap("Quick Upgrade");
+        Assert.True(isTaken);
+
+        QuickUpgradeEvents.OnUpdateQuickUpgrade!(new(QuickUpgradeType.AnimalSlot, "Chair", 1500, () => { }));
+        Assert.EndsWith(language == "es" ? " 1,5A" : " 1.5A", game.Read("Quick Upgrade/Cost"));
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void EveryPetFitsThePane(string language)
     {

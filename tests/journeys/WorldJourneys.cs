@@ -97,6 +97,14 @@ public sealed class WorldJourneys
         OpenMap(game);
         game.Tap("char_granny Marker");
         game.Photo("character-card");
+
+        // The card's own cross is the only one on screen while it is up; the map's comes back as it goes.
+        Assert.False(game.IsOnScreen("Map Controls/Close"));
+        Assert.True(game.IsOnScreen("Character Card/Close"));
+        game.Tap("Character Card/Close");
+        game.Run(1);
+        Assert.True(game.IsOnScreen("Map Controls/Close"));
+        game.Tap("char_granny Marker");
         game.Tap("Episodes");
         game.Photo("episodes-none");
         game.Tap("Episode List/Close");

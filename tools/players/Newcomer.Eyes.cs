@@ -9,9 +9,13 @@ public sealed partial class Newcomer
     /// <summary>The things seen wearing a dot that have not been tried since, each with its mark.</summary>
     readonly HashSet<string> _remembered = [];
 
-    /// <summary>The first amount that a label on or below the thing reads, as "12.48A" in "12.48A / 20"; zero if none.</summary>
-    public IdleNumber Reads(string name) =>
-        game.IsOnScreen(name) && Amount().Match(game.Read(name)) is { Success: true } amount ? new(amount.Value) : default;
+    /// <summary>
+    /// The first amount that a label on or below the thing reads, as "12.48A" in "12.48A / 20", or "12,48A" in Spanish; zero if
+    /// none.
+    /// </summary>
+    public IdleNumber Reads(string name) => game.IsOnScreen(name) && Amount().Match(game.Read(name)) is { Success: true } amount
+        ? new(amount.Value.Replace(Loc.Numbers.NumberDecimalSeparator, ".", StringComparison.Ordinal))
+        : default;
 
     /// <summary>What a counter along the top of the screen shows: "Coin", "Gem", "Energy" or "Story".</summary>
     public IdleNumber Counter(Currency currency) => Reads($"{currency} Counter/Amount");
@@ -36,6 +40,6 @@ public sealed partial class Newcomer
     public string? FirstInReach(IEnumerable<string> names) =>
         names.FirstOrDefault(name => game.FindAll(name).Any(node => Input.PointOn(node) is not null));
 
-    [GeneratedRegex(@"\d+(\.\d+)?[A-Z]*")]
+    [GeneratedRegex(@"\d+([.,]\d+)?[A-Z]*")]
     private static partial Regex Amount();
 }

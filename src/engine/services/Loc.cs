@@ -51,8 +51,28 @@ public static partial class Loc
         return term;
     }
 
-    public static string Format(string term, params object?[] arguments) =>
-        string.Format(CultureInfo.InvariantCulture, Get(term), arguments);
+    public static string Format(string term, params object?[] arguments) => string.Format(Numbers, Get(term), arguments);
+
+    /// <summary>The term that holds the current language's decimal mark, as "." or ",".</summary>
+    public const string DecimalMarkTerm = "Number.DecimalMark";
+
+    /// <summary>
+    /// How the screen writes numbers in the current language: the invariant form with the language's decimal mark, and no
+    /// grouping of thousands. Stored and logged numbers keep the invariant form.
+    /// </summary>
+    public static NumberFormatInfo Numbers
+    {
+        get
+        {
+            var mark = Spoken.GetValueOrDefault(DecimalMarkTerm, ".");
+            if (_numbers.NumberDecimalSeparator == mark) return _numbers;
+            var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+            (format.NumberDecimalSeparator, format.CurrencyDecimalSeparator, format.PercentDecimalSeparator) = (mark, mark, mark);
+            return _numbers = NumberFormatInfo.ReadOnly(format);
+        }
+    }
+
+    static NumberFormatInfo _numbers = NumberFormatInfo.InvariantInfo;
 
     /// <summary>A language's texts; none when its file is missing or damaged, which is logged once.</summary>
     public static IReadOnlyDictionary<string, string> Terms(string language) => Read.GetOrAdd(language, code =>

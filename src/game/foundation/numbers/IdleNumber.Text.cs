@@ -40,18 +40,23 @@ public readonly partial struct IdleNumber : ISpanFormattable
         return Zero;
     }
 
-    public override string ToString() =>
-        ShownMantissa == 0 ? "0" : ShownMantissa.ToString(CultureInfo.InvariantCulture) + SuffixOf(Exp / 3);
+    /// <summary>The text that the screen shows, as "1.5A", or "1,5A" in a language that writes a decimal comma.</summary>
+    public override string ToString() => ToString(null, null);
 
-    public string ToString(string? format, IFormatProvider? provider) => ToString();
+    /// <summary>
+    /// The text with the decimal mark of <paramref name="provider"/>, or of the current language when there is none. The
+    /// invariant culture gives the stored form, which <see cref="FromString"/> reads.
+    /// </summary>
+    public string ToString(string? format, IFormatProvider? provider) =>
+        ShownMantissa == 0 ? "0" : ShownMantissa.ToString(MarkOf(provider)) + SuffixOf(Exp / 3);
 
-    /// <summary>Writes the same text as <see cref="ToString()"/>, so that a counter can show it without a string between.</summary>
+    /// <summary>Writes the same text as <c>ToString</c>, so that a counter can show it without a string between.</summary>
     public bool TryFormat(Span<char> destination, out int written, ReadOnlySpan<char> format, IFormatProvider? provider)
     {
         written = 0;
         var mantissa = ShownMantissa;
         if (mantissa == 0) return Write(destination, '0', 1, ref written);
-        if (!mantissa.TryFormat(destination, out written, default, CultureInfo.InvariantCulture)) return false;
+        if (!mantissa.TryFormat(destination, out written, default, MarkOf(provider))) return false;
 
         var thousands = Exp / 3;
         if (thousands == 0) return true;
@@ -60,6 +65,10 @@ public readonly partial struct IdleNumber : ISpanFormattable
             ? Write(destination, 'Z', round, ref written) && Write(destination, 'A', 1, ref written)
             : Write(destination, (char)('A' + letter - 1), round + 1, ref written);
     }
+
+    // Only the decimal mark is taken from a culture: a mantissa is under a thousand, and has no thousands to group.
+    static NumberFormatInfo MarkOf(IFormatProvider? provider) =>
+        provider is null ? Loc.Numbers : NumberFormatInfo.GetInstance(provider);
 
     static bool Write(Span<char> destination, char letter, long count, ref int written)
     {

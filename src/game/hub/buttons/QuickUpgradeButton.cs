@@ -123,7 +123,9 @@ public sealed class QuickUpgradeButton : BaseBehaviour
             return;
         }
 
-        Cost.Value = Currency.Coin.Tag(data.Cost);
+        // A slot that a level has given costs nothing: the card says that it is free rather than show a price of nothing.
+        if (data.Cost > 0) Cost.Value = Currency.Coin.Tag(data.Cost);
+        else Cost.Term = "QuickUpgrade.Free";
         Level.Value = data.Level < 0 ? "" : $"Lv{data.Level}";
         Level.SetActive(data.Level >= 0);
         var picture = data.Type == QuickUpgradeType.Room ? "Icon" : data.Id;

@@ -47,7 +47,7 @@ public sealed partial class MapController
             camera,
             Counters.For(Anchor.Left, Currency.Gem, Currency.Story),
             Ui.Canvas("Map Controls", UiOrder.Scene,
-                Ui.CloseSceneButton().OnClick(CloseMapCallback),
+                Ui.CloseSceneButton().OnClick(CloseMapCallback).With(new GivingWay { Order = UiOrder.Scene }),
                 hint.Pivoted(Anchor.Right).Pinned(Anchor.BottomRight, -Metrics.Margin, 60)),
             map.LocationUI.Frame,
             map.CharacterUI.Frame,

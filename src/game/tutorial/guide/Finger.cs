@@ -83,6 +83,7 @@ public sealed partial class Finger : Component
     void Say(Remark remark)
     {
         NoteText.Term = remark.Term;
+        Note.Size = NoteSize with { X = remark.Width ?? NoteSize.X };
         NoteFace.IsActive = !remark.IsInRoom;
         NoteTail.IsActive = remark.IsInRoom;
         NoteText.Aligned(remark.IsInRoom ? Anchor.Center : Anchor.Left)

@@ -42,7 +42,7 @@ public sealed class Sights
         _rects.Clear();
         _words.Clear();
         _subjects.Clear();
-        for (var i = 0; i < Scenes.Roots.Count; i++) Gather(Scenes.Roots[i], own, Screen.Rect);
+        for (var i = 0; i < Scenes.Roots.Count; i++) Gather(Scenes.Roots[i], own, Screen.Rect, isVeiled: false);
 
         if (_centers.Length < _texts.Count) (_centers, _hits) = (new Vector2[_texts.Count * 2], new Node?[_texts.Count * 2]);
         for (var i = 0; i < _texts.Count; i++) _centers[i] = _rects[i].Center;
@@ -156,9 +156,10 @@ public sealed class Sights
 
     // Only what is active can be seen, so a closed window's texts are not even visited; and of a text that scrolls, only
     // what its masks let through.
-    void Gather(Node node, Node own, Rect view)
+    void Gather(Node node, Node own, Rect view, bool isVeiled)
     {
         if (!node.IsActive || node == own) return;
+        isVeiled = isVeiled || IsVeiled(node);
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -167,7 +168,7 @@ public sealed class Sights
                 _subjects.Add(view.Intersect(subject));
         }
 
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Count && !isVeiled; i++)
         {
             var rect = components[i] switch
             {
@@ -185,7 +186,18 @@ public sealed class Sights
         }
 
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Gather(children[i], own, view);
+        for (var i = 0; i < children.Count; i++) Gather(children[i], own, view, isVeiled);
+    }
+
+    static bool IsVeiled(Node node)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Get<Veil>() is { IsLive: true } && children[i].Get<Renderer>() is { IsLive: true }) return true;
+        }
+
+        return false;
     }
 
     static Rect MaskRect(Mask mask) => Rect.Around(mask.Node.Rect.Center, mask.Node.Rect.Size + 2 * mask.Margin);
@@ -195,6 +207,12 @@ public sealed class Sights
 
     static Node Canvas(Node node) => node.Order is not null || node.Parent is null ? node : Canvas(node.Parent);
 }
+
+/// <summary>
+/// Marks a cover over what the player need not look at yet. While its picture shows, the words under its parent need not be
+/// kept clear, so that a note may rest there rather than on a window's title; what is spoken of still must.
+/// </summary>
+public sealed class Veil : Component;
 
 /// <summary>Marks an area that a guide must not lie on, though it holds no word: a track of rewards, say.</summary>
 public sealed class KeepClear : Component;

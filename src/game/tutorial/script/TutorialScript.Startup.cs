@@ -98,7 +98,8 @@ public sealed partial class TutorialScript
             AnimalsWindow = window,
             BumpingSlotButton = Bumping(tab),
             Finger = tab.Node.Add(new Cue().Hidden()).Node,
-            FingerTab = tab.Node.With(Say("BeanbagTab", height: 1000)),
+            // Narrow, to fit beside the pet on the veiled card, under the window's title.
+            FingerTab = tab.Node.With(Say("BeanbagTab", height: 1380, width: 540)),
             FingerAnimal = cat.Node.With(Say("Cat", height: 1000)),
         };
         var toHome = new AnimalEquipViewTutorialElement(TutorialStep.UnlockAnimal)
@@ -128,7 +129,7 @@ public sealed partial class TutorialScript
 
         static TutorialElement Bumping(INode button) => button.Node.Attach(new BumpingTutorialElement(TutorialStep.UnlockAnimal));
 
-        static Box Veil() => new Box(Palette.Cream.WithAlpha(0.55f), Metrics.Corner).Named("Veil").Filling();
+        static Box Veil() => new Box(Palette.Cream.WithAlpha(0.55f), Metrics.Corner).Named("Veil").Filling().With(new Veil());
     }
 
     // The other markers wait, so that nobody spends Granny's token elsewhere or moves house half-way through.

@@ -77,7 +77,8 @@ public sealed partial class TutorialScript : BaseBehaviour
     static void Point(INode target, TutorialStep step, Remark? remark = null, Cue? cue = null) =>
         target.Node.Add((cue ?? new Cue()).With(new ActivatableTutorialElement(step)).With(remark is null ? [] : [remark]));
 
-    static Remark Say(string remark, float? height = null) => new($"Tutorial.Point.{remark}", height);
+    static Remark Say(string remark, float? height = null, float? width = null) =>
+        new($"Tutorial.Point.{remark}", height, width);
 
     static Remark SayInRoom(string remark, bool hasHand = true) =>
         new($"Tutorial.Point.{remark}") { IsInRoom = true, HasHand = hasHand };

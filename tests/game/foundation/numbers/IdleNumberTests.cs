@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nooklane.Foundation;
 
 namespace Nooklane.Tests.Foundation;
@@ -26,6 +27,25 @@ public sealed class IdleNumberTests
         Assert.Equal(text + " / 5", $"{new IdleNumber(value)} / 5");
         Span<char> shortOfOne = stackalloc char[text.Length - 1];
         Assert.False(new IdleNumber(value).TryFormat(shortOfOne, out _, default, null));
+    }
+
+    // The screen writes the language's decimal mark, on every path a screen takes; a whole number and the stored form stay.
+    [Theory]
+    [InlineData("en", "1.5A")]
+    [InlineData("es", "1,5A")]
+    public void TheScreenWritesTheLanguagesDecimalMark(string language, string shown)
+    {
+        using var game = TestGame.Core();
+        Loc.Language = language;
+        var number = new IdleNumber("1.5A");
+
+        Span<char> counter = stackalloc char[16];
+        Assert.True(counter.TryWrite($"{number} / 20", out var written));
+        Assert.Equal(
+            [shown, shown + " / 20", shown + " / 20", "150"],
+            [number.ToString(), $"{number} / 20", counter[..written].ToString(), new IdleNumber(150).ToString()]);
+        Assert.Equal("1.5A", number.ToString(null, CultureInfo.InvariantCulture));
+        Assert.Equal(number, IdleNumber.FromString(number.ToString(null, CultureInfo.InvariantCulture)));
     }
 
     [Fact]

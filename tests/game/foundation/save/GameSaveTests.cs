@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nooklane.Foundation;
 
 namespace Nooklane.Tests.Foundation;
@@ -19,6 +20,25 @@ public sealed class GameSaveTests
         Assert.True(System.Text.Ascii.IsValid(text));
         Assert.Contains(""" "Level":{"BaseXp":{"_exp":3,"_value":1.5,"Exp":3,"Value":1.5}},"UnlockedSongs" """.Trim(), json);
         Assert.Equal("Zoë \"🐈\"", game.Save.GetRoomData(1).AnimalNames["cat"]);
+    }
+
+    // The screen writes "6,294A" for a Spanish player; the file keeps the same numbers as in any other language.
+    [Fact]
+    public void ASpanishPlayersSaveReadsBackTheSame()
+    {
+        const string stored = """ "BaseXp":{"_exp":3,"_value":6.294,"Exp":3,"Value":6.294} """;
+        using var game = TestGame.With(save =>
+        {
+            save.SettingsData.Language = Loc.Languages.ToList().IndexOf("es");
+            save.Level.BaseXp = "6.294A";
+        });
+        Assert.Equal(("es", "6,294A"), (Loc.Language, game.Save.Level.BaseXp.ToString()));
+
+        game.Restart();
+        game.Restart();
+
+        Assert.Equal("6.294A", game.Save.Level.BaseXp.ToString(null, CultureInfo.InvariantCulture));
+        Assert.Contains(stored.Trim(), EncryptUtils.DecodeString(game.Host.Files.ReadText("Save.dat")[3..]));
     }
 
     [Fact]

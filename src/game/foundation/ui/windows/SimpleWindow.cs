@@ -6,6 +6,9 @@ public sealed class SimpleWindow : Component, IWindow
     /// <summary>The windows on screen, in the order they came up.</summary>
     static readonly PerRun<List<SimpleWindow>> Up = new(() => []);
 
+    /// <summary>The crosses of scenes, which give way to a window over them as a window's own cross does.</summary>
+    static readonly PerRun<List<GivingWay>> SceneCrosses = new(() => []);
+
     bool _canHideOnStart = true, _showsAgain;
 
     public required IStack<IWindow> Stack { get; init; }
@@ -129,14 +132,39 @@ public sealed class SimpleWindow : Component, IWindow
         ShowCloseButtons();
     }
 
+    internal static void Join(GivingWay cross)
+    {
+        SceneCrosses.Value.Add(cross);
+        ShowCloseButtons();
+    }
+
+    internal static void Leave(GivingWay cross) => SceneCrosses.Value.Remove(cross);
+
     // A window on its way out no longer covers the one below, whose cross comes back as it goes.
     static void ShowCloseButtons()
     {
         var up = Up.Value;
         foreach (var window in up)
         {
-            if (window.CloseButton is not { } close) continue;
-            close.IsActive = !up.Exists(other => other.Order > window.Order && !other.IsHiding);
+            if (window.CloseButton is { } close) close.IsActive = !IsCovered(window.Order);
         }
+
+        foreach (var cross in SceneCrosses.Value) cross.Node.IsActive = !IsCovered(cross.Order);
+
+        bool IsCovered(int order) => up.Exists(other => other.Order > order && !other.IsHiding);
     }
+}
+
+/// <summary>
+/// Lets a scene's own cross give way while a window is up over the scene, as a window's cross does for one above it: two crosses
+/// a hand apart would leave the player to guess which closes what.
+/// </summary>
+public sealed class GivingWay : Component
+{
+    /// <summary>The order of the canvas that the cross is drawn on.</summary>
+    public required int Order { get; init; }
+
+    protected override void OnCreate() => SimpleWindow.Join(this);
+
+    protected override void OnDestroy() => SimpleWindow.Leave(this);
 }

@@ -121,6 +121,11 @@ public sealed partial class AnimalsWindow : WindowController
     {
         foreach (var cell in _allSpawnedItems) cell.SetActive(slot is null || cell.Definition.Category == slot);
         RefreshItems();
+
+        // The card above shows a pet of the tab: the one chosen, if it is there, or else the tab's first.
+        if (slot is not null && CurrentViewedAnimal?.Category != slot
+            && _allSpawnedItems.Where(cell => cell.Definition.Category == slot).MinBy(cell => cell.Node.SiblingIndex) is { } first)
+            ViewAnimal(first.Definition);
         (Grid.Columns, Grid.CellHeight) = slot is null ? AllCells : SlotCells;
         SlotCard.Show(slot);
 
