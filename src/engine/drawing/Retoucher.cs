@@ -116,7 +116,8 @@ sealed class Retoucher
     }
 
     // What moves is painted again only once the change would show; what has come to rest is painted exactly. A soft mark,
-    // and a text that only changes its letters, as a counter does while it counts, is brought up to date every other frame.
+    // and a text that only changes its letters or its colour, as a counter does while it counts, is brought up to date every
+    // other frame.
     void Follow(in Entry before, in Mark wanted)
     {
         if (wanted != before.Wanted) Pace(wanted, before.Wanted);
@@ -132,8 +133,8 @@ sealed class Retoucher
         Add(wanted, shown);
     }
 
-    // Texts with other letters in a line as long as before. Each waits for the next turn whole, so that new letters never
-    // stand beside old ones; a line that grows or shrinks is shown at once.
+    // Texts with other letters or another colour in a line as long as before, as a counter that counts and glows. Each waits
+    // for the next turn whole, so that new letters never stand beside old ones; a line that grows or shrinks is shown at once.
     void FindRelettered(List<Mark> marks)
     {
         (_glyphsBefore, _glyphsNow) = (_glyphsNow, _glyphsBefore);
@@ -143,7 +144,8 @@ sealed class Retoucher
         {
             if (mark.Shape != MarkShape.Glyphs) continue;
             CollectionsMarshal.GetValueRefOrAddDefault(_glyphsNow, mark.Author.Renderer, out _)++;
-            if (_placeBefore.TryGetValue(mark.Author, out var place) && _before[place].Wanted.Source != mark.Source)
+            if (_placeBefore.TryGetValue(mark.Author, out var place) && _before[place].Wanted is var before
+                && (before.Source != mark.Source || before.Color.WithAlpha(1) != mark.Color.WithAlpha(1)))
                 _relettered.Add(mark.Author.Renderer);
         }
     }

@@ -37,12 +37,13 @@ public sealed class RetouchingTests
         }
     }
 
-    // A counter that counts changes its letters every frame, and shows them on every other; a line that grows shows at once,
-    // never new letters beside old ones.
+    // A counter that counts changes its letters or its glow every frame, and shows them on every other; a line that grows
+    // shows at once, never new letters beside old ones.
     [Theory]
-    [InlineData(false, 10)]
-    [InlineData(true, 20)]
-    public void ALineThatOnlyChangesItsLettersIsShownEveryOtherFrame(bool grows, int framesPainted)
+    [InlineData("letters", 10)]
+    [InlineData("colour", 10)]
+    [InlineData("length", 20)]
+    public void ALineThatOnlyChangesItsLettersIsShownEveryOtherFrame(string change, int framesPainted)
     {
         using var bitmap = new SKBitmap(Format);
         using var canvas = new SKCanvas(bitmap);
@@ -55,15 +56,18 @@ public sealed class RetouchingTests
 
         for (var frame = 0; frame <= 20; frame++)
         {
-            var length = grows ? 1 + frame % 2 : 2;
+            var length = change == "length" ? 1 + frame % 2 : 2;
             var line = Enumerable.Range(0, length).Select(place => new Mark(MarkShape.Glyphs, new Rect(0, 0, 30, 24), Color.White)
             {
-                Source = digits[(frame + place) % 10],
+                Source = digits[change == "colour" ? place : (frame + place) % 10],
                 ToPixels = Matrix3x2.CreateTranslation(40 + 16 * place, 60),
                 Clip = new Rect(0, 0, 360, 640),
                 Author = (counter, place),
             });
-            retoucher.Paint(new Easel(canvas, Format.Rect, HoldsLastFrame: frame > 0, Changes: changes), Color.Black, [.. line]);
+            var color = change == "colour" ? new Color(1, 1 - frame / 40f, 0.5f) : Color.White;
+            retoucher.Paint(
+                new Easel(canvas, Format.Rect, HoldsLastFrame: frame > 0, Changes: changes), Color.Black,
+                [.. line.Select(mark => mark with { Color = color })]);
             if (frame > 0 && changes.Count > 0) painted++;
         }
 
