@@ -15,11 +15,11 @@ sealed class DrawList
     {
         _entries.Clear();
         if (Camera.Main is not { } main) return;
-        var top = new Entry(main, main, main.View, Alpha: 1, Grayscale: 0, Order: 0, Sequence: 0);
+        var top = new Entry(main, main, main.View, Alpha: 1, Grayscale: 0, Order: 0, Sequence: 0) { Depth = Depth(main) };
         for (var i = 0; i < Scenes.Roots.Count; i++) Visit<T>(Scenes.Roots[i], top);
 
         _entries.Sort(static (a, b) =>
-            a.Camera != b.Camera ? Depth(a.Camera) - Depth(b.Camera)
+            a.Depth != b.Depth ? a.Depth - b.Depth
             : a.Order != b.Order ? a.Order.CompareTo(b.Order)
             : a.Sequence - b.Sequence);
     }
@@ -33,7 +33,7 @@ sealed class DrawList
         if (node.Layer is { } layer && layer != state.Camera.Sees)
         {
             if (Camera.For(layer) is not { } camera) return;
-            state = state with { Camera = camera, Clip = camera.View };
+            state = state with { Camera = camera, Clip = camera.View, Depth = Depth(camera) };
         }
 
         var components = node.Components;
@@ -58,5 +58,9 @@ sealed class DrawList
     /// <param name="Clip">What can be seen of it, in the world.</param>
     public readonly record struct Entry(
         Component Component, Camera Camera, Rect Clip, float Alpha, float Grayscale,
-        int Order, int Sequence);
+        int Order, int Sequence)
+    {
+        /// <summary>Where its camera stands among the overlays, looked up once for a branch and not at every comparison.</summary>
+        public int Depth { get; init; }
+    }
 }

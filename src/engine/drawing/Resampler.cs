@@ -13,7 +13,7 @@ namespace Nooklane.Engine;
 /// </summary>
 static unsafe class Resampler
 {
-    const uint Evens = 0x00ff00ff, Halves = 0x00800080;
+    const ushort LowByte = 0x00ff;
 
     // Pictures are made once and shown for long: their margins are measured on the first showing.
     static readonly ConditionalWeakTable<SKImage, Margins> MarginsOf = [];
@@ -31,7 +31,7 @@ static unsafe class Resampler
         if (mark is not { Shape: MarkShape.Picture, Source: SKImage image } || mark.Material != default) return false;
         if (mark.Color is not { R: 1, G: 1, B: 1 } || image.AlphaType != SKAlphaType.Premul) return false;
         var source = _source ??= new SKPixmap();
-        if (!image.PeekPixels(source) || source.ColorType != SKColorType.Bgra8888) return false;
+        if (!image.PeekPixels(source) || source.ColorType != SKColorType.Bgra8888 || source.Width < 2) return false;
         if (!Matrix3x2.Invert(mark.ToPixels, out var back)) return true;
 
         // The canvas rounds a clip to whole pixels.
@@ -87,19 +87,26 @@ static unsafe class Resampler
             var down = Vector256.ConvertToInt32((v - Vector256.Create(0.5f) - top) * 256).AsUInt32();
             var (x0, y0) = (Vector256.ConvertToInt32(left), Vector256.ConvertToInt32(top));
 
-            // Beyond the edge the edge pixel goes on, as the canvas has it.
-            var (x1, y1) = (Clamp(x0 + Vector256<int>.One, last.X), Clamp(y0 + Vector256<int>.One, last.Y));
-            (x0, y0) = (Clamp(x0, last.X), Clamp(y0, last.Y));
-            var (above, below) = (y0 * picture.Stride, y1 * picture.Stride);
-            var upper = Lerp(Gather(picture, above + x0), Gather(picture, above + x1), across);
-            var lower = Lerp(Gather(picture, below + x0), Gather(picture, below + x1), across);
-            var color = Lerp(upper, lower, down);
+            // Beyond the edge the edge pixel goes on, as the canvas has it: there both neighbours are the edge pixel, which is
+            // the pair beside it weighed wholly to that side. So the pair always lies inside the row, and is read as one.
+            across = Vector256.ConditionalSelect(Vector256.LessThan(x0, Vector256<int>.Zero).AsUInt32(), Vector256<uint>.Zero, across);
+            across = Vector256.ConditionalSelect(
+                Vector256.GreaterThanOrEqual(x0, Vector256.Create(last.X)).AsUInt32(), Vector256.Create(256u), across);
+            x0 = Vector256.Min(Vector256.Max(x0, Vector256<int>.Zero), Vector256.Create(last.X - 1));
+            var y1 = Clamp(y0 + Vector256<int>.One, last.Y);
+            y0 = Clamp(y0, last.Y);
+            var (upperLeft, upperRight) = GatherPairs(picture, y0 * picture.Stride + x0);
+            var (lowerLeft, lowerRight) = GatherPairs(picture, y1 * picture.Stride + x0);
+            var color = Lerp(Lerp(upperLeft, upperRight, across), Lerp(lowerLeft, lowerRight, across), down);
             if (opacity < 255) color = Scale(color, Vector256.Create(opacity));
 
+            // Most runs of eight lie wholly inside, and a masked store is slow on some processors.
             var mask = inside.AsInt32();
-            var behind = Avx2.MaskLoad((int*)row + x, mask).AsUInt32();
-            var through = Vector256.Create(255u) - (color >> 24);
-            Avx2.MaskStore((int*)row + x, mask, (color + Scale(behind, through)).AsInt32());
+            var isWhole = Vector256.EqualsAll(mask, Vector256<int>.AllBitsSet);
+            var behind = (isWhole ? Vector256.Load((int*)row + x) : Avx2.MaskLoad((int*)row + x, mask)).AsUInt32();
+            var painted = (color + Scale(behind, Vector256.Create(255u) - (color >> 24))).AsInt32();
+            if (isWhole) painted.Store((int*)row + x);
+            else Avx2.MaskStore((int*)row + x, mask, painted);
         }
     }
 
@@ -131,29 +138,45 @@ static unsafe class Resampler
     static Vector256<int> Clamp(Vector256<int> value, int last) =>
         Vector256.Min(Vector256.Max(value, Vector256<int>.Zero), Vector256.Create(last));
 
+    // Each pixel with its right-hand neighbour, read as one long: half as many reads as two gathers of single pixels.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector256<uint> Gather(in Picture picture, Vector256<int> index) =>
-        Avx2.GatherVector256((int*)picture.Pixels, index, 4).AsUInt32();
+    static (Vector256<uint> Left, Vector256<uint> Right) GatherPairs(in Picture picture, Vector256<int> index)
+    {
+        var low = Avx2.GatherVector256((long*)picture.Pixels, index.GetLower(), 4).AsUInt32();
+        var high = Avx2.GatherVector256((long*)picture.Pixels, index.GetUpper(), 4).AsUInt32();
 
-    // Two channels at a time, each with a byte of room to grow into, as with a texture's pixels.
+        // Each half holds pairs side by side: lefts to the lower lane, rights to the upper, then the halves joined.
+        var apart = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7).AsUInt32();
+        (low, high) = (Avx2.PermuteVar8x32(low, apart), Avx2.PermuteVar8x32(high, apart));
+        return (Avx2.Permute2x128(low, high, 0x20), Avx2.Permute2x128(low, high, 0x31));
+    }
+
+    // Each channel in a 16-bit lane of its own, with a byte of room to grow into, as with a texture's pixels. Products of a
+    // byte and a share out of 256 fit in 16 bits, and those are quick to multiply.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector256<uint> Lerp(Vector256<uint> from, Vector256<uint> to, Vector256<uint> share)
     {
-        var (evens, rest) = (Vector256.Create(Evens), Vector256.Create(256u) - share);
-        var even = ((from & evens) * rest + (to & evens) * share) >> 8 & evens;
-        var odd = ((from >> 8 & evens) * rest + (to >> 8 & evens) * share) & ~evens;
-        return even | odd;
+        var (lows, toShare) = (Vector256.Create(LowByte), Spread(share));
+        var toKeep = Vector256.Create((ushort)256) - toShare;
+        var (a, b) = (from.AsUInt16(), to.AsUInt16());
+        var even = ((a & lows) * toKeep + (b & lows) * toShare) >> 8;
+        var odd = ((a >> 8) * toKeep + (b >> 8) * toShare) & ~lows;
+        return (even | odd).AsUInt32();
     }
 
     /// <summary>Every channel times a share out of 255, rounded.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector256<uint> Scale(Vector256<uint> pixels, Vector256<uint> share)
     {
-        var evens = Vector256.Create(Evens);
-        var even = (pixels & evens) * share + Vector256.Create(Halves);
-        var odd = (pixels >> 8 & evens) * share + Vector256.Create(Halves);
-        return ((even + (even >> 8 & evens)) >> 8 & evens) | ((odd + (odd >> 8 & evens)) & ~evens);
+        var (lows, half, by) = (Vector256.Create(LowByte), Vector256.Create((ushort)0x80), Spread(share));
+        var even = (pixels.AsUInt16() & lows) * by + half;
+        var odd = (pixels.AsUInt16() >> 8) * by + half;
+        return (((even + (even >> 8)) >> 8) | ((odd + (odd >> 8)) & ~lows)).AsUInt32();
     }
+
+    // A share for each pixel, as one for each of its channels.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<ushort> Spread(Vector256<uint> share) => (share | share << 16).AsUInt16();
 
     readonly struct Picture(uint* pixels, int width, int height, int stride, Margins margins)
     {

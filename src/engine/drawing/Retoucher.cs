@@ -26,6 +26,8 @@ sealed class Retoucher
     const int FramesToCalm = 15;
 
     readonly Dictionary<(Renderer, int), int> _placeBefore = [];
+    readonly HashSet<Renderer> _relettered = [];
+    Dictionary<Renderer, int> _glyphsBefore = [], _glyphsNow = [];
     readonly DamageGrid _grid = new();
     readonly SKRegion _damage = new();
     List<Entry> _before = [], _now = [];
@@ -87,6 +89,7 @@ sealed class Retoucher
         _now.Clear();
         _placeBefore.Clear();
         for (var i = 0; i < _before.Count; i++) _placeBefore[_before[i].Wanted.Author] = i;
+        FindRelettered(marks);
 
         // A mark that now lies under one it used to lie over counts as new.
         var next = 0;
@@ -112,13 +115,14 @@ sealed class Retoucher
         _grid.Add(gone.Pixels);
     }
 
-    // What moves is painted again only once the change would show; what has come to rest is painted exactly. A soft mark
-    // is brought up to date every other frame.
+    // What moves is painted again only once the change would show; what has come to rest is painted exactly. A soft mark,
+    // and a text that only changes its letters or its colour, as a counter does while it counts, is brought up to date every
+    // other frame.
     void Follow(in Entry before, in Mark wanted)
     {
         if (wanted != before.Wanted) Pace(wanted, before.Wanted);
         var shown = wanted.ToPixels == before.Wanted.ToPixels ? wanted.Snapped() : wanted;
-        var waits = !_isSoftTurn && wanted.Author.Renderer.IsSoft;
+        var waits = !_isSoftTurn && (wanted.Author.Renderer.IsSoft || IsRelettered(wanted));
         if (waits || (wanted == before.Wanted ? shown == before.Shown : shown.LooksLike(before.Shown, Tolerance)))
         {
             _now.Add(before with { Wanted = wanted });
@@ -128,6 +132,27 @@ sealed class Retoucher
         _grid.Add(before.Pixels);
         Add(wanted, shown);
     }
+
+    // Texts with other letters or another colour in a line as long as before, as a counter that counts and glows. Each waits
+    // for the next turn whole, so that new letters never stand beside old ones; a line that grows or shrinks is shown at once.
+    void FindRelettered(List<Mark> marks)
+    {
+        (_glyphsBefore, _glyphsNow) = (_glyphsNow, _glyphsBefore);
+        _glyphsNow.Clear();
+        _relettered.Clear();
+        foreach (ref var mark in CollectionsMarshal.AsSpan(marks))
+        {
+            if (mark.Shape != MarkShape.Glyphs) continue;
+            CollectionsMarshal.GetValueRefOrAddDefault(_glyphsNow, mark.Author.Renderer, out _)++;
+            if (_placeBefore.TryGetValue(mark.Author, out var place) && _before[place].Wanted is var before
+                && (before.Source != mark.Source || before.Color.WithAlpha(1) != mark.Color.WithAlpha(1)))
+                _relettered.Add(mark.Author.Renderer);
+        }
+    }
+
+    bool IsRelettered(in Mark wanted) =>
+        wanted.Shape == MarkShape.Glyphs && _relettered.Contains(wanted.Author.Renderer)
+        && _glyphsNow[wanted.Author.Renderer] == _glyphsBefore.GetValueOrDefault(wanted.Author.Renderer);
 
     // How fast it changes sets the pace. What moves by under a pixel a frame is painted only every few frames already, and
     // what moves by under a third of one only on the beat; a soft mark, and a change of picture, can always wait a frame.

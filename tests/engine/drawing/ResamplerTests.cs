@@ -19,11 +19,12 @@ public sealed class ResamplerTests
     [InlineData(2, 1.01f, 1.02f, 1, 0, true)]
     [InlineData(-33, 1.4f, 1, 1, 0, true)]
     [InlineData(170, 1, 1, 0.7f, 0, true)]
+    [InlineData(0, 1.8f, 1.6f, 1, 0, false, true)]
     public void AStretchedOrTurnedPictureLooksAsTheCanvasHasIt(
-        float degrees, float width, float height, float alpha, float cut, bool isMostlyClear = false)
+        float degrees, float width, float height, float alpha, float cut, bool isMostlyClear = false, bool isEdged = false)
     {
         if (!Avx2.IsSupported) return;
-        using var picture = isMostlyClear ? Speck() : Blob();
+        using var picture = isEdged ? Edged() : isMostlyClear ? Speck() : Blob();
         var place = Matrix3x2.CreateTranslation(-40, -30) * Matrix3x2.CreateScale(width, height)
             * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(80.3f, 60.6f);
         var mark = new Mark(MarkShape.Picture, new Rect(0, 0, 80, 60), Color.White.WithAlpha(alpha))
@@ -130,6 +131,26 @@ public sealed class ResamplerTests
         surface.Canvas.DrawCircle(61, 14, 9, paint);
         paint.Color = SKColors.White;
         surface.Canvas.DrawRect(8, 44, 1, 9, paint);
+        return surface.Snapshot().ToRasterImage(ensurePixelData: true);
+    }
+
+    // Solid to its edges, and of another colour in each of them, so that what lies beyond an edge shows.
+    static SKImage Edged()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(80, 60, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var paint = new SKPaint();
+        surface.Canvas.Clear(new SKColor(0xff40a0d0));
+        (SKColor Color, SKRect Edge)[] edges =
+        [
+            (new SKColor(0xffe02020), new SKRect(0, 0, 1, 60)), (new SKColor(0xff20e020), new SKRect(79, 0, 80, 60)),
+            (new SKColor(0xfff0f0f0), new SKRect(1, 0, 79, 1)), (new SKColor(0xc0101060), new SKRect(1, 59, 79, 60)),
+        ];
+        foreach (var (color, edge) in edges)
+        {
+            paint.Color = color;
+            surface.Canvas.DrawRect(edge, paint);
+        }
+
         return surface.Snapshot().ToRasterImage(ensurePixelData: true);
     }
 

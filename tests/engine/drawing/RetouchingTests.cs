@@ -37,6 +37,44 @@ public sealed class RetouchingTests
         }
     }
 
+    // A counter that counts changes its letters or its glow every frame, and shows them on every other; a line that grows
+    // shows at once, never new letters beside old ones.
+    [Theory]
+    [InlineData("letters", 10)]
+    [InlineData("colour", 10)]
+    [InlineData("length", 20)]
+    public void ALineThatOnlyChangesItsLettersIsShownEveryOtherFrame(string change, int framesPainted)
+    {
+        using var bitmap = new SKBitmap(Format);
+        using var canvas = new SKCanvas(bitmap);
+        using var font = new SKFont(SKTypeface.Default, 20);
+        var digits = Enumerable.Range(0, 10).Select(digit => SKTextBlob.Create($"{digit}", font)!).ToArray();
+        var retoucher = new Retoucher();
+        var counter = new Text();
+        List<SKRectI> changes = [];
+        var painted = 0;
+
+        for (var frame = 0; frame <= 20; frame++)
+        {
+            var length = change == "length" ? 1 + frame % 2 : 2;
+            var line = Enumerable.Range(0, length).Select(place => new Mark(MarkShape.Glyphs, new Rect(0, 0, 30, 24), Color.White)
+            {
+                Source = digits[change == "colour" ? place : (frame + place) % 10],
+                ToPixels = Matrix3x2.CreateTranslation(40 + 16 * place, 60),
+                Clip = new Rect(0, 0, 360, 640),
+                Author = (counter, place),
+            });
+            var color = change == "colour" ? new Color(1, 1 - frame / 40f, 0.5f) : Color.White;
+            retoucher.Paint(
+                new Easel(canvas, Format.Rect, HoldsLastFrame: frame > 0, Changes: changes), Color.Black,
+                [.. line.Select(mark => mark with { Color = color })]);
+            if (frame > 0 && changes.Count > 0) painted++;
+        }
+
+        Assert.Equal(framesPainted, painted);
+        foreach (var blob in digits) blob.Dispose();
+    }
+
     // What moves briskly needs every frame. A soft glow, a change of picture or a slower move can wait a frame, and what
     // moves slower still only shows on the beat anyway.
     [Theory]
