@@ -30,14 +30,18 @@ public static partial class Ui
 
     public static Button OkButton() => Button("OK", Tone.Title, "Common.Ok");
 
-    /// <summary>A green button that shows a price, after a word if it is given one.</summary>
+    /// <summary>A green button that shows a price, after a word if it is given one, and greys while it is out of reach.</summary>
     public static PriceButton PriceButton(string name, Currency currency, string? term = null, Tone? tone = null)
     {
         var caption = Strong(term).Named("Caption");
         var price = Strong().Named("Price");
         caption.SetActive(term is not null);
         var button = Button(name, tone ?? Tone.Buy, caption, price);
-        return button.Node.Attach(new PriceButton { Button = button, Caption = caption, Label = price, Currency = currency });
+        var affordable = button.Node.Attach(new Affordable { Button = button, Tone = tone ?? Tone.Buy, Labels = [caption, price] });
+        return button.Node.Attach(new PriceButton
+        {
+            Button = button, Caption = caption, Label = price, Currency = currency, Affordable = affordable,
+        });
     }
 
     /// <summary>Makes any node a button that shrinks a little under the pointer: a cell, a row, a thing in a room.</summary>
