@@ -44,6 +44,13 @@ public static partial class Ui
         });
     }
 
+    /// <summary>Lets a raised button of <paramref name="tone"/> grey while the price it is asked to watch cannot be paid.</summary>
+    public static Button Affordable(this Button button, Tone tone)
+    {
+        button.Node.Attach(new Affordable { Button = button, Tone = tone, Labels = [.. button.Node.GetAll<Text>()] });
+        return button;
+    }
+
     /// <summary>Makes any node a button that shrinks a little under the pointer: a cell, a row, a thing in a room.</summary>
     public static Button Pressable(this INode thing) => thing.Node.With(new Squish()).Attach(new Button());
 
