@@ -40,7 +40,16 @@ public sealed class DrawingJourneys
         Assert.InRange((game.Has(Currency.Coin) - coins) / income - Factor(game, 5), 0, 1);
         Assert.Equal(energy - cost, game.Has(Currency.Energy));
 
+        // A blank page is not handed in: Done rests until the first stroke, and a press on it says so.
         game.Tap("Start Drawing");
+        Assert.Equal(Tone.Resting.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
+        game.Tap("Confirm");
+        Assert.Equal(GameState.Started, Instance.CurrentState);
+        Assert.Equal(Loc.Get("Drawing.DrawFirst"), game.Read("Confirm/Whisper"));
+        game.Photo("drawing-blank-done", settleSeconds: 0.3);
+        game.Trace([[Moves.OnPage(new Vector2(-300, -300)), Moves.OnPage(new Vector2(-280, -300))]]);
+        game.Step();
+        Assert.Equal(Tone.Buy.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
         game.Tap("Confirm");
         Assert.StartsWith("0 ", game.Read("Reward"));
         game.Give(Currency.Energy, -Wallet.Total(Currency.Energy));

@@ -26,7 +26,7 @@ public sealed class StoreJourneys
             game.Step();
             Assert.NotEqual(0, game.Find($"{id}/Buy").Position.X);
             Assert.Equal(pack.Int - 1, game.Has(Currency.Gem));
-            Assert.Equal(Loc.Get("Common.Short").Replace("%amount", "\uFFFC 1"), game.Read($"{id}/Buy/Shortfall"));
+            Assert.Equal(Loc.Get("Common.Short").Replace("%amount", "\uFFFC 1"), game.Read($"{id}/Buy/Whisper"));
             if (currency == Currency.Energy) game.Photo("store-energy-short", settleSeconds: 0.3);
 
             game.Give(Currency.Gem, 1);

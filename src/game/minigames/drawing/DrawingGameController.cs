@@ -50,6 +50,9 @@ public sealed class DrawingGameController : BaseBehaviour
 
     public GameState CurrentState { get; private set; }
 
+    /// <summary>Whether this page has a stroke on it: a blank page is not handed in, so a stray press costs nothing.</summary>
+    public bool HasPainted { get; private set; }
+
     /// <summary>None stands for every open category.</summary>
     public MinigameDrawingCategoryDefinition? CurrentCategory { get; private set; }
 
@@ -88,21 +91,23 @@ public sealed class DrawingGameController : BaseBehaviour
         _currentDrawing = TemplateHolder.Add(template.Scaled(TemplateScale));
         DrawingEvents.ClearCanvas?.Invoke();
         DrawingEvents.SetPaintAlpha?.Invoke(1);
+        HasPainted = false;
         Title.Term = Drawing.NameOf(id);
         CurrentState = GameState.Started;
         return true;
     }
 
     /// <summary>Scores the tracing and reports its reward at once, so that leaving before the results forfeits nothing.</summary>
-    public void ConfirmDrawing()
+    /// <summary>Hands the page in, and tells whether it was taken: a blank one is not.</summary>
+    public bool ConfirmDrawing()
     {
-        if (CurrentState != GameState.Started) return;
+        if (CurrentState != GameState.Started || !HasPainted) return false;
         _stars = CalculateStars(_currentDrawing!.EvaluatePoints());
         ReportReward();
         if (_stars < 1 || _currentDrawing.Node.GetAll<DrawingSwitcher>().FirstOrDefault() is not { } switcher)
         {
             ShowResults();
-            return;
+            return true;
         }
 
         switcher.Switch(SwitchAnimationComplete);
@@ -111,6 +116,7 @@ public sealed class DrawingGameController : BaseBehaviour
         HideDuringPenAnimation.IsActive = false;
         CurrentState = GameState.PenAnimation;
         SpeechBubble.Show();
+        return true;
     }
 
     public void RestartGame()
@@ -130,9 +136,16 @@ public sealed class DrawingGameController : BaseBehaviour
     {
         Singleton<DrawingGameController>.Instance = this;
         HubEvents.BoostedMiniGameStart += OnBoostedMinigame;
+        DrawingEvents.Painted += OnPainted;
     }
 
-    protected override void UnRegisterEvents() => HubEvents.BoostedMiniGameStart -= OnBoostedMinigame;
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.BoostedMiniGameStart -= OnBoostedMinigame;
+        DrawingEvents.Painted -= OnPainted;
+    }
+
+    void OnPainted() => HasPainted |= CurrentState == GameState.Started;
 
     protected override void OnLoadingCompleted()
     {

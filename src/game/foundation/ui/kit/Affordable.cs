@@ -2,12 +2,10 @@ namespace Nooklane.Foundation;
 
 /// <summary>
 /// Makes a price's button read as out of reach while the wallet cannot pay it, and answers a press on it with what is
-/// still missing, in a pill that rises off the button and fades.
+/// still missing, in a pill that rises off the button.
 /// </summary>
 public sealed class Affordable : Component
 {
-    const float RiseSeconds = 2.2f, Rise = 56;
-
     Currency? _currency;
     IdleNumber _price;
     bool? _wasAffordable;
@@ -41,14 +39,7 @@ public sealed class Affordable : Component
         if (missing <= 0) return;
 
         _pill?.Destroy();
-        var line = Ui.Strong(size: Metrics.SmallType).Named("Shortfall Text");
-        line.Bind(() => Loc.Get("Common.Short").Replace("%amount", currency.Tag(missing)));
-        var pill = Ui.Hint(line, 60).Named("Shortfall").With(new Group()).Pinned(Anchor.Center);
-        _pill = Button.Node.Add(pill).Node;
-
-        pill.MoveTo(pill.Node.Position + new Vector2(0, Rise), RiseSeconds).Eased(Ease.OutCubic);
-        var group = pill.Node.Get<Group>()!;
-        group.FadeTo(0, RiseSeconds).Eased(Ease.InCubic).Then(() => pill.Node.Destroy());
+        _pill = Ui.Whisper(Button, () => Loc.Get("Common.Short").Replace("%amount", currency.Tag(missing)));
     }
 
     protected override void OnEnable() => Repaint();

@@ -51,6 +51,18 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>A short word about a button that was pressed in vain: a pill that rises off it, fades and is gone.</summary>
+    public static Node Whisper(Button button, Func<string> line)
+    {
+        const float Rise = 56, Seconds = 2.2f;
+        var text = Strong(size: Metrics.SmallType).Named("Whisper Text").Bind(line);
+        var pill = Hint(text, 60).Named("Whisper").With(new Group()).Pinned(Anchor.Center);
+        button.Node.Add(pill);
+        pill.MoveTo(pill.Node.Position + new Vector2(0, Rise), Seconds).Eased(Ease.OutCubic);
+        pill.Node.Get<Group>()!.FadeTo(0, Seconds).Eased(Ease.InCubic).Then(() => pill.Node.Destroy());
+        return pill.Node;
+    }
+
     /// <summary>Makes any node a button that shrinks a little under the pointer: a cell, a row, a thing in a room.</summary>
     public static Button Pressable(this INode thing) => thing.Node.With(new Squish()).Attach(new Button());
 
