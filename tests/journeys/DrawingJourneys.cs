@@ -18,6 +18,12 @@ public sealed class DrawingJourneys
         using var game = Visit(language, save => save.UnlockMinigameDrawingCategory(Seaside));
         var (energy, cost) = (game.Has(Currency.Energy), double.Parse(game.Definitions.Get<MinigameDefinition>("drawing").Cost));
         game.Photo("drawing-start");
+
+        // Play multiplies the room's income, and the counter says so, as the room's own counter does not.
+        var factor = Wallet.Income.ToDouble() / Wallet.BaseIncome.ToDouble();
+        Assert.True(factor > 1);
+        var perSecond = "+" + Loc.Format("Store.Seconds", Wallet.Income);
+        Assert.Equal(Loc.Format("Counter.Coin.Multiplied", perSecond, factor), game.Read("Coin Counter/Income"));
         game.Tap("Categories");
         game.Tap(Bedtime);
         game.Photo("drawing-categories");
