@@ -37,7 +37,9 @@ public sealed class DrawingJourneys
         game.Trace(Moves.GuideLines().TakeLast(2));
         game.Tap("Confirm");
         game.Photo("drawing-pen", settleSeconds: 1.9);
+        Assert.Equal(0, Instance.Title.Alpha);
         game.RunUntil(() => game.IsOnScreen("Results Panel"), 6);
+        Assert.Equal(1, Instance.Title.Alpha);
         game.Photo("drawing-results", settleSeconds: 2);
         Assert.Equal(5, game.FindAll("Stars/Star").Count());
 

@@ -12,7 +12,7 @@ public sealed class DrawingGameController : BaseBehaviour
 {
     const string SeenHintCountKey = "drawing.seenHintCount";
     const int MostStars = 5, MostHints = 5;
-    const float TemplateScale = 1.05f, SecondsToAdmire = 3;
+    const float TemplateScale = 1.05f, SecondsToAdmire = 3, TitleFadeSeconds = 0.3f;
 
     static readonly float[] AccuracyForStars = [0.3f, 0.4f, 0.5f, 0.6f, 0.7f];
     static readonly PerRun<DrawingOrder> Order = new(() => new DrawingOrder());
@@ -114,6 +114,9 @@ public sealed class DrawingGameController : BaseBehaviour
         PenAnimation.Play("colour", loop: true, mix: 0);
         PenAnimation.Node.IsActive = true;
         HideDuringPenAnimation.IsActive = false;
+
+        // The pen sweeps up over the title as it colours, so the title steps aside until the painting is done.
+        Title.FadeTo(0, TitleFadeSeconds);
         CurrentState = GameState.PenAnimation;
         SpeechBubble.Show();
         return true;
@@ -160,6 +163,8 @@ public sealed class DrawingGameController : BaseBehaviour
     void EnterPregame()
     {
         Title.Term = "Drawing.Title";
+        Title.KillTweens(complete: true);
+        Title.Alpha = 1;
         CurrentState = GameState.Pregame;
     }
 
@@ -183,6 +188,7 @@ public sealed class DrawingGameController : BaseBehaviour
     {
         PenAnimation.SetActive(false);
         SpeechBubble.Hide();
+        Title.FadeTo(1, TitleFadeSeconds);
         await Delay(SecondsToAdmire);
         HideDuringPenAnimation.IsActive = true;
         ShowResults();
