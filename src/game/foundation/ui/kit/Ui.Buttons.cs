@@ -40,7 +40,11 @@ public static partial class Ui
         var affordable = button.Node.Attach(new Affordable { Button = button, Tone = tone ?? Tone.Buy, Labels = [caption, price] });
         return button.Node.Attach(new PriceButton
         {
-            Button = button, Caption = caption, Label = price, Currency = currency, Affordable = affordable,
+            Button = button,
+            Caption = caption,
+            Label = price,
+            Currency = currency,
+            Affordable = affordable,
         });
     }
 
