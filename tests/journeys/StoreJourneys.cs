@@ -98,7 +98,9 @@ public sealed class StoreJourneys
         game.Tap("Coin Counter");
         game.Tap("CoinSaucer/Buy");
         game.Photo("store-multiply");
+        Assert.Equal(Tone.Resting.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
         game.Tap("Confirm");
+        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("Confirm/Whisper"));
         Claim("Refuse", free);
         game.Photo("store-coin-claimed");
 
