@@ -18,6 +18,12 @@ public sealed class DrawingJourneys
         using var game = Visit(language, save => save.UnlockMinigameDrawingCategory(Seaside));
         var (energy, cost) = (game.Has(Currency.Energy), double.Parse(game.Definitions.Get<MinigameDefinition>("drawing").Cost));
         game.Photo("drawing-start");
+
+        // Play multiplies the room's income, and the counter says so, as the room's own counter does not.
+        var factor = Wallet.Income.ToDouble() / Wallet.BaseIncome.ToDouble();
+        Assert.True(factor > 1);
+        var perSecond = "+" + Loc.Format("Store.Seconds", Wallet.Income);
+        Assert.Equal(Loc.Format("Counter.Coin.Multiplied", perSecond, factor), game.Read("Coin Counter/Income"));
         game.Tap("Categories");
         game.Tap(Bedtime);
         game.Photo("drawing-categories");
@@ -31,7 +37,9 @@ public sealed class DrawingJourneys
         game.Trace(Moves.GuideLines().TakeLast(2));
         game.Tap("Confirm");
         game.Photo("drawing-pen", settleSeconds: 1.9);
+        Assert.Equal(0, Instance.Title.Alpha);
         game.RunUntil(() => game.IsOnScreen("Results Panel"), 6);
+        Assert.Equal(1, Instance.Title.Alpha);
         game.Photo("drawing-results", settleSeconds: 2);
         Assert.Equal(5, game.FindAll("Stars/Star").Count());
 
@@ -40,7 +48,16 @@ public sealed class DrawingJourneys
         Assert.InRange((game.Has(Currency.Coin) - coins) / income - Factor(game, 5), 0, 1);
         Assert.Equal(energy - cost, game.Has(Currency.Energy));
 
+        // A blank page is not handed in: Done rests until the first stroke, and a press on it says so.
         game.Tap("Start Drawing");
+        Assert.Equal(Tone.Resting.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
+        game.Tap("Confirm");
+        Assert.Equal(GameState.Started, Instance.CurrentState);
+        Assert.Equal(Loc.Get("Drawing.DrawFirst"), game.Read("Confirm/Whisper"));
+        game.Photo("drawing-blank-done", settleSeconds: 0.3);
+        game.Trace([[Moves.OnPage(new Vector2(-300, -300)), Moves.OnPage(new Vector2(-280, -300))]]);
+        game.Step();
+        Assert.Equal(Tone.Buy.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
         game.Tap("Confirm");
         Assert.StartsWith("0 ", game.Read("Reward"));
         game.Give(Currency.Energy, -Wallet.Total(Currency.Energy));

@@ -28,8 +28,12 @@ public sealed class FirstRoomJourneys
 
         game.Tap("Decorate");
         game.Give(Currency.Coin, -Wallet.Amount(Currency.Coin));
+        game.Step();
+        Assert.Equal(Tone.Resting.Face, game.Find("Buy/Face").Get<Box>()!.Color);
         game.Tap("Buy");
         Assert.Single(game.Save.GetCurrentRoomData().Upgrades);
+        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("Buy/Whisper"));
+        game.Photo("decorate-short", settleSeconds: 0.3);
         game.Photo("decorate-bonus");
         game.Tap("Info Button");
         game.Photo("offline-list");

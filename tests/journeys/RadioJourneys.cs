@@ -26,7 +26,9 @@ public sealed class RadioJourneys
         Assert.EndsWith(Loc.Get("Character.Granny.Giver"), game.Read("Lock Message"));
         game.Photo("radio-locked-present");
         game.Tap(ForSale);
+        Assert.Equal(Tone.Resting.Face, game.Find("Buy/Face").Get<Box>()!.Color);
         game.Tap("Buy");
+        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("Buy/Whisper"));
         Assert.Equal([First, Second], Player.Playlist);
         game.Photo("radio-buy");
         var (price, xp) = (game.Definitions.Get<SongDefinition>(ForSale).GetPrice(0), LevelManager.Instance.TotalXp);

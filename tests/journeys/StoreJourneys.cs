@@ -20,12 +20,18 @@ public sealed class StoreJourneys
             game.Tap($"{currency} Counter");
             game.Photo($"store-{currency}".ToLowerInvariant(), settleSeconds: 1);
 
+            // Short of gems, the button reads as resting, and a press says what is missing.
+            Assert.Equal(Tone.Resting.Face, Face($"{id}/Buy"));
             game.Tap($"{id}/Buy");
             game.Step();
-            Assert.NotEqual(0, game.Find(id).Position.X);
+            Assert.NotEqual(0, game.Find($"{id}/Buy").Position.X);
             Assert.Equal(pack.Int - 1, game.Has(Currency.Gem));
+            Assert.Equal(Loc.Get("Common.Short").Replace("%amount", "\uFFFC 1"), game.Read($"{id}/Buy/Whisper"));
+            if (currency == Currency.Energy) game.Photo("store-energy-short", settleSeconds: 0.3);
 
             game.Give(Currency.Gem, 1);
+            game.Step();
+            Assert.Equal(Tone.Buy.Face, Face($"{id}/Buy"));
             var due = game.Has(currency) + pack.Float * (currency == Currency.Coin ? Wallet.BaseIncome.ToDouble() : 1);
             game.Tap($"{id}/Buy");
             game.Run(2);
@@ -35,6 +41,8 @@ public sealed class StoreJourneys
         }
 
         Assert.Equal(game.Definitions.GetVariable("EnergyCup").Float, HubEvents.GetCurrencyExtra!(Currency.Energy).ToFloat());
+
+        Color Face(string button) => game.Find($"{button}/Face").Get<Box>()!.Color;
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
@@ -90,7 +98,9 @@ public sealed class StoreJourneys
         game.Tap("Coin Counter");
         game.Tap("CoinSaucer/Buy");
         game.Photo("store-multiply");
+        Assert.Equal(Tone.Resting.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
         game.Tap("Confirm");
+        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("Confirm/Whisper"));
         Claim("Refuse", free);
         game.Photo("store-coin-claimed");
 

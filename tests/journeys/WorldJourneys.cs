@@ -127,6 +127,16 @@ public sealed class WorldJourneys
         game.Photo("map-after-episode", settleSeconds: 0.5);
         var affection = new IdleNumber(game.Definitions.Get<EpisodeDefinition>("ep_s1e1").Exp);
         Assert.Contains($"+{affection}", game.Read("char_granny Marker/Thanks Text"));
+
+        // The note stands clear of her pin's head, and slides to stay whole when she is dragged to the edge of the screen.
+        var (granny, thanks) = (game.Find("char_granny Marker"), game.Find("char_granny Marker/Thanks"));
+        Assert.True(Screen.RectOf(thanks).Bottom >= Screen.RectOf(granny).Top, "The note lies on the pin.");
+        var lane = Screen.RectOf(granny).Center + new Vector2(0, -400);
+        game.Drag(lane, lane with { X = lane.X + 300 });
+        game.Run(1);
+        Assert.InRange(Screen.RectOf(granny).Center.X, 900, 1000);
+        Assert.True(Screen.Rect.Contains(Screen.RectOf(thanks)), "The edge of the screen cuts the note.");
+        game.Photo("map-thanks-at-edge");
         game.Tap("Map Controls/Close");
         game.WaitForRoom();
         OpenMap(game);

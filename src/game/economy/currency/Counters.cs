@@ -33,6 +33,7 @@ public static class Counters
             AdBoostEffect = Effects.Sparkles().Filling(),
             EmptyNote = isInHub && currency == Currency.Energy ? EnergyNote : null,
             EnoughFor = CheapestPlay,
+            ShowsFactor = !isInHub && currency == Currency.Coin,
         };
 
         var width = currency switch

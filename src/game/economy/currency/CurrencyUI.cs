@@ -40,6 +40,12 @@ public sealed class CurrencyUI : BaseBehaviour
 
     public Func<IdleNumber> EnoughFor { get; init; } = () => 1;
 
+    /// <summary>
+    /// Whether the income says by how much it is multiplied, as it is away from the room where it is earned: there a game
+    /// doubles it, and the two figures would otherwise seem to disagree.
+    /// </summary>
+    public bool ShowsFactor { get; init; }
+
     bool IsCapped => Wallet.Limit(Currency) > 0;
 
     /// <summary>The number that the counter runs to.</summary>
@@ -152,11 +158,19 @@ public sealed class CurrencyUI : BaseBehaviour
         if (income == _shownIncome) return;
         _shownIncome = income;
         GeneratorText.SetActive(income != 0);
-        if (income != 0) BindIncome(income);
+        if (income == 0) return;
+        if (ShowsFactor && Factor(income) is > 1 and var factor) BindIncome(income, factor);
+        else BindIncome(income);
     }
+
+    static double Factor(IdleNumber income) =>
+        Wallet.BaseIncome is var unboosted && unboosted > 0 ? Math.Round(income.ToDouble() / unboosted.ToDouble(), 1) : 1;
 
     // Apart, so that the closure is made only for a new income, and not at every gain.
     void BindIncome(IdleNumber income) => GeneratorText.Bind(() => "+" + Loc.Format("Store.Seconds", income));
+
+    void BindIncome(IdleNumber income, double factor) =>
+        GeneratorText.Bind(() => Loc.Format("Counter.Coin.Multiplied", "+" + Loc.Format("Store.Seconds", income), factor));
 
     void OnAdBoostStart(Currency currency)
     {

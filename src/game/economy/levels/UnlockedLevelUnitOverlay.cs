@@ -31,13 +31,15 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
 
         return overlay.Holding(overlay.MainGroup.Holding(
             Effects.Rays(Palette.Amber, 380).Pinned(Anchor.Left, 92),
+
+            // Behind the card, so that they twinkle round its edges and never over its words.
+            Effects.Sparkles(isPlaying: true).Filling(-56),
             new Box(Palette.Stitch, 44).Filling(new Edges(0, 10, 0, -10)),
             new Box(Palette.Cream, 44).Filling(),
             new Box(Palette.Sand, 32) { Stroke = 4, Dash = 14 }.Filling(12),
             new Box(Palette.Paper, Box.Round).Sized(132).Pinned(Anchor.Left, 96).Holding(overlay.Icon),
             Ui.Medal(overlay.Level, 60).Pinned(Anchor.TopLeft, 16, -14),
-            overlay.Name,
-            Effects.Sparkles(isPlaying: true).Filling(-30)));
+            overlay.Name));
     }
 
     protected override void RegisterEvents()

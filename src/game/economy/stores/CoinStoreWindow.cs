@@ -119,7 +119,7 @@ public sealed class CoinStoreWindow() : PackStoreWindow(Currency.Coin, StoreItem
     void FreePackClickCallback()
     {
         ShowDoubleCoinsPanel();
-        DoubleCoinsPanel.Set($"{FreeCoins("GemMultiplier")}", $"{FreeCoins("GemCost")}");
+        DoubleCoinsPanel.Set($"{FreeCoins("GemMultiplier")}", FreeCoins("GemCost"));
         DoubleCoinsPanel.Compare(_reward, _reward * FreeCoins("GemMultiplier"));
     }
 

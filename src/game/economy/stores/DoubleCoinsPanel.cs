@@ -21,7 +21,7 @@ public sealed class DoubleCoinsPanel : Component
             Text = Ui.Heading(),
             FreeText = Ui.Strong().Tinted(Palette.Muted),
             MultipliedText = Ui.Strong(size: Metrics.TitleType),
-            ConfirmButton = Ui.Button("Confirm", Tone.Buy, "Shop.DoubleCoins.Confirm"),
+            ConfirmButton = Ui.Button("Confirm", Tone.Buy, "Shop.DoubleCoins.Confirm").Affordable(Tone.Buy),
             RefuseButton = Ui.Button("Refuse", Tone.Play, "Shop.DoubleCoins.Refuse"),
         };
         var pictures = Ui.Row(
@@ -43,13 +43,17 @@ public sealed class DoubleCoinsPanel : Component
         MultipliedText.Value = Currency.Coin.Tag(multiplied);
     }
 
-    public void Set(string multiplier, string cost) => Text.Bind(() => Loc.Format("Shop.DoubleCoins", multiplier, cost));
+    public void Set(string multiplier, int cost)
+    {
+        Text.Bind(() => Loc.Format("Shop.DoubleCoins", multiplier, cost));
+        ConfirmButton.Node.Get<Affordable>()!.Ask(Currency.Gem, cost);
+    }
 
     public void Show() => Node.IsActive = true;
 
     public void Hide() => Node.IsActive = false;
 
-    public void Invalid() => SimpleAnimation.Invalid(ConfirmButton);
+    public void Invalid() => ConfirmButton.Node.Get<Affordable>()!.Refuse();
 
     protected override void OnCreate()
     {

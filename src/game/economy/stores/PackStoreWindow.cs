@@ -40,7 +40,11 @@ public abstract class PackStoreWindow(Currency currency, StoreItem.ItemType type
         ShowListPanel();
         _unit = Unit;
         foreach (var (item, pack, icon) in _packItems.Zip(VariableIds.Select(Definitions.GetVariable), Icons))
+        {
             item.Set(AmountOf(pack), $"{pack.Int}", Sprite.Load(icon));
+            item.Row.Affordable.Ask(Currency.Gem, pack.Int);
+        }
+
         return true;
     }
 
@@ -50,7 +54,7 @@ public abstract class PackStoreWindow(Currency currency, StoreItem.ItemType type
     {
         if (!Wallet.TrySpend(Currency.Gem, pack.Int))
         {
-            SimpleAnimation.Invalid(item);
+            item.Row.Affordable.Refuse();
             return;
         }
 

@@ -76,7 +76,7 @@ public sealed partial class RoomUpgradeWindow : WindowController
         OnUpgradeButtonClicked();
     }
 
-    void OnRoomUpgradeRefused(string upgrade) => SimpleAnimation.Invalid(BuyButton);
+    void OnRoomUpgradeRefused(string upgrade) => BuyButton.Refuse();
 
     void RoomLoadingCompleteCallback()
     {

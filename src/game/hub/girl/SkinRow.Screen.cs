@@ -12,7 +12,7 @@ public sealed partial class SkinRow
         {
             Definition = skin,
             Image = new Image(LoadSkinSprite(skin)).Named("Picture").Filling(6),
-            BuyButton = Ui.Button("Buy", Tone.Buy, "Common.Buy").High(Metrics.LeastTouch + 4),
+            BuyButton = Ui.Button("Buy", Tone.Buy, "Common.Buy").Affordable(Tone.Buy).High(Metrics.LeastTouch + 4),
             UnderButtonText = Ui.Strong(size: 32).Named("Price").Bind(() => Loc.Format("Skin.Cost", skin.GetPrice(0))),
             EquipButton = Ui.Button("Equip", Tone.Play, "Skin.Equip").High(100),
             EquippedText = Ui.Row(10, Ui.Glyph("check", Palette.Pine, 44), Ui.Strong("Skin.Equipped", 36).Tinted(Palette.Pine))

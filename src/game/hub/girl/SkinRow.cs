@@ -37,6 +37,7 @@ public sealed partial class SkinRow : BaseBehaviour
     public void Refresh()
     {
         BuyButton.SetActive(!IsBought);
+        BuyButton.Node.Get<Affordable>()!.Ask(IsForSale ? Currency.Coin : null, Definition.GetPrice(0));
         UnderButtonText.SetActive(!IsBought);
         EquipButton.SetActive(IsBought && !IsEquipped);
         EquippedText.IsActive = Selected.IsActive = IsEquipped;
@@ -88,7 +89,7 @@ public sealed partial class SkinRow : BaseBehaviour
     {
         if (!IsForSale || !Wallet.TrySpend(Currency.Coin, Definition.GetPrice(0)))
         {
-            SimpleAnimation.Invalid(BuyButton);
+            BuyButton.Node.Get<Affordable>()!.Refuse();
             return;
         }
 

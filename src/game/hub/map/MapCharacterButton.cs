@@ -5,6 +5,9 @@ namespace Nooklane.Hub;
 /// <summary>A neighbour's pin on the map. It wears a dot for one who has come home and has not been met yet.</summary>
 public sealed class MapCharacterButton : Component
 {
+    // The note stands clear of the pin's head, and keeps this far inside the screen's edges.
+    const float TagLift = 96, TagMargin = 24, TagOverPin = 70;
+
     public required CharacterDefinition Character { get; init; }
     public required IButton Button { get; init; }
     public required INotifyIcon NotifyIcon { get; init; }
@@ -27,10 +30,11 @@ public sealed class MapCharacterButton : Component
             Button = new ButtonNonCanvas(),
             NotifyIcon = Ui.NewDot().At(-20, -22),
             ThanksText = thanks,
-            Thanks = new Box(Palette.Cream, 30).Named("Thanks").Sized(430, 118)
-                .With(new Column { Spacing = 2, Padding = new Edges(16, 10) }, Scenery.Bobbing(6, 1.6f), new HitArea())
-                .Holding(new Box(Palette.Stitch, 30) { Stroke = 4 }.Filling(), thanks, Ui.Caption("Story.SeeCard"))
-                .Pinned(Anchor.Top, 0, 120).Hidden().Node,
+            // The bob moves the card within its place, which stands over the pin's head.
+            Thanks = new Node("Thanks").Sized(430, 118).Pinned(Anchor.Top, 0, TagLift).Hidden().Holding(
+                new Box(Palette.Cream, 30).Named("Card").Filling()
+                    .With(new Column { Spacing = 2, Padding = new Edges(16, 10) }, Scenery.Bobbing(6, 1.6f), new HitArea())
+                    .Holding(new Box(Palette.Stitch, 30) { Stroke = 4 }.Filling(), thanks, Ui.Caption("Story.SeeCard"))),
         };
 
         var story = StoryReady.Token().Pinned(Anchor.TopLeft, 20, -22);
@@ -62,6 +66,21 @@ public sealed class MapCharacterButton : Component
         ThanksText.Value = Loc.Format("Story.Thanks", affection);
         Thanks.IsActive = true;
         SimpleAnimation.PopIn(Thanks, 0.35f);
+    }
+
+    // The note slides along over its pin so that an edge of the screen never cuts it, but never so far that it leaves the pin.
+    protected override void OnLateFrame()
+    {
+        if (!Thanks.IsActiveInTree) return;
+        var pin = Screen.RectOf(this);
+        var scale = pin.Width / Node.Rect.Width;
+        var half = Thanks.Rect.Width / 2;
+        var room = Screen.Rect.Grown(-TagMargin);
+        if (scale <= 0 || room.Width < 2 * half * scale) return;
+
+        var wanted = Math.Clamp(pin.Center.X, room.Left + half * scale, room.Right - half * scale);
+        var slide = Math.Clamp((wanted - pin.Center.X) / scale, TagOverPin - half, half - TagOverPin);
+        if (Math.Abs(Thanks.Position.X - slide) > 0.5f) Thanks.Position = Thanks.Position with { X = slide };
     }
 
     void ButtonCallback()

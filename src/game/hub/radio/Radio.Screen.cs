@@ -15,7 +15,7 @@ public sealed partial class Radio
             SongItem = RadioSongItem.Build,
             SongList = new Grid { Columns = 2, CellHeight = 136, Spacing = 14 }.Node.Named("Songs"),
             PlaybackButtons = [.. Enum.GetValues<PlaybackAction>().Select(PlaybackButton.Build)],
-            BuyButton = Ui.Button("Buy", Tone.Buy, "Common.Buy").Sized(280, 100),
+            BuyButton = Ui.Button("Buy", Tone.Buy, "Common.Buy").Affordable(Tone.Buy).Sized(280, 100),
             BuyCostText = Ui.Strong(size: 38).Named("Cost").Growing(),
             RoomLockText = Ui.Body().Named("Lock Message").Growing(),
             RepeatMultipleDescription = Ui.Body("Radio.RepeatMultiple").Named("Repeat Description").Growing(),

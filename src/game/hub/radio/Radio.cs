@@ -98,6 +98,7 @@ public sealed partial class Radio : BaseBehaviour
         RepeatMultipleDescription.SetActive(song is null && Player.IsRepeatMultiple);
         Hint.SetActive(song is null && !Player.IsRepeatMultiple);
         if (song is null) return;
+        BuyButton.Node.Get<Affordable>()!.Ask(isForSale ? Currency.Coin : null, song.Cost);
         BuyCostText.Bind(() => Loc.Get("Radio.Cost").Replace("%P", RadioSongItem.PriceOf(song)));
         RoomLockText.Bind(() => Presents.OrSooner(
             LevelManager.Instance.GetLockMessage(song, Loc.Get("Radio.Song")), UnlockRadioSong.Name, song.Id));
@@ -108,7 +109,7 @@ public sealed partial class Radio : BaseBehaviour
         if (_highlightedSongDefinition is not { } song) return;
         if (!LevelManager.Instance.IsUnlocked(song) || !Wallet.TrySpend(Currency.Coin, song.Cost))
         {
-            SimpleAnimation.Invalid(BuyButton);
+            BuyButton.Node.Get<Affordable>()!.Refuse();
             return;
         }
 

@@ -9,11 +9,17 @@ namespace Nooklane.Minigames.Drawing;
 public sealed class ButtonsUI : Component
 {
     GameState? _shown;
+    bool? _hasPainted;
 
     public required Node Choosing { get; init; }
     public required Node Tracing { get; init; }
     public required Node PageCover { get; init; }
     public required Group Paper { get; init; }
+
+    /// <summary>Rests until the page has a first stroke on it.</summary>
+    public required Button Confirm { get; init; }
+
+    public required Text ConfirmLabel { get; init; }
 
     public static ButtonsUI Build(IWindow categoryWindow, Node pageCover, Group paper)
     {
@@ -23,8 +29,14 @@ public sealed class ButtonsUI : Component
             if (!Instance.StartGame()) SimpleAnimation.Invalid(play);
         };
         var category = Ui.Button("Categories", Tone.Cream, "Drawing.Categories").OnClick(categoryWindow.Show);
-        var confirm = Ui.Button("Confirm", Tone.Buy, Ui.Glyph("check", Palette.Cream), Ui.Strong("Drawing.Confirm", 50))
-            .OnClick(() => Instance.ConfirmDrawing());
+        var confirmLabel = Ui.Strong("Drawing.Confirm", 50);
+        var confirm = Ui.Button("Confirm", Tone.Buy, Ui.Glyph("check", Palette.Cream), confirmLabel);
+        confirm.Clicked += () =>
+        {
+            if (Instance.ConfirmDrawing()) return;
+            SimpleAnimation.Invalid(confirm);
+            Ui.Whisper(confirm, () => Loc.Get("Drawing.DrawFirst"));
+        };
 
         // Confirm stands clear of Play, so that a double click does not hand in an empty page.
         var buttons = new ButtonsUI
@@ -34,12 +46,20 @@ public sealed class ButtonsUI : Component
                 .Holding(confirm.Sized(480, 140).At(20, -710), MinigameUi.HowToPlay("Drawing.HowToPlay")),
             PageCover = pageCover,
             Paper = paper,
+            Confirm = confirm,
+            ConfirmLabel = confirmLabel,
         };
         return buttons.Filling().Holding(buttons.Choosing, buttons.Tracing);
     }
 
     protected override void OnLateFrame()
     {
+        if (_hasPainted != Instance.HasPainted)
+        {
+            _hasPainted = Instance.HasPainted;
+            Confirm.SetTone(_hasPainted.Value ? Tone.Buy : Tone.Resting, ConfirmLabel);
+        }
+
         if (_shown == Instance.CurrentState) return;
         _shown = Instance.CurrentState;
         Choosing.IsActive = PageCover.IsActive = _shown == GameState.Pregame;

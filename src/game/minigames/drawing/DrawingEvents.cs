@@ -9,6 +9,9 @@ public static class DrawingEvents
     /// <summary>The pointer was pressed at this point of the world, or has painted as far as it.</summary>
     public static Action<Vector2>? DrawingPosition;
 
+    /// <summary>Some paint went on the page.</summary>
+    public static Action? Painted;
+
     /// <summary>Show the painting this opaque, without changing it.</summary>
     public static Action<float>? SetPaintAlpha;
 

@@ -12,7 +12,7 @@ public sealed class DrawingGameController : BaseBehaviour
 {
     const string SeenHintCountKey = "drawing.seenHintCount";
     const int MostStars = 5, MostHints = 5;
-    const float TemplateScale = 1.05f, SecondsToAdmire = 3;
+    const float TemplateScale = 1.05f, SecondsToAdmire = 3, TitleFadeSeconds = 0.3f;
 
     static readonly float[] AccuracyForStars = [0.3f, 0.4f, 0.5f, 0.6f, 0.7f];
     static readonly PerRun<DrawingOrder> Order = new(() => new DrawingOrder());
@@ -49,6 +49,9 @@ public sealed class DrawingGameController : BaseBehaviour
     public string? TestDrawing { get; init; }
 
     public GameState CurrentState { get; private set; }
+
+    /// <summary>Whether this page has a stroke on it: a blank page is not handed in, so a stray press costs nothing.</summary>
+    public bool HasPainted { get; private set; }
 
     /// <summary>None stands for every open category.</summary>
     public MinigameDrawingCategoryDefinition? CurrentCategory { get; private set; }
@@ -88,29 +91,35 @@ public sealed class DrawingGameController : BaseBehaviour
         _currentDrawing = TemplateHolder.Add(template.Scaled(TemplateScale));
         DrawingEvents.ClearCanvas?.Invoke();
         DrawingEvents.SetPaintAlpha?.Invoke(1);
+        HasPainted = false;
         Title.Term = Drawing.NameOf(id);
         CurrentState = GameState.Started;
         return true;
     }
 
     /// <summary>Scores the tracing and reports its reward at once, so that leaving before the results forfeits nothing.</summary>
-    public void ConfirmDrawing()
+    /// <summary>Hands the page in, and tells whether it was taken: a blank one is not.</summary>
+    public bool ConfirmDrawing()
     {
-        if (CurrentState != GameState.Started) return;
+        if (CurrentState != GameState.Started || !HasPainted) return false;
         _stars = CalculateStars(_currentDrawing!.EvaluatePoints());
         ReportReward();
         if (_stars < 1 || _currentDrawing.Node.GetAll<DrawingSwitcher>().FirstOrDefault() is not { } switcher)
         {
             ShowResults();
-            return;
+            return true;
         }
 
         switcher.Switch(SwitchAnimationComplete);
         PenAnimation.Play("colour", loop: true, mix: 0);
         PenAnimation.Node.IsActive = true;
         HideDuringPenAnimation.IsActive = false;
+
+        // The pen sweeps up over the title as it colours, so the title steps aside until the painting is done.
+        Title.FadeTo(0, TitleFadeSeconds);
         CurrentState = GameState.PenAnimation;
         SpeechBubble.Show();
+        return true;
     }
 
     public void RestartGame()
@@ -130,9 +139,16 @@ public sealed class DrawingGameController : BaseBehaviour
     {
         Singleton<DrawingGameController>.Instance = this;
         HubEvents.BoostedMiniGameStart += OnBoostedMinigame;
+        DrawingEvents.Painted += OnPainted;
     }
 
-    protected override void UnRegisterEvents() => HubEvents.BoostedMiniGameStart -= OnBoostedMinigame;
+    protected override void UnRegisterEvents()
+    {
+        HubEvents.BoostedMiniGameStart -= OnBoostedMinigame;
+        DrawingEvents.Painted -= OnPainted;
+    }
+
+    void OnPainted() => HasPainted |= CurrentState == GameState.Started;
 
     protected override void OnLoadingCompleted()
     {
@@ -147,6 +163,8 @@ public sealed class DrawingGameController : BaseBehaviour
     void EnterPregame()
     {
         Title.Term = "Drawing.Title";
+        Title.KillTweens(complete: true);
+        Title.Alpha = 1;
         CurrentState = GameState.Pregame;
     }
 
@@ -170,6 +188,7 @@ public sealed class DrawingGameController : BaseBehaviour
     {
         PenAnimation.SetActive(false);
         SpeechBubble.Hide();
+        Title.FadeTo(1, TitleFadeSeconds);
         await Delay(SecondsToAdmire);
         HideDuringPenAnimation.IsActive = true;
         ShowResults();

@@ -1,6 +1,6 @@
 namespace Nooklane.Foundation;
 
-/// <summary>A button that shows a price.</summary>
+/// <summary>A button that shows a price, and reads as out of reach while the price cannot be paid.</summary>
 public sealed class PriceButton : Component
 {
     public required Button Button { get; init; }
@@ -10,6 +10,14 @@ public sealed class PriceButton : Component
 
     public required Text Label { get; init; }
     public required Currency Currency { get; init; }
+    public required Affordable Affordable { get; init; }
 
-    public void Show(IdleNumber price, Currency? currency = null) => Label.Value = (currency ?? Currency).Tag(price);
+    public void Show(IdleNumber price, Currency? currency = null)
+    {
+        Label.Value = (currency ?? Currency).Tag(price);
+        Affordable.Ask(currency ?? Currency, price);
+    }
+
+    /// <summary>Shakes, and says how much is missing.</summary>
+    public void Refuse() => Affordable.Refuse();
 }

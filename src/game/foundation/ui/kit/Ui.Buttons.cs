@@ -30,14 +30,41 @@ public static partial class Ui
 
     public static Button OkButton() => Button("OK", Tone.Title, "Common.Ok");
 
-    /// <summary>A green button that shows a price, after a word if it is given one.</summary>
+    /// <summary>A green button that shows a price, after a word if it is given one, and greys while it is out of reach.</summary>
     public static PriceButton PriceButton(string name, Currency currency, string? term = null, Tone? tone = null)
     {
         var caption = Strong(term).Named("Caption");
         var price = Strong().Named("Price");
         caption.SetActive(term is not null);
         var button = Button(name, tone ?? Tone.Buy, caption, price);
-        return button.Node.Attach(new PriceButton { Button = button, Caption = caption, Label = price, Currency = currency });
+        var affordable = button.Node.Attach(new Affordable { Button = button, Tone = tone ?? Tone.Buy, Labels = [caption, price] });
+        return button.Node.Attach(new PriceButton
+        {
+            Button = button,
+            Caption = caption,
+            Label = price,
+            Currency = currency,
+            Affordable = affordable,
+        });
+    }
+
+    /// <summary>Lets a raised button of <paramref name="tone"/> grey while the price it is asked to watch cannot be paid.</summary>
+    public static Button Affordable(this Button button, Tone tone)
+    {
+        button.Node.Attach(new Affordable { Button = button, Tone = tone, Labels = [.. button.Node.GetAll<Text>()] });
+        return button;
+    }
+
+    /// <summary>A short word about a button that was pressed in vain: a pill that rises off it, fades and is gone.</summary>
+    public static Node Whisper(Button button, Func<string> line)
+    {
+        const float Rise = 56, Seconds = 2.2f;
+        var text = Strong(size: Metrics.SmallType).Named("Whisper Text").Bind(line);
+        var pill = Hint(text, 60).Named("Whisper").With(new Group()).Pinned(Anchor.Center);
+        button.Node.Add(pill);
+        pill.MoveTo(pill.Node.Position + new Vector2(0, Rise), Seconds).Eased(Ease.OutCubic);
+        pill.Node.Get<Group>()!.FadeTo(0, Seconds).Eased(Ease.InCubic).Then(() => pill.Node.Destroy());
+        return pill.Node;
     }
 
     /// <summary>Makes any node a button that shrinks a little under the pointer: a cell, a row, a thing in a room.</summary>

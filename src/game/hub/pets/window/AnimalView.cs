@@ -151,7 +151,7 @@ public sealed partial class AnimalView : Component
     {
         if (_definition.BuyPrice is not { } price || !Wallet.CanAffordTotal(price.Currency, price.Amount))
         {
-            SimpleAnimation.Invalid(BuyButton);
+            BuyButton.Refuse();
             return;
         }
 
@@ -175,7 +175,7 @@ public sealed partial class AnimalView : Component
         var level = _saveData.GetAnimalLevel(_definition.Id);
         if (_definition.UpgradeCostAt(level) is not { } cost || !Wallet.CanAfford(Currency.Coin, cost))
         {
-            SimpleAnimation.Invalid(UpgradeButton);
+            UpgradeButton.Refuse();
             return;
         }
 

@@ -16,7 +16,7 @@ public sealed partial class AnimalsWindow
     {
         if (!Wallet.CanAfford(Currency.Coin, cost))
         {
-            SimpleAnimation.Invalid(UnlockSlotButton);
+            UnlockSlotButton.Refuse();
             return;
         }
 

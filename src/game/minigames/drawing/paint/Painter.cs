@@ -39,7 +39,9 @@ public sealed class Painter : BaseBehaviour, IPressHandler
 
     void IPressHandler.OnPointerDown(Pointer pointer)
     {
-        if (IsOnCanvas(_lastPaintingPosition, out var x, out var y)) Canvas.Paint(x, y, Properties);
+        if (!IsOnCanvas(_lastPaintingPosition, out var x, out var y)) return;
+        Canvas.Paint(x, y, Properties);
+        DrawingEvents.Painted?.Invoke();
     }
 
     void IPressHandler.OnPointerUp(Pointer pointer) { }
@@ -59,6 +61,7 @@ public sealed class Painter : BaseBehaviour, IPressHandler
         _lastPaintingPosition = to;
         if (!IsOnCanvas(from, out var x1, out var y1) || !IsOnCanvas(to, out var x2, out var y2)) return;
         Canvas.PaintLine(x1, y1, x2, y2, Properties);
+        DrawingEvents.Painted?.Invoke();
         DrawingEvents.DrawingPosition?.Invoke(to);
     }
 
