@@ -84,7 +84,10 @@ sealed partial class Player
     {
         Press("Start Drawing");
         game.Run(SecondsToTrace);
-        game.Trace(Moves.GuideLines().Where(_ => !Slips));
+        // Done waits for a first stroke, so even a sketch of slips keeps one line.
+        var lines = Moves.GuideLines().ToList();
+        var traced = lines.Where(_ => !Slips).ToList();
+        game.Trace(traced.Count > 0 ? traced : lines.Take(1));
         Press("Confirm");
     }
 
