@@ -58,9 +58,10 @@ public static partial class Ui
     /// <summary>A short word about a button that was pressed in vain: a pill that rises off it, fades and is gone.</summary>
     public static Node Whisper(Button button, Func<string> line)
     {
-        const float Rise = 56, Seconds = 2.2f;
+        // It sets off from the button's top edge, so that it never lies over the button's own words.
+        const float Height = 60, Rise = 40, Seconds = 2.2f;
         var text = Strong(size: Metrics.SmallType).Named("Whisper Text").Bind(line);
-        var pill = Hint(text, 60).Named("Whisper").With(new Group()).Pinned(Anchor.Center);
+        var pill = Hint(text, Height).Named("Whisper").With(new Group()).Pinned(Anchor.Top, 0, Height / 2 - 6);
         button.Node.Add(pill);
         pill.MoveTo(pill.Node.Position + new Vector2(0, Rise), Seconds).Eased(Ease.OutCubic);
         pill.Node.Get<Group>()!.FadeTo(0, Seconds).Eased(Ease.InCubic).Then(() => pill.Node.Destroy());
