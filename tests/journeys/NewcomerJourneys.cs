@@ -42,7 +42,13 @@ public sealed class NewcomerJourneys
 
             if (eyes.SeesMark("Quick Upgrade", "Glow"))
             {
-                if (!glowed) game.Photo("newcomer-02-a-pet-can-earn-more");
+                if (!glowed)
+                {
+                    // The note says what a level brings, since the level bar hardly moves for it.
+                    var gain = @"\+[\d.,]+[A-Z]*/s";
+                    Assert.Matches(language == "es" ? $"puede ganar {gain} más$" : $"can earn {gain} more$", game.Read("Advice"));
+                    game.Photo("newcomer-02-a-pet-can-earn-more");
+                }
                 glowed = true;
                 game.Tap("Quick Upgrade");
                 game.Run(1.1);

@@ -14,6 +14,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
 
     QuickUpgradeData? _currentData;
     string? _advisedName;
+    IdleNumber _advisedGain;
     double _lastUpgradeTime = double.NegativeInfinity;
     float _sinceBump;
 
@@ -137,20 +138,23 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     void RefreshGlow()
     {
         var pet = _currentData is { Type: QuickUpgradeType.Animal } offer ? Definitions.Get<AnimalDefinition>(offer.Id) : null;
-        var isGood = pet is not null && IsGoodBuy(_currentData!.Cost,
-            pet.IncomeBalance.Evaluate(_currentData.Level + 1) - pet.IncomeBalance.Evaluate(_currentData.Level),
-            Wallet.Amount(Currency.Coin), Wallet.BaseIncome, NextGoal());
+        var gain = pet is null
+            ? IdleNumber.Zero
+            : pet.IncomeBalance.Evaluate(_currentData!.Level + 1) - pet.IncomeBalance.Evaluate(_currentData.Level);
+        var isGood = pet is not null && IsGoodBuy(_currentData!.Cost, gain, Wallet.Amount(Currency.Coin), Wallet.BaseIncome, NextGoal());
         if (isGood && !IsGlowing) _sinceBump = BumpEvery;
         Glow.IsActive = AdviceNote.IsActive = isGood;
 
-        // Said anew only for another pet, or another name: binding it every second would make garbage every second.
-        if (!isGood || PetName(pet!) is var name && name == _advisedName) return;
-        _advisedName = name;
-        Advise(pet!);
+        // Said anew only for another pet, name or gain: binding it every second would make garbage every second. The gain is
+        // said because the level bar hardly moves for a pet's level, and a player judges it by what it brings.
+        if (!isGood || PetName(pet!) is var name && name == _advisedName && gain == _advisedGain) return;
+        (_advisedName, _advisedGain) = (name, gain);
+        Advise(pet!, gain);
     }
 
-    // Apart, so that the closure is made only for another pet, and not every second.
-    void Advise(AnimalDefinition pet) => Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet)));
+    // Apart, so that the closure is made only for another pet or gain, and not every second.
+    void Advise(AnimalDefinition pet, IdleNumber gain) =>
+        Advice.Bind(() => Loc.Format("QuickUpgrade.Advice", PetName(pet), $"+{gain}/s"));
 
     /// <summary>
     /// The cheaper of the room's next piece and a pet that could be adopted for coins, if either is left. Once the room is
