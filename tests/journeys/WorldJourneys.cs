@@ -164,6 +164,15 @@ public sealed class WorldJourneys
         game.Tap("Character Card/Close");
         game.Tap("Map Controls/Close");
         game.Photo("room-with-puppy", settleSeconds: 1);
+
+        // Marlo brought his carpet, so the level that opens carpets for sale does not announce one.
+        var levels = LevelManager.Instance;
+        levels.AddBaseXp(levels.GetXp(3) - levels.TotalXp);
+        var cards = new HashSet<string>();
+        for (var frame = 0; frame < 600; frame++, game.Step())
+            if (game.IsOnScreen("Unlock Card")) cards.Add(game.Read("Unlock Card"));
+        Assert.Contains(cards, card => card.StartsWith("3 ") && card.EndsWith(Loc.Get("Skin.HairPlaits")));
+        Assert.DoesNotContain(cards, card => card.Contains(Loc.Get("Unit.Slot")));
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
