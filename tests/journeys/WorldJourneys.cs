@@ -146,6 +146,8 @@ public sealed class WorldJourneys
         Assert.Null(game.Save.GetVariable(StoryManager.ThanksKey("char_granny")));
         game.Tap("Claim");
         game.Photo("character-waiting");
+        Assert.StartsWith(Loc.Get("GetReward.ReadyIn"), game.Read("Reward 1/Claim"));
+        Assert.False(game.Find("Reward 1/Claim/Timer").Get<Text>()!.Overflows, "The wait spills off its button.");
         Assert.False(game.Save.IsAnimalUnlocked("DogCarpet"));
 
         game.Restart(away: TimeSpan.FromSeconds(game.Definitions.Get<CharacterRewardDefinition>("creward_granny10").Timer));
