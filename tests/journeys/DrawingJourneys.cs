@@ -68,6 +68,32 @@ public sealed class DrawingJourneys
     }
 
     [Fact]
+    public void APressGoesOnFromTheColouringToTheResultsAndNoFurther()
+    {
+        using var game = Visit();
+        game.Give(Currency.Energy, 10);
+        game.Tap("Start Drawing");
+        game.Trace(Moves.GuideLines());
+        game.Tap("Confirm");
+        game.Run(0.5);
+
+        // The first press shows the painting whole, and the second the results, long before the wait would end.
+        game.Tap("Hurry");
+        Assert.Equal((GameState.PenAnimation, false), (Instance.CurrentState, game.IsOnScreen("Pen")));
+        game.Tap("Hurry");
+        game.RunUntil(() => game.IsOnScreen("Results Panel"), 0.5);
+        Assert.Equal(5, game.FindAll("Stars/Star").Count());
+
+        // The wait that was cut short does not end the next page.
+        game.Tap("Play Again");
+        game.Tap("Start Drawing");
+        game.Trace(Moves.GuideLines().Take(1));
+        game.Run(4);
+        Assert.Equal(GameState.Started, Instance.CurrentState);
+        Assert.False(game.IsOnScreen("Hurry"));
+    }
+
+    [Fact]
     public void EveryDrawingRewardsACarefulHandAndNoOther()
     {
         using var game = Visit(prepare: save => save.Unlocking(Bedtime));

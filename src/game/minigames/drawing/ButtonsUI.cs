@@ -21,6 +21,9 @@ public sealed class ButtonsUI : Component
 
     public required Text ConfirmLabel { get; init; }
 
+    /// <summary>Lies over the page while the picture colours in, so that a press anywhere goes on to the results.</summary>
+    public required Node Hurry { get; init; }
+
     public static ButtonsUI Build(IWindow categoryWindow, Node pageCover, Group paper)
     {
         var play = Ui.Button("Start Drawing", Tone.Play, Ui.Glyph("edit", Palette.Cream), Ui.Strong("Drawing.Play", 50));
@@ -48,8 +51,10 @@ public sealed class ButtonsUI : Component
             Paper = paper,
             Confirm = confirm,
             ConfirmLabel = confirmLabel,
+            Hurry = new Node("Hurry").Filling().With(new HitArea()).Hidden(),
         };
-        return buttons.Filling().Holding(buttons.Choosing, buttons.Tracing);
+        buttons.Hurry.Attach(new Button()).Clicked += () => Instance.HurryReveal();
+        return buttons.Filling().Holding(buttons.Hurry, buttons.Choosing, buttons.Tracing);
     }
 
     protected override void OnLateFrame()
@@ -64,5 +69,6 @@ public sealed class ButtonsUI : Component
         _shown = Instance.CurrentState;
         Choosing.IsActive = PageCover.IsActive = _shown == GameState.Pregame;
         Tracing.IsActive = Paper.TakesPointer = _shown == GameState.Started;
+        Hurry.IsActive = _shown == GameState.PenAnimation;
     }
 }
