@@ -51,6 +51,8 @@ public sealed class DrawingJourneys
         // A blank page is not handed in: Done rests until the first stroke, and a press on it says so.
         game.Tap("Start Drawing");
         Assert.Equal(Tone.Resting.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
+        Assert.All(game.Find("Confirm/Face").GetAll<Renderer>().Where(mark => mark is Text or Image),
+            mark => Assert.Equal(Tone.Resting.Ink, mark.Color));
         game.Tap("Confirm");
         Assert.Equal(GameState.Started, Instance.CurrentState);
         Assert.Equal(Loc.Get("Drawing.DrawFirst"), game.Read("Confirm/Whisper"));

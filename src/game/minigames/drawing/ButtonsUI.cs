@@ -21,6 +21,9 @@ public sealed class ButtonsUI : Component
 
     public required Text ConfirmLabel { get; init; }
 
+    /// <summary>Takes the ink of the label, so that the tick reads on a resting button as well as on a green one.</summary>
+    public required Image ConfirmTick { get; init; }
+
     /// <summary>Lies over the page while the picture colours in, so that a press anywhere goes on to the results.</summary>
     public required Node Hurry { get; init; }
 
@@ -33,7 +36,8 @@ public sealed class ButtonsUI : Component
         };
         var category = Ui.Button("Categories", Tone.Cream, "Drawing.Categories").OnClick(categoryWindow.Show);
         var confirmLabel = Ui.Strong("Drawing.Confirm", 50);
-        var confirm = Ui.Button("Confirm", Tone.Buy, Ui.Glyph("check", Palette.Cream), confirmLabel);
+        var confirmTick = Ui.Glyph("check", Palette.Cream);
+        var confirm = Ui.Button("Confirm", Tone.Buy, confirmTick, confirmLabel);
         confirm.Clicked += () =>
         {
             if (Instance.ConfirmDrawing()) return;
@@ -51,6 +55,7 @@ public sealed class ButtonsUI : Component
             Paper = paper,
             Confirm = confirm,
             ConfirmLabel = confirmLabel,
+            ConfirmTick = confirmTick,
             Hurry = new Node("Hurry").Filling().With(new HitArea()).Hidden(),
         };
         buttons.Hurry.Attach(new Button()).Clicked += () => Instance.HurryReveal();
@@ -62,7 +67,7 @@ public sealed class ButtonsUI : Component
         if (_hasPainted != Instance.HasPainted)
         {
             _hasPainted = Instance.HasPainted;
-            Confirm.SetTone(_hasPainted.Value ? Tone.Buy : Tone.Resting, ConfirmLabel);
+            Confirm.SetTone(_hasPainted.Value ? Tone.Buy : Tone.Resting, ConfirmLabel, ConfirmTick);
         }
 
         if (_shown == Instance.CurrentState) return;
