@@ -90,6 +90,34 @@ public sealed class WorldJourneys
         Assert.Equal(Drawing.Load(MapController.Art)!.Size / 2, Camera.Main.View.Max);
     }
 
+    // A name that scrolls under the counters passes beneath a dusk along the top edge, which the pointer goes through.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheCountersLieOverTheLane(string language)
+    {
+        using var game = TestGame.Journey(language);
+        OpenMap(game);
+        var counters = Scenes.FindAll<CurrencyUI>().Where(counter => counter.IsLive).Select(counter => Screen.RectOf(counter))
+            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var (cabin, plate) = (game.Find("Room4 Marker/House"), game.Find("Room4 Marker/Name Plate"));
+
+        // Slowly, so that the lane does not glide on, until the name lies half under the counters.
+        var from = Screen.RectOf(cabin).Center;
+        var to = from + new Vector2(counters.Right - 40, counters.Center.Y) - Screen.RectOf(plate).Center;
+        game.Press(from);
+        for (var step = 1; step <= 30; step++, game.Step()) game.MoveTo(Vector2.Lerp(from, to, step / 30f));
+        game.Run(0.5);
+        game.Release(to);
+        game.Run(1);
+        game.Photo("map-under-counters");
+
+        var shade = Screen.RectOf(game.Find("Top Shade"));
+        Assert.True(shade.Contains(counters) && shade.Bottom < counters.Bottom - 100, "No dusk lies under the counters.");
+        var name = Screen.RectOf(plate).Intersect(Screen.Rect);
+        Assert.True(shade.Contains(name) && name.Left < counters.Right && name.Right > counters.Right + 40);
+        game.Tap(new Vector2((counters.Right + name.Right) / 2, name.Center.Y));
+        Assert.True(game.IsOnScreen("Room Card"));
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void VisitGrannyHearHerOutAndTakeThePuppyHome(string language)
     {
