@@ -69,10 +69,10 @@ public sealed class DrawingJourneys
         game.WaitForRoom();
     }
 
-    [Fact]
-    public void APressGoesOnFromTheColouringToTheResultsAndNoFurther()
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void APressGoesOnFromTheColouringToTheResultsAndNoFurther(string language)
     {
-        using var game = Visit();
+        using var game = Visit(language);
         game.Give(Currency.Energy, 10);
         game.Tap("Start Drawing");
         game.Trace(Moves.GuideLines());
@@ -82,6 +82,7 @@ public sealed class DrawingJourneys
         // The first press shows the painting whole, and the second the results, long before the wait would end.
         game.Tap("Hurry");
         Assert.Equal((GameState.PenAnimation, false), (Instance.CurrentState, game.IsOnScreen("Pen")));
+        game.Photo("drawing-hurried", settleSeconds: 0.2);
         game.Tap("Hurry");
         game.RunUntil(() => game.IsOnScreen("Results Panel"), 0.5);
         Assert.Equal(5, game.FindAll("Stars/Star").Count());
