@@ -73,6 +73,7 @@ public sealed class PetJourneys
         game.Restart();
         Assert.True(game.IsOnScreen(Cat));
         game.Tap("Pets");
+        Assert.True(game.IsOnScreen("Pet Pane/Upgrade"), "The window opens on a pet that the room does not have.");
         game.Tap($"{Cat} Cell");
         Assert.Equal(("<b>Ñoño</b>W", $"Lv{reward.Level}"), (game.Read("Pet Pane/Name"), game.Read("Pet Pane/Level")));
         Assert.True(game.IsOnScreen($"Reward {reward.Level}/Claimed"));
