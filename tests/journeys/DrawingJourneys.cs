@@ -51,6 +51,8 @@ public sealed class DrawingJourneys
         // A blank page is not handed in: Done rests until the first stroke, and a press on it says so.
         game.Tap("Start Drawing");
         Assert.Equal(Tone.Resting.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
+        Assert.All(game.Find("Confirm/Face").GetAll<Renderer>().Where(mark => mark is Text or Image),
+            mark => Assert.Equal(Tone.Resting.Ink, mark.Color));
         game.Tap("Confirm");
         Assert.Equal(GameState.Started, Instance.CurrentState);
         Assert.Equal(Loc.Get("Drawing.DrawFirst"), game.Read("Confirm/Whisper"));
@@ -65,6 +67,33 @@ public sealed class DrawingJourneys
         game.Tap("Not Enough Energy Window/OK");
         game.Tap("Go Home");
         game.WaitForRoom();
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void APressGoesOnFromTheColouringToTheResultsAndNoFurther(string language)
+    {
+        using var game = Visit(language);
+        game.Give(Currency.Energy, 10);
+        game.Tap("Start Drawing");
+        game.Trace(Moves.GuideLines());
+        game.Tap("Confirm");
+        game.Run(0.5);
+
+        // The first press shows the painting whole, and the second the results, long before the wait would end.
+        game.Tap("Hurry");
+        Assert.Equal((GameState.PenAnimation, false), (Instance.CurrentState, game.IsOnScreen("Pen")));
+        game.Photo("drawing-hurried", settleSeconds: 0.2);
+        game.Tap("Hurry");
+        game.RunUntil(() => game.IsOnScreen("Results Panel"), 0.5);
+        Assert.Equal(5, game.FindAll("Stars/Star").Count());
+
+        // The wait that was cut short does not end the next page.
+        game.Tap("Play Again");
+        game.Tap("Start Drawing");
+        game.Trace(Moves.GuideLines().Take(1));
+        game.Run(4);
+        Assert.Equal(GameState.Started, Instance.CurrentState);
+        Assert.False(game.IsOnScreen("Hurry"));
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class FirstHourJourneys
 
         Assert.True(game.IsOnScreen("Dock/Play/First Game Tag"));
         Assert.Contains($"{first}", game.Read("Dock/Play/First Game Tag/Opens At"));
+        AssertPlayLooks(Tone.Resting);
         game.Photo("first-hour-play-waits");
         game.Tap("Dock/Play");
         Assert.Equal(Loc.Format("Minigames.FirstAt", first), game.Read("Minigames Window/Intro"));
@@ -35,8 +36,17 @@ public sealed class FirstHourJourneys
         while (game.IsOnScreen("OK")) game.Tap("OK");
         game.Run(1);
         Assert.False(game.IsOnScreen("Dock/Play/First Game Tag"));
+        AssertPlayLooks(Tone.Play);
         game.Tap("Dock/Play");
         Assert.Equal(Loc.Get("Minigames.Intro"), game.Read("Minigames Window/Intro"));
+
+        // It rests, as a price out of reach does, while there is nothing to play; its word and glyph take the tone's ink.
+        void AssertPlayLooks(Tone tone)
+        {
+            var play = game.Find("Dock/Play");
+            Assert.Equal(tone.Face, play.Find("Face")!.Get<Box>()!.Color);
+            Assert.All(play.Find("Face")!.GetAll<Renderer>().Where(mark => mark is Text or Image), mark => Assert.Equal(tone.Ink, mark.Color));
+        }
     }
 
     // A player who found the card, or the pets' window, on their own is not told about it afterwards.

@@ -30,6 +30,15 @@ public sealed class PetJourneys
         game.Photo("pets-bought");
         game.Tap("Equip");
 
+        // The button says what a level brings, since the level bar hardly moves for one, and covers nothing above it.
+        var pet = game.Definitions.GetAnimalDefinition(Cat);
+        var gain = pet.IncomeBalance.Evaluate(2) - pet.IncomeBalance.Evaluate(1);
+        Assert.Contains(Loc.Format("Animal.Upgrade.Gain", $"+{gain}/s"), game.Read("Pet Pane/Upgrade"));
+        var upgrade = Screen.RectOf(game.Find("Pet Pane/Upgrade"));
+        Assert.False(Screen.RectOf(game.Find("Pet Pane/Income")).Overlaps(upgrade), "The income line runs into Upgrade.");
+        Assert.True(upgrade.Contains(Screen.RectOf(game.Find("Pet Pane/Upgrade/Caption"))), "The gain spills off Upgrade.");
+        game.Photo("pets-settled");
+
         game.Give(Currency.Coin, -Wallet.Amount(Currency.Coin));
         game.Tap("Pet Pane/Upgrade");
         Assert.Equal(1, game.Save.GetAnimalLevel(Cat));
@@ -64,6 +73,7 @@ public sealed class PetJourneys
         game.Restart();
         Assert.True(game.IsOnScreen(Cat));
         game.Tap("Pets");
+        Assert.True(game.IsOnScreen("Pet Pane/Upgrade"), "The window opens on a pet that the room does not have.");
         game.Tap($"{Cat} Cell");
         Assert.Equal(("<b>Ñoño</b>W", $"Lv{reward.Level}"), (game.Read("Pet Pane/Name"), game.Read("Pet Pane/Level")));
         Assert.True(game.IsOnScreen($"Reward {reward.Level}/Claimed"));

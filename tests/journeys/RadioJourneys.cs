@@ -18,6 +18,11 @@ public sealed class RadioJourneys
         Open(game, "DevicesManager/Radio");
         game.Photo("radio", settleSeconds: 3);
 
+        // The list says which songs a neighbour gives sooner, as the lock message does, and every line fits its cell.
+        Assert.EndsWith(Loc.Get("Character.Granny"), game.Read("SongMarmalade/Level"));
+        Assert.DoesNotContain(Loc.Get("Character.Granny"), game.Read($"{Last}/Level"));
+        Assert.DoesNotContain(Scenes.FindAll<RadioSongItem>(), item => item.Text.Overflows || item.LevelRequired.Overflows);
+
         game.Tap(Last);
         Assert.False(game.IsOnScreen("Buy"));
         game.Photo("radio-locked");
@@ -56,6 +61,12 @@ public sealed class RadioJourneys
         game.Tap("Shuffle");
         game.Tap(ForSale);
         game.Photo("radio-repeat", settleSeconds: 1);
+
+        // The song that plays stands out among those played again and again, and shows that it is one of them.
+        var (playing, waiting) = (game.Find(Second).Get<RadioSongItem>()!, game.Find(ForSale).Get<RadioSongItem>()!);
+        Assert.True(game.IsOnScreen($"{Second}/Sleeve/play") && game.IsOnScreen($"{Second}/Sleeve/repeat"));
+        Assert.False(game.IsOnScreen($"{ForSale}/Sleeve/play"));
+        Assert.Equal((playing.SelectedColor, waiting.RepeatColor), (playing.Background.Color, waiting.Background.Color));
 
         game.Restart();
         Open(game, "Radio Button");

@@ -90,6 +90,34 @@ public sealed class WorldJourneys
         Assert.Equal(Drawing.Load(MapController.Art)!.Size / 2, Camera.Main.View.Max);
     }
 
+    // A name that scrolls under the counters passes beneath a dusk along the top edge, which the pointer goes through.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheCountersLieOverTheLane(string language)
+    {
+        using var game = TestGame.Journey(language);
+        OpenMap(game);
+        var counters = Scenes.FindAll<CurrencyUI>().Where(counter => counter.IsLive).Select(counter => Screen.RectOf(counter))
+            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var (cabin, plate) = (game.Find("Room4 Marker/House"), game.Find("Room4 Marker/Name Plate"));
+
+        // Slowly, so that the lane does not glide on, until the name lies half under the counters.
+        var from = Screen.RectOf(cabin).Center;
+        var to = from + new Vector2(counters.Right - 40, counters.Center.Y) - Screen.RectOf(plate).Center;
+        game.Press(from);
+        for (var step = 1; step <= 30; step++, game.Step()) game.MoveTo(Vector2.Lerp(from, to, step / 30f));
+        game.Run(0.5);
+        game.Release(to);
+        game.Run(1);
+        game.Photo("map-under-counters");
+
+        var shade = Screen.RectOf(game.Find("Top Shade"));
+        Assert.True(shade.Contains(counters) && shade.Bottom < counters.Bottom - 100, "No dusk lies under the counters.");
+        var name = Screen.RectOf(plate).Intersect(Screen.Rect);
+        Assert.True(shade.Contains(name) && name.Left < counters.Right && name.Right > counters.Right + 40);
+        game.Tap(new Vector2((counters.Right + name.Right) / 2, name.Center.Y));
+        Assert.True(game.IsOnScreen("Room Card"));
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void VisitGrannyHearHerOutAndTakeThePuppyHome(string language)
     {
@@ -146,6 +174,8 @@ public sealed class WorldJourneys
         Assert.Null(game.Save.GetVariable(StoryManager.ThanksKey("char_granny")));
         game.Tap("Claim");
         game.Photo("character-waiting");
+        Assert.StartsWith(Loc.Get("GetReward.ReadyIn"), game.Read("Reward 1/Claim"));
+        Assert.False(game.Find("Reward 1/Claim/Timer").Get<Text>()!.Overflows, "The wait spills off its button.");
         Assert.False(game.Save.IsAnimalUnlocked("DogCarpet"));
 
         game.Restart(away: TimeSpan.FromSeconds(game.Definitions.Get<CharacterRewardDefinition>("creward_granny10").Timer));
@@ -164,6 +194,15 @@ public sealed class WorldJourneys
         game.Tap("Character Card/Close");
         game.Tap("Map Controls/Close");
         game.Photo("room-with-puppy", settleSeconds: 1);
+
+        // Marlo brought his carpet, so the level that opens carpets for sale does not announce one.
+        var levels = LevelManager.Instance;
+        levels.AddBaseXp(levels.GetXp(3) - levels.TotalXp);
+        var cards = new HashSet<string>();
+        for (var frame = 0; frame < 600; frame++, game.Step())
+            if (game.IsOnScreen("Unlock Card")) cards.Add(game.Read("Unlock Card"));
+        Assert.Contains(cards, card => card.StartsWith("3 ") && card.EndsWith(Loc.Get("Skin.HairPlaits")));
+        Assert.DoesNotContain(cards, card => card.Contains(Loc.Get("Unit.Slot")));
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]

@@ -50,7 +50,7 @@ public static class HubControls
             Tile("Decorate", "decorate").With(new UpgradeButton { Notification = affordable })
                 .Holding(RoomUpgradeCostText.Build().Pinned(Anchor.Top), affordable),
             Tile("Pets", "pets").With(new AnimalsButton { Notification = adoptable }).Holding(adoptable),
-            play.With(new PlayMiniGameButton()).Holding(FirstGameTag.Build().Pinned(Anchor.Top)),
+            play.With(new PlayMiniGameButton()).Holding(FirstGameTag.Build(play).Pinned(Anchor.Top)),
             Tile("Outfits", "outfits").With(new SkinButton { Notification = wearable }).Holding(wearable),
             Tile("Map", "map").With(new TravelButton { Notification = newRoom }).Holding(newRoom, StoryMark()));
 

@@ -68,9 +68,23 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
 
     void LevelUpUICallback(int level)
     {
-        foreach (var unit in Definitions.LevelUnits.Where(unit => level > 0 && unit.UnlockLevel == level))
+        foreach (var unit in Definitions.LevelUnits.Where(unit => level > 0 && unit.UnlockLevel == level && !IsHad(unit)))
             _unlocks.Enqueue(new LevelUpUnlock(unit, LevelCategories.GetIcon(unit)));
     }
+
+    /// <summary>
+    /// Whether the room has the thing already, as a neighbour's present that came before its level: Marlo brings his own
+    /// carpet, and the neighbours give songs. A card would announce as new what the player has.
+    /// </summary>
+    bool IsHad(LevelUnitDefinition unit) => unit.GetMeta<string>("sub_category") is { Length: > 0 } id
+        && unit.GetMeta<string>("category") switch
+        {
+            "slot" => SaveData.IsAnimalSlotUnlocked(id),
+            "pet" => SaveData.IsAnimalUnlocked(id),
+            "song" => SaveData.UnlockedSongs.Contains(id),
+            "outfit" => SaveData.IsSkinUnlocked(id),
+            _ => false,
+        };
 
     void UpdateGroupContent(LevelUpUnlock unlock)
     {

@@ -5,16 +5,23 @@ namespace Nooklane.Hub;
 
 /// <summary>
 /// A padlock and a level on the play button while no game is open yet, so that a new player sees what it waits for before
-/// pressing it. It goes as soon as one game opens, by the level or by a present.
+/// pressing it, and the button rests, sand-grey, as a price out of reach does. It goes as soon as one game opens, by the level
+/// or by a present.
 /// </summary>
 public sealed class FirstGameTag : RoomBaseBehaviour
 {
     public required Text Text { get; init; }
+    public required Button Play { get; init; }
 
-    public static FirstGameTag Build()
+    /// <summary>The word and the glyph on the play button, which take the ink of its tone.</summary>
+    public required Renderer[] PlayMarks { get; init; }
+
+    public static FirstGameTag Build(Button play)
     {
         var text = Ui.Strong(size: 30).Named("Opens At");
-        return Ui.Hint(text, height: 50).Named("First Game Tag").Node.Attach(new FirstGameTag { Text = text });
+        Renderer[] marks = [.. play.Node.GetAll<Text>(), .. play.Node.GetAll<Image>()];
+        return Ui.Hint(text, height: 50).Named("First Game Tag").Node
+            .Attach(new FirstGameTag { Text = text, Play = play, PlayMarks = marks });
     }
 
     /// <summary>The level at which the first game opens, or null once one is open (or none ever opens by level).</summary>
@@ -45,5 +52,13 @@ public sealed class FirstGameTag : RoomBaseBehaviour
         var level = WaitsFor(SaveData);
         Text.Value = level is { } at ? $"""<sprite="Lock" name="Icons/lock"> {at}""" : "";
         Node.IsActive = level is not null;
+        Play.SetTone(level is null ? Tone.Play : Tone.Resting, PlayMarks);
+    }
+
+    // The tutorial gives the glyph back its first colour when it lets go of the button, which is cream.
+    protected override void OnLateFrame()
+    {
+        if (!Play.Interactable) return;
+        foreach (var mark in PlayMarks) mark.Color = Tone.Resting.Ink;
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class MapController
     public const string Art = "Map/lane";
 
     const string HousePrefix = "house-", StandPrefix = "at-";
+    const float ShadeHeight = 260;
 
     public static Node Build()
     {
@@ -47,6 +48,11 @@ public sealed partial class MapController
             camera,
             Counters.For(Anchor.Left, Currency.Gem, Currency.Story),
             Ui.Canvas("Map Controls", UiOrder.Scene,
+                // Dusk gathers along the top edge, so that the counters read as lying over the lane, and a name that
+                // scrolls up under them as passing beneath.
+                // Drawn whole and stretched, since it only changes from top to bottom.
+                new Image("Map/shade") { Slices = new Edges(0, 0) }.Named("Top Shade").Pivoted(Anchor.Top)
+                    .Spanning(Anchor.TopLeft, Anchor.TopRight).High(ShadeHeight),
                 Ui.CloseSceneButton().OnClick(CloseMapCallback).With(new GivingWay { Order = UiOrder.Scene }),
                 hint.Pivoted(Anchor.Right).Pinned(Anchor.BottomRight, -Metrics.Margin, 60)),
             map.LocationUI.Frame,

@@ -69,7 +69,7 @@ public sealed partial class Radio : BaseBehaviour
 
         var isOpen = isOwned || LevelManager.Instance.IsUnlocked(song);
         if (isOpen) item.UnlockForLevel();
-        else item.LockForLevel(LevelManager.Instance.GetUnitLevel(song));
+        else item.LockForLevel(LevelManager.Instance.GetUnitLevel(song), Presents.GiverOf(UnlockRadioSong.Name, song.Id)?.Name);
         if (isOpen && !isOwned) item.UpdateNotifyIcon(song.Id);
         else item.HideNotifyIcon();
     }

@@ -5,11 +5,17 @@ namespace Nooklane.Hub;
 /// <summary>One song of the radio's list.</summary>
 public sealed class RadioSongItem : Component
 {
+    /// <summary>Keeps a present's picture and its giver together on one line.</summary>
+    const char NoBreak = '\u00a0';
+
     Action? _onClick;
     bool _isPurchasable, _isHighlighted;
 
     public Color NormalColor { get; init; } = Palette.Paper;
     public Color SelectedColor { get; init; } = Palette.Amber;
+
+    /// <summary>A song that waits its turn in the songs played again and again: paler than the one that plays.</summary>
+    public Color RepeatColor { get; init; } = Color.Lerp(Palette.Amber, Palette.Paper, 0.6f);
     public Color HighlightColor { get; init; } = Color.Lerp(Palette.Sage, Palette.Cream, 0.5f);
     public required Box Background { get; init; }
     public required Image Sleeve { get; init; }
@@ -31,9 +37,11 @@ public sealed class RadioSongItem : Component
             Text = Ui.Strong(size: 32).Named("Title").Aligned(Anchor.Left),
             Price = Ui.Caption().Named("Price").Aligned(Anchor.Left),
             LevelRequired = Ui.Caption().Named("Level").Aligned(Anchor.Left),
-            PlayIcon = Badge("play", Palette.Coral),
-            RepeatIcon = Badge("repeat", Palette.Violet),
-            PurchaseLock = Badge("lock", Tone.Buy.Face),
+            PlayIcon = Badge("play", Palette.Coral, Anchor.BottomRight),
+
+            // Apart from the play badge, so that the song that plays shows both when it is also played again.
+            RepeatIcon = Badge("repeat", Palette.Violet, Anchor.TopRight),
+            PurchaseLock = Badge("lock", Tone.Buy.Face, Anchor.BottomRight),
             LockedPanel = new Box(Palette.Shade.WithAlpha(0.22f), 10).Node.Named("Locked").Filling()
                 .Holding(Ui.Glyph("lock", Palette.Cream)),
             NotifyIcon = Ui.NewDot().Pinned(Anchor.TopLeft, 22, -22),
@@ -45,8 +53,8 @@ public sealed class RadioSongItem : Component
             item.NotifyIcon).Pressable().OnClick(() => item._onClick?.Invoke());
         return item;
 
-        static Node Badge(string glyph, Color color) => new Box(Palette.Cream, Box.Round).Node.Named(glyph).Sized(54)
-            .Pinned(Anchor.BottomRight, -12, 20)
+        static Node Badge(string glyph, Color color, Vector2 corner) => new Box(Palette.Cream, Box.Round).Node.Named(glyph)
+            .Sized(54).Pinned(corner, -12, corner == Anchor.TopRight ? -20 : 20)
             .Holding(new Box(color, Box.Round).Filling(4), Ui.Glyph(glyph, Palette.Cream, 30));
     }
 
@@ -74,9 +82,12 @@ public sealed class RadioSongItem : Component
 
     public void UnlockForLevel() => Refresh(() => LockedPanel.IsActive = false);
 
-    public void LockForLevel(int level)
+    /// <param name="giver">The neighbour who gives the song sooner, as a present; none when nobody does.</param>
+    public void LockForLevel(int level, string? giver = null)
     {
-        LevelRequired.Bind(() => Loc.Format("Radio.Level", level));
+        LevelRequired.Bind(() => giver is null
+            ? Loc.Format("Radio.Level", level)
+            : Loc.Format("Radio.Level.OrPresent", level, $"""<sprite="Gift" name="Icons/gift">{NoBreak}{Loc.Get(giver)}"""));
         Refresh(() => LockedPanel.IsActive = true);
     }
 
@@ -88,9 +99,10 @@ public sealed class RadioSongItem : Component
     {
         change();
         var isLocked = LockedPanel.IsActive;
-        var isSelected = PlayIcon.IsActive || RepeatIcon.IsActive;
-        if (_isHighlighted) Background.Color = HighlightColor;
-        else Background.Color = isSelected ? SelectedColor : NormalColor;
+        Background.Color = _isHighlighted ? HighlightColor
+            : PlayIcon.IsActive ? SelectedColor
+            : RepeatIcon.IsActive ? RepeatColor
+            : NormalColor;
         Text.Color = isLocked ? Palette.Muted : Palette.Ink;
         Sleeve.Material = isLocked ? new Material(Grayscale: 0.6f) : default;
         PurchaseLock.IsActive = _isPurchasable && !isLocked && !_isHighlighted;

@@ -21,6 +21,12 @@ public sealed class ButtonsUI : Component
 
     public required Text ConfirmLabel { get; init; }
 
+    /// <summary>Takes the ink of the label, so that the tick reads on a resting button as well as on a green one.</summary>
+    public required Image ConfirmTick { get; init; }
+
+    /// <summary>Lies over the page while the picture colours in, so that a press anywhere goes on to the results.</summary>
+    public required Node Hurry { get; init; }
+
     public static ButtonsUI Build(IWindow categoryWindow, Node pageCover, Group paper)
     {
         var play = Ui.Button("Start Drawing", Tone.Play, Ui.Glyph("edit", Palette.Cream), Ui.Strong("Drawing.Play", 50));
@@ -30,7 +36,8 @@ public sealed class ButtonsUI : Component
         };
         var category = Ui.Button("Categories", Tone.Cream, "Drawing.Categories").OnClick(categoryWindow.Show);
         var confirmLabel = Ui.Strong("Drawing.Confirm", 50);
-        var confirm = Ui.Button("Confirm", Tone.Buy, Ui.Glyph("check", Palette.Cream), confirmLabel);
+        var confirmTick = Ui.Glyph("check", Palette.Cream);
+        var confirm = Ui.Button("Confirm", Tone.Buy, confirmTick, confirmLabel);
         confirm.Clicked += () =>
         {
             if (Instance.ConfirmDrawing()) return;
@@ -48,8 +55,11 @@ public sealed class ButtonsUI : Component
             Paper = paper,
             Confirm = confirm,
             ConfirmLabel = confirmLabel,
+            ConfirmTick = confirmTick,
+            Hurry = new Node("Hurry").Filling().With(new HitArea()).Hidden(),
         };
-        return buttons.Filling().Holding(buttons.Choosing, buttons.Tracing);
+        buttons.Hurry.Attach(new Button()).Clicked += () => Instance.HurryReveal();
+        return buttons.Filling().Holding(buttons.Hurry, buttons.Choosing, buttons.Tracing);
     }
 
     protected override void OnLateFrame()
@@ -57,12 +67,13 @@ public sealed class ButtonsUI : Component
         if (_hasPainted != Instance.HasPainted)
         {
             _hasPainted = Instance.HasPainted;
-            Confirm.SetTone(_hasPainted.Value ? Tone.Buy : Tone.Resting, ConfirmLabel);
+            Confirm.SetTone(_hasPainted.Value ? Tone.Buy : Tone.Resting, ConfirmLabel, ConfirmTick);
         }
 
         if (_shown == Instance.CurrentState) return;
         _shown = Instance.CurrentState;
         Choosing.IsActive = PageCover.IsActive = _shown == GameState.Pregame;
         Tracing.IsActive = Paper.TakesPointer = _shown == GameState.Started;
+        Hurry.IsActive = _shown == GameState.PenAnimation;
     }
 }

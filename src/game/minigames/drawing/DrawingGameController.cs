@@ -19,8 +19,9 @@ public sealed class DrawingGameController : BaseBehaviour
 
     MinigameVisit _visit = null!;
     Drawing? _currentDrawing;
+    DrawingSwitcher? _switcher;
     bool _isBoostedPlay;
-    int _stars, _boostFactor;
+    int _stars, _boostFactor, _reveals;
 
     public enum GameState
     {
@@ -110,6 +111,7 @@ public sealed class DrawingGameController : BaseBehaviour
             return true;
         }
 
+        _switcher = switcher;
         switcher.Switch(SwitchAnimationComplete);
         PenAnimation.Play("colour", loop: true, mix: 0);
         PenAnimation.Node.IsActive = true;
@@ -120,6 +122,24 @@ public sealed class DrawingGameController : BaseBehaviour
         CurrentState = GameState.PenAnimation;
         SpeechBubble.Show();
         return true;
+    }
+
+    /// <summary>
+    /// A press while the picture colours in, or while it is admired, goes on to the next step at once: the results are worth
+    /// the wait only once.
+    /// </summary>
+    public void HurryReveal()
+    {
+        if (CurrentState != GameState.PenAnimation) return;
+        if (_switcher is { } switcher)
+        {
+            _switcher = null;
+            switcher.Hurry();
+        }
+        else
+        {
+            EndReveal();
+        }
     }
 
     public void RestartGame()
@@ -186,10 +206,20 @@ public sealed class DrawingGameController : BaseBehaviour
 
     async void SwitchAnimationComplete()
     {
+        _switcher = null;
         PenAnimation.SetActive(false);
         SpeechBubble.Hide();
         Title.FadeTo(1, TitleFadeSeconds);
+        var reveal = ++_reveals;
         await Delay(SecondsToAdmire);
+
+        // Unless a press went on ahead of the pause, and perhaps on to another page.
+        if (reveal == _reveals && CurrentState == GameState.PenAnimation) EndReveal();
+    }
+
+    void EndReveal()
+    {
+        _reveals++;
         HideDuringPenAnimation.IsActive = true;
         ShowResults();
     }

@@ -7,6 +7,8 @@ public sealed class DrawingSwitcher : Component
 {
     const float DrawingSwitchTime = 4;
 
+    Tween? _reveal;
+
     public required Renderer Guide { get; init; }
     public required Renderer RealDrawing { get; init; }
     public Action? OnComplete { get; init; }
@@ -23,8 +25,11 @@ public sealed class DrawingSwitcher : Component
         Guide.Alpha = 0;
         Reveal(0);
         RealDrawing.SetActive(true);
-        Tween.Over(DrawingSwitchTime, Reveal).Eased(Ease.Linear).OwnedBy(this).Then(onComplete).Then(OnComplete);
+        _reveal = Tween.Over(DrawingSwitchTime, Reveal).Eased(Ease.Linear).OwnedBy(this).Then(onComplete).Then(OnComplete);
     }
+
+    /// <summary>Shows the finished picture at once, and goes on as if the fade had run its course.</summary>
+    public void Hurry() => _reveal?.Kill(complete: true);
 
     void Reveal(float percent)
     {

@@ -109,7 +109,7 @@ public sealed class RewardTests
         track.RefreshForUpgrade("Cat");
         game.Run(1.5);
         Assert.Equal([1, 1, 1, 0], Bars());
-        Assert.Equal("58s", game.Read("Reward 10/Claim"));
+        Assert.Equal($"{Loc.Get("GetReward.ReadyIn")}\n58s", game.Read("Reward 10/Claim"));
 
         game.Tap("Reward 10/Claim");
         game.Minimise(TimeSpan.FromMinutes(1));

@@ -130,7 +130,8 @@ public sealed class RewardListItem : Component
         if (isWaiting)
         {
             _shownSeconds = left / 1000;
-            TimerText.Value = NumberUtils.FormatToTimer(left);
+            // Said as a wait, or a bare "2s" beside a grey button reads as nothing at all.
+            TimerText.Value = $"<size=88%>{Loc.Get("GetReward.ReadyIn")}</size>\n{NumberUtils.FormatToTimer(left)}";
         }
         else
         {

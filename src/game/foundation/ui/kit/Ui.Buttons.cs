@@ -71,11 +71,11 @@ public static partial class Ui
     /// <summary>Makes any node a button that shrinks a little under the pointer: a cell, a row, a thing in a room.</summary>
     public static Button Pressable(this INode thing) => thing.Node.With(new Squish()).Attach(new Button());
 
-    /// <summary>Repaints a raised button, and the label on it.</summary>
-    public static void SetTone(this Button button, Tone tone, Text label)
+    /// <summary>Repaints a raised button, and the labels and glyphs on it.</summary>
+    public static void SetTone(this Button button, Tone tone, params Renderer[] marks)
     {
         button.Node.Get<ButtonLook>()!.SetTone(tone);
-        label.Color = tone.Ink;
+        foreach (var mark in marks) mark.Color = tone.Ink;
     }
 
     /// <summary>The look of a button without its behaviour: a face on a lip, with content laid out on the face.</summary>

@@ -113,11 +113,17 @@ public sealed partial class AnimalView : Component
     {
         var pet = standing.Pet;
         var ownName = standing.IsAvailable ? _saveData.GetCurrentRoomData().AnimalNames.GetValueOrDefault(pet.Id) : null;
-        var income = pet.IncomeBalance.Evaluate(Math.Max(standing.Level, 1));
+        var level = Math.Max(standing.Level, 1);
+        var income = pet.IncomeBalance.Evaluate(level);
+        var gain = pet.IncomeBalance.Evaluate(level + 1) - income;
 
         NameText.Bind(() => ownName ?? Loc.Get(pet.Name));
         LevelText.Value = standing.LevelLabel;
         IncomeText.Bind(() => $"{Currency.Coin.Tag()} {Loc.Get("Animal.Income").Replace("%C", $"{income}")}");
+
+        // A level hardly moves the bar, so the button says what it brings, in the words of the quick card's note.
+        UpgradeButton.Caption.Bind(() =>
+            $"{Loc.Get("Animal.Upgrade")}\n<size=72%>{Loc.Format("Animal.Upgrade.Gain", $"+{gain}/s")}</size>");
         AboutText.Term = $"{pet.Name}.About";
         EquippedText.Term = $"{pet.Name}.Settled";
         if (!standing.IsAvailable) LockText.Bind(() => LockMessage(standing));

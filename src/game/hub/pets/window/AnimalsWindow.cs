@@ -80,7 +80,10 @@ public sealed partial class AnimalsWindow : WindowController
     void RoomLoadingCompleteCallback()
     {
         RefreshItems();
-        if (Definitions.Animals is [var first, ..]) ViewAnimal(first);
+
+        // A pet of the room's own, as the list puts them first, so that the window opens on what can be raised.
+        if ((Definitions.Animals.Find(pet => SaveData.IsAnimalUnlocked(pet.Id)) ?? Definitions.Animals.FirstOrDefault()) is { } first)
+            ViewAnimal(first);
     }
 
     void UnlockAnimalCallback(AnimalDefinition pet, bool isShared) => SortItems();
