@@ -88,7 +88,11 @@ sealed class Probe : IDisposable
         }
     }
 
-    /// <summary>The megabytes of memory that a process holds a minute after it started.</summary>
+    /// <summary>
+    /// The megabytes of memory that a process holds a minute after it started: its resident set, in millions of bytes, as in
+    /// every memory row here. A system monitor, and the kilobytes of /proc, count in powers of two: the same 210 MiB reads
+    /// 220 MB here.
+    /// </summary>
     public static double? MegabytesAfterAMinute(string kind)
     {
         using var probe = new Probe(kind);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Nooklane.Foundation;
 
 namespace Nooklane.Tutorial;
@@ -12,9 +13,12 @@ public sealed partial class TutorialManager
     /// <summary>What older saves hold in place of a time.</summary>
     internal const string Untimed = "Complete";
 
-    public static string GetPathStartedSaveVariable(TutorialType type) => $"{SaveVarTutorialPathStarted}{type}{type:D}";
+    // Made once a path: the paths ask after each other every two seconds for as long as the game is open.
+    static readonly ConcurrentDictionary<TutorialType, (string Started, string Complete)> PathVariables = [];
 
-    public static string GetPathCompleteSaveVariable(TutorialType type) => $"{SaveVarTutorialPathComplete}{type}{type:D}";
+    public static string GetPathStartedSaveVariable(TutorialType type) => PathVariablesOf(type).Started;
+
+    public static string GetPathCompleteSaveVariable(TutorialType type) => PathVariablesOf(type).Complete;
 
     public static string GetStateCompleteSaveVariable(TutorialStateIdentifierSO state) =>
         SaveVarTutorialStateComplete + state.Name + state.Identifier;
@@ -45,6 +49,10 @@ public sealed partial class TutorialManager
 
     public void SetTutorialCompleted(TutorialType tutorial) =>
         SaveData.SetVariable(GetPathCompleteSaveVariable(tutorial), Untimed);
+
+    static (string Started, string Complete) PathVariablesOf(TutorialType type) =>
+        PathVariables.GetOrAdd(type, static type =>
+            ($"{SaveVarTutorialPathStarted}{type}{type:D}", $"{SaveVarTutorialPathComplete}{type}{type:D}"));
 
     bool IsSet(string variable) => !string.IsNullOrEmpty(SaveData.GetVariable(variable));
 

@@ -70,11 +70,21 @@ public sealed partial class TutorialManager : RoomBaseBehaviour
 
     protected override void OnFrame()
     {
-        if (IsLoadingCompleted && Time.Frame % FramesBetweenPolls == 0)
-            Begin(Paths.Find(path => path.CanStartUpdate() && !IsTutorialRunning(path.Type)));
+        if (IsLoadingCompleted && Time.Frame % FramesBetweenPolls == 0) Begin(NextToStart());
 
         foreach (var running in _runningPaths) Step(running);
         while (_runningPaths.FindIndex(running => running.CurrentState is null) is >= 0 and var index) CompleteTutorial(index);
+    }
+
+    // A loop, not a search with a closure: it is asked every two seconds for as long as the game is open.
+    TutorialPath? NextToStart()
+    {
+        foreach (var path in Paths)
+        {
+            if (path.CanStartUpdate() && !IsTutorialRunning(path.Type)) return path;
+        }
+
+        return null;
     }
 
     void Begin(TutorialPath? path)

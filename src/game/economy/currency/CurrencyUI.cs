@@ -129,13 +129,25 @@ public sealed class CurrencyUI : BaseBehaviour
     {
         _animatedAmount = amount;
         var limit = Wallet.Limit(Currency).ToInt();
-        var line = _line.AsSpan();
-        var length = 0;
-        var fits = limit > 0
-            ? line.TryWrite($"{amount}{SuffixText} / {limit}", out length)
-            : line.TryWrite($"{amount}{SuffixText}", out length);
-        if (fits) Text.Write(line[..length]);
+        if (TryWriteLine(_line, amount, limit, out var length)) Text.Write(_line.AsSpan(0, length));
         else Text.Value = limit > 0 ? $"{amount}{SuffixText} / {limit}" : $"{amount}{SuffixText}";
+    }
+
+    // "1.5A" or "27 / 20", written piece by piece: written in one go, as an interpolated line, the amount is boxed on the way.
+    bool TryWriteLine(Span<char> line, IdleNumber amount, int limit, out int length)
+    {
+        if (!amount.TryFormat(line, out length, default, null) || !Append(line, ref length, SuffixText)) return false;
+        if (limit <= 0) return true;
+        if (!Append(line, ref length, " / ") || !limit.TryFormat(line[length..], out var digits)) return false;
+        length += digits;
+        return true;
+    }
+
+    static bool Append(Span<char> line, ref int length, string text)
+    {
+        if (!text.TryCopyTo(line[length..])) return false;
+        length += text.Length;
+        return true;
     }
 
     void RefreshExtra()

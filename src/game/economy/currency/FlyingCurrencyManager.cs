@@ -92,9 +92,10 @@ public sealed class FlyingCurrencyManager : BaseBehaviour
         CanvasToWorld.WorldPositionToCanvasPosition(thing.Node, Node)
         + new Vector2(Rng.Range(-10f, 10f), Rng.Range(-10f, 10f)) * RandomRadiusOffsetCoef;
 
-    // What is in the air must be in any save that records its claim, and belongs to the room it was claimed in.
+    // What is in the air must be in any save that records its claim, and belongs to the room it was claimed in. The pieces
+    // are this node's children, looked through by hand: before every autosave, mostly with none in the air.
     void CreditAll()
     {
-        foreach (var piece in Node.GetAll<FlyingCurrency>().ToList()) piece.Credit();
+        for (var i = 0; i < Node.Children.Count; i++) Node.Children[i].Get<FlyingCurrency>()?.Credit();
     }
 }

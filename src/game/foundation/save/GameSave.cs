@@ -104,8 +104,8 @@ public sealed class GameSave : BaseBehaviour
         IntervalSave();
     }
 
-    /// <summary>The writer learns each kind of record on first sight, which would cost the first autosave a frame.</summary>
-    static void RehearseSave() => SaveFiles.Scramble(JsonSerializer.Serialize(new SaveData
+    /// <summary>The writer is compiled on first use, which would cost the first autosave a frame.</summary>
+    static void RehearseSave() => SaveFiles.Scramble(new ScrambledText(), new SaveData
     {
         UnlockedSongs = [""],
         GeneralVariables = [new()],
@@ -113,7 +113,7 @@ public sealed class GameSave : BaseBehaviour
         StoryData = { Characters = [new()] },
         Notifications = [new()],
         RoomData = [new() { CurrencyData = [new()], UnlockedAnimalRewards = [[0]] }],
-    }));
+    });
 
     SaveData Parse(string json)
     {

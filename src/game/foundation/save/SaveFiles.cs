@@ -18,11 +18,11 @@ sealed class SaveFiles(IDataFiles files)
 
     public static string Scramble(string json) => Marker + EncryptUtils.EncodeString(json);
 
-    /// <summary>The bytes of <see cref="Scramble(string)"/> for a record's JSON, made in a kept buffer.</summary>
-    public static ReadOnlyMemory<byte> Scramble(ScrambledText into, object record)
+    /// <summary>The bytes of <see cref="Scramble(string)"/> for a save's JSON, made in a kept buffer.</summary>
+    public static ReadOnlyMemory<byte> Scramble(ScrambledText into, SaveData save)
     {
         into.Restart(Marker);
-        JsonSerializer.Serialize(into, record);
+        into.Json.Write(save);
         return into.Bytes;
     }
 

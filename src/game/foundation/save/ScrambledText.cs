@@ -11,6 +11,11 @@ sealed class ScrambledText : TextWriter
     byte[] _bytes = new byte[16 * 1024];
     int _length;
 
+    public ScrambledText() => Json = new SaveWriter(this);
+
+    /// <summary>Writes a save's JSON into this text.</summary>
+    public SaveWriter Json { get; }
+
     public override Encoding Encoding => Encoding.ASCII;
 
     /// <summary>What has been written since the last <see cref="Restart"/>. Valid until the next write.</summary>

@@ -16,17 +16,7 @@ public static class JsonSerializer
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
     };
 
-    // Kept, with its settings never changed, so that writing into a kept buffer makes little garbage.
-    static readonly Newtonsoft.Json.JsonSerializer Writer = Newtonsoft.Json.JsonSerializer.Create(Writing);
-
     public static string Serialize(object value) => JsonConvert.SerializeObject(value, Writing);
-
-    /// <summary>Writes the same text as <see cref="Serialize(object)"/>.</summary>
-    public static void Serialize(TextWriter text, object value)
-    {
-        using var json = new JsonTextWriter(text) { CloseOutput = false };
-        Writer.Serialize(json, value);
-    }
 
     /// <exception cref="JsonException">The text is empty, malformed or of another shape.</exception>
     public static T Deserialize<T>(string json) =>

@@ -17,6 +17,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     IdleNumber _advisedGain;
     double _lastUpgradeTime = double.NegativeInfinity;
     float _sinceBump;
+    Tween? _bump;
 
     public required Text Cost { get; init; }
     public required Text Level { get; init; }
@@ -111,7 +112,14 @@ public sealed class QuickUpgradeButton : BaseBehaviour
         if (Node.Scale != Vector2.One && !Button.IsHolding && !Tween.IsAnyOwnedBy(Node)) Node.Scale = Vector2.One;
         if (!IsGlowing || (_sinceBump += Time.Delta) < BumpEvery || Button.IsHolding) return;
         _sinceBump = 0;
-        SimpleAnimation.BumpSlow(Node);
+        BumpSlowly();
+    }
+
+    // As SimpleAnimation.BumpSlow, with one tween kept and restarted: the card bumps every few seconds while it glows.
+    void BumpSlowly()
+    {
+        Node.KillTweens(complete: true);
+        _bump = _bump?.Restart() ?? Node.PunchScale(0.2f, 0.4f, vibrato: 3);
     }
 
     void ShowOffer(QuickUpgradeData? data)

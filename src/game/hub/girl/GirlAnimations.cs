@@ -53,10 +53,22 @@ public sealed class GirlAnimations : BaseBehaviour
         _currentState = AnimationState.Random;
     }
 
-    // What has just ended plays again only when there is nothing else.
+    // What has just ended plays again only when there is nothing else. Counted rather than listed: she moves on every few
+    // seconds for as long as the game is open.
     void PlayAnimationFromList(IReadOnlyList<string> animations, string currentAnimation)
     {
-        var others = animations.Where(animation => animation != currentAnimation).ToList();
-        Skeleton.Play(others is [] ? currentAnimation : Rng.Pick(others));
+        var others = 0;
+        foreach (var animation in animations) others += animation != currentAnimation ? 1 : 0;
+        if (others == 0)
+        {
+            Skeleton.Play(currentAnimation);
+            return;
+        }
+
+        var pick = Rng.Range(0, others);
+        foreach (var animation in animations)
+        {
+            if (animation != currentAnimation && pick-- == 0) Skeleton.Play(animation);
+        }
     }
 }

@@ -24,24 +24,41 @@ public sealed class SaveDataTests
         Assert.False(save.IsSkinEquipped("Bob"));
     }
 
+    /// <summary>
+    /// The autosave's own writer against the JSON library, on a finished game with every list filled and the awkward values
+    /// that a save can hold: text beyond ASCII, quotes and control characters, nulls, whole and odd fractions, and huge numbers.
+    /// </summary>
     [Fact]
-    public void AKeptBufferHoldsTheSameFileAsATextWouldWithAFifthOfTheGarbage()
+    public void AKeptBufferHoldsTheSameFileAsATextWouldWithNoGarbage()
     {
         var save = JsonSerializer.Deserialize<SaveData>(SaveSwitchCheatButton.CompletedSaveData);
-        save.RoomData[0].BoughtSkins.Add("Ñandú 🐾 \"quoted\"\n");
+        var room = save.RoomData[0];
+        room.BoughtSkins.Add("Ñandú 🐾 \"quoted\" back\\slash\n\t\r\f\b\u0001\u001f\u007f\u0085\u2028\uffff'<&>");
+        room.AnimalNames["Biscuit"] = "Galleta \"la\" güera";
+        room.AnimalNames["Ember"] = null!;
+        room.MinigameBonus["music"] = 1;
+        room.MinigameBonus["quiz"] = 0.1f;
+        room.MinigameBonus["cards"] = float.NaN;
+        room.UnlockedAnimalRewards.Add([]);
+        room.CurrencyData.Add(new SaveData.CurrencyData { amount = new IdleNumber(1.0 / 3, 999), limit = new IdleNumber(-0.0, 0) });
+        save.SettingsData.Volume = 0.7f;
+        save.RadioData.LoopingSongs = ["SongMarmalade", "Song\u00e9"];
+        save.Level.BaseXp = new IdleNumber(123456789.125, 3);
+        save.Notifications.Add(new SaveData.NotificationData { title = "¡Hola!", largeIcon = null, fireTime = long.MaxValue });
+        save.Timers.Add(new SaveData.TimerData { key = "", timestamp = long.MinValue, isGameTime = true });
+        save.SetVariable("nothing", null!);
+        save.AdWatchData.LastWatchTimeStamp = "\u0000";
         var kept = new ScrambledText();
-        SaveFiles.Scramble(kept, new SaveData());
 
-        var (text, asText) = Allocated(() => System.Text.Encoding.UTF8.GetBytes(SaveFiles.Scramble(JsonSerializer.Serialize(save))));
-        var (bytes, inKept) = Allocated(() => SaveFiles.Scramble(kept, save).ToArray());
-        Assert.Equal(text, bytes);
-        Assert.True(inKept - bytes.Length < (asText - text.Length) / 5, $"{inKept} B against {asText} B");
-
-        static (byte[] Bytes, long Allocated) Allocated(Func<byte[]> write)
+        foreach (var record in (SaveData[])[new SaveData(), save])
         {
+            SaveFiles.Scramble(kept, record);
+            var text = System.Text.Encoding.UTF8.GetBytes(SaveFiles.Scramble(JsonSerializer.Serialize(record)));
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var bytes = write();
-            return (bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+            var bytes = SaveFiles.Scramble(kept, record);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(JsonSerializer.Serialize(record), SaveFiles.Unscramble(System.Text.Encoding.ASCII.GetString(bytes.Span)));
+            Assert.Equal(text, bytes.ToArray());
         }
     }
 
