@@ -26,8 +26,10 @@ sealed record Sitting(TimeSpan At)
     /// <summary>Coins a second as it ended.</summary>
     public IdleNumber Income { get; set; }
 
-    /// <summary>The room it ended in, and the levels of that room's pets added up as it began (none if it began in another) and as
-    /// it ended.</summary>
+    /// <summary>
+    /// The room it ended in, and the levels of that room's pets added up as it began (none if it began in another) and as it
+    /// ended.
+    /// </summary>
     public (int Room, int From, int To) PetLevels { get; set; }
 
     /// <summary>Gems and story tokens in hand as it ended.</summary>

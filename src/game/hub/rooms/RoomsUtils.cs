@@ -63,8 +63,8 @@ public static class RoomsUtils
     /// <summary>
     /// Whether a room that the player has lived in and left calls them back: it has furniture left, and this one has nothing
     /// to save for (no piece, nor an outfit that no room has yet), or only what takes <see cref="CallBackShare"/> times as long
-    /// to save for here as the piece waiting there does with that room's own income. Rooms open before the last is finished, and nothing else on screen says that one is left half
-    /// done.
+    /// to save for here as the piece waiting there does with that room's own income. Rooms open before the last is finished,
+    /// and nothing else on screen says that one is left half done.
     /// </summary>
     public static bool IsCallingBack(int roomId, SaveData save, DefinitionsData definitions)
     {
@@ -80,8 +80,8 @@ public static class RoomsUtils
     }
 
     /// <summary>
-    /// The price of the cheapest outfit in the wardrobe here that no room has yet. A finished room keeps the player for that, as
-    /// it would for a piece: a dear one that takes days to save for with this room's income does not.
+    /// The price of the cheapest outfit in the wardrobe here that no room has yet. A finished room keeps the player for that as
+    /// it would for a piece: not for one that takes days to save for with this room's income.
     /// </summary>
     static IdleNumber? CheapestNewOutfit(SaveData save, DefinitionsData definitions) => definitions.Skins
         .Where(skin => skin is { IsPurchasable: true, IsNoSkin: false } && LevelManager.Instance.IsUnlocked(skin)
