@@ -6,8 +6,8 @@ namespace Nooklane.Tests.Hub;
 public sealed class CallBackTests
 {
     // Mirla lives in the finished attic, where only one outfit is new, and left the greenhouse with its ninth piece (32B) to
-    // buy. Each room earns with a cat at level 40. The Midnight Bob (12B) is worth staying for while the greenhouse's piece takes
-    // as long to save for there; the Star Gown (18C) would keep her for days, with furniture waiting next door.
+    // buy. Each room has a cat at level 40, which earns nine times as much in the greenhouse. The Midnight Bob (12B) is worth
+    // staying for; the Star Gown (18C) would keep her here for days, with furniture waiting next door.
     [Theory]
     [InlineData("HairBob", false)]
     [InlineData("JacketStarGown", true)]
