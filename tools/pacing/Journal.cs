@@ -26,6 +26,12 @@ sealed record Sitting(TimeSpan At)
     /// <summary>Coins a second as it ended.</summary>
     public IdleNumber Income { get; set; }
 
+    /// <summary>
+    /// The room it ended in, and the levels of that room's pets added up as it began (none if it began in another) and as it
+    /// ended.
+    /// </summary>
+    public (int Room, int From, int To) PetLevels { get; set; }
+
     /// <summary>Gems and story tokens in hand as it ended.</summary>
     public (IdleNumber Gems, IdleNumber Tokens) Held { get; set; }
 }
@@ -48,7 +54,7 @@ sealed class Journal(HeadlessHost host)
 
     public void BeginSitting()
     {
-        Sittings.Add(new Sitting(_idleSince = Now));
+        Sittings.Add(new Sitting(_idleSince = Now) { PetLevels = (Room.Id, PetLevelsHere, 0) });
         HubEvents.AddCurrency += Count;
         HubEvents.AddCurrencyTotal += Count;
         HubEvents.AddExtraCurrency += Count;
@@ -60,6 +66,9 @@ sealed class Journal(HeadlessHost host)
         NoteDeed(Now);
         LookForNews();
         Current.Income = Wallet.BaseIncome;
+        Current.PetLevels = Current.PetLevels.Room == Room.Id
+            ? Current.PetLevels with { To = PetLevelsHere }
+            : (Room.Id, 0, PetLevelsHere);
         Current.Held = (Wallet.Total(Currency.Gem), Wallet.Total(Currency.Story));
         HubEvents.AddCurrency -= Count;
         HubEvents.AddCurrencyTotal -= Count;
@@ -73,6 +82,10 @@ sealed class Journal(HeadlessHost host)
         Current.Lulls.Add(new Lull(_idleSince, since - _idleSince));
         _idleSince = Now;
     }
+
+    static SaveData.RoomSaveData Room => App.CurrentSave.GetCurrentRoomData();
+
+    static int PetLevelsHere => Room.AnimalLevels.Sum();
 
     void Count(Currency currency, IdleNumber amount)
     {

@@ -26,10 +26,11 @@ sealed class Report(Journal journal)
         Console.WriteLine();
     }
 
-    void PrintSittings() => Table(["sitting", "income", "gems, tokens", "spent", "purchases", "plays", "longest lull", "new"], journal.Sittings, sitting =>
+    void PrintSittings() => Table(["sitting", "income", "gems, tokens", "spent", "purchases", "pet levels", "plays", "longest lull", "new"], journal.Sittings, sitting =>
     [
         When(sitting.At), sitting.Income, $"{sitting.Held.Gems}, {sitting.Held.Tokens}",
-        List(sitting.Spent.Order(), currency => $"{currency}"), sitting.Purchases, sitting.Plays.Count,
+        List(sitting.Spent.Order(), currency => $"{currency}"), sitting.Purchases,
+        $"{sitting.PetLevels.Room}: {sitting.PetLevels.From}→{sitting.PetLevels.To}", sitting.Plays.Count,
         Longest(sitting), List(sitting.News, news => news.Id),
     ]);
 

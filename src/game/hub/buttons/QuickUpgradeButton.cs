@@ -69,7 +69,7 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     /// The share that a level may cost whatever the income. Later on every piece takes hours of saving and the cheapest level
     /// is an old pet's, which pays back slowly, but a level keeps earning for weeks.
     /// </summary>
-    public const double LongRunShare = 1.0 / 30;
+    public const double LongRunShare = 1.0 / 18;
 
     static IdleNumber ShareOf(IdleNumber goal, IdleNumber income)
     {

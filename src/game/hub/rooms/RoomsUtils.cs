@@ -61,17 +61,17 @@ public static class RoomsUtils
             ?.GetPrice(0);
 
     /// <summary>
-    /// Whether a room that the player has lived in and left calls them back: it has furniture left, and this one has none (nor
-    /// an outfit that no room has yet), or
-    /// only a piece that takes <see cref="CallBackShare"/> times as long to save for here as the one waiting there does with
-    /// that room's own income. Rooms open before the last is finished, and nothing else on screen says that one is left half
-    /// done.
+    /// Whether a room that the player has lived in and left calls them back: it has furniture left, and this one has nothing
+    /// to save for (no piece, nor an outfit that no room has yet), or only what takes <see cref="CallBackShare"/> times as long
+    /// to save for here as the piece waiting there does with that room's own income. Rooms open before the last is finished,
+    /// and nothing else on screen says that one is left half done.
     /// </summary>
     public static bool IsCallingBack(int roomId, SaveData save, DefinitionsData definitions)
     {
         if (roomId == save.CurrentRoom || !save.VisitedRooms.Contains(roomId)) return false;
         if (NextPiecePrice(roomId, save, definitions) is not { } there) return false;
-        if (NextPiecePrice(save.CurrentRoom, save, definitions) is not { } here) return !HasNewOutfit(save, definitions);
+        if ((NextPiecePrice(save.CurrentRoom, save, definitions) ?? CheapestNewOutfit(save, definitions)) is not { } here)
+            return true;
 
         var (incomeThere, incomeHere) = (Income(roomId), Income(save.CurrentRoom));
         return incomeThere > 0 && there * incomeHere * CallBackShare < here * incomeThere;
@@ -79,10 +79,14 @@ public static class RoomsUtils
         IdleNumber Income(int room) => CurrencyManager.RoomIncome(save.GetRoomData(room), definitions);
     }
 
-    /// <summary>Whether the wardrobe here sells an outfit that no room has yet: a finished room keeps the player for that.</summary>
-    static bool HasNewOutfit(SaveData save, DefinitionsData definitions) => definitions.Skins.Exists(skin =>
-        skin is { IsPurchasable: true, IsNoSkin: false } && LevelManager.Instance.IsUnlocked(skin)
-        && !save.RoomData.Exists(room => room.BoughtSkins.Contains(skin.Id)));
+    /// <summary>
+    /// The price of the cheapest outfit in the wardrobe here that no room has yet. A finished room keeps the player for that as
+    /// it would for a piece: not for one that takes days to save for with this room's income.
+    /// </summary>
+    static IdleNumber? CheapestNewOutfit(SaveData save, DefinitionsData definitions) => definitions.Skins
+        .Where(skin => skin is { IsPurchasable: true, IsNoSkin: false } && LevelManager.Instance.IsUnlocked(skin)
+            && !save.RoomData.Exists(room => room.BoughtSkins.Contains(skin.Id)))
+        .Select(skin => (IdleNumber?)skin.GetPrice(0)).Min();
 
     /// <summary>So that the player does not go back and forth for each piece.</summary>
     const double CallBackShare = 10;

@@ -14,8 +14,8 @@ public sealed class QuickUpgradeAdviceTests
     [InlineData(900, 1, 20, 20, "10A", true)] // Small change: under a minute of income.
     [InlineData(40000, 5.5, 118000, 205, "280A", false)] // It takes two hours to pay back, the piece 13.
     [InlineData(13000, 5.5, 118000, 205, "280A", true)] // Slow to pay back, but small change beside the piece: a twentieth.
-    [InlineData(249000, 8.5, 8e6, 3944, "85B", true)] // Days later an old cat's level, over two minutes but a thirtieth.
-    [InlineData(3e6, 8.5, 8e6, 3944, "85B", false)] // Neither small nor quick.
+    [InlineData(4.5e6, 8.5, 8e6, 3944, "85B", true)] // Days later an old cat's level, over two minutes but under an eighteenth.
+    [InlineData(5e6, 8.5, 8e6, 3944, "85B", false)] // Neither small nor quick.
     [InlineData(13000, 5.5, 0, 205, null, true)] // Nothing left to save for.
     [InlineData(13000, 0, 0, 205, null, false)] // Earns nothing more, as at the top level.
     public void APetsLevelIsAGoodBuyWhenItBringsTheNextThingNearer(

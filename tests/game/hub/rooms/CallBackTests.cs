@@ -1,0 +1,35 @@
+using Nooklane.Foundation;
+using Nooklane.Hub;
+
+namespace Nooklane.Tests.Hub;
+
+public sealed class CallBackTests
+{
+    // Mirla lives in the finished attic, where only one outfit is new, and left the greenhouse with its ninth piece (32B) to
+    // buy. Each room has a cat at level 40, which earns nine times as much in the greenhouse. The Midnight Bob (12B) is worth
+    // staying for; the Star Gown (18C) would keep her here for days, with furniture waiting next door.
+    [Theory]
+    [InlineData("HairBob", false)]
+    [InlineData("JacketStarGown", true)]
+    [InlineData(null, true)] // Nothing left here to save for.
+    public void AFinishedRoomHoldsThePlayerForANewOutfitOnlyWhileItIsNearer(string? newOutfit, bool isCalling)
+    {
+        using var game = TestGame.With(save =>
+        {
+            save.AtLevel(30).InRoom(2, pieces: 8);
+            KeepACat(save.GetCurrentRoomData());
+            save.InRoom(1, pieces: 16);
+            KeepACat(save.GetCurrentRoomData());
+
+            // The other outfits were bought in the boathouse, which is far away and earns nothing here.
+            save.GetRoomData(3).BoughtSkins =
+                [.. Definitions.ReadShipped().Skins.Where(skin => skin.Id != newOutfit).Select(skin => skin.Id)];
+        });
+
+        game.Run(1);
+        Assert.Equal(isCalling, RoomsUtils.IsCallingBack(2, game.Save, game.Definitions));
+    }
+
+    static void KeepACat(SaveData.RoomSaveData room) =>
+        (room.BoughtAnimals, room.AnimalLevels, room.UnlockedAnimalRewards) = (["CatBeanbag"], [40], [[]]);
+}
