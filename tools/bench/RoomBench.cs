@@ -10,7 +10,8 @@ static class RoomBench
 
     public static IEnumerable<Figure> Measure(Floor floor)
     {
-        using var game = SaveBench.FinishedGame();
+        // Pictures are made as each room loads, as for a player; without an audience the songs are only timed, not decoded.
+        using var game = SaveBench.FinishedGame(new HeadlessHost { MakesPicturesAhead = true });
         foreach (var room in RoomScene.All)
         {
             game.RunUntil(() => RoomEvents.IsRoomLoaded);

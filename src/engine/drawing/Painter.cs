@@ -22,7 +22,7 @@ sealed class Painter(bool isPatient)
 
     public static async Task Prepare(IEnumerable<(Sprite Sprite, float Scale)> wanted)
     {
-        if (!Platform.Host.HasAudience) return;
+        if (!Platform.Host.MakesPicturesAhead) return;
         var pictures = wanted.ToList();
 
         // Asking a group of a drawing for its size parses and measures it.

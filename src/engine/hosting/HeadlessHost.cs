@@ -4,6 +4,7 @@ namespace Nooklane.Engine;
 public sealed class HeadlessHost : IHost, IDisposable
 {
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("nooklane-");
+    readonly bool? _makesPicturesAhead;
 
     public HeadlessHost() => Files = new DiskFiles(_folder.FullName);
 
@@ -14,6 +15,14 @@ public sealed class HeadlessHost : IHost, IDisposable
     public IDataFiles Files { get; set; }
     public string Clipboard { get; set; } = "";
     public bool HasAudience { get; init; }
+
+    /// <summary>As with an audience by default; set, pictures are made as a player's program makes them, in silence.</summary>
+    public bool MakesPicturesAhead
+    {
+        get => _makesPicturesAhead ?? HasAudience;
+        init => _makesPicturesAhead = value;
+    }
+
     public double SoundLag => 0;
 
     /// <summary>Whether each frame first waits for all background work. Off, such work may take many frames.</summary>

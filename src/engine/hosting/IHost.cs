@@ -11,6 +11,9 @@ public interface IHost
     /// <summary>Whether anybody watches and listens. If not, sound is only timed, and pictures are made on demand.</summary>
     bool HasAudience { get; }
 
+    /// <summary>Whether a scene's pictures are made as it loads, ahead of its first frame, as they must be for a watcher.</summary>
+    bool MakesPicturesAhead => HasAudience;
+
     int Seed { get; }
     DateTime UtcNow { get; }
     TimeZoneInfo TimeZone { get; }
