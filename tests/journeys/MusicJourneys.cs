@@ -115,6 +115,34 @@ public sealed class MusicJourneys
     }
 
     [Fact]
+    public void AStageLeftOrClosedBeforeASongBeganGivesItsEnergyBackAndABegunSongKeepsIt()
+    {
+        using var game = TestGame.OnStage();
+        var paid = game.Has(Currency.Energy);
+        game.Tap("Start Song");
+        game.Tap("Songs Window/Close");
+        game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
+
+        game.Tap("Dock/Play");
+        game.Tap("music/Play Game");
+        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.Reboot();
+        game.Loaded();
+        Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
+
+        game.Tap("Dock/Play");
+        game.Tap("music/Play Game");
+        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.StartSong(Song);
+        game.Run(2);
+        game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(paid, game.Has(Currency.Energy));
+    }
+
+    [Fact]
     public void AnAuthorRecordsAChartAndPlaysItFromItsFile()
     {
         using var game = TestGame.OnStage(host: new HeadlessHost { IsEditor = true });
