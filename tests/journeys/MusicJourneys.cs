@@ -61,6 +61,7 @@ public sealed class MusicJourneys
         }
 
         Assert.Equal(5, game.AwaitStars());
+        Assert.Equal(Loc.Get("Music.Play"), game.Read("Start Song"));
         game.Photo("music-results");
         var won = Pay(game, stars: 5);
 
