@@ -77,6 +77,7 @@ public sealed class MusicJourneys
         game.Give(Currency.Energy, -Wallet.Total(Currency.Energy));
         game.Tap("Play Again");
         game.Photo("not-enough-energy");
+        Assert.Contains(Counters.EnergyWays(), game.Read("Not Enough Energy Window"));
         game.Tap("Not Enough Energy Window/OK");
 
         List<double> flown = [];
