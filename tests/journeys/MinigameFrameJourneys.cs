@@ -27,12 +27,13 @@ public sealed class MinigameFrameJourneys
         Assert.Equal(cost, Wallet.Total(Currency.Energy));
         game.Tap("Leave");
         game.WaitForRoom();
+        Assert.Equal(cost * 2, Wallet.Total(Currency.Energy));
 
         LevelManager.Instance.AddBaseXp("1C");
         game.Tap("Dock/Play");
         game.Photo("minigames");
         game.Tap("music/Play Game");
-        Assert.Equal(0, game.Has(Currency.Energy));
+        Assert.Equal(cost, Wallet.Total(Currency.Energy));
 
         static void Press(string id)
         {

@@ -61,6 +61,7 @@ public sealed class MusicJourneys
         }
 
         Assert.Equal(5, game.AwaitStars());
+        Assert.Equal(Loc.Get("Music.Play"), game.Read("Start Song"));
         game.Photo("music-results");
         var won = Pay(game, stars: 5);
 
@@ -76,6 +77,7 @@ public sealed class MusicJourneys
         game.Give(Currency.Energy, -Wallet.Total(Currency.Energy));
         game.Tap("Play Again");
         game.Photo("not-enough-energy");
+        Assert.Contains(Counters.EnergyWays(), game.Read("Not Enough Energy Window"));
         game.Tap("Not Enough Energy Window/OK");
 
         List<double> flown = [];
@@ -112,6 +114,34 @@ public sealed class MusicJourneys
         game.Reboot();
         game.Loaded();
         Assert.Equal((coins, energy), (game.Has(Currency.Coin), game.Has(Currency.Energy)));
+    }
+
+    [Fact]
+    public void AStageLeftOrClosedBeforeASongBeganGivesItsEnergyBackAndABegunSongKeepsIt()
+    {
+        using var game = TestGame.OnStage();
+        var paid = game.Has(Currency.Energy);
+        game.Tap("Start Song");
+        game.Tap("Songs Window/Close");
+        game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
+
+        game.Tap("Dock/Play");
+        game.Tap("music/Play Game");
+        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.Reboot();
+        game.Loaded();
+        Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
+
+        game.Tap("Dock/Play");
+        game.Tap("music/Play Game");
+        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.StartSong(Song);
+        game.Run(2);
+        game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(paid, game.Has(Currency.Energy));
     }
 
     [Fact]

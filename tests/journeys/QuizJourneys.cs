@@ -55,6 +55,18 @@ public sealed class QuizJourneys
         game.RunUntil(() => Quiz is { AskingQuestion: true, TimeLeft: < 3 });
         game.Photo("quiz-hurry");
         game.RunUntil(() => !Quiz.AskingQuestion);
+        var timedOut = Quiz.CurrentQuestion!.Answers.Single(answer => answer.IsCorrect).Translated();
+        game.Run(1);
+        game.Photo("quiz-time-up");
+        Assert.Equal(Loc.Format("Quiz.Remark.TimeUpAnswer", timedOut), game.Read("Remark/Words"));
+        Assert.False(Quiz.AskingQuestion);
+
+        // A click that was on its way to the last question lands on nothing.
+        game.RunUntil(() => Quiz.AskingQuestion);
+        var (bonus, early) = (game.Read("Bonus"), Quiz.AnswerObjects[Quiz.CurrentQuestion!.Answers.FindIndex(answer => !answer.IsCorrect)]);
+        game.Tap(early.Button);
+        Assert.True(early.Button.Interactable);
+        Assert.Equal(bonus, game.Read("Bonus"));
         for (var mistakes = 0; mistakes < 4; mistakes++) Answer(game, isCorrect: false);
         game.Photo("quiz-lost", settleSeconds: 0.4);
         var right = Quiz.CurrentQuestion!.Answers.Single(answer => answer.IsCorrect).Translated();
@@ -207,7 +219,7 @@ public sealed class QuizJourneys
     /// <summary>Answers false when the game ends instead.</summary>
     static bool WaitForQuestion(TestGame game)
     {
-        game.RunUntil(() => Quiz.AskingQuestion || Quiz.IsGameOver);
+        game.RunUntil(() => Quiz.TakesAnswers || Quiz.IsGameOver);
         return !Quiz.IsGameOver;
     }
 

@@ -19,6 +19,7 @@ public sealed class StoreJourneys
             game.Give(Currency.Gem, pack.Int - 1 - game.Has(Currency.Gem));
             game.Tap($"{currency} Counter");
             game.Photo($"store-{currency}".ToLowerInvariant(), settleSeconds: 1);
+            if (currency == Currency.Energy) Assert.Equal(Counters.EnergyWays(), game.Read("Energy Ways"));
 
             // Short of gems, the button reads as resting, and a press says what is missing.
             Assert.Equal(Tone.Resting.Face, Face($"{id}/Buy"));

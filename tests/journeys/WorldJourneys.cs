@@ -206,6 +206,30 @@ public sealed class WorldJourneys
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void EachLevelUpAnnouncesWhatTheDiaryPutsAtThatLevelAndAGameFirst(string language)
+    {
+        using var game = TestGame.Journey(language);
+        var levels = LevelManager.Instance;
+        for (var level = levels.CurrentLevel + 1; level <= 8; level++)
+        {
+            var diary = game.Definitions.LevelUnits.Where(unit => unit.UnlockLevel == level)
+                .Select(unit => (Title: Loc.Get(unit.Title), Description: Loc.Get(unit.Description))).ToList();
+            levels.AddBaseXp(levels.GetXp(level) - levels.TotalXp);
+            var cards = new List<string>();
+            for (var frame = 0; frame < 900; frame++, game.Step())
+                if (game.IsOnScreen("Unlock Card") && game.Read("Unlock Card") is var card && cards.LastOrDefault() != card)
+                    cards.Add(card);
+
+            Assert.True(diary.Count == cards.Count, $"{level}: {string.Join(" | ", cards)}");
+            foreach (var (card, unit) in cards.Zip(diary))
+                Assert.True(card.StartsWith($"{level} {unit.Title}") && card.EndsWith(unit.Description), $"{card} / {unit}");
+            if (diary.FindIndex(unit => unit.Title == Loc.Get("Unit.Game")) is var opensGame and >= 0) Assert.Equal(0, opensGame);
+        }
+
+        Assert.Equal(8, levels.CurrentLevel);
+    }
+
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void WaitForZoeCloseHerEpisodeEarlyAndReplayIt(string language)
     {
         using var game = TestGame.Journey(language);

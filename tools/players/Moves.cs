@@ -57,7 +57,7 @@ public static class Moves
         public Button? NextAnswer(bool isCorrect)
         {
             var quiz = Scenes.Find<KesGameController>()!;
-            game.RunUntil(() => quiz.AskingQuestion || quiz.IsGameOver);
+            game.RunUntil(() => quiz.TakesAnswers || quiz.IsGameOver);
             return quiz.IsGameOver ? null : quiz.AnswerObjects.Select(answer => answer.Button)
                 .Where((button, index) => button.Interactable && quiz.CurrentQuestion!.Answers[index].IsCorrect == isCorrect)
                 .First();

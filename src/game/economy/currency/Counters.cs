@@ -70,6 +70,11 @@ public static class Counters
         return cheapest ?? throw new InvalidOperationException("There is no game to play.");
     }
 
+    /// <summary>Where energy comes from, in a line: time away, with what an hour of it brings, and now and then a pet.</summary>
+    public static string EnergyWays() => OfflineIncomeManager.Instance is { EnergyPerHour: var hourly } && hourly >= 1
+        ? Loc.Format("Energy.Ways", hourly)
+        : Loc.Get("Energy.Ways.Pets");
+
     static string EnergyNote() => OfflineIncomeManager.Instance.EnergyPerHour is var hourly && hourly >= 1
         ? Loc.Format("Counter.Energy.Away", hourly)
         : Loc.Get("Counter.Energy.Pets");

@@ -74,12 +74,14 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
 
     /// <summary>
     /// Whether the room has the thing already, as a neighbour's present that came before its level: Marlo brings his own
-    /// carpet, and the neighbours give songs. A card would announce as new what the player has.
+    /// carpet, and the neighbours give songs. A card would announce as new what the player has. A slot is opened by its
+    /// own level before the card is asked for, so only a pet of its kind shows that it came as a present.
     /// </summary>
     bool IsHad(LevelUnitDefinition unit) => unit.GetMeta<string>("sub_category") is { Length: > 0 } id
         && unit.GetMeta<string>("category") switch
         {
-            "slot" => SaveData.IsAnimalSlotUnlocked(id),
+            "slot" => SaveData.IsAnimalSlotUnlocked(id)
+                && Definitions.Animals.Exists(pet => pet.Category == id && SaveData.IsAnimalUnlocked(pet.Id)),
             "pet" => SaveData.IsAnimalUnlocked(id),
             "song" => SaveData.UnlockedSongs.Contains(id),
             "outfit" => SaveData.IsSkinUnlocked(id),

@@ -47,7 +47,10 @@ public sealed class Stores : Component
         };
         var awning = Ui.Picture("Store/awning#canvas")
             .Holding(new Image("Store/awning#stripes").Tinted(ColorOf(currency)).Filling());
-        return Ui.Window(plan, keeper, [awning, Ui.Caption($"Store.{currency}.Greeting"), .. shelves]);
+        INode[] greeting = currency == Currency.Energy
+            ? [Ui.Caption($"Store.{currency}.Greeting"), Ui.Caption().Named("Energy Ways").Bind(Counters.EnergyWays)]
+            : [Ui.Caption($"Store.{currency}.Greeting")];
+        return Ui.Window(plan, keeper, [awning, .. greeting, .. shelves]);
     }
 
     static Color ColorOf(Currency currency) => currency switch

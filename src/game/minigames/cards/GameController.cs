@@ -63,6 +63,7 @@ public sealed class GameController : BaseBehaviour
         HandController.DrawNewCard(Draw());
         UiController.Init();
         DebugTurns.Init();
+        MiniGamesManager.PlayBegun();
     }
 
     ICardData Draw()

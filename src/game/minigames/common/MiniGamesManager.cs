@@ -15,6 +15,9 @@ public sealed class MiniGamesManager : BaseBehaviour
     readonly List<MinigameReward> _currentMiniGameRewards = [];
     string? _currentMiniGameSceneName;
 
+    /// <summary>The energy paid for a play that has not begun: a player who leaves before it does gets it back.</summary>
+    IdleNumber _paidAhead;
+
     public static MiniGamesManager Instance => Singleton<MiniGamesManager>.Instance;
 
     public required IWindow MinigamesWindow { get; init; }
@@ -24,6 +27,12 @@ public sealed class MiniGamesManager : BaseBehaviour
         var menu = MinigameMenuController.Build(games);
         return new MiniGamesManager { MinigamesWindow = menu.Window }.Node.Holding(menu, BoostedPeriodManager.Build());
     }
+
+    /// <summary>A game's energy was taken, at its launch or for a replay, before its play begins.</summary>
+    public static void PaidAhead(IdleNumber energy) => Instance?._paidAhead = energy;
+
+    /// <summary>A song, a drawing, a quiz or a hand of cards has begun, and what was paid for it is spent.</summary>
+    public static void PlayBegun() => Instance?._paidAhead = IdleNumber.Zero;
 
     /// <summary>Ask before charging for a launch or raising one: the cover comes up for every launch that is raised.</summary>
     public bool CanLaunch(string scene) => _currentMiniGameSceneName is null && Scenes.Exists(scene);
@@ -67,6 +76,7 @@ public sealed class MiniGamesManager : BaseBehaviour
     void EndMiniGame()
     {
         if (_currentMiniGameSceneName is null) return;
+        GiveBackUnplayed();
         Scenes.Unload(_currentMiniGameSceneName);
         HubEvents.GetCurrencyMultipliers -= InsideMiniGameCurrencyMultiplier;
     }
@@ -74,8 +84,20 @@ public sealed class MiniGamesManager : BaseBehaviour
     float InsideMiniGameCurrencyMultiplier(Currency currency) =>
         Definitions.GetSafe<VariableDefinition>(MiniGameCurrencyMultiplierDefinition)?.Int ?? 1;
 
-    // The queue is never saved, so it is paid before the save that follows a pause or a quit.
-    void OnStatusChanged(AppStatus status) => OnApplyRewards();
+    // The queue is never saved, so it is paid before the save that follows a pause or a quit. A quit also drops the game.
+    void OnStatusChanged(AppStatus status)
+    {
+        if (status == AppStatus.Quit) GiveBackUnplayed();
+        OnApplyRewards();
+    }
+
+    void GiveBackUnplayed()
+    {
+        if (_paidAhead <= IdleNumber.Zero) return;
+        Log.Info($"MiniGamesManager::GiveBackUnplayed {_paidAhead} energy back: the game was left before a play began.");
+        HubEvents.AddCurrencyTotal?.Invoke(Currency.Energy, _paidAhead);
+        _paidAhead = IdleNumber.Zero;
+    }
 
     void OnApplyRewards() => PayOut(reward => Wallet.Add(reward.Currency, reward.Amount));
 

@@ -81,6 +81,7 @@ public sealed class MinigameMenuController : WindowController
         }
 
         PlayOrder.Played(SaveData, minigame.MinigameId);
+        MiniGamesManager.PaidAhead(price);
         HubEvents.LaunchMiniGameScene?.Invoke(minigame.SceneName);
     }
 }

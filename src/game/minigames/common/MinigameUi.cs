@@ -41,6 +41,6 @@ public static class MinigameUi
             Width = Metrics.PromptWidth,
         };
         return Ui.Message(plan, null,
-            Ui.Picture("Store/tired").High(360), Ui.Body("NotEnoughEnergy.Text"), Ui.Caption("NotEnoughEnergy.Tip"));
+            Ui.Picture("Store/tired").High(360), Ui.Body("NotEnoughEnergy.Text"), Ui.Caption().Bind(() => Loc.Format("NotEnoughEnergy.Tip", Counters.EnergyWays())));
     }
 }

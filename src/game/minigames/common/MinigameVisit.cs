@@ -46,7 +46,12 @@ public sealed class MinigameVisit(DefinitionsData definitions, string minigameId
     /// <summary>Takes the energy for another play, or else tells the player, and the log, that there is too little.</summary>
     public bool TryPayReplay(string refusalLogLine)
     {
-        if (Wallet.TrySpendTotal(Currency.Energy, Cost)) return true;
+        if (Wallet.TrySpendTotal(Currency.Energy, Cost))
+        {
+            MiniGamesManager.PaidAhead(Cost);
+            return true;
+        }
+
         WindowEvents.ShowWindow?.Invoke(WindowId.NotEnoughEnergy);
         Log.Info(refusalLogLine);
         return false;

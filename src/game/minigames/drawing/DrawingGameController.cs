@@ -95,6 +95,7 @@ public sealed class DrawingGameController : BaseBehaviour
         HasPainted = false;
         Title.Term = Drawing.NameOf(id);
         CurrentState = GameState.Started;
+        MiniGamesManager.PlayBegun();
         return true;
     }
 

@@ -122,6 +122,7 @@ public sealed class MusicGameController : BaseBehaviour
         }
 
         _isGameStarted = true;
+        MiniGamesManager.PlayBegun();
         if (MusicGameEvents.IsSongPaused!())
         {
             MusicGameEvents.OnPlaySong?.Invoke();

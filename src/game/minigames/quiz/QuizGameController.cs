@@ -31,9 +31,22 @@ public sealed class QuizGameController : BaseBehaviour
     public void AdBonus() =>
         _visit.WatchAd(() => ResultsPanel.SetAdComplete(_visit.Reward, _visit.Reward * _visit.AdBonus.GetCurrentBonus()));
 
-    protected override void RegisterEvents() => GameController.OnVictory += OnVictory;
+    protected override void RegisterEvents()
+    {
+        GameController.OnVictory += OnVictory;
+        GameController.Happened += OnHappened;
+    }
 
-    protected override void UnRegisterEvents() => GameController.OnVictory -= OnVictory;
+    protected override void UnRegisterEvents()
+    {
+        GameController.OnVictory -= OnVictory;
+        GameController.Happened -= OnHappened;
+    }
+
+    static void OnHappened(Moment moment)
+    {
+        if (moment == Moment.Question) MiniGamesManager.PlayBegun();
+    }
 
     protected override void OnLoadingCompleted()
     {

@@ -96,6 +96,26 @@ public sealed class KesGameControllerTests
     }
 
     [Fact]
+    public void ATimeOutLeavesTheAnswerUpAndTheNextQuestionTakesNoEarlyClick()
+    {
+        using var table = new QuizTable(new { TimeUpDelay = 2f, AnswerGuard = 0.4f });
+        table.Start(Worth(100, 100));
+        table.Stage.Run(10.5);
+        Assert.Equal((false, "Q1", 2f), (table.Game.AskingQuestion, table.Card, table.Alice.Lives));
+
+        table.Stage.Run(1.5);
+        Assert.Equal("Q1", table.Card);
+        table.WaitForQuestion();
+        table.Game.ChooseAnswer(Right);
+        Assert.Equal(("Q2", 0), (table.Card, table.Game.CorrectAnswers));
+
+        table.Stage.Run(0.5);
+        Assert.True(table.Game.TakesAnswers);
+        table.Game.ChooseAnswer(Right);
+        Assert.Equal(1, table.Game.CorrectAnswers);
+    }
+
+    [Fact]
     public void AnExtraLifeTakesBackAGameOver()
     {
         using var table = new QuizTable(new { Lives = 1f });

@@ -10,6 +10,8 @@ public sealed class StartSongButton : BaseBehaviour
 {
     const float NodInterval = 0.9f;
 
+    bool _offersPause;
+
     public required Button Button { get; init; }
     public required Text Label { get; init; }
     public required Image Glyph { get; init; }
@@ -53,6 +55,12 @@ public sealed class StartSongButton : BaseBehaviour
         if (Vfx.IsActive) StartRoutine(Invite());
     }
 
+    // A song that plays to its end raises nothing, and the button would go on offering to pause it.
+    protected override void OnFrame()
+    {
+        if (_offersPause && MusicGameEvents.IsSongPaused?.Invoke() == true) SongStatusCallback();
+    }
+
     IEnumerable<Wait> Invite()
     {
         while (Vfx.IsActive)
@@ -65,6 +73,7 @@ public sealed class StartSongButton : BaseBehaviour
     void SongStatusCallback()
     {
         var isPaused = MusicGameEvents.IsSongPaused!();
+        _offersPause = !isPaused;
         Label.Term = isPaused ? "Music.Play" : "Music.Pause";
         Glyph.Sprite = ResourceLoader.LoadSprite(isPaused ? "Icons/Glyphs/play" : "Icons/Glyphs/pause");
         Vfx.IsActive &= isPaused;

@@ -18,7 +18,7 @@ public sealed partial class KesGameController
 
     public void ChooseAnswer(int index)
     {
-        if (!AskingQuestion || IsGameOver) return;
+        if (!TakesAnswers || IsGameOver) return;
         if (CurrentQuestion!.Answers[index].IsCorrect) Accept(AnswerObjects[index]);
         else Reject(AnswerObjects[index]);
     }
@@ -70,11 +70,11 @@ public sealed partial class KesGameController
         Announce(Moment.Wrong);
     }
 
-    void LoseQuestion()
+    void LoseQuestion(float delay = ResetDelay)
     {
         Player.Lives--;
         Updatelives();
-        ShowResult();
+        ShowResult(delay);
     }
 
     void PassTurn()
@@ -82,7 +82,7 @@ public sealed partial class KesGameController
         if (PlayInTurns && NumberOfPlayers > 0) CurrentPlayer = (CurrentPlayer + 1) % NumberOfPlayers;
     }
 
-    void ShowResult()
+    void ShowResult(float delay = ResetDelay)
     {
         AskingQuestion = false;
         _isTimerRunning = false;
@@ -98,7 +98,7 @@ public sealed partial class KesGameController
             else button.Close();
         }
 
-        if (CurrentQuestion!.Followup.IsEmpty) StartRoutine(ResetQuestion(ResetDelay));
+        if (CurrentQuestion!.Followup.IsEmpty) StartRoutine(ResetQuestion(delay));
         else ShowFollowup(CurrentQuestion);
     }
 
@@ -115,13 +115,16 @@ public sealed partial class KesGameController
         Selection.Current = QuestionObject.Button;
     }
 
+    /// <param name="delay">Beyond the usual, this is spent with the right answer still up.</param>
     IEnumerable<Wait> ResetQuestion(float delay)
     {
+        var linger = Math.Max(delay - ResetDelay, 0);
         foreach (var (button, _) in AnswersShown.Where(shown => !IsRevealed(shown.Answer))) button.Queue(AnimationHide);
         foreach (var (button, _) in AnswersShown.Where(shown => IsRevealed(shown.Answer)))
         {
             button.Reveal();
-            yield return Wait.Seconds(CorrectAnswerSeconds);
+            yield return Wait.Seconds(CorrectAnswerSeconds + linger);
+            (delay, linger) = (delay - linger, 0);
             button.Play(AnimationHide);
         }
 

@@ -15,6 +15,9 @@ public sealed partial class KesGameController
     /// <summary>Whether a question is open for answers.</summary>
     public bool AskingQuestion { get; private set; }
 
+    /// <summary>Whether a question is open and has been up long enough to be answered.</summary>
+    public bool TakesAnswers => AskingQuestion && _guardLeft <= 0;
+
     public int QuestionsAsked { get; private set; }
 
     /// <summary>What all the questions asked in this game were worth.</summary>
@@ -80,6 +83,7 @@ public sealed partial class KesGameController
         if (_bonus > question.Bonus) _questionCount = 0;
         if (!HasGlobalClock) TimeLeft = question.Time;
         AskingQuestion = true;
+        _guardLeft = AnswerGuard;
         _isTimerRunning = true;
         _bonus = question.Bonus;
 

@@ -8,6 +8,9 @@ public sealed partial class KesGameController
     /// <summary>What a full global clock holds. Time won can raise it.</summary>
     float _globalTime;
 
+    /// <summary>What is left of the answer guard.</summary>
+    float _guardLeft;
+
     bool _isTimerRunning, _keyboardControls;
     Vector2 _pointer;
 
@@ -30,6 +33,7 @@ public sealed partial class KesGameController
         UpdateScore();
         if (IsGameOver) return;
         UpdateControls();
+        _guardLeft -= Time.Delta;
         UpdateTime();
     }
 
@@ -67,7 +71,7 @@ public sealed partial class KesGameController
 
         ProgressObject?.Mark(isCorrect: false);
         if (HasGlobalClock) GameOver();
-        else LoseQuestion();
+        else LoseQuestion(TimeUpDelay);
         Timer.Ring();
         Announce(Moment.TimeUp);
     }

@@ -53,6 +53,13 @@ public sealed partial class KesGameController : Component
     /// <summary>The seconds that a right answer adds to the global clock.</summary>
     public float TimeBonus { get; init; }
 
+    /// <summary>How long the right answer stays up after the clock ran out on a question, before the next one.</summary>
+    public float TimeUpDelay { get; init; } = 0.5f;
+
+    /// <summary>The seconds after a question goes up in which no answer is taken, so that a click meant for the last one
+    /// lands nowhere.</summary>
+    public float AnswerGuard { get; init; }
+
     // Where set, these replace what every question says for itself.
     public string QuizFollowup { get; init; } = "";
     public Sprite? QuizFollowupImage { get; init; }

@@ -9,6 +9,9 @@ public static partial class QuizGameScene
 {
     const int Lives = 3, QuestionsInGame = 10;
 
+    // Long enough to read Granny's "time's up" and the right answer; and to take a click meant for the last question.
+    const float TimeUpSeconds = 2.2f, AnswerGuardSeconds = 0.4f;
+
     public static Node Build()
     {
         QuizGameController bridge = null!;
@@ -29,6 +32,8 @@ public static partial class QuizGameScene
             NumberOfPlayers = 1,
             Lives = Lives,
             QuestionLimit = QuestionsInGame,
+            TimeUpDelay = TimeUpSeconds,
+            AnswerGuard = AnswerGuardSeconds,
             QuestionObject = card,
             AnswerObjects = answers,
             BonusObject = bonus,

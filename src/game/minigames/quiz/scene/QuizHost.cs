@@ -64,16 +64,17 @@ public sealed class QuizHost : Component
         });
         if (moment is Moment.Correct or Moment.Victory) Hearts.Play();
         if (moment is Moment.Wrong && Game.AskingQuestion) Say(Loc.Get("Quiz.Remark.TryAgain"));
-        else if (moment is Moment.Wrong or Moment.TimeUp) Say(Game.AskingQuestion ? Loc.Get("Quiz.Remark.TimeUp") : RightAnswer());
+        else if (moment is Moment.Wrong) Say(RightAnswer("Quiz.Remark.Answer"));
+        else if (moment is Moment.TimeUp) Say(Game.AskingQuestion ? Loc.Get("Quiz.Remark.TimeUp") : RightAnswer("Quiz.Remark.TimeUpAnswer"));
         else if (moment is Moment.Correct or Moment.GameOver or Moment.Victory) Remark.IsActive = false;
 
         SimpleAnimation.Punch(this, 0.03f, 0.3f, vibrato: 2);
     }
 
-    string RightAnswer()
+    string RightAnswer(string term)
     {
         var answer = Game.CurrentQuestion?.Answers.FirstOrDefault(each => each.IsCorrect);
-        return answer is null ? Loc.Get("Quiz.Remark.TimeUp") : Loc.Format("Quiz.Remark.Answer", answer.Translated());
+        return answer is null ? Loc.Get("Quiz.Remark.TimeUp") : Loc.Format(term, answer.Translated());
     }
 
     void Say(string words)
