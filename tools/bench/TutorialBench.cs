@@ -38,7 +38,7 @@ static class TutorialBench
         var buy = Scenes.Find<RoomUpgradeWindow>()!.BuyButton;
         new Newcomer(game).Follow(() => finger.Tip is { } tip && Screen.RectOf(buy).Contains(tip));
         game.Run(seconds: 2);
-        Milliseconds(game, floor, Frames);
+        Cost.UntilCompiled(() => Milliseconds(game, floor, Frames));
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Compare(game, floor, finger)).ToList();
 
         var looks = Frames / (double)Time.TargetFrameRate / Finger.LookInterval;
