@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Nooklane.Tools;
 
@@ -13,6 +14,38 @@ static class Cost
     {
         Repeat(action, WarmUp);
         return Median(Enumerable.Range(0, Batches).Select(_ => Repeat(action, Batch)));
+    }
+
+    /// <summary>
+    /// What each of two actions costs, as <see cref="Milliseconds"/> gives it, from batches of the one and the other taken in
+    /// turns: a figure that is set against another is measured at the same moments as it.
+    /// </summary>
+    public static (double First, double Second) InTurns(Action first, Action second)
+    {
+        Repeat(first, WarmUp);
+        Repeat(second, WarmUp);
+        List<double> firsts = new(Batches), seconds = new(Batches);
+        for (var batch = 0; batch < Batches; batch++)
+        {
+            firsts.Add(Repeat(first, Batch));
+            seconds.Add(Repeat(second, Batch));
+        }
+
+        return (Median(firsts), Median(seconds));
+    }
+
+    /// <summary>
+    /// Repeats a round of play until one compiles nothing: until then, some of what it calls still runs unoptimised, for
+    /// the runtime optimises a method only after a quiet moment in which it has compiled nothing new. Answers the rounds.
+    /// </summary>
+    public static int UntilCompiled(Action round, int most = 40)
+    {
+        for (var rounds = 1; ; rounds++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            round();
+            if (JitInfo.GetCompiledMethodCount() == compiled || rounds == most) return rounds;
+        }
     }
 
     /// <summary>The milliseconds of a single run, for what cannot be repeated.</summary>

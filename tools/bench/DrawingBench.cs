@@ -17,11 +17,12 @@ static class DrawingBench
         var page = Screen.RectOf(game.Find("Paper")).Grown(-4);
         game.Press(page.Center);
         yield return new("Full-width stroke: painting", Cost.Milliseconds(Stroke), "ms");
-        yield return new("Full-width stroke: painting and showing", floor.MillisecondsToDraw(easel =>
+        var (shown, empty) = Cost.InTurns(() => floor.Present(easel =>
         {
             Stroke();
             game.Runtime.Draw(easel);
-        }) - floor.DrawMilliseconds, "ms", Budget: 4);
+        }), floor.PresentEmpty);
+        yield return new("Full-width stroke: painting and showing", shown - empty, "ms", Budget: 4);
 
         void Stroke() => game.MoveTo(page.PointAt(new Vector2(Time.Frame % 2, Time.Frame % 50 / 50f)));
     }

@@ -12,6 +12,7 @@ sealed class Floor : IDisposable
     public static readonly SKSizeI Size = new(540, 960);
 
     readonly GameWindow? _window;
+    readonly Action<Easel> _onePicture = OnePicture();
     readonly SKSurface _memory = NewSurface();
     readonly SKPixmap _memoryPixels;
 
@@ -29,7 +30,7 @@ sealed class Floor : IDisposable
             // The figures that need one stay unmeasured.
         }
 
-        DrawMilliseconds = MillisecondsToDraw(OnePicture());
+        DrawMilliseconds = MillisecondsToDraw(_onePicture);
     }
 
     public string Renderer => _window?.Renderer ?? "the CPU, in memory: there is no display";
@@ -46,6 +47,9 @@ sealed class Floor : IDisposable
 
     /// <summary>What it takes to draw and show a frame, such as <see cref="Runtime.Draw"/>.</summary>
     public double MillisecondsToDraw(Action<Easel> draw) => Cost.Milliseconds(() => Present(draw));
+
+    /// <summary>Shows one frame of the empty window, in the window that the screens are shown in.</summary>
+    public void PresentEmpty() => Present(_onePicture);
 
     public void Present(Action<Easel> draw)
     {

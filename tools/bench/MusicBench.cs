@@ -24,14 +24,15 @@ static class MusicBench
         }
 
         var longest = charts.MaxBy(chart => chart.Value.Count).Key;
-        Play(game, floor, longest); // To warm up.
-        var frames = Play(game, floor, longest);
+        Play(game, floor, longest, new EmptyBeside(floor)); // To warm up.
+        var empty = new EmptyBeside(floor);
+        var frames = Play(game, floor, longest, empty);
         yield return new("Longest chart: update", frames.Average(frame => frame.Update), "ms", Budget: 0.3);
-        yield return new("Longest chart: drawing", frames.Average(frame => frame.Drawing), "ms", 2.5 * floor.DrawMilliseconds);
+        foreach (var figure in empty.Figures("Longest chart", frames.Average(frame => frame.Drawing))) yield return figure;
     }
 
     /// <summary>Hits every note of a song, and answers the milliseconds of each frame.</summary>
-    static List<(double Update, double Drawing)> Play(Pilot game, Floor floor, Song song)
+    static List<(double Update, double Drawing)> Play(Pilot game, Floor floor, Song song, EmptyBeside empty)
     {
         MusicGameEvents.OnLoadSong!(song.Identifier);
         game.Tap("Start Song");
@@ -40,6 +41,7 @@ static class MusicBench
         var rules = Scenes.Find<MusicGameController>()!;
         while (rules.CurrentTiming is { } next)
         {
+            empty.BeforeFrame();
             var update = Cost.Once(() =>
             {
                 game.Step();

@@ -20,21 +20,24 @@ static class RoomBench
             for (var warmUp = 0; warmUp < 3; warmUp++) Live(game, floor);
 
             // A whole quiet minute: the coin counter counts for most of each second, and what it allocates then counts too.
-            var frames = Live(game, floor, QuietMinute);
+            var empty = new EmptyBeside(floor);
+            var frames = Live(game, floor, QuietMinute, empty);
             var name = $"Fullest {Path.GetFileName(room.Art)}";
             yield return new($"{name}: update", frames.Average(frame => frame.Update), "ms", Budget: 0.3);
             yield return new($"{name}: allocated at rest, a second", frames.Sum(frame => frame.Bytes) / 60, "B", Budget: 0);
-            yield return new($"{name}: drawing", frames.Average(frame => frame.Drawing), "ms", 2.5 * floor.DrawMilliseconds);
+            foreach (var figure in empty.Figures(name, frames.Average(frame => frame.Drawing))) yield return figure;
         }
     }
 
     // Frames follow one another as in play: only what changes between them is painted, so a still picture would cost nothing.
-    public static List<Frame> Live(Pilot game, Floor floor, int count = Frames)
+    // The empty window's frames, when asked for, come between them and are not counted in theirs.
+    public static List<Frame> Live(Pilot game, Floor floor, int count = Frames, EmptyBeside? empty = null)
     {
         List<Frame> frames = new(count);
         Action<Easel> draw = game.Runtime.Draw;
         while (frames.Count < count)
         {
+            empty?.BeforeFrame();
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Step();
             var update = Stopwatch.GetElapsedTime(start);

@@ -13,6 +13,9 @@ static class TutorialBench
     // The frames of one look: woken, the hand looks at once, and not again within them.
     static readonly int Spell = (int)Math.Round(Finger.LookInterval * Time.TargetFrameRate);
 
+    // Two seconds of looks: whole beats of the painting, whole ticks of the counter, and whole looks.
+    static readonly int Seconds = 10 * Spell;
+
     public static IEnumerable<Figure> Measure(Floor floor)
     {
         foreach (var figure in Guide(floor)) yield return figure;
@@ -38,16 +41,16 @@ static class TutorialBench
         var buy = Scenes.Find<RoomUpgradeWindow>()!.BuyButton;
         new Newcomer(game).Follow(() => finger.Tip is { } tip && Screen.RectOf(buy).Contains(tip));
         game.Run(seconds: 2);
-        Milliseconds(game, floor, Frames);
+        Cost.UntilCompiled(() => Milliseconds(game, floor, Frames));
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Compare(game, floor, finger)).ToList();
 
-        var looks = Frames / (double)Time.TargetFrameRate / Finger.LookInterval;
         yield return new("Tutorial: hand on Buy, a frame", Cost.Median(rounds.Select(round => round.Up)) / Frames, "ms");
         yield return new("Tutorial: hand on Buy, a frame resting", Cost.Median(rounds.Select(round => round.Resting)) / Frames,
             "ms");
-        yield return new("Tutorial: hand on Buy, a look", Cost.Median(rounds.Select(round => round.Up - round.Resting)) / looks,
+        yield return new("Tutorial: hand on Buy, a look", OfALook(game, floor, finger, Seconds, frame => frame.Milliseconds),
             "ms", Budget: 1);
-        yield return new("Tutorial: hand on Buy, allocated at rest", BytesOfALook(game, floor, finger), "B", Budget: 0);
+        yield return new("Tutorial: hand on Buy, allocated at rest", OfALook(game, floor, finger, Spell, frame => frame.Bytes),
+            "B", Budget: 0);
     }
 
     static (double Up, double Resting) Compare(Pilot game, Floor floor, Finger finger)
@@ -62,20 +65,22 @@ static class TutorialBench
     static double Milliseconds(Pilot game, Floor floor, int frames) =>
         RoomBench.Live(game, floor, frames).Sum(frame => frame.Milliseconds);
 
-    // What one look allocates: the bytes of a spell awake, less those of the spell resting that follows it. The median of
-    // many such pairs leaves out what the counter and the autosave allocate now and then, in one spell or the other.
-    static double BytesOfALook(Pilot game, Floor floor, Finger finger)
+    // What one look costs: a spell awake, less the spell resting that follows it, for each look in the spell. The median of
+    // many such pairs leaves out what the counter and the autosave take now and then, and the moments when the machine is
+    // busy, in one spell or the other. A spell of time holds the same beats, ticks and looks in every pair: whole rounds
+    // awake and resting, set one against the other, read anywhere from less than nothing to twice a look.
+    static double OfALook(Pilot game, Floor floor, Finger finger, int frames, Func<RoomBench.Frame, double> cost)
     {
         List<double> looks = new(Pairs);
         for (var pair = 0; pair < Pairs; pair++)
         {
-            var awake = RoomBench.Live(game, floor, Spell).Sum(frame => frame.Bytes);
+            var awake = RoomBench.Live(game, floor, frames).Sum(cost);
             finger.IsEnabled = false;
-            var resting = RoomBench.Live(game, floor, Spell).Sum(frame => frame.Bytes);
+            var resting = RoomBench.Live(game, floor, frames).Sum(cost);
             finger.IsEnabled = true;
             looks.Add(awake - resting);
         }
 
-        return Cost.Median(looks);
+        return Cost.Median(looks) / (frames / Spell);
     }
 }

@@ -27,8 +27,9 @@ static class WorldBench
     static IEnumerable<Figure> Living(string name, Pilot game, Floor floor)
     {
         RoomBench.Live(game, floor);
-        var frames = RoomBench.Live(game, floor);
+        var empty = new EmptyBeside(floor);
+        var frames = RoomBench.Live(game, floor, empty: empty);
         yield return new($"{name}: update", frames.Average(frame => frame.Update), "ms", Budget: 0.3);
-        yield return new($"{name}: drawing", frames.Average(frame => frame.Drawing), "ms", 2.5 * floor.DrawMilliseconds);
+        foreach (var figure in empty.Figures(name, frames.Average(frame => frame.Drawing))) yield return figure;
     }
 }

@@ -14,13 +14,15 @@ public readonly partial struct IdleNumber : IEquatable<IdleNumber>, IComparable<
 
     static readonly double[] PowersOfTen = [.. Enumerable.Range(0, 309).Select(power => Math.Pow(10, power))];
 
+    // Small enough to be inlined: most amounts, such as a sum or a product, arrive with a mantissa already in range.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public IdleNumber(double value, long exp = 0)
     {
-        if (value == 0 || !double.IsFinite(value)) return;
-
-        for (; value is > 0 and < 1 && exp > 2; exp -= 3) value *= 1000;
-        for (; exp < 0 && value != 0; exp += 3) value /= 1000;
-        for (; value >= 1000; exp += 3) value /= 1000;
+        if (exp < 0 || value is not (>= 1 and < 1000))
+        {
+            if (value == 0 || !double.IsFinite(value)) return;
+            (value, exp) = InRange(value, exp);
+        }
 
         value = Math.Round(value, Decimals);
         (Value, Exp) = value switch
@@ -106,14 +108,31 @@ public readonly partial struct IdleNumber : IEquatable<IdleNumber>, IComparable<
     double CappedAt(int exp) => Value * PowersOfTen[Math.Min(Exp, exp)];
 
     /// <summary>The mantissa that this number has under an exponent at least as large as its own.</summary>
-    double MantissaAt(long exp) => exp == Exp ? Value : Value / PowersOfTen[Math.Min(exp - Exp, PowersOfTen.Length - 1)];
+    /// <remarks>Under its own exponent it divides by one, which gives the mantissa exactly, and spares a branch.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    double MantissaAt(long exp) => Value / PowersOfTen[Math.Min(exp - Exp, PowersOfTen.Length - 1)];
+
+    static (double Value, long Exp) InRange(double value, long exp)
+    {
+        for (; value is > 0 and < 1 && exp > 2; exp -= 3) value *= 1000;
+        for (; exp < 0 && value != 0; exp += 3) value /= 1000;
+        for (; value >= 1000; exp += 3) value /= 1000;
+        return (value, exp);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool IsLess(IdleNumber a, IdleNumber b)
     {
         if (a.Exp == b.Exp) return a.Value < b.Value;
-        if (a.Value >= 0 && b.Value >= 0) return a.Exp < b.Exp;
 
+        // Neither is below zero: one test of both sign bits, where two comparisons take two branches. A mantissa is never -0.
+        if ((BitConverter.DoubleToInt64Bits(a.Value) | BitConverter.DoubleToInt64Bits(b.Value)) >= 0) return a.Exp < b.Exp;
+        return IsLessUnderOneExponent(a, b);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static bool IsLessUnderOneExponent(IdleNumber a, IdleNumber b)
+    {
         var exp = Math.Max(a.Exp, b.Exp);
         return a.MantissaAt(exp) < b.MantissaAt(exp);
     }

@@ -40,6 +40,9 @@ public sealed partial class Finger
     static readonly Vector2[] RipplePoints =
         [.. Enumerable.Range(0, 8).Select(i => 44 * new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))];
 
+    /// <summary>How far from its fingertip the glove or the ripple may lie: no word further off can be under them.</summary>
+    static readonly float Reach = GlovePoints.Concat(RipplePoints).Max(point => point.Length()) + 1;
+
     readonly Vector2[] _glove = new Vector2[GlovePoints.Length], _ripple = new Vector2[RipplePoints.Length];
     readonly Vector2[] _touches = new Vector2[Touches.Length];
     readonly Node?[] _hits = new Node?[Touches.Length];
@@ -55,10 +58,9 @@ public sealed partial class Finger
         if (_target is null) return;
         var target = Screen.RectOf(_target);
         var sights = _sights;
-        sights.Look(Node);
-        sights.Own(target);
         for (var t = 0; t < Touches.Length; t++) _touches[t] = target.PointAt(Touches[t]);
-        Input.HitTest(_touches, _hits);
+        sights.Look(Node, _touches, _hits);
+        sights.Own(target, Reach);
         var hits = _hits;
         var isNew = _aimedAt != _target;
         _aimedAt = _target;

@@ -14,6 +14,7 @@ public sealed partial class Finger : Component
 
     const float Patience = 1.2f;
 
+    readonly List<Button> _buttons = [];
     Node? _target;
     Remark? _remark;
     Pose _pose;
@@ -43,9 +44,22 @@ public sealed partial class Finger : Component
     }
 
     /// <summary>The top window's close button, or for a window without one, its last button.</summary>
-    static Node? WayOut() =>
-        Scenes.FindAll<SimpleWindow>().Where(window => window.IsShowing).SelectMany(window => window.Node.GetAll<Button>())
-            .LastOrDefault(button => button.IsLive && Input.PointOn(button.Node) is not null)?.Node;
+    Node? WayOut()
+    {
+        _buttons.Clear();
+        foreach (var window in Scenes.FindAll<SimpleWindow>())
+        {
+            if (window.IsShowing) _buttons.AddRange(window.Node.GetAll<Button>());
+        }
+
+        // From the last: each button asked about takes a look at the whole screen, and the last one is mostly the answer.
+        for (var i = _buttons.Count - 1; i >= 0; i--)
+        {
+            if (_buttons[i].IsLive && Input.PointOn(_buttons[i].Node) is not null) return _buttons[i].Node;
+        }
+
+        return null;
+    }
 
     void Look()
     {

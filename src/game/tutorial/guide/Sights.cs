@@ -17,6 +17,7 @@ public sealed class Sights
     readonly List<Rect> _rects = [];
     readonly List<Rect> _words = [];
     readonly List<Rect> _own = [];
+    readonly List<Rect> _near = [];
     readonly List<Rect> _subjects = [];
     Vector2[] _centers = [];
     Node?[] _hits = [];
@@ -34,28 +35,37 @@ public sealed class Sights
         return sights;
     }
 
-    /// <summary>Takes in what can be seen now, leaving out what lies under <paramref name="own"/>.</summary>
+    /// <summary>
+    /// Takes in what can be seen now, leaving out what lies under <paramref name="own"/>. In the same look at the screen, it
+    /// finds what presses at <paramref name="points"/> would land on, into <paramref name="hits"/>.
+    /// </summary>
     /// <remarks>A word counts as seen when a press there would land on it, on its own layer, or on nothing.</remarks>
-    public void Look(Node own)
+    public void Look(Node own, ReadOnlySpan<Vector2> points = default, Span<Node?> hits = default)
     {
         _texts.Clear();
         _rects.Clear();
         _words.Clear();
+        _near.Clear();
         _subjects.Clear();
         for (var i = 0; i < Scenes.Roots.Count; i++) Gather(Scenes.Roots[i], own, Screen.Rect, isVeiled: false);
 
-        if (_centers.Length < _texts.Count) (_centers, _hits) = (new Vector2[_texts.Count * 2], new Node?[_texts.Count * 2]);
+        var count = _texts.Count + points.Length;
+        if (_centers.Length < count) (_centers, _hits) = (new Vector2[count * 2], new Node?[count * 2]);
         for (var i = 0; i < _texts.Count; i++) _centers[i] = _rects[i].Center;
-        Input.HitTest(_centers.AsSpan(0, _texts.Count), _hits);
+        points.CopyTo(_centers.AsSpan(_texts.Count));
+        Input.HitTest(_centers.AsSpan(0, count), _hits);
+        _hits.AsSpan(_texts.Count, points.Length).CopyTo(hits);
 
         for (var i = 0; i < _texts.Count; i++)
         {
             if (_hits[i] is not { } hit || IsSeenOver(_texts[i].Node, hit)) _words.Add(_rects[i]);
-            _hits[i] = null;
         }
+
+        _hits.AsSpan(0, count).Clear();
+        _near.AddRange(_words);
     }
 
-    /// <summary>How many of the points lie on a word, or off the screen.</summary>
+    /// <summary>How many of the points lie on a word, or off the screen; see <see cref="Own"/>.</summary>
     public int Hidden(ReadOnlySpan<Vector2> points)
     {
         var count = 0;
@@ -67,13 +77,21 @@ public sealed class Sights
         return count;
     }
 
-    /// <summary>Sets apart the words that stand within <paramref name="area"/>, such as a button's own, for <see cref="HiddenOwn"/>.</summary>
-    public void Own(Rect area)
+    /// <summary>
+    /// Sets apart the words that stand within <paramref name="area"/>, such as a button's own, for <see cref="HiddenOwn"/>.
+    /// Until the next look, <see cref="Hidden"/> then goes through only the words within <paramref name="reach"/> of the area:
+    /// the points that it is asked about must lie there, as a hand's do about a fingertip on the area.
+    /// </summary>
+    public void Own(Rect area, float reach = float.PositiveInfinity)
     {
         _own.Clear();
+        _near.Clear();
+        var everywhere = float.IsPositiveInfinity(reach);
+        var near = area.Grown(everywhere ? 0 : reach);
         foreach (var word in _words)
         {
             if (area.Contains(word.Center)) _own.Add(word);
+            if (everywhere || word.Overlaps(near)) _near.Add(word);
         }
     }
 
@@ -146,7 +164,7 @@ public sealed class Sights
 
     bool IsOnWord(Vector2 point)
     {
-        foreach (var word in _words)
+        foreach (var word in _near)
         {
             if (word.Contains(point)) return true;
         }

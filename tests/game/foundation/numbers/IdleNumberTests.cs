@@ -87,6 +87,44 @@ public sealed class IdleNumberTests
         Assert.Equal(new IdleNumber("1A"), new IdleNumber(999.9999999999999));
     }
 
+    // Bringing a mantissa into range and rounding it, to the last bit: the fast path for one already in range must agree.
+    [Theory]
+    [InlineData(0.5, 3, 500, 0)]
+    [InlineData(0.0004, 9, 400, 3)]
+    [InlineData(5, -3, 0.005, 0)]
+    [InlineData(123456.789, -6, 0.123456789, 0)]
+    [InlineData(999.9999999999995, 0, 1, 3)]
+    [InlineData(999.9999999999994, 6, 999.999999999999, 6)]
+    [InlineData(999_999.9999999995, 0, 1, 6)]
+    [InlineData(0.9999999999996, 0, 1, 0)]
+    [InlineData(0.001, 2, 0.001, 2)]
+    [InlineData(4e-13, 0, 0, 0)]
+    [InlineData(1000, 0, 1, 3)]
+    [InlineData(-5000, 3, -5000, 3)]
+    [InlineData(-0.25, 6, -0.25, 6)]
+    public void ComesIntoRangeExactly(double value, long exp, double mantissa, long exponent)
+    {
+        var number = new IdleNumber(value, exp);
+        Assert.Equal((mantissa, exponent), (number.Value, number.Exp));
+    }
+
+    [Theory]
+    [InlineData(600, 0, 400, 0, 1, 3)]
+    [InlineData(999.5, 0, 0.4999999999999, 0, 1, 3)]
+    [InlineData(0.3, 0, 0.6, 0, 0.9, 0)]
+    [InlineData(999.9999999999, 3, 0.1, 0, 1.0000001, 6)]
+    [InlineData(999.999999999999, 3, 999, 0, 1.000999, 6)]
+    [InlineData(1, 6, -999.999, 3, 1.000000000029, 0)]
+    [InlineData(-2, 3, 1, 6, 998, 3)]
+    [InlineData(5, 0, 5, 900, 5, 900)]
+    [InlineData(1, 0, -1, 0, 0, 0)]
+    public void AddsExactly(double a, long aExp, double b, long bExp, double mantissa, long exponent)
+    {
+        var (first, second) = (new IdleNumber(a, aExp), new IdleNumber(b, bExp));
+        foreach (var sum in (IdleNumber[])[first + second, second + first])
+            Assert.Equal((mantissa, exponent), (sum.Value, sum.Exp));
+    }
+
     [Fact]
     public void DivisionByZeroIsZeroAndLogged()
     {
