@@ -33,7 +33,7 @@ public sealed class RadioJourneys
         game.Tap(ForSale);
         Assert.Equal(Tone.Resting.Face, game.Find("Buy/Face").Get<Box>()!.Color);
         game.Tap("Buy");
-        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("Buy/Whisper"));
+        game.SaysOnTheButton("Buy", Loc.Get("Common.Short").Split("%amount")[0]);
         Assert.Equal([First, Second], Player.Playlist);
         game.Photo("radio-buy");
         var (price, xp) = (game.Definitions.Get<SongDefinition>(ForSale).GetPrice(0), LevelManager.Instance.TotalXp);

@@ -26,7 +26,7 @@ public sealed class StoreJourneys
             game.Step();
             Assert.NotEqual(0, game.Find($"{id}/Buy").Position.X);
             Assert.Equal(pack.Int - 1, game.Has(Currency.Gem));
-            Assert.Equal(Loc.Get("Common.Short").Replace("%amount", "\uFFFC 1"), game.Read($"{id}/Buy/Whisper"));
+            game.SaysOnTheButton($"{id}/Buy", Loc.Get("Common.Short").Replace("%amount", "\uFFFC 1"));
             if (currency == Currency.Energy) game.Photo("store-energy-short", settleSeconds: 0.3);
 
             game.Give(Currency.Gem, 1);
@@ -100,7 +100,7 @@ public sealed class StoreJourneys
         game.Photo("store-multiply");
         Assert.Equal(Tone.Resting.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
         game.Tap("Confirm");
-        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("Confirm/Whisper"));
+        game.SaysOnTheButton("Confirm", Loc.Get("Common.Short").Split("%amount")[0]);
         Claim("Refuse", free);
         game.Photo("store-coin-claimed");
 
