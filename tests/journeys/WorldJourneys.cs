@@ -29,6 +29,9 @@ public sealed class WorldJourneys
         Assert.Equal(Loc.Get("Room.FreshStart.1"), game.Read("Fresh Start/Line"));
         game.Run(4);
         game.Photo("room-fresh-start");
+        game.Run(4.5);
+        Assert.Equal(Loc.Get("Room.FreshStart.Pets"), game.Read("Fresh Start/Line"));
+        game.Photo("room-fresh-start-pets", settleSeconds: 3);
         game.Tap("Dock/Pets");
         Assert.Equal(Loc.Get("Room.FreshStart.2"), game.Read("Fresh Start/Line"));
         game.Tap("Pets Window/Close");
