@@ -55,7 +55,7 @@ public sealed class DrawingJourneys
             mark => Assert.Equal(Tone.Resting.Ink, mark.Color));
         game.Tap("Confirm");
         Assert.Equal(GameState.Started, Instance.CurrentState);
-        Assert.Equal(Loc.Get("Drawing.DrawFirst"), game.Read("Confirm/Whisper"));
+        game.SaysOnTheButton("Confirm", Loc.Get("Drawing.DrawFirst"));
         game.Photo("drawing-blank-done", settleSeconds: 0.3);
         game.Trace([[Moves.OnPage(new Vector2(-300, -300)), Moves.OnPage(new Vector2(-280, -300))]]);
         game.Step();

@@ -32,7 +32,7 @@ public sealed class FirstRoomJourneys
         Assert.Equal(Tone.Resting.Face, game.Find("Buy/Face").Get<Box>()!.Color);
         game.Tap("Buy");
         Assert.Single(game.Save.GetCurrentRoomData().Upgrades);
-        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("Buy/Whisper"));
+        game.SaysOnTheButton("Buy", Loc.Get("Common.Short").Split("%amount")[0]);
         game.Photo("decorate-short", settleSeconds: 0.3);
         game.Photo("decorate-bonus");
         game.Tap("Info Button");

@@ -42,6 +42,8 @@ public sealed class PetJourneys
         game.Give(Currency.Coin, -Wallet.Amount(Currency.Coin));
         game.Tap("Pet Pane/Upgrade");
         Assert.Equal(1, game.Save.GetAnimalLevel(Cat));
+        game.SaysOnTheButton("Pet Pane/Upgrade", Loc.Get("Common.Short").Split("%amount")[0]);
+        game.Photo("pets-short", settleSeconds: 0.3);
         game.Give(Currency.Coin, game.Definitions.GetAnimalDefinition(Cat).GetPrice(reward.Level));
         for (var level = 1; level < reward.Level; level++) game.Tap("Pet Pane/Upgrade");
         Assert.True(game.IsOnScreen($"{Cat} Cell/Rewardable"));

@@ -33,7 +33,7 @@ public sealed class RadioJourneys
         game.Tap(ForSale);
         Assert.Equal(Tone.Resting.Face, game.Find("Buy/Face").Get<Box>()!.Color);
         game.Tap("Buy");
-        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("Buy/Whisper"));
+        game.SaysOnTheButton("Buy", Loc.Get("Common.Short").Split("%amount")[0]);
         Assert.Equal([First, Second], Player.Playlist);
         game.Photo("radio-buy");
         var (price, xp) = (game.Definitions.Get<SongDefinition>(ForSale).GetPrice(0), LevelManager.Instance.TotalXp);
@@ -41,14 +41,18 @@ public sealed class RadioJourneys
         game.Tap("Buy");
         Assert.Equal([First, Second, ForSale], Player.Playlist);
         Assert.True(Wallet.Amount(Currency.Coin) < price && LevelManager.Instance.TotalXp > xp);
+
+        // The song bought is heard at once, since the player had not chosen what plays.
+        Assert.Equal(ForSale, Player.CurrentPlayingSong);
+        Assert.True(Player.IsPlaying);
         game.Photo("radio-bought", settleSeconds: 0.3);
 
         game.Tap("Previous");
-        Assert.Equal(ForSale, Player.CurrentPlayingSong);
+        Assert.Equal(Second, Player.CurrentPlayingSong);
         var next = game.Reach("Next");
         game.Tap(next);
         game.Tap(next);
-        Assert.Equal(First, Player.CurrentPlayingSong);
+        Assert.Equal(ForSale, Player.CurrentPlayingSong);
         game.Tap("Pause");
         game.Tap("Pause");
         Assert.Equal(["Pause"], Ticked());
@@ -58,8 +62,16 @@ public sealed class RadioJourneys
         game.Tap("RepeatCurrent");
         Assert.Equal(["Play", "RepeatCurrent"], Ticked());
         game.Tap("RepeatMultiple");
+
+        // While the songs to play again are picked, each owned song shows whether it is one of them, or could be.
+        (bool, bool) Repeat(string song) => game.Find(song).Get<RadioSongItem>() is { } item
+            ? (item.RepeatIcon.IsActiveInTree, item.RepeatChoice.IsActiveInTree)
+            : throw new InvalidOperationException(song);
+        Assert.Equal([(true, false), (false, true), (false, false)], [Repeat(Second), Repeat(ForSale), Repeat("SongMarmalade")]);
+        game.Photo("radio-repeat-picking", settleSeconds: 0.3);
         game.Tap("Shuffle");
         game.Tap(ForSale);
+        Assert.Equal((true, false), Repeat(ForSale));
         game.Photo("radio-repeat", settleSeconds: 1);
 
         // The song that plays stands out among those played again and again, and shows that it is one of them.

@@ -27,7 +27,7 @@ public sealed class StoreJourneys
             game.Step();
             Assert.NotEqual(0, game.Find($"{id}/Buy").Position.X);
             Assert.Equal(pack.Int - 1, game.Has(Currency.Gem));
-            Assert.Equal(Loc.Get("Common.Short").Replace("%amount", "\uFFFC 1"), game.Read($"{id}/Buy/Whisper"));
+            game.SaysOnTheButton($"{id}/Buy", Loc.Get("Common.Short").Replace("%amount", "\uFFFC 1"));
             if (currency == Currency.Energy) game.Photo("store-energy-short", settleSeconds: 0.3);
 
             game.Give(Currency.Gem, 1);
@@ -101,7 +101,7 @@ public sealed class StoreJourneys
         game.Photo("store-multiply");
         Assert.Equal(Tone.Resting.Face, game.Find("Confirm/Face").Get<Box>()!.Color);
         game.Tap("Confirm");
-        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("Confirm/Whisper"));
+        game.SaysOnTheButton("Confirm", Loc.Get("Common.Short").Split("%amount")[0]);
         Claim("Refuse", free);
         game.Photo("store-coin-claimed");
 
@@ -272,5 +272,31 @@ public sealed class StoreJourneys
 
         Assert.True(game.IsOnScreen("Offer Window"));
         Assert.False(button.IsShowing);
+    }
+
+    // The widest amounts the number form writes, in a narrow counter and a wide one: each stays whole and clear of its plus.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void EveryCounterHoldsItsLongestNumberClearOfItsPlus(string language)
+    {
+        using var game = TestGame.Journey(language);
+        // Coins grow for as long as the game is played; gems and story tokens come a few at a time.
+        (IdleNumber Coins, IdleNumber Tokens)[] amounts =
+            [("7", "7"), ("888", "888"), ("112.479A", "1.234A"), ("888.888Z", "8.888A"), ("888.888WW", "9.999A")];
+        foreach (var (coins, tokens) in amounts)
+        {
+            game.Give(Currency.Coin, coins - Wallet.Amount(Currency.Coin));
+            foreach (var currency in new[] { Currency.Gem, Currency.Story }) game.Give(currency, tokens - Wallet.Amount(currency));
+            game.Run(2);
+            Layout.Flush();
+            foreach (var counter in Scenes.FindAll<CurrencyUI>().Where(counter => counter.IsLive))
+            {
+                var (text, plus) = (counter.Text, counter.Node.Find("Plus")!);
+                var drawn = Screen.RectOf(text, text.Bounds);
+                Assert.False(text.Overflows, $"{counter.Node.Name} cuts {text.PlainText}.");
+                Assert.True(drawn.Right <= Screen.RectOf(plus).Left - 6, $"{text.PlainText} runs into the plus of {counter.Node.Name}.");
+            }
+        }
+
+        game.Photo("counters-longest");
     }
 }

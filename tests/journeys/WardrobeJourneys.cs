@@ -27,7 +27,7 @@ public sealed class WardrobeJourneys
         game.Tap("HatNightcap");
         Assert.Equal(Tone.Resting.Face, game.Find("HatBeret/Buy/Face").Get<Box>()!.Color);
         game.Tap("HatBeret/Buy");
-        Assert.StartsWith(Loc.Get("Common.Short").Split("%amount")[0], game.Read("HatBeret/Buy/Whisper"));
+        game.SaysOnTheButton("HatBeret/Buy", Loc.Get("Common.Short").Split("%amount")[0]);
         game.Photo("wardrobe-short", settleSeconds: 0.3);
         Assert.Equal(["JacketCardigan", "HatBeret"], Look);
         Assert.False(game.IsOnScreen("Keepsakes/HatBeret"));

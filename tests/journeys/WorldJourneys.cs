@@ -29,6 +29,9 @@ public sealed class WorldJourneys
         Assert.Equal(Loc.Get("Room.FreshStart.1"), game.Read("Fresh Start/Line"));
         game.Run(4);
         game.Photo("room-fresh-start");
+        game.Run(4.5);
+        Assert.Equal(Loc.Get("Room.FreshStart.Pets"), game.Read("Fresh Start/Line"));
+        game.Photo("room-fresh-start-pets", settleSeconds: 3);
         game.Tap("Dock/Pets");
         Assert.Equal(Loc.Get("Room.FreshStart.2"), game.Read("Fresh Start/Line"));
         game.Tap("Pets Window/Close");
@@ -164,7 +167,27 @@ public sealed class WorldJourneys
         game.Run(1);
         Assert.InRange(Screen.RectOf(granny).Center.X, 900, 1000);
         Assert.True(Screen.Rect.Contains(Screen.RectOf(thanks)), "The edge of the screen cuts the note.");
+        AssertTailOverPin();
         game.Photo("map-thanks-at-edge");
+
+        // Dragged half out of view, she takes her note with her, and it comes back whole and over her as she returns.
+        game.Drag(lane, lane with { X = lane.X + 150 });
+        game.Run(1);
+        Assert.True(Screen.RectOf(granny).Center.X > Screen.Rect.Right - 24, "She should stand at the edge now.");
+        Assert.False(game.IsOnScreen("char_granny Marker/Card"));
+        game.Photo("map-thanks-out-of-view");
+        game.Drag(lane with { X = lane.X + 150 }, lane with { X = lane.X - 450 });
+        game.Run(1);
+        Assert.True(game.IsOnScreen("char_granny Marker/Card"));
+        Assert.True(Screen.Rect.Contains(Screen.RectOf(thanks)), "The edge of the screen cuts the note.");
+        AssertTailOverPin();
+
+        void AssertTailOverPin()
+        {
+            var (pin, tail) = (Screen.RectOf(granny), Screen.RectOf(game.Find("char_granny Marker/Tail")));
+            Assert.InRange(tail.Center.X, pin.Center.X - 2, pin.Center.X + 2);
+        }
+
         game.Tap("Map Controls/Close");
         game.WaitForRoom();
         OpenMap(game);

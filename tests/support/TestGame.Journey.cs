@@ -62,6 +62,16 @@ public sealed partial class TestGame
         CheckLabels();
     }
 
+    /// <summary>Fails unless a refused button says what it lacks on its own face, where it covers nothing else.</summary>
+    public void SaysOnTheButton(string button, string line)
+    {
+        Layout.Flush();
+        var whisper = Find($"{button}/Whisper");
+        Assert.StartsWith(line, Read($"{button}/Whisper"));
+        Assert.True(Screen.RectOf(Find(button)).Contains(Screen.RectOf(whisper)), $"The word on {button} spills off it.");
+        Assert.False(whisper.Find("Whisper Text")!.Get<Text>()!.Overflows, $"The word on {button} is cut off.");
+    }
+
     /// <summary>Fails if a label is cut off.</summary>
     public void CheckLabels()
     {

@@ -26,8 +26,7 @@ public static class Counters
         {
             Currency = currency,
             Icon = new Image().Named("Icon").Sized(72).Pinned(Anchor.Left, 36).With(new FlyingCurrencyTarget(currency)),
-            Text = Ui.Strong(size: 36).Named("Amount").Tinted(Palette.Cream).Aligned(Anchor.Left)
-                .Filling(new Edges(78, 0, isInHub ? 56 : 16, 0)),
+            Text = Amount(isInHub),
             GeneratorText = Footnote(isInHub).Named("Income"),
             ExtraText = Footnote(isInHub).Named("Extra"),
             AdBoostEffect = Effects.Sparkles().Filling(),
@@ -78,6 +77,15 @@ public static class Counters
     static string EnergyNote() => OfflineIncomeManager.Instance.EnergyPerHour is var hourly && hourly >= 1
         ? Loc.Format("Counter.Energy.Away", hourly)
         : Loc.Get("Counter.Energy.Pets");
+
+    // A long amount shrinks to stay whole and a finger's width clear of the plus, which it would otherwise touch.
+    static Text Amount(bool isInHub)
+    {
+        var amount = Ui.Strong(size: 36).Named("Amount").Tinted(Palette.Cream).Aligned(Anchor.Left)
+            .Filling(new Edges(78, 0, isInHub ? 66 : 16, 0));
+        amount.MinSize = 22;
+        return amount;
+    }
 
     /// <summary>In the hub it hangs under the amount. Other scenes need that room, so it takes the plus's place.</summary>
     static Text Footnote(bool hangs) => hangs

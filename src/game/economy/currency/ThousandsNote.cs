@@ -5,24 +5,29 @@ namespace Nooklane.Economy;
 
 /// <summary>
 /// Says once, the first time the coins run past a thousand in play, how the counter writes large amounts: "A is a thousand: 1.5A =
-/// 1,500 coins". The note stands where the income does, which steps aside for it a while.
+/// 1,500 coins", and once more when they run past a million, where the B begins. The note stands where the income does, which
+/// steps aside for it a while.
 /// </summary>
 public sealed class ThousandsNote : BaseBehaviour
 {
-    public const string SaveKey = "Counter.ThousandsExplained";
+    public const string SaveKey = "Counter.ThousandsExplained", MillionsKey = "Counter.MillionsExplained";
 
     /// <summary>How long the note stays before the income comes back.</summary>
     public const float Seconds = 9;
 
-    const double Example = 1500;
-
-    static readonly IdleNumber AThousand = 1000;
+    // Where each letter begins, and the example that shows it, held still where the balance would run on as coins fly in.
+    // The example is also written as so many of the letter before: 1,500 coins, or 1,500A.
+    static readonly (IdleNumber Mark, string Key, string Term, IdleNumber Example, string Before)[] Steps =
+    [
+        (1000, SaveKey, "Counter.Coin.Thousands", 1500, ""),
+        ("1B", MillionsKey, "Counter.Coin.Millions", "1.5B", "A"),
+    ];
 
     Tween? _showing;
     bool _isHubShown = true;
 
-    // Only a balance that runs past a thousand while the player looks is news: one who came back to more knows the A already.
-    bool _hasBeenBelow;
+    // Only a balance that runs past a mark while the player looks is news: one who came back to more knows the letter already.
+    readonly bool[] _hasBeenBelow = new bool[Steps.Length];
 
     public required Text Note { get; init; }
 
@@ -76,27 +81,33 @@ public sealed class ThousandsNote : BaseBehaviour
     void Heard(Currency currency, IdleNumber amount)
     {
         if (currency != Currency.Coin || _showing is not null || !_isHubShown) return;
-        if (Wallet.Amount(Currency.Coin) < AThousand) _hasBeenBelow = true;
-        if (!_hasBeenBelow || Wallet.Amount(Currency.Coin) < AThousand || SaveData.GetVariable(SaveKey) is not null) return;
-
-        Show();
+        var coins = Wallet.Amount(Currency.Coin);
+        for (var step = 0; step < Steps.Length; step++)
+        {
+            if (coins < Steps[step].Mark) _hasBeenBelow[step] = true;
+            else if (_hasBeenBelow[step] && SaveData.GetVariable(Steps[step].Key) is null)
+            {
+                Show(step);
+                return;
+            }
+        }
     }
 
     // Apart, so that the closure is made only for the note, and not at every gain.
-    void Show()
+    void Show(int step)
     {
-        // An example that holds still, where the balance itself would run ahead of the counter as coins fly in.
-        var example = new IdleNumber(Example);
-        Note.Bind(() => Loc.Format("Counter.Coin.Thousands", example, Whole(example.ToDouble())));
+        var (_, key, term, example, before) = Steps[step];
+        Note.Bind(() => Loc.Format(term, example, Whole(1500) + before));
         Note.Node.IsActive = true;
         Income.IsActive = false;
         SimpleAnimation.Create(Note);
-        _showing = DelayedCall.To(Done, Seconds).OwnedBy(this);
+        _showing = DelayedCall.To(() => Done(key), Seconds).OwnedBy(this);
     }
 
-    void Done()
+    void Done(string key)
     {
-        SaveData.SetVariable(SaveKey, "1");
+        _showing = null;
+        SaveData.SetVariable(key, "1");
         StepAside();
     }
 

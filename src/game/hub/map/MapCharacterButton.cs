@@ -5,8 +5,9 @@ namespace Nooklane.Hub;
 /// <summary>A neighbour's pin on the map. It wears a dot for one who has come home and has not been met yet.</summary>
 public sealed class MapCharacterButton : Component
 {
-    // The note stands clear of the pin's head, and keeps this far inside the screen's edges.
-    const float TagLift = 96, TagMargin = 24, TagOverPin = 70;
+    // The note stands clear of the pin's head, and keeps this far inside the screen's edges; its tail points down at the pin
+    // from no nearer a corner than this.
+    const float TagLift = 96, TagMargin = 24, TailInset = 44;
 
     public required CharacterDefinition Character { get; init; }
     public required IButton Button { get; init; }
@@ -20,21 +21,30 @@ public sealed class MapCharacterButton : Component
 
     public required Text ThanksText { get; init; }
 
+    /// <summary>What is seen of the note: hidden while its pin is out of view, so that the screen's edge never cuts it.</summary>
+    public required Node ThanksCard { get; init; }
+
+    /// <summary>The point under the note, over its pin wherever the note has slid to.</summary>
+    public required Node ThanksTail { get; init; }
+
     /// <summary>Its pivot is the spot that the pin stands on.</summary>
     public static MapCharacterButton Build(CharacterDefinition character)
     {
         var thanks = Ui.Strong(size: 36).Named("Thanks Text");
+        var tail = new Box(Palette.Cream, 6).Named("Tail").Sized(40, 40).Turned(45).Pinned(Anchor.Bottom, 0, -2);
+        var card = new Box(Palette.Cream, 30).Named("Card").Filling()
+            .With(new Column { Spacing = 2, Padding = new Edges(16, 10) }, Scenery.Bobbing(6, 1.6f), new HitArea())
+            .Holding(tail, new Box(Palette.Stitch, 30) { Stroke = 4 }.Filling(), thanks, Ui.Caption("Story.SeeCard"));
         var marker = new MapCharacterButton
         {
             Character = character,
             Button = new ButtonNonCanvas(),
             NotifyIcon = Ui.NewDot().At(-20, -22),
             ThanksText = thanks,
+            ThanksCard = card.Node,
+            ThanksTail = tail.Node,
             // The bob moves the card within its place, which stands over the pin's head.
-            Thanks = new Node("Thanks").Sized(430, 118).Pinned(Anchor.Top, 0, TagLift).Hidden().Holding(
-                new Box(Palette.Cream, 30).Named("Card").Filling()
-                    .With(new Column { Spacing = 2, Padding = new Edges(16, 10) }, Scenery.Bobbing(6, 1.6f), new HitArea())
-                    .Holding(new Box(Palette.Stitch, 30) { Stroke = 4 }.Filling(), thanks, Ui.Caption("Story.SeeCard"))),
+            Thanks = new Node("Thanks").Sized(430, 118).Pinned(Anchor.Top, 0, TagLift).Hidden().Holding(card),
         };
 
         var story = StoryReady.Token().Pinned(Anchor.TopLeft, 20, -22);
@@ -68,7 +78,8 @@ public sealed class MapCharacterButton : Component
         SimpleAnimation.PopIn(Thanks, 0.35f);
     }
 
-    // The note slides along over its pin so that an edge of the screen never cuts it, but never so far that it leaves the pin.
+    // The note slides along over its pin so that an edge of the screen never cuts it, and its tail stays over the pin. A pin
+    // out of view takes its note with it, rather than leave half a note at the edge, and brings it back as it comes in.
     protected override void OnLateFrame()
     {
         if (!Thanks.IsActiveInTree) return;
@@ -76,11 +87,17 @@ public sealed class MapCharacterButton : Component
         var scale = pin.Width / Node.Rect.Width;
         var half = Thanks.Rect.Width / 2;
         var room = Screen.Rect.Grown(-TagMargin);
-        if (scale <= 0 || room.Width < 2 * half * scale) return;
+        if (scale <= 0) return;
+
+        var isInView = room.Width >= 2 * half * scale && pin.Center.X >= room.Left && pin.Center.X <= room.Right
+            && Screen.RectOf(Thanks).Top <= Screen.Rect.Top && pin.Bottom >= Screen.Rect.Bottom;
+        if (ThanksCard.IsActive != isInView) ThanksCard.IsActive = isInView;
+        if (!isInView) return;
 
         var wanted = Math.Clamp(pin.Center.X, room.Left + half * scale, room.Right - half * scale);
-        var slide = Math.Clamp((wanted - pin.Center.X) / scale, TagOverPin - half, half - TagOverPin);
+        var slide = Math.Clamp((wanted - pin.Center.X) / scale, TailInset - half, half - TailInset);
         if (Math.Abs(Thanks.Position.X - slide) > 0.5f) Thanks.Position = Thanks.Position with { X = slide };
+        if (Math.Abs(ThanksTail.Position.X + slide) > 0.5f) ThanksTail.Position = ThanksTail.Position with { X = -slide };
     }
 
     void ButtonCallback()

@@ -62,7 +62,7 @@ public sealed class Animals : BaseBehaviour
     static Node Bubble()
     {
         var bob = new Clip(1.6f, ClipTrack.Y((0, -4), (0.8f, 4), (1.6f, -4))) { Loops = true };
-        return new Node("Effect").Ordered(RoomArt.InFront).Holding(
+        return new Node("Effect").Ordered(RoomArt.InFront).With(new KeptOutOfPhotos()).Holding(
             new Image("Effects/bubble").Sized(88, 104).Pivoted(Anchor.Bottom).With(new HitArea(), new ClipPlayer { Clip = bob })
                 .Holding(Ui.Icon("coin", 66).At(0, 9), Effects.Sparkles(rate: 2, isPlaying: true).Filling(-10)));
     }

@@ -21,6 +21,7 @@ public sealed partial class Radio
             RepeatMultipleDescription = Ui.Body("Radio.RepeatMultiple").Named("Repeat Description").Growing(),
             Hint = Ui.Body("Radio.Hint").Tinted(Palette.Muted).Growing(),
             BoughtEffect = Effects.Burst("note", Palette.Coral, 18).Sized(300, 80),
+            BoughtSparkles = Effects.Burst("sparkle", Palette.Gold, 24).Sized(420, 130),
         };
 
         var songs = Ui.Scroll(radio.SongList);
@@ -31,6 +32,7 @@ public sealed partial class Radio
             songs.Sized(872, 604).At(0, -96),
             status.Named("Status").Sized(848, 104).At(0, -482),
             Ui.Row(10, radio.PlaybackButtons).Named("Keys").Sized(912, 156).At(0, -680),
+            radio.BoughtSparkles,
             radio.BoughtEffect,
             Drawn("Handle", left: 330, top: 206, width: 420, height: 134),
             Drawn("Plant", left: 106, top: 178, width: 168, height: 152),

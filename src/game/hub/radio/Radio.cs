@@ -27,6 +27,9 @@ public sealed partial class Radio : BaseBehaviour
     public required Text Hint { get; init; }
     public required Particles BoughtEffect { get; init; }
 
+    /// <summary>Gold that showers off a song as it becomes the player's, with the notes.</summary>
+    public required Particles BoughtSparkles { get; init; }
+
     static RadioPlayer Player => RadioPlayer.Instance;
 
     protected override void RegisterEvents()
@@ -63,7 +66,7 @@ public sealed partial class Radio : BaseBehaviour
         var isOwned = SaveData.UnlockedSongs.Contains(song.Id);
         item.Show(song);
         item.SetPlaying(song.Id == Player.CurrentPlayingSong);
-        item.SetRepeat(Player.IsInRepeatPlaylist(song.Id));
+        item.SetRepeat(Player.IsInRepeatPlaylist(song.Id), isChoosing: isOwned && Player.IsRepeatMultiple);
         item.SetPurchasable(!isOwned);
         item.SetButtonListener(isOwned ? () => ChangePlayingSong(item, song) : () => SelectLockedSong(item, song));
 
@@ -79,7 +82,7 @@ public sealed partial class Radio : BaseBehaviour
         ClearLastHighlight();
         if (song.Id == Player.CurrentPlayingSong) return;
         RadioEvents.ChangePlayingSong?.Invoke(song.Id);
-        item.SetRepeat(Player.IsInRepeatPlaylist(song.Id));
+        item.SetRepeat(Player.IsInRepeatPlaylist(song.Id), Player.IsRepeatMultiple);
     }
 
     void ClearLastHighlight() => SelectLockedSong(null, null);
@@ -119,10 +122,16 @@ public sealed partial class Radio : BaseBehaviour
         UpdateSongsList();
         RadioEvents.AvailableSongsUpdated?.Invoke();
 
+        // A song just bought is heard at once, unless the player has chosen what plays: a pause or songs played again.
+        if (Player.IsPlaying && !Player.IsRepeating && !Player.IsRepeatMultiple) RadioEvents.ChangePlayingSong?.Invoke(song.Id);
+
         var bought = _listItems[OrderSongs().ToList().IndexOf(song)];
         SimpleAnimation.BumpSlow(bought);
-        BoughtEffect.Node.WorldPosition = bought.Node.WorldPosition;
-        BoughtEffect.Play();
+        foreach (var effect in new[] { BoughtSparkles, BoughtEffect })
+        {
+            effect.Node.WorldPosition = bought.Node.WorldPosition;
+            effect.Replay();
+        }
     }
 
     void OnPlaybackButton(PlaybackAction action)

@@ -24,6 +24,9 @@ public sealed class RadioSongItem : Component
     public required Text LevelRequired { get; init; }
     public required Node PlayIcon { get; init; }
     public required Node RepeatIcon { get; init; }
+
+    /// <summary>A pale badge where the repeat badge goes, on a song that could join the songs played again and again.</summary>
+    public required Node RepeatChoice { get; init; }
     public required Node PurchaseLock { get; init; }
     public required Node LockedPanel { get; init; }
     public required INotifyIcon NotifyIcon { get; init; }
@@ -41,6 +44,7 @@ public sealed class RadioSongItem : Component
 
             // Apart from the play badge, so that the song that plays shows both when it is also played again.
             RepeatIcon = Badge("repeat", Palette.Violet, Anchor.TopRight),
+            RepeatChoice = Badge("repeat", Color.Lerp(Palette.Violet, Palette.Paper, 0.6f), Anchor.TopRight).Named("Repeat Choice"),
             PurchaseLock = Badge("lock", Tone.Buy.Face, Anchor.BottomRight),
             LockedPanel = new Box(Palette.Shade.WithAlpha(0.22f), 10).Node.Named("Locked").Filling()
                 .Holding(Ui.Glyph("lock", Palette.Cream)),
@@ -48,7 +52,7 @@ public sealed class RadioSongItem : Component
         };
         item.Text.Wraps = true;
         item.Background.With(item).Holding(
-            item.Sleeve.Holding(item.RepeatIcon, item.PlayIcon, item.PurchaseLock, item.LockedPanel),
+            item.Sleeve.Holding(item.RepeatChoice, item.RepeatIcon, item.PlayIcon, item.PurchaseLock, item.LockedPanel),
             Ui.Column(2, item.Text, item.Price, item.LevelRequired).Filling(new Edges(140, 6, 16, 6)),
             item.NotifyIcon).Pressable().OnClick(() => item._onClick?.Invoke());
         return item;
@@ -74,7 +78,9 @@ public sealed class RadioSongItem : Component
 
     public void SetPlaying(bool active) => Refresh(() => PlayIcon.IsActive = active);
 
-    public void SetRepeat(bool active) => Refresh(() => RepeatIcon.IsActive = active);
+    /// <param name="isChoosing">Whether the player is picking the songs to play again and again, which this one could join.</param>
+    public void SetRepeat(bool active, bool isChoosing = false) =>
+        Refresh(() => (RepeatIcon.IsActive, RepeatChoice.IsActive) = (active, isChoosing && !active));
 
     public void SetHighlight(bool active) => Refresh(() => _isHighlighted = active);
 

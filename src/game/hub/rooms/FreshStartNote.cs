@@ -20,7 +20,11 @@ public sealed class FreshStartNote : BaseBehaviour
     {
         var bubble = Ui.SpeechBubble(new Vector2(900, 230), tail: Anchor.Bottom);
         bubble.Text.Named("Line").Size = 40;
-        bubble.Lines = [new("Room.FreshStart.1", TimeSecs: LineSeconds), new("Room.FreshStart.2", TimeSecs: LineSeconds)];
+        bubble.Lines =
+        [
+            new("Room.FreshStart.1", TimeSecs: LineSeconds), new("Room.FreshStart.Pets", TimeSecs: LineSeconds),
+            new("Room.FreshStart.2", TimeSecs: LineSeconds),
+        ];
         bubble.Named("Fresh Start").Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, Overhead).Hidden()
             .Holding(Ui.Ribbon(Ui.Strong("Character.Mirla", Metrics.HeadingType)).Scaled(0.75f).Pinned(Anchor.Top));
         return Ui.Canvas("Fresh Start Note", UiOrder.Hub, bubble).Attach(new FreshStartNote { Bubble = bubble }).Node;

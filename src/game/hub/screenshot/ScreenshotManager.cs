@@ -30,7 +30,7 @@ public sealed class ScreenshotManager : BaseBehaviour
     {
         _isTakingScreenshot = true;
         yield return Wait.NextFrame;
-        var picture = Screen.Capture();
+        var picture = KeptOutOfPhotos.Capture();
         yield return Wait.NextFrame;
 
         _isTakingScreenshot = false;

@@ -9,7 +9,7 @@ public sealed partial class Finger
     /// <summary>By how much a new way must be better to replace the one in use, so the hand does not hop.</summary>
     const float Steadiness = 0.5f;
 
-    const float NoteDistance = 350, NoteStep = 60, Low = 330;
+    const float NoteDistance = 350, NoteStep = 60, Low = 330, Edge = 4;
 
     /// <summary>How much more than another a word of the target counts when the glove hides it.</summary>
     const int OwnWordWeight = 2;
@@ -139,10 +139,13 @@ public sealed partial class Finger
         Try(first);
         Try(new Vector2(beside, tip.Y - beyond));
 
-        // As low as it can go, down on the edge of the window, below the last words in it.
-        var lowest = Note.Size.Y / 2 + Metrics.Margin;
-        Try(new Vector2(beside, lowest));
-        Try(new Vector2(Screen.Width / 2 - reach, lowest));
+        // As low as it can go, down on the edge of the window, below the last words in it; or, where the window reaches
+        // nearly to the bottom, lower still, on the screen's very edge.
+        foreach (var lowest in (ReadOnlySpan<float>)[Note.Size.Y / 2 + Metrics.Margin, Note.Size.Y / 2 + Edge])
+        {
+            Try(new Vector2(beside, lowest));
+            Try(new Vector2(Screen.Width / 2 - reach, lowest));
+        }
         for (var y = Note.Size.Y; y < Screen.Height - Note.Size.Y; y += NoteStep)
         {
             Try(new Vector2(beside, y));

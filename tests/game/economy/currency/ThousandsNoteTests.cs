@@ -1,4 +1,5 @@
 using Nooklane.Economy;
+using Nooklane.Foundation;
 
 namespace Nooklane.Tests.Economy;
 
@@ -16,5 +17,32 @@ public sealed class ThousandsNoteTests
     {
         using var game = TestGame.Journey(language);
         Assert.Equal(written, ThousandsNote.Whole(amount));
+    }
+
+    // Each letter is told once, as the coins run past where it begins; one passed while away is not news.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheCounterSaysWhatAAndThenBStandFor(string language)
+    {
+        using var game = TestGame.Journey(language);
+        var mark = Loc.Numbers.NumberDecimalSeparator;
+        string[] said = [$"1{mark}5A", $"1{mark}5B"];
+        foreach (var (coins, line) in new (IdleNumber, string)[] { ("2A", said[0]), ("2B", said[1]) })
+        {
+            // The note hears of a gain as the wallet does, and sees the new balance at the next one.
+            Wallet.Add(Currency.Coin, coins - Wallet.Amount(Currency.Coin));
+            Wallet.Add(Currency.Coin, 1);
+            game.Run(0.5);
+            Assert.Contains(line, game.Read("Thousands Note"));
+            if (line == said[1]) game.Photo("counters-b-is-a-thousand-a");
+            game.Run(ThousandsNote.Seconds);
+            Assert.False(game.IsOnScreen("Thousands Note"));
+        }
+
+        Assert.NotNull(game.Save.GetVariable(ThousandsNote.MillionsKey));
+        Wallet.Add(Currency.Coin, "1A" - Wallet.Amount(Currency.Coin));
+        Wallet.Add(Currency.Coin, "3B" - Wallet.Amount(Currency.Coin));
+        Wallet.Add(Currency.Coin, 1);
+        game.Run(0.5);
+        Assert.False(game.IsOnScreen("Thousands Note"));
     }
 }

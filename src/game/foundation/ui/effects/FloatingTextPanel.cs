@@ -8,7 +8,7 @@ public sealed class FloatingTextPanel : BaseBehaviour
     readonly Queue<string> _pendingTexts = new();
     double _lastTextTime;
 
-    public static Node Build() => Ui.Canvas("Floating Texts", UiOrder.FloatingText).With(new FloatingTextPanel());
+    public static Node Build() => Ui.Canvas("Floating Texts", UiOrder.FloatingText).With(new FloatingTextPanel(), new KeptOutOfPhotos());
 
     protected override void RegisterEvents() => HubEvents.SpawnFloatingText += Enqueue;
 

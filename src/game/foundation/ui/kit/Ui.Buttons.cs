@@ -55,16 +55,24 @@ public static partial class Ui
         return button;
     }
 
-    /// <summary>A short word about a button that was pressed in vain: a pill that rises off it, fades and is gone.</summary>
+    /// <summary>
+    /// A short word about a button that was pressed in vain, said on the button itself in place of its words for a
+    /// moment, so that it never lies over a label or a button beside it. Saying it again starts the moment over.
+    /// </summary>
     public static Node Whisper(Button button, Func<string> line)
     {
-        // It sets off from the button's top edge, so that it never lies over the button's own words.
-        const float Height = 60, Rise = 40, Seconds = 2.2f;
-        var text = Strong(size: Metrics.SmallType).Named("Whisper Text").Bind(line);
-        var pill = Hint(text, Height).Named("Whisper").With(new Group()).Pinned(Anchor.Top, 0, Height / 2 - 6);
-        button.Node.Add(pill);
-        pill.MoveTo(pill.Node.Position + new Vector2(0, Rise), Seconds).Eased(Ease.OutCubic);
-        pill.Node.Get<Group>()!.FadeTo(0, Seconds).Eased(Ease.InCubic).Then(() => pill.Node.Destroy());
+        const float In = 0.12f, Hold = 1.8f, Out = 0.3f;
+        button.Node.Find("Whisper")?.Destroy();
+
+        var look = button.Node.Get<ButtonLook>();
+        // A narrow button breaks the line in two rather than letting it run off its face.
+        var text = Strong(size: Metrics.SmallType).Named("Whisper Text").Bind(line).Tinted(Palette.Cream).Filling(new Edges(14, 4));
+        (text.Wraps, text.MinSize) = (true, 22);
+        var pill = new Box(Palette.Night, look?.Face.Radius ?? Metrics.Corner).Named("Whisper").With(new Group { Alpha = 0 })
+            .Filling().Holding(text);
+        (look?.Face.Node ?? button.Node).Add(pill);
+        var group = pill.Node.Get<Group>()!;
+        group.FadeTo(1, In).Then(() => group.FadeTo(1, Hold).Then(() => group.FadeTo(0, Out).Then(() => pill.Node.Destroy())));
         return pill.Node;
     }
 
