@@ -92,21 +92,23 @@ public sealed class TextTests : IDisposable
         label.Write("88888.888K");
         Assert.Equal(shrunk.Width, label.Bounds.Width, 0.01);
 
-        Span<char> line = stackalloc char[16];
-        var before = 0L;
-        for (var i = 0; i < 2000; i++)
-        {
-            if (i == 1000) before = GC.GetAllocatedBytesForCurrentThread();
-            i.TryFormat(line, out var length);
-            label.Write(line[..length]);
-            _ = label.Bounds;
-            _ = label.Measure(200);
-            Assert.False(label.IsEmpty);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        WriteEach(0, 1000);
+        Assert.Equal(0, Garbage.Made(() => WriteEach(1000, 2000)));
         label.Write("");
         Assert.True(label.IsEmpty);
+
+        void WriteEach(int first, int end)
+        {
+            Span<char> line = stackalloc char[16];
+            for (var i = first; i < end; i++)
+            {
+                i.TryFormat(line, out var length);
+                label.Write(line[..length]);
+                _ = label.Bounds;
+                _ = label.Measure(200);
+                Assert.False(label.IsEmpty);
+            }
+        }
     }
 
     static byte[] Picture()

@@ -54,9 +54,8 @@ public sealed class SaveDataTests
         {
             SaveFiles.Scramble(kept, record);
             var text = System.Text.Encoding.UTF8.GetBytes(SaveFiles.Scramble(JsonSerializer.Serialize(record)));
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Equal(0, Garbage.Made(() => SaveFiles.Scramble(kept, record)));
             var bytes = SaveFiles.Scramble(kept, record);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
             Assert.Equal(JsonSerializer.Serialize(record), SaveFiles.Unscramble(System.Text.Encoding.ASCII.GetString(bytes.Span)));
             Assert.Equal(text, bytes.ToArray());
         }
