@@ -165,8 +165,9 @@ sealed class Retoucher
 
     void Add(in Mark wanted, in Mark shown)
     {
-        _now.Add(new Entry(wanted, shown, shown.Pixels));
-        _grid.Add(shown.Pixels);
+        var pixels = Resampler.Footprint(shown);
+        _now.Add(new Entry(wanted, shown, pixels));
+        _grid.Add(pixels);
     }
 
     readonly record struct Entry(Mark Wanted, Mark Shown, SKRectI Pixels);
