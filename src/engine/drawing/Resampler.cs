@@ -56,6 +56,33 @@ static unsafe class Resampler
         return true;
     }
 
+    /// <summary>
+    /// The pixels that a mark can change. A picture that turns round its middle, such as a sunburst, covers a disc, and the
+    /// box of that disc stays the same size while the box of the turned picture swells to half as much again and back.
+    /// </summary>
+    public static SKRectI Footprint(in Mark mark)
+    {
+        var pixels = mark.Pixels;
+        if (mark.IsUpright || mark is not { Shape: MarkShape.Picture, Source: SKImage image }) return pixels;
+        if (MarginsFor(image) is not { } margins || margins.Radius is not (> 0 and var radius)) return pixels;
+
+        // A circle's image is an ellipse, whose box reaches as far as each row of the matrix is long.
+        var m = mark.ToPixels;
+        var centre = Vector2.Transform(new Vector2(image.Width, image.Height) / 2, m);
+        var half = radius * new Vector2(new Vector2(m.M11, m.M21).Length(), new Vector2(m.M12, m.M22).Length());
+        var disc = Rect.Between(centre - half, centre + half).Grown(1).Intersect(mark.Clip);
+        return SKRectI.Intersect(pixels, SKRectI.Ceiling(disc.ToSkia(), outwards: true));
+    }
+
+    static Margins? MarginsFor(SKImage image)
+    {
+        if (MarginsOf.TryGetValue(image, out var margins)) return margins;
+        var source = _source ??= new SKPixmap();
+        if (!image.PeekPixels(source) || source.BytesPerPixel != 4) return null;
+        MarginsOf.Add(image, margins = new Margins(source));
+        return margins;
+    }
+
     // Takes each pixel's centre back into the picture, and mixes the four pixels around it there.
     static void Paint(uint* row, int width, in Picture picture, Vector2 start, in Matrix3x2 back, uint opacity)
     {
@@ -207,7 +234,22 @@ static unsafe class Resampler
             }
 
             _whole = (_first.DefaultIfEmpty(0).Min(), _end.DefaultIfEmpty(0).Max());
+
+            // The farthest corner of a coloured pixel from the middle, and the one pixel that smoothing spreads it by.
+            var middle = new Vector2(source.Width, source.Height) / 2;
+            for (var y = 0; y < source.Height; y++)
+            {
+                if (_first[y] >= _end[y]) continue;
+                var down = Math.Max(Math.Abs(y - middle.Y), Math.Abs(y + 1 - middle.Y));
+                var across = Math.Max(Math.Abs(_first[y] - middle.X), Math.Abs(_end[y] - middle.X));
+                Radius = Math.Max(Radius, new Vector2(across, down).Length());
+            }
+
+            if (Radius > 0) Radius++;
         }
+
+        /// <summary>How far from the middle of the picture it holds anything, counting what smoothing spreads.</summary>
+        public float Radius { get; }
 
         /// <summary>The columns that hold anything in the rows from <paramref name="top"/> to <paramref name="bottom"/>,
         /// both included: the first, and the one after the last.</summary>

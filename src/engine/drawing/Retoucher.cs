@@ -120,10 +120,18 @@ sealed class Retoucher
     // other frame.
     void Follow(in Entry before, in Mark wanted)
     {
-        if (wanted != before.Wanted) Pace(wanted, before.Wanted);
-        var shown = wanted.ToPixels == before.Wanted.ToPixels ? wanted.Snapped() : wanted;
+        // Most marks of a room at rest are as they were, and already shown as they come to rest: those are kept whole.
+        var isSame = wanted == before.Wanted;
+        var shown = isSame || wanted.ToPixels == before.Wanted.ToPixels ? wanted.Snapped() : wanted;
+        if (isSame && shown == before.Shown)
+        {
+            _now.Add(before);
+            return;
+        }
+
+        if (!isSame) Pace(wanted, before.Wanted);
         var waits = !_isSoftTurn && (wanted.Author.Renderer.IsSoft || IsRelettered(wanted));
-        if (waits || (wanted == before.Wanted ? shown == before.Shown : shown.LooksLike(before.Shown, Tolerance)))
+        if (waits || (!isSame && shown.LooksLike(before.Shown, Tolerance)))
         {
             _now.Add(before with { Wanted = wanted });
             return;
@@ -165,8 +173,9 @@ sealed class Retoucher
 
     void Add(in Mark wanted, in Mark shown)
     {
-        _now.Add(new Entry(wanted, shown, shown.Pixels));
-        _grid.Add(shown.Pixels);
+        var pixels = Resampler.Footprint(shown);
+        _now.Add(new Entry(wanted, shown, pixels));
+        _grid.Add(pixels);
     }
 
     readonly record struct Entry(Mark Wanted, Mark Shown, SKRectI Pixels);

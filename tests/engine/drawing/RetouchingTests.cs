@@ -120,4 +120,52 @@ public sealed class RetouchingTests
             return surface.Snapshot();
         }
     }
+
+    // A turning disc repaints only the box of the disc, and leaves nothing of itself behind as it turns, stretches and moves.
+    [Fact]
+    public void ATurningDiscLeavesNoTraceOutsideItsBox()
+    {
+        using var disc = Disc(64);
+        using var shown = new SKBitmap(Format);
+        using var canvas = new SKCanvas(shown);
+        using var pixels = shown.PeekPixels();
+        using var fresh = new SKBitmap(Format);
+        using var freshCanvas = new SKCanvas(fresh);
+        using var freshPixels = fresh.PeekPixels();
+        var retoucher = new Retoucher();
+        var (author, isSmaller) = (new Image(), false);
+
+        for (var frame = 0; frame < 24; frame++)
+        {
+            var turn = Matrix3x2.CreateTranslation(-32, -32) * Matrix3x2.CreateScale(1.3f, 0.8f)
+                * Matrix3x2.CreateRotation(frame * 0.13f) * Matrix3x2.CreateTranslation(120 + frame * 1.7f, 200);
+            Mark[] marks =
+            [
+                new(MarkShape.Picture, new Rect(0, 0, 64, 64), Color.White)
+                {
+                    Source = disc, ToPixels = turn, Clip = new Rect(0, 0, 360, 640), Author = (author, 0),
+                },
+            ];
+            if (frame == 6) isSmaller = Area(Resampler.Footprint(marks[0])) < 0.8f * Area(marks[0].Pixels);
+
+            retoucher.Paint(new Easel(canvas, Format.Rect, HoldsLastFrame: frame > 0, Pixels: pixels), Color.Black, [.. marks]);
+            new Retoucher().Paint(new Easel(freshCanvas, Format.Rect, Pixels: freshPixels), Color.Black, [.. marks]);
+            // A row is stepped from where its patch starts, which may round a weight the other way.
+            var largest = shown.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(largest <= 2, $"frame {frame} differs from a fresh painting by {largest}");
+        }
+
+        Assert.True(isSmaller);
+
+        static int Area(SKRectI rect) => rect.Width * rect.Height;
+
+        static SKImage Disc(int size)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(size, size, SKColorType.Bgra8888, SKAlphaType.Premul));
+            using var paint = new SKPaint { Color = new SKColor(250, 200, 90), IsAntialias = true };
+            surface.Canvas.Clear();
+            surface.Canvas.DrawCircle(size / 2f, size / 2f, size / 2f, paint);
+            return surface.Snapshot();
+        }
+    }
 }
