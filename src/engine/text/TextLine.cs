@@ -5,7 +5,8 @@ namespace Nooklane.Engine;
 /// <summary>
 /// One line of plain text, set again in place: for what changes many times a second, such as a counting number, which then
 /// makes no garbage. It keeps its characters and glyphs in buffers of its own, and paints each glyph from a blob kept for it at
-/// the size it is shown at, so a new text is only new places for the same few blobs.
+/// each size it is shown at, so a new text is only new places for the same few blobs, even where a line that grows past its
+/// room shrinks and a shorter one comes back to its full size.
 /// </summary>
 sealed class TextLine
 {
@@ -13,9 +14,11 @@ sealed class TextLine
     static readonly Matrix3x2 Flip = Matrix3x2.CreateScale(1, -1);
 
     readonly List<Font.Glyph> _glyphs = [];
-    readonly Dictionary<ushort, SKTextBlob> _blobs = [];
+    // A line shrinks by steps, so it is shown at a few sizes at most; the bound is only for one resized again and again.
+    const int MostBlobs = 512;
+
+    readonly Dictionary<(float Size, ushort Id), SKTextBlob> _blobs = [];
     char[] _chars = new char[32];
-    float _blobSize;
 
     public int Length { get; private set; }
 
@@ -38,11 +41,7 @@ sealed class TextLine
     /// <summary>Paints the line laid out in <paramref name="bounds"/>, as a <see cref="TextBlock"/> would lay it.</summary>
     public void Draw(Painter painter, Font font, float size, Rect bounds, int visible, Color color, Color outline, float width)
     {
-        if (size != _blobSize)
-        {
-            _blobSize = size;
-            _blobs.Clear();
-        }
+        if (_blobs.Count > MostBlobs) _blobs.Clear();
 
         // Accents and tails reach a little beyond the line.
         var glyphs = new Mark(MarkShape.Glyphs, bounds.Grown(size / 4).Transformed(Flip), color);
@@ -66,9 +65,9 @@ sealed class TextLine
 
     SKTextBlob Blob(ushort id, Font font, float size)
     {
-        if (_blobs.TryGetValue(id, out var blob)) return blob;
+        if (_blobs.TryGetValue((size, id), out var blob)) return blob;
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun([id], font.At(size), [SKPoint.Empty]);
-        return _blobs[id] = builder.Build()!;
+        return _blobs[(size, id)] = builder.Build()!;
     }
 }

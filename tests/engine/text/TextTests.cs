@@ -111,6 +111,29 @@ public sealed class TextTests : IDisposable
         }
     }
 
+    // The coin counter shrinks a long amount to keep clear of its plus, and a counting amount grows and shrinks back all day.
+    [Fact]
+    public void AWrittenLineThatShrinksAndGrowsBackMakesNoGarbageOnceBothSizesAreKnown()
+    {
+        var label = _stage.Ui.Add(new Text { Size = 80 }.Sized(200, 100));
+        using var bitmap = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(360, 640, SkiaSharp.SKColorType.Bgra8888));
+        using var canvas = new SkiaSharp.SKCanvas(bitmap);
+        var easel = new Easel(canvas, bitmap.Info.Rect, HoldsLastFrame: true);
+
+        ShowEach(10);
+        Assert.Equal(0, Garbage.Made(() => ShowEach(20)));
+
+        void ShowEach(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                label.Write(i % 2 == 0 ? "12.5K" : "88888.888K");
+                _stage.Step();
+                _stage.Runtime.Draw(easel);
+            }
+        }
+    }
+
     static byte[] Picture()
     {
         using var picture = Screen.Capture(Screen.Width / 2);
