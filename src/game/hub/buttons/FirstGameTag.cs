@@ -16,6 +16,8 @@ public sealed class FirstGameTag : RoomBaseBehaviour
     /// <summary>The word and the glyph on the play button, which take the ink of its tone.</summary>
     public required Renderer[] PlayMarks { get; init; }
 
+    bool _wasInteractable;
+
     public static FirstGameTag Build(Button play)
     {
         var text = Ui.Strong(size: 30).Named("Opens At");
@@ -55,10 +57,12 @@ public sealed class FirstGameTag : RoomBaseBehaviour
         Play.SetTone(level is null ? Tone.Play : Tone.Resting, PlayMarks);
     }
 
-    // The tutorial gives the glyph back its first colour when it lets go of the button, which is cream.
+    // The tutorial gives the glyph back its first colour, which is cream, when it lets go of the button: the ink goes on again
+    // then, and not at every frame.
     protected override void OnLateFrame()
     {
-        if (!Play.Interactable) return;
-        foreach (var mark in PlayMarks) mark.Color = Tone.Resting.Ink;
+        if (Play.Interactable == _wasInteractable) return;
+        _wasInteractable = Play.Interactable;
+        if (_wasInteractable) Play.SetTone(Tone.Resting, PlayMarks);
     }
 }
