@@ -91,7 +91,8 @@ public sealed partial class DialogueController : BaseBehaviour
         foreach (var listener in Positions.Where(slot => slot != speaker && !slot.IsHidden)) listener.Shrink();
         if (speaker is { IsHidden: true })
         {
-            DialogueBox.Show(name, "", side);
+            // The first speaker steps in before the box: it comes up with her line on it, never empty.
+            if (DialogueBox.Node.IsActive) DialogueBox.Show(name, "", side);
             speaker.Reveal(GetCharacterImage(line));
             yield return Wait.Seconds(Beat);
         }
