@@ -42,6 +42,28 @@ public sealed class MinigameFrameJourneys
         }
     }
 
+    // A sketch left on its first screen gives its energy back, and the counter says so as the room comes back.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void EnergyGivenBackRisesOffTheCounter(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.Unlocking(MinigameIds.Drawing).InRoom(1));
+        var (energy, cost) = (game.Has(Currency.Energy), new MinigameVisit(game.Definitions, MinigameIds.Drawing).Cost);
+        game.Tap("Dock/Play");
+        game.Tap("drawing/Play Game");
+        game.RunUntil(() => game.IsOnScreen("Start Drawing") && !game.IsOnScreen("Cover"), 8);
+        Assert.Equal(energy - cost.ToDouble(), game.Has(Currency.Energy));
+
+        game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(energy, game.Has(Currency.Energy));
+        game.RunUntil(() => game.IsOnScreen("Energy Counter/Gain"), 2);
+        Assert.Equal($"+{cost}", game.Read("Energy Counter/Gain"));
+        game.Photo("energy-given-back", settleSeconds: 0.3);
+        game.Run(3);
+        Assert.False(game.IsOnScreen("Energy Counter/Gain") && game.Find("Energy Counter/Gain").Get<Text>()!.Alpha > 0.01f);
+        Assert.StartsWith($"{energy} /", game.Read("Energy Counter/Amount"));
+    }
+
     [Fact]
     public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain()
     {

@@ -81,7 +81,7 @@ public sealed class NewcomerJourneys
         Assert.Equal(Loc.Format("Counter.Energy.Away", OfflineIncomeManager.Instance.EnergyPerHour), game.Read("Energy Counter/Extra"));
         game.Photo("newcomer-05-energy-comes-back");
 
-        // What is bought shows in the number, and the note goes.
+        // What is bought shows in the number, and the note goes once the bar is full.
         var cup = game.Definitions.GetVariable("EnergyCup");
         game.Give(Currency.Gem, cup.Int - game.Has(Currency.Gem));
         game.Tap("Energy Counter");
@@ -91,7 +91,8 @@ public sealed class NewcomerJourneys
         game.Tap("Close");
         game.Run(1);
         Assert.StartsWith($"{left + cup.Float} /", game.Read("Energy Counter/Amount"));
-        Assert.False(game.IsOnScreen("Energy Counter/Extra") && game.Read("Energy Counter/Extra") != "");
+        var isFull = left + cup.Float >= Wallet.Limit(Currency.Energy).ToDouble();
+        Assert.Equal(isFull, !game.IsOnScreen("Energy Counter/Extra") || game.Read("Energy Counter/Extra") == "");
         game.Photo("newcomer-06-bought-energy");
 
         // The first time the coins run past a thousand, the counter says how it writes them.
