@@ -101,7 +101,7 @@ public sealed class NewcomerJourneys
             if (told || !game.IsOnScreen("Coin Counter/Thousands Note")) return;
             told = true;
             Assert.False(game.IsOnScreen("Coin Counter/Income"));
-            Assert.Contains(Loc.Language == "es" ? "1,5A" : "1.5A", game.Read("Coin Counter/Thousands Note"));
+            Assert.Matches(Loc.Language == "es" ? @"(\d),(\d+)A = \1\2\d* " : @"(\d)\.(\d+)A = \1,\2\d* ", game.Read("Coin Counter/Thousands Note"));
             game.Photo("newcomer-07-a-is-a-thousand");
         }
     }
