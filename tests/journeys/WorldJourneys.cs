@@ -307,6 +307,53 @@ public sealed class WorldJourneys
         game.Tap("Decorate");
     }
 
+    // Her portraits show her in her jumper and buns: dressed otherwise in her room, she comes to the episode as she is there.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void MirlaComesToAnEpisodeDressedAsInHerRoom(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.InRoom(1);
+            save.EquipSkin("Jacket", "JacketCardigan");
+            save.EquipSkin("Hair", "HairPlaits");
+        });
+        OpenMap(game);
+        game.Tap("char_granny Marker");
+        game.Tap("Unlock Episode");
+        game.Run(0.5);
+        game.Tap("Talk");
+
+        var mirla = Loc.Get("Character.Mirla");
+        for (var line = 0; !IsSpeaking(); line++)
+        {
+            Assert.InRange(line, 0, 20);
+            game.Tap("Next");
+            game.Tap("Next");
+        }
+
+        bool IsSpeaking()
+        {
+            game.Run(1.2);
+            return game.IsOnScreen("Dialogue Box") && game.Read("Dialogue Box/Speaker") == mirla;
+        }
+
+        var figure = Assert.Single(game.FindAll("Figure"));
+        Assert.DoesNotContain(game.FindAll("Portrait"), portrait => Screen.RectOf(portrait).Overlaps(Screen.RectOf(figure)));
+        game.Photo("dialogue-mirla-dressed");
+
+        // While another speaks, she steps back into the shade as a portrait does.
+        for (var line = 0; game.Read("Dialogue Box/Speaker") == mirla; line++)
+        {
+            Assert.InRange(line, 0, 20);
+            game.Tap("Next");
+            game.Tap("Next");
+            game.Run(1.2);
+        }
+
+        Assert.NotEqual(Color.White, figure.Get<Skeleton>()!.Color);
+        game.Photo("dialogue-mirla-dressed-listening");
+    }
+
     // Otto stands at the far end of the lane, out of the first view: once he can be visited, the map brings him into it.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void ANeighbourWithAVisitWaitingIsBroughtIntoView(string language)
