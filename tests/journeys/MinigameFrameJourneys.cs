@@ -47,6 +47,7 @@ public sealed class MinigameFrameJourneys
     public void EnergyGivenBackRisesOffTheCounter(string language)
     {
         using var game = TestGame.Journey(language, save => save.Unlocking(MinigameIds.Drawing).InRoom(1));
+        game.Give(Currency.Energy, 15 - game.Has(Currency.Energy));
         var (energy, cost) = (game.Has(Currency.Energy), new MinigameVisit(game.Definitions, MinigameIds.Drawing).Cost);
         game.Tap("Dock/Play");
         game.Tap("drawing/Play Game");
@@ -62,6 +63,13 @@ public sealed class MinigameFrameJourneys
         game.Run(3);
         Assert.False(game.IsOnScreen("Energy Counter/Gain") && game.Find("Energy Counter/Gain").Get<Text>()!.Alpha > 0.01f);
         Assert.StartsWith($"{energy} /", game.Read("Energy Counter/Amount"));
+
+        // Below its bar, however much is left, the counter says how the bar fills again.
+        Assert.Equal(EnergyNote(), game.Read("Energy Counter/Extra"));
+
+        static string EnergyNote() => OfflineIncomeManager.Instance.EnergyPerHour is var hourly && hourly >= 1
+            ? Loc.Format("Counter.Energy.Away", hourly)
+            : Loc.Get("Counter.Energy.Pets");
     }
 
     [Fact]
