@@ -66,6 +66,8 @@ public sealed class MinigameFrameJourneys
 
         // Below its bar, however much is left, the counter says how the bar fills again.
         Assert.Equal(EnergyNote(), game.Read("Energy Counter/Extra"));
+        var note = game.Find("Energy Counter/Extra");
+        Assert.False(note.Get<Text>()!.Overflows || !Screen.Rect.Contains(Screen.RectOf(note)), "The screen's edge cuts the note.");
 
         static string EnergyNote() => OfflineIncomeManager.Instance.EnergyPerHour is var hourly && hourly >= 1
             ? Loc.Format("Counter.Energy.Away", hourly)

@@ -53,6 +53,7 @@ public static class Counters
         else pill.Holding(counter.GeneratorText, counter.ExtraText);
         pill.Holding(counter.AdBoostEffect);
         if (counter.Gain is { } gain) pill.Holding(gain);
+        if (counter.EmptyNote is not null) FitsUnderTheStories(counter.ExtraText);
         if (openStore is not null) pill.Holding(Plus(), new HitArea().Filling(-6)).Pressable().OnClick(openStore);
         return pill;
     }
@@ -78,6 +79,17 @@ public static class Counters
         line = hourly >= 1 ? Loc.Format("Counter.Energy.Away", hourly) : Loc.Get("Counter.Energy.Pets");
         _energyNote = (hourly, Loc.Language, line);
         return line;
+    }
+
+    /// <summary>
+    /// The energy's note runs on under the story counter, and shrinks rather than reach past the screen's margin: the counters
+    /// fill the width, and the energy's note starts this far from the right edge of the screen.
+    /// </summary>
+    static void FitsUnderTheStories(Text note)
+    {
+        const float NoteWidth = 416;
+        note.Sized(NoteWidth, 0);
+        (note.Wraps, note.MinSize) = (false, 22);
     }
 
     /// <summary>What was given back, rising off the right of the counter.</summary>
