@@ -102,6 +102,10 @@ public sealed class NewcomerJourneys
             told = true;
             Assert.False(game.IsOnScreen("Coin Counter/Income"));
             Assert.Matches(Loc.Language == "es" ? @"(\d),(\d+)A = \1\2\d* " : @"(\d)\.(\d+)A = \1,\2\d* ", game.Read("Coin Counter/Thousands Note"));
+            var note = game.Find("Coin Counter/Thousands Note").Get<Text>()!;
+            Assert.False(note.Overflows, "The note runs on past its room.");
+            if (game.IsOnScreen("Energy Counter/Extra") && game.Read("Energy Counter/Extra") != "")
+                Assert.True(Screen.RectOf(note).Right < Screen.RectOf(game.Find("Energy Counter/Extra")).Left);
             game.Photo("newcomer-07-a-is-a-thousand");
         }
     }

@@ -113,7 +113,9 @@ public static class Counters
 
     static Node Thousands(Node income)
     {
-        var note = Footnote(hangs: true).Named("Thousands Note");
+        // It shrinks rather than run into the energy's note, which may be up beside it.
+        var note = Footnote(hangs: true).Named("Thousands Note").Sized(500, 0);
+        (note.Wraps, note.MinSize) = (false, 22);
         return new Node("Thousands").Filling().With(new ThousandsNote { Note = note, Income = income })
             .Holding(Backing(note), note);
     }
