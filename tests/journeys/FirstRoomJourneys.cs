@@ -81,6 +81,27 @@ public sealed class FirstRoomJourneys
         Assert.Equal(pieces, furniture.Count(piece => piece.Node.IsActive));
     }
 
+    // A piece left waiting to be placed shows the way to its spot, but never over the welcome that comes up after time away.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void APieceWaitingToBePlacedFliesToItsSpotOnlyWhenItsWindowIsInView(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.InRoom(1, pieces: 5);
+            save.SetVariable(UpgradesManager.VAR_HOLD_UPGRADE, "");
+        });
+        game.Restart(away: TimeSpan.FromMinutes(30));
+        var example = Scenes.Find<IconDragger>()!.DraggingRenderer.Node;
+        Assert.True(game.IsOnScreen("Welcome Window"));
+        for (var end = Time.Now + 10; Time.Now < end; game.Step())
+            Assert.False(example.IsActiveInTree, "The piece flies over the welcome.");
+
+        game.Tap("Welcome Window/Claim");
+        game.RunUntil(() => example.IsActiveInTree, 6);
+        Assert.True(game.IsOnScreen("Decorate Window"));
+        game.Photo("decorate-waiting-piece-example", settleSeconds: 0.5);
+    }
+
     [Fact]
     public void HoldingTheQuickButtonFurnishesTheRoomAndAnnouncesEveryLevelOnce()
     {

@@ -42,6 +42,38 @@ public sealed class MinigameFrameJourneys
         }
     }
 
+    // A sketch left on its first screen gives its energy back, and the counter says so as the room comes back.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void EnergyGivenBackRisesOffTheCounter(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.Unlocking(MinigameIds.Drawing).InRoom(1));
+        game.Give(Currency.Energy, 15 - game.Has(Currency.Energy));
+        var (energy, cost) = (game.Has(Currency.Energy), new MinigameVisit(game.Definitions, MinigameIds.Drawing).Cost);
+        game.Tap("Dock/Play");
+        game.Tap("drawing/Play Game");
+        game.RunUntil(() => game.IsOnScreen("Start Drawing") && !game.IsOnScreen("Cover"), 8);
+        Assert.Equal(energy - cost.ToDouble(), game.Has(Currency.Energy));
+
+        game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(energy, game.Has(Currency.Energy));
+        game.RunUntil(() => game.IsOnScreen("Energy Counter/Gain"), 2);
+        Assert.Equal($"+{cost}", game.Read("Energy Counter/Gain"));
+        game.Photo("energy-given-back", settleSeconds: 0.3);
+        game.Run(3);
+        Assert.False(game.IsOnScreen("Energy Counter/Gain") && game.Find("Energy Counter/Gain").Get<Text>()!.Alpha > 0.01f);
+        Assert.StartsWith($"{energy} /", game.Read("Energy Counter/Amount"));
+
+        // Below its bar, however much is left, the counter says how the bar fills again.
+        Assert.Equal(EnergyNote(), game.Read("Energy Counter/Extra"));
+        var note = game.Find("Energy Counter/Extra");
+        Assert.False(note.Get<Text>()!.Overflows || !Screen.Rect.Contains(Screen.RectOf(note)), "The screen's edge cuts the note.");
+
+        static string EnergyNote() => OfflineIncomeManager.Instance.EnergyPerHour is var hourly && hourly >= 1
+            ? Loc.Format("Counter.Energy.Away", hourly)
+            : Loc.Get("Counter.Energy.Pets");
+    }
+
     [Fact]
     public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain()
     {

@@ -81,7 +81,7 @@ public sealed class NewcomerJourneys
         Assert.Equal(Loc.Format("Counter.Energy.Away", OfflineIncomeManager.Instance.EnergyPerHour), game.Read("Energy Counter/Extra"));
         game.Photo("newcomer-05-energy-comes-back");
 
-        // What is bought shows in the number, and the note goes.
+        // What is bought shows in the number, and the note goes once the bar is full.
         var cup = game.Definitions.GetVariable("EnergyCup");
         game.Give(Currency.Gem, cup.Int - game.Has(Currency.Gem));
         game.Tap("Energy Counter");
@@ -91,7 +91,8 @@ public sealed class NewcomerJourneys
         game.Tap("Close");
         game.Run(1);
         Assert.StartsWith($"{left + cup.Float} /", game.Read("Energy Counter/Amount"));
-        Assert.False(game.IsOnScreen("Energy Counter/Extra") && game.Read("Energy Counter/Extra") != "");
+        var isFull = left + cup.Float >= Wallet.Limit(Currency.Energy).ToDouble();
+        Assert.Equal(isFull, !game.IsOnScreen("Energy Counter/Extra") || game.Read("Energy Counter/Extra") == "");
         game.Photo("newcomer-06-bought-energy");
 
         // The first time the coins run past a thousand, the counter says how it writes them.
@@ -100,7 +101,11 @@ public sealed class NewcomerJourneys
             if (told || !game.IsOnScreen("Coin Counter/Thousands Note")) return;
             told = true;
             Assert.False(game.IsOnScreen("Coin Counter/Income"));
-            Assert.Contains(Loc.Language == "es" ? "1,5A" : "1.5A", game.Read("Coin Counter/Thousands Note"));
+            Assert.Matches(Loc.Language == "es" ? @"(\d),(\d+)A = \1\2\d* " : @"(\d)\.(\d+)A = \1,\2\d* ", game.Read("Coin Counter/Thousands Note"));
+            var note = game.Find("Coin Counter/Thousands Note").Get<Text>()!;
+            Assert.False(note.Overflows, "The note runs on past its room.");
+            if (game.IsOnScreen("Energy Counter/Extra") && game.Read("Energy Counter/Extra") != "")
+                Assert.True(Screen.RectOf(note).Right < Screen.RectOf(game.Find("Energy Counter/Extra")).Left);
             game.Photo("newcomer-07-a-is-a-thousand");
         }
     }

@@ -80,6 +80,37 @@ public sealed class TutorialJourneys
         }
     }
 
+    // A click meant for the dock as her bubble pops up, and the second half of a double click, pass over none of her lines.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void MirlasLineIsSeenBeforeAClickMovesItOn(string language)
+    {
+        using var game = TestGame.NewPlayer();
+        Loc.Language = language;
+        game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);
+        var bubble = Talk.OpenBubble!;
+        var first = bubble.Text.Value;
+        var dock = Screen.RectOf(game.Find("Dock/Pets")).Center;
+        game.Tap(dock);
+        game.Run(0.1);
+        game.Tap(dock);
+        game.Run(0.1);
+        Assert.Equal(first, bubble.Text.Value);
+        Assert.True(bubble.Text.VisibleCharacters < bubble.Text.Value.Length, "The click finished her line unseen.");
+
+        // Once it has been seen, a click finishes it, a quick second click leaves it standing, and a later one goes on.
+        game.Run(SpeechBubbleHub.GlanceSeconds);
+        game.Tap(dock);
+        game.Run(0.1);
+        game.Tap(dock);
+        game.Run(0.1);
+        Assert.Equal((first, true), (bubble.Text.Value, bubble.Text.VisibleCharacters >= bubble.Text.Value.Length));
+        game.Photo("tutorial-line-seen", settleSeconds: 0.2);
+        game.Run(SpeechBubbleHub.GlanceSeconds);
+        game.Tap(dock);
+        game.Run(0.1);
+        Assert.NotEqual(first, bubble.Text.Value);
+    }
+
     [Fact]
     public void NoCoinsPileUpWhileMirlaSaysHello()
     {

@@ -144,6 +144,14 @@ public sealed class WorldJourneys
         game.Tap("Talk");
         game.Photo("dialogue-title", settleSeconds: 1);
 
+        // The box comes up with the first line on it, and never stands empty while the first speaker steps in.
+        game.RunUntil(() =>
+        {
+            var isUp = game.IsOnScreen("Dialogue Box");
+            Assert.False(isUp && game.Read("Dialogue Box/Line") == "", "The box stands empty.");
+            return isUp;
+        }, 6);
+
         foreach (var (index, line) in game.Definitions.Dialogues.Where(line => line.Episode == "ep_s1e1").Index())
         {
             game.RunUntil(() => game.IsOnScreen("Line") && game.Read("Line") == Loc.Get(line.Text), 4);
@@ -200,10 +208,15 @@ public sealed class WorldJourneys
         Assert.StartsWith(Loc.Get("GetReward.ReadyIn"), game.Read("Reward 1/Claim"));
         Assert.False(game.Find("Reward 1/Claim/Timer").Get<Text>()!.Overflows, "The wait spills off its button.");
         Assert.False(game.Save.IsAnimalUnlocked("DogCarpet"));
+        game.Tap("Character Card/Close");
+        Assert.False(game.IsOnScreen("char_granny Marker/Present Ready"), "A present that is not ready yet wears a gift.");
 
         game.Restart(away: TimeSpan.FromSeconds(game.Definitions.Get<CharacterRewardDefinition>("creward_granny10").Timer));
         game.Tap("Welcome Window/Claim");
         OpenMap(game);
+        game.Run(1.5);
+        Assert.True(game.IsOnScreen("char_granny Marker/Present Ready"), "Her ready present wears no gift on her pin.");
+        game.Photo("map-present-ready");
         game.Tap("char_granny Marker");
         game.Tap("Claim");
         game.Photo("pet-arrival", settleSeconds: 1);
@@ -215,6 +228,8 @@ public sealed class WorldJourneys
 
         Assert.False(game.IsOnScreen("char_granny Marker/Thanks"));
         game.Tap("Character Card/Close");
+        game.Run(1.5);
+        Assert.False(game.IsOnScreen("char_granny Marker/Present Ready"));
         game.Tap("Map Controls/Close");
         game.Photo("room-with-puppy", settleSeconds: 1);
 
@@ -290,6 +305,53 @@ public sealed class WorldJourneys
         game.Tap("Map Controls/Close");
         game.Tap("Welcome Window/Claim");
         game.Tap("Decorate");
+    }
+
+    // Her portraits show her in her jumper and buns: dressed otherwise in her room, she comes to the episode as she is there.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void MirlaComesToAnEpisodeDressedAsInHerRoom(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.InRoom(1);
+            save.EquipSkin("Jacket", "JacketCardigan");
+            save.EquipSkin("Hair", "HairPlaits");
+        });
+        OpenMap(game);
+        game.Tap("char_granny Marker");
+        game.Tap("Unlock Episode");
+        game.Run(0.5);
+        game.Tap("Talk");
+
+        var mirla = Loc.Get("Character.Mirla");
+        for (var line = 0; !IsSpeaking(); line++)
+        {
+            Assert.InRange(line, 0, 20);
+            game.Tap("Next");
+            game.Tap("Next");
+        }
+
+        bool IsSpeaking()
+        {
+            game.Run(1.2);
+            return game.IsOnScreen("Dialogue Box") && game.Read("Dialogue Box/Speaker") == mirla;
+        }
+
+        var figure = Assert.Single(game.FindAll("Figure"));
+        Assert.DoesNotContain(game.FindAll("Portrait"), portrait => Screen.RectOf(portrait).Overlaps(Screen.RectOf(figure)));
+        game.Photo("dialogue-mirla-dressed");
+
+        // While another speaks, she steps back into the shade as a portrait does.
+        for (var line = 0; game.Read("Dialogue Box/Speaker") == mirla; line++)
+        {
+            Assert.InRange(line, 0, 20);
+            game.Tap("Next");
+            game.Tap("Next");
+            game.Run(1.2);
+        }
+
+        Assert.NotEqual(Color.White, figure.Get<Skeleton>()!.Color);
+        game.Photo("dialogue-mirla-dressed-listening");
     }
 
     // Otto stands at the far end of the lane, out of the first view: once he can be visited, the map brings him into it.

@@ -31,7 +31,8 @@ public static class Counters
             ExtraText = Footnote(isInHub).Named("Extra"),
             AdBoostEffect = Effects.Sparkles().Filling(),
             EmptyNote = isInHub && currency == Currency.Energy ? EnergyNote : null,
-            EnoughFor = CheapestPlay,
+            EnoughFor = FullBar,
+            Gain = isInHub && currency == Currency.Energy ? Gain() : null,
             ShowsFactor = !isInHub && currency == Currency.Coin,
         };
 
@@ -51,32 +52,49 @@ public static class Counters
         }
         else pill.Holding(counter.GeneratorText, counter.ExtraText);
         pill.Holding(counter.AdBoostEffect);
+        if (counter.Gain is { } gain) pill.Holding(gain);
+        if (counter.EmptyNote is not null) FitsUnderTheStories(counter.ExtraText);
         if (openStore is not null) pill.Holding(Plus(), new HitArea().Filling(-6)).Pressable().OnClick(openStore);
         return pill;
     }
 
-    /// <summary>Energy does not come back during play, and nothing else on screen says where it comes from.</summary>
-    // Asked every second: a loop, which makes no garbage.
-    static IdleNumber CheapestPlay()
-    {
-        IdleNumber? cheapest = null;
-        foreach (var game in App.CurrentTables.Minigames)
-        {
-            var cost = new IdleNumber(game.Cost);
-            if (cheapest is null || cost < cheapest) cheapest = cost;
-        }
-
-        return cheapest ?? throw new InvalidOperationException("There is no game to play.");
-    }
+    /// <summary>
+    /// Energy does not come back during play, and nothing else on screen says where it comes from: below a full bar the counter
+    /// says so, however long the player stays.
+    /// </summary>
+    static IdleNumber FullBar() => Wallet.Limit(Currency.Energy);
 
     /// <summary>Where energy comes from, in a line: time away, with what an hour of it brings, and now and then a pet.</summary>
     public static string EnergyWays() => OfflineIncomeManager.Instance is { EnergyPerHour: var hourly } && hourly >= 1
         ? Loc.Format("Energy.Ways", hourly)
         : Loc.Get("Energy.Ways.Pets");
 
-    static string EnergyNote() => OfflineIncomeManager.Instance.EnergyPerHour is var hourly && hourly >= 1
-        ? Loc.Format("Counter.Energy.Away", hourly)
-        : Loc.Get("Counter.Energy.Pets");
+    // Asked every second while the bar is not full: the line is made again only for a new rate or language.
+    static (IdleNumber Hourly, string Language, string Line)? _energyNote;
+
+    static string EnergyNote()
+    {
+        var hourly = OfflineIncomeManager.Instance.EnergyPerHour;
+        if (_energyNote is var (rate, language, line) && rate == hourly && language == Loc.Language) return line;
+        line = hourly >= 1 ? Loc.Format("Counter.Energy.Away", hourly) : Loc.Get("Counter.Energy.Pets");
+        _energyNote = (hourly, Loc.Language, line);
+        return line;
+    }
+
+    /// <summary>
+    /// The energy's note runs on under the story counter, and shrinks rather than reach past the screen's margin: the counters
+    /// fill the width, and the energy's note starts this far from the right edge of the screen.
+    /// </summary>
+    static void FitsUnderTheStories(Text note)
+    {
+        const float NoteWidth = 416;
+        note.Sized(NoteWidth, 0);
+        (note.Wraps, note.MinSize) = (false, 22);
+    }
+
+    /// <summary>What was given back, rising off the right of the counter.</summary>
+    static Text Gain() => Ui.Strong(size: 34).OnPicture(Palette.Amber).Named("Gain")
+        .Sized(120, 44).Pinned(Anchor.BottomRight, -96, -26).Aligned(Anchor.Right);
 
     // A long amount shrinks to stay whole and a finger's width clear of the plus, which it would otherwise touch.
     static Text Amount(bool isInHub)
@@ -95,7 +113,9 @@ public static class Counters
 
     static Node Thousands(Node income)
     {
-        var note = Footnote(hangs: true).Named("Thousands Note");
+        // It shrinks rather than run into the energy's note, which may be up beside it.
+        var note = Footnote(hangs: true).Named("Thousands Note").Sized(500, 0);
+        (note.Wraps, note.MinSize) = (false, 22);
         return new Node("Thousands").Filling().With(new ThousandsNote { Note = note, Income = income })
             .Holding(Backing(note), note);
     }

@@ -5,15 +5,19 @@ namespace Nooklane.Economy;
 /// <summary>
 /// One currency's counter. It runs towards the balance, and flashes on every gain and loss. A currency with a limit counts what
 /// lies beyond it in the number, as "27 / 20", so that a purchase shows at once; and, when a counter is given a note for it,
-/// says under an empty balance how it fills again.
+/// says under a balance below its limit how it fills again. What is given back shows as a small "+2" that rises off it.
 /// </summary>
 public sealed class CurrencyUI : BaseBehaviour
 {
+    const float GainRise = 56, GainSeconds = 1.6f, GainDelay = 0.45f;
+
     static readonly PerRun<HashSet<Currency>> AdBoosted = new(() => []);
 
     readonly char[] _line = new char[48];
     Color _defaultColor;
-    IdleNumber _animatedAmount, _countFrom, _countTo;
+    IdleNumber _animatedAmount, _countFrom, _countTo, _unseenGain;
+    Vector2 _gainPlace;
+    bool _isHubShown = true;
     IdleNumber? _shownIncome;
 
     // Made once and restarted: the counter counts and flashes after every gain, and a tween or a delegate made each time would
@@ -38,6 +42,9 @@ public sealed class CurrencyUI : BaseBehaviour
     /// <summary>What to say under the counter while there is less than <see cref="EnoughFor"/>; none says nothing.</summary>
     public Func<string>? EmptyNote { get; init; }
 
+    /// <summary>Rises off the counter with what was given back, once the counter is in view again; none leaves it silent.</summary>
+    public Text? Gain { get; init; }
+
     public Func<IdleNumber> EnoughFor { get; init; } = () => 1;
 
     /// <summary>
@@ -56,7 +63,8 @@ public sealed class CurrencyUI : BaseBehaviour
         _defaultColor = Text.Color;
         HubEvents.AddCurrency += AddCurrency;
         HubEvents.AddExtraCurrency += AddExtraCurrency;
-        HubEvents.AddCurrencyTotal += AddCurrency;
+        HubEvents.AddCurrencyTotal += AddCurrencyTotal;
+        RoomEvents.ShowHubs += HubShown;
         HubEvents.StartAdBoost += OnAdBoostStart;
         HubEvents.EndAdBoost += OnAdBoostEnd;
         AppEvents.OneSecondTick += RefreshBoost;
@@ -67,7 +75,8 @@ public sealed class CurrencyUI : BaseBehaviour
     {
         HubEvents.AddCurrency -= AddCurrency;
         HubEvents.AddExtraCurrency -= AddExtraCurrency;
-        HubEvents.AddCurrencyTotal -= AddCurrency;
+        HubEvents.AddCurrencyTotal -= AddCurrencyTotal;
+        RoomEvents.ShowHubs -= HubShown;
         HubEvents.StartAdBoost -= OnAdBoostStart;
         HubEvents.EndAdBoost -= OnAdBoostEnd;
         AppEvents.OneSecondTick -= RefreshBoost;
@@ -79,6 +88,7 @@ public sealed class CurrencyUI : BaseBehaviour
     protected override void OnLoadingCompleted()
     {
         Icon.Sprite = App.Definitions.GetCurrencyData(Currency).Sprite;
+        if (Gain is not null) (_gainPlace, Gain.Node.IsActive) = (Gain.Node.Position, false);
         Show(Balance);
         RefreshExtra();
         RefreshIncome();
@@ -102,6 +112,42 @@ public sealed class CurrencyUI : BaseBehaviour
         }
 
         CountSoon();
+    }
+
+    // Only what is given back is credited to the total: a game left before its play began returns its energy, mostly while the
+    // counter is out of view, and so the counter runs up to it and says "+2" when it is seen again.
+    void AddCurrencyTotal(Currency currency, IdleNumber amount)
+    {
+        AddCurrency(currency, amount);
+        if (currency != Currency || amount <= 0 || Gain is null) return;
+        _unseenGain += amount;
+        if (_isHubShown) ShowGain();
+    }
+
+    void HubShown(bool isVisible)
+    {
+        _isHubShown = isVisible;
+        if (!isVisible || _unseenGain <= 0 || Gain is null) return;
+        Show(Balance - _unseenGain);
+        ShowGain();
+    }
+
+    void ShowGain()
+    {
+        var gain = Gain!;
+        Tween.KillAll(gain);
+        gain.KillTweens();
+        gain.Value = $"+{_unseenGain}";
+        _unseenGain = IdleNumber.Zero;
+        (gain.Node.Position, gain.Alpha, gain.Node.IsActive) = (_gainPlace, 0, true);
+        DelayedCall.To(() =>
+        {
+            gain.FadeTo(1, 0.15f).Then(() => gain.FadeTo(0, GainSeconds - 0.15f).Eased(Ease.InCubic));
+            gain.MoveTo(_gainPlace + new Vector2(0, GainRise), GainSeconds).Eased(Ease.OutCubic);
+            Text.Tinted(AddColor);
+            _flash = _flash?.Restart() ?? Text.ColorTo(_defaultColor, 0.7f);
+            CountSoon();
+        }, GainDelay);
     }
 
     void AddExtraCurrency(Currency currency, IdleNumber amount)

@@ -4,8 +4,8 @@ using Nooklane.Foundation;
 namespace Nooklane.Economy;
 
 /// <summary>
-/// Says once, the first time the coins run past a thousand in play, how the counter writes large amounts: "A is a thousand: 1.5A =
-/// 1,500 coins", and once more when they run past a million, where the B begins. The note stands where the income does, which
+/// Says once, the first time the coins run past a thousand in play, how the counter writes large amounts: "A is a thousand: 1.263A =
+/// 1,263 coins", with the balance of the moment, and once more when they run past a million, where the B begins. The note stands where the income does, which
 /// steps aside for it a while.
 /// </summary>
 public sealed class ThousandsNote : BaseBehaviour
@@ -93,11 +93,15 @@ public sealed class ThousandsNote : BaseBehaviour
         }
     }
 
-    // Apart, so that the closure is made only for the note, and not at every gain.
+    // Apart, so that the closure is made only for the note, and not at every gain. The example is the balance as it stands, when
+    // it has decimals: "1.263A = 1,263 coins" says at once that the decimals are coins, and not parts of one.
     void Show(int step)
     {
-        var (_, key, term, example, before) = Steps[step];
-        Note.Bind(() => Loc.Format(term, example, Whole(1500) + before));
+        var (mark, key, term, example, before) = Steps[step];
+        var balance = Wallet.Amount(Currency.Coin).Shown;
+        if (balance.Value != Math.Floor(balance.Value) && balance.Exp == mark.Exp) example = balance;
+        var whole = Whole(example.ToDouble() / (before == "" ? 1 : 1000)) + before;
+        Note.Bind(() => Loc.Format(term, example, whole));
         Note.Node.IsActive = true;
         Income.IsActive = false;
         SimpleAnimation.Create(Note);

@@ -31,7 +31,30 @@ public sealed class OfflineIncomeManager : BaseBehaviour
         Definitions.OfflineIncomes.Where(bonus => SaveData.RoomData.Exists(room => room.Upgrades.Contains(bonus.Upgrade)));
 
     /// <summary>The energy that an hour away brings, up to the most seconds that are paid for.</summary>
-    public IdleNumber EnergyPerHour => OwnedBonuses.Select(bonus => new IdleNumber(bonus.EnergyIncrease)).Sum();
+    // Asked every second by the energy counter while its bar is not full: loops, which make no garbage.
+    public IdleNumber EnergyPerHour
+    {
+        get
+        {
+            var hourly = IdleNumber.Zero;
+            foreach (var bonus in Definitions.OfflineIncomes)
+            {
+                if (IsOwned(bonus)) hourly += new IdleNumber(bonus.EnergyIncrease);
+            }
+
+            return hourly;
+        }
+    }
+
+    bool IsOwned(OfflineIncomeDefinition bonus)
+    {
+        foreach (var room in SaveData.RoomData)
+        {
+            if (room.Upgrades.Contains(bonus.Upgrade)) return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The most seconds that are paid for.</summary>
     public int GetMaxOfflineTime() => Tuning("MaxOfflineTime") + OwnedBonuses.Sum(bonus => bonus.TimeIncrease);

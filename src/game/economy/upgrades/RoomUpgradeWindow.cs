@@ -148,7 +148,9 @@ public sealed partial class RoomUpgradeWindow : WindowController
             if (IconDragger.IsDragging) continue;
 
             DraggableIcon.Pulse();
-            if (Time.Now - _lastRefreshTime < SecondsUntilDragExample) continue;
+            // The example flies over every window, so it waits while one covers this window: the welcome back after a
+            // restart, say, over which a lone piece of furniture would cross for no reason that can be seen.
+            if (Time.Now - _lastRefreshTime < SecondsUntilDragExample || WindowLayer.Main.IsCovered()) continue;
             IconDragger.ShowDragExample();
             _lastRefreshTime = Time.Now;
         }

@@ -47,12 +47,13 @@ public sealed class MapCharacterButton : Component
             Thanks = new Node("Thanks").Sized(430, 118).Pinned(Anchor.Top, 0, TagLift).Hidden().Holding(card),
         };
 
-        var story = StoryReady.Token().Pinned(Anchor.TopLeft, 20, -22);
+        var (story, present) = (StoryReady.Token().Pinned(Anchor.TopLeft, 20, -22), StoryReady.Gift().Pinned(Anchor.TopRight, -20, -22));
         marker.Button.Filling().Holding(
             MapPins.Pin(character.Id, Tone.Title, 152).Pinned(Anchor.Bottom),
             MapPins.NamePlate(character.Name).Pinned(Anchor.Bottom, 0, -40),
             marker.NotifyIcon,
-            new Node("Story Mark").Filling().With(new StoryReady { CharacterId = character.Id, Mark = story }).Holding(story),
+            new Node("Story Mark").Filling().With(new StoryReady { CharacterId = character.Id, Mark = story, Present = present })
+                .Holding(story, present),
             marker.Thanks);
         return marker.Named($"{character.Id} Marker").Sized(160, 190).Pivoted(Anchor.Bottom).Holding(marker.Button);
     }

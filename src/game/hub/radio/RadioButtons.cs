@@ -25,7 +25,7 @@ public sealed class PlaybackButton : Component
 
     public static PlaybackButton Build(PlaybackAction action)
     {
-        var key = Ui.Raised("Key", Tone.Cream, 26, new Row(), Ui.Glyph(GlyphOf(action), Palette.Ink, 64)).Filling();
+        var key = Ui.Raised("Key", Tone.Cream, 26, new Row(), Ui.Glyph(GlyphOf(action), Palette.Ink, 72)).Filling();
         key.Node.Attach(new Button()).OnClick(() => RadioEvents.PlaybackButtonClicked?.Invoke(action));
         return new PlaybackButton { PlaybackType = action, Key = key }.Named($"{action}").Growing().Holding(key);
     }
@@ -34,7 +34,7 @@ public sealed class PlaybackButton : Component
     {
         PlaybackAction.Next => "skip",
         PlaybackAction.RepeatCurrent => "repeat-one",
-        PlaybackAction.RepeatMultiple => "repeat",
+        PlaybackAction.RepeatMultiple => "repeat-list",
         _ => $"{action}".ToLowerInvariant(),
     };
 }

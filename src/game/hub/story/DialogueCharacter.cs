@@ -2,10 +2,17 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Hub;
 
-/// <summary>A place for a portrait. Whoever listens steps back into the shade.</summary>
+/// <summary>
+/// A place for a portrait. Whoever listens steps back into the shade. Mirla's portraits show her as she first comes, so once
+/// she is dressed otherwise she is shown as the room shows her, from the waist up.
+/// </summary>
 public sealed class DialogueCharacter : Component
 {
     const float FADE_DURATION = 1, SHRINK_DURATION = 0.25f, SHRINK_SCALE = 0.9f, FillLightAlpha = 0.7f;
+
+    // Her figure, seen from the waist up at about the size of the painted portraits.
+    const float FigureScale = 1.55f, FigureDrop = -300;
+    static readonly Vector2 BustSize = new(620, 720);
 
     static readonly Color SHRINK_COLOR = Color.Hex(0x6f5d84);
 
@@ -14,24 +21,44 @@ public sealed class DialogueCharacter : Component
     /// <summary>A faint, untinted copy over the portrait, so that a face can still be read in the shade.</summary>
     public required Image FillLight { get; init; }
 
+    /// <summary>Mirla, dressed as she is in the room, for a slot where she speaks once she wears something of her own.</summary>
+    public Skeleton? Figure { get; init; }
+
+    public Node? Bust { get; init; }
+
     public bool IsHidden { get; private set; }
 
-    public static DialogueCharacter Build(float x)
+    /// <param name="outfit">Her skins, for a slot where she speaks dressed otherwise than her portraits.</param>
+    public static DialogueCharacter Build(float x, IEnumerable<string>? outfit = null)
     {
         var portrait = new Image().Named("Portrait").Pivoted(Anchor.Bottom).With(Scenery.Bobbing(4, 3.6f + x / 1000));
         var light = new Image().Named("Fill Light").Filling();
-        return new DialogueCharacter { Image = portrait, FillLight = light }.At(x, 0).Holding(portrait.Holding(light));
+        var figure = outfit is null ? null : new Skeleton { Rig = Rig.Load("Mirla") }.Named("Figure").Scaled(FigureScale);
+        figure?.SetSkins(outfit!);
+        figure?.Play("idle1", loop: true);
+        var bust = figure is null ? null : new Node("Bust").Sized(BustSize).Pivoted(Anchor.Bottom).Hidden()
+            .With(Scenery.Bobbing(4, 3.6f + x / 1000))
+            .Holding(new Mask().Filling().Holding(figure.Pinned(Anchor.Bottom, 0, FigureDrop)));
+        var slot = new DialogueCharacter { Image = portrait, FillLight = light, Figure = figure, Bust = bust };
+        return slot.At(x, 0).Holding(portrait.Holding(light)).Holding(bust is null ? [] : [bust]);
     }
 
-    public void Reveal(Sprite? sprite)
+    public void Reveal(Sprite? sprite, bool isMirla = false)
     {
-        Talk(sprite);
+        Talk(sprite, isMirla);
         this.KillTweens(complete: true);
         IsHidden = false;
+        if (Bust is not { IsActive: true }) return;
+        Figure!.Play("wave");
+        Figure.Queue("idle1", loop: true);
     }
 
-    public void Talk(Sprite? sprite)
+    /// <param name="isMirla">Shows her dressed figure in place of the portrait, where the slot has one.</param>
+    public void Talk(Sprite? sprite, bool isMirla = false)
     {
+        var isDressed = isMirla && Bust is not null;
+        Bust?.IsActive = isDressed;
+        Image.Node.IsActive = !isDressed;
         ChangeSprite(sprite);
         Become(Color.White, FADE_DURATION, scale: 1);
     }
@@ -47,6 +74,7 @@ public sealed class DialogueCharacter : Component
     public void HideInstant()
     {
         Image.Color = Color.White.WithAlpha(0);
+        Figure?.Color = Color.White.WithAlpha(0);
         FillLight.Alpha = 0;
         IsHidden = true;
     }
@@ -65,6 +93,13 @@ public sealed class DialogueCharacter : Component
         Tween.KillAll(FillLight);
         this.KillTweens();
         Image.ColorTo(color, seconds);
+        if (Figure is not null)
+        {
+            // No fill light of her own: a lighter shade leaves her face as readable as a portrait's.
+            Tween.KillAll(Figure);
+            Figure.ColorTo(color == SHRINK_COLOR ? Color.Lerp(Color.White, SHRINK_COLOR, FillLightAlpha - 0.2f) : color, seconds);
+        }
+
         FillLight.FadeTo(color == SHRINK_COLOR ? FillLightAlpha : 0, seconds);
         this.ScaleTo(scale, SHRINK_DURATION);
     }

@@ -4,6 +4,8 @@ namespace Nooklane.Hub;
 
 public sealed partial class DialogueController
 {
+    static readonly float[] Slots = [-250, 250];
+
     /// <summary>The scene for the episode that has just been started.</summary>
     public static Node Build()
     {
@@ -13,7 +15,7 @@ public sealed partial class DialogueController
             Episode = episode,
             TitlePage = TitlePageOf(App.CurrentTables.GetSafe<EpisodeDefinition>(episode.EpisodeId)),
             Background = DialogueBackground.Build(episode.Dialogues[0].Background),
-            Positions = [DialogueCharacter.Build(x: -250), DialogueCharacter.Build(x: 250)],
+            Positions = [.. Slots.Select((x, slot) => DialogueCharacter.Build(x, DressedIn(episode, slot)))],
             DialogueBox = DialogueBox.Build().Pinned(Anchor.Bottom, 0, 260),
             NextButton = new Button().Named("Next").Filling(),
             CloseButton = Ui.CloseSceneButton(),
@@ -33,6 +35,16 @@ public sealed partial class DialogueController
             dialogue.NextButton,
             dialogue.CloseButton,
             dialogue.FadeOverlay));
+    }
+
+    /// <summary>
+    /// What Mirla wears in the room she comes from, for a slot where she speaks; none while she wears what her portraits show.
+    /// </summary>
+    static IReadOnlyList<string>? DressedIn(EpisodeData episode, int slot)
+    {
+        var outfit = Girl.OutfitOf(App.CurrentSave).ToList();
+        var isHers = episode.Dialogues.Any(line => IsMirla(line) && line.CharacterPosition == slot);
+        return isHers && outfit.Count > 1 ? outfit : null;
     }
 
     static Node TitlePageOf(EpisodeDefinition? episode) => new Node("Title Page").Holding(

@@ -42,6 +42,8 @@ public sealed partial class DialogueController : BaseBehaviour
 
     static Sprite? GetCharacterImage(EpisodeData.DialogueData line) => Portraits.Load(line.CharacterId, line.CharacterExpression);
 
+    static bool IsMirla(EpisodeData.DialogueData line) => line.CharacterId == Portraits.Mirla;
+
     static DialogueNameAlignment GetNameAlignment(int slot) =>
         slot == 0 ? DialogueNameAlignment.Left : DialogueNameAlignment.Right;
 
@@ -91,13 +93,14 @@ public sealed partial class DialogueController : BaseBehaviour
         foreach (var listener in Positions.Where(slot => slot != speaker && !slot.IsHidden)) listener.Shrink();
         if (speaker is { IsHidden: true })
         {
-            DialogueBox.Show(name, "", side);
-            speaker.Reveal(GetCharacterImage(line));
+            // The first speaker steps in before the box: it comes up with her line on it, never empty.
+            if (DialogueBox.Node.IsActive) DialogueBox.Show(name, "", side);
+            speaker.Reveal(GetCharacterImage(line), IsMirla(line));
             yield return Wait.Seconds(Beat);
         }
         else
         {
-            speaker?.Talk(GetCharacterImage(line));
+            speaker?.Talk(GetCharacterImage(line), IsMirla(line));
         }
 
         DialogueBox.Show(name, Loc.Get(line.Text), side);

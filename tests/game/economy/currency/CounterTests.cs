@@ -24,4 +24,21 @@ public sealed class CounterTests
 
         string Shown(string counter) => game.Find(counter).Get<CurrencyUI>()!.Text.PlainText;
     }
+
+    // Below its bar the energy counter says every second how the bar fills again, and that costs nothing at rest.
+    [Fact]
+    public void TheEnergyNoteBelowTheBarMakesNoGarbage()
+    {
+        using var game = TestGame.Completed();
+        HubEvents.AddCurrencyTotal!(Currency.Energy, 14 - Wallet.Total(Currency.Energy));
+        game.Run(seconds: 2);
+        var note = game.Find("Energy Counter/Extra").Get<Text>()!;
+        Assert.NotEqual("", note.PlainText);
+
+        var tick = AppEvents.OneSecondTick!;
+        Assert.Equal(0, Garbage.Made(() =>
+        {
+            for (var second = 0; second < 50; second++) tick();
+        }));
+    }
 }

@@ -24,15 +24,20 @@ public sealed class ThousandsNoteTests
     public void TheCounterSaysWhatAAndThenBStandFor(string language)
     {
         using var game = TestGame.Journey(language);
+        // The balance of the moment is the example where its decimals could pass for parts of a coin.
         var mark = Loc.Numbers.NumberDecimalSeparator;
-        string[] said = [$"1{mark}5A", $"1{mark}5B"];
-        foreach (var (coins, line) in new (IdleNumber, string)[] { ("2A", said[0]), ("2B", said[1]) })
+        string[] said =
+        [
+            Loc.Format("Counter.Coin.Thousands", $"2{mark}25A", ThousandsNote.Whole(2250)),
+            Loc.Format("Counter.Coin.Millions", $"1{mark}5B", ThousandsNote.Whole(1500) + "A"),
+        ];
+        foreach (var (coins, line) in new (IdleNumber, string)[] { ("2.25A", said[0]), ("2B", said[1]) })
         {
             // The note hears of a gain as the wallet does, and sees the new balance at the next one.
             Wallet.Add(Currency.Coin, coins - Wallet.Amount(Currency.Coin));
             Wallet.Add(Currency.Coin, 1);
             game.Run(0.5);
-            Assert.Contains(line, game.Read("Thousands Note"));
+            Assert.Equal(line, game.Read("Thousands Note"));
             if (line == said[1]) game.Photo("counters-b-is-a-thousand-a");
             game.Run(ThousandsNote.Seconds);
             Assert.False(game.IsOnScreen("Thousands Note"));

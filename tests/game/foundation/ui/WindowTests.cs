@@ -95,17 +95,38 @@ public sealed class WindowTests : IDisposable
         var bubble = Add(Ui.SpeechBubble(new Vector2(700, 200), Anchor.Bottom));
         bubble.Show();
         bubble.SetLines("Quit.Question", "Feedback.Question");
+        _game.Run(SpeechBubbleHub.GlanceSeconds);
 
         List<(string, bool)> seen = [];
         for (var taps = 0; taps < 4; taps++)
         {
             _game.Tap(Vector2.One);
-            _game.Run(0.2);
+            _game.Run(0.6);
             seen.Add((bubble.Text.Value, bubble.IsShowing()));
         }
 
         var (first, second) = (Loc.Get("Quit.Question"), Loc.Get("Feedback.Question"));
         Assert.Equal([(first, true), (second, true), (second, true), (second, false)], seen);
+    }
+
+    // A click meant for something under the bubble as it pops up, and a quick double click, leave the line standing.
+    [Theory]
+    [InlineData(0.0, 0.1)]
+    [InlineData(0.7, 0.1)]
+    public void ATapTooSoonAfterALineAppearsPassesNothingOver(double firstAfter, double secondAfter)
+    {
+        var bubble = Add(Ui.SpeechBubble(new Vector2(700, 200), Anchor.Bottom));
+        bubble.Show();
+        bubble.SetLines("Quit.Question", "Feedback.Question");
+
+        _game.Run(firstAfter);
+        _game.Tap(Vector2.One);
+        _game.Run(secondAfter);
+        _game.Tap(Vector2.One);
+        _game.Run(0.1);
+
+        Assert.Equal(Loc.Get("Quit.Question"), bubble.Text.Value);
+        Assert.True(bubble.IsShowing());
     }
 
     [Fact]

@@ -1,12 +1,19 @@
 namespace Nooklane.Foundation;
 
-/// <summary>A bubble that types out its lines. A tap anywhere finishes the line, and the next tap goes on to the next.</summary>
+/// <summary>
+/// A bubble that types out its lines. A tap anywhere finishes the line, and the next tap goes on to the next. A tap
+/// counts only once what it would move on from has been in view for a glance, so that a click aimed at something
+/// else as the bubble pops up, or the second half of a quick double click, never passes over a line unread.
+/// </summary>
 public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
 {
     const float SecondsPerCharacter = 0.03f;
 
+    /// <summary>Seconds that a line, or its whole text, stands before a tap may move it on.</summary>
+    public const float GlanceSeconds = 0.5f;
+
     int _currentLineIndex;
-    float _timer;
+    float _timer, _inView;
     bool _didDown, _isTextAnimating, _wasShown;
 
     public required Text Text { get; init; }
@@ -26,6 +33,7 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
         Node.IsActive = true;
         _wasShown = true;
         _currentLineIndex = 0;
+        _inView = 0;
         ShowLine();
         BubbleRect.KillTweens();
         SimpleAnimation.PopIn(BubbleRect, 0.3f);
@@ -42,6 +50,7 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
         if (_isTextAnimating)
         {
             FinishTyping();
+            _inView = 0;
             return;
         }
 
@@ -52,7 +61,7 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
     public override async void Press(bool isDown)
     {
         var isTap = _didDown && !isDown;
-        _didDown = isDown;
+        _didDown = isDown && _inView >= GlanceSeconds;
         if (!isTap) return;
 
         Next();
@@ -74,6 +83,7 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
 
     protected override void OnFrame()
     {
+        _inView += Time.Delta;
         if (IsComplete()) return;
         _timer += Time.Delta;
 
@@ -95,7 +105,7 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
         var line = Lines[_currentLineIndex];
         Text.Term = line.Term;
         Text.VisibleCharacters = 0;
-        _timer = 0;
+        _timer = _inView = 0;
         _isTextAnimating = true;
         Image?.Sprite = line.Picture;
     }

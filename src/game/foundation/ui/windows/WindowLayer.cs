@@ -20,5 +20,16 @@ public sealed record WindowLayer(int Order)
 
     public static IReadOnlyList<WindowLayer> All { get; } = [Main, Popup, Overlay, Notice];
 
+    /// <summary>Whether a window of a layer drawn over this one is on screen. By place: it is asked every second.</summary>
+    public bool IsCovered()
+    {
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (All[i].Order > Order && All[i].Stack.IsBusy()) return true;
+        }
+
+        return false;
+    }
+
     public SimpleStack Stack { get; } = new();
 }
