@@ -64,10 +64,12 @@ sealed unsafe class CpuSurface : IWindowSurface
         // The window's pixels are mostly laid out as ours are, and a row at a time is copied as it stands.
         if (screen->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
         {
+            var source = (byte*)picture.GetPixels();
+            var rowBytes = picture.RowBytes;
             for (var y = area.Top; y < area.Bottom; y++)
             {
                 var target = (byte*)screen->pixels + y * screen->pitch + 4 * area.Left;
-                Buffer.MemoryCopy((void*)picture.GetAddress(area.Left, y), target, 4 * area.Width, 4 * area.Width);
+                Buffer.MemoryCopy(source + (long)y * rowBytes + 4 * area.Left, target, 4 * area.Width, 4 * area.Width);
             }
 
             return;

@@ -127,11 +127,21 @@ static unsafe class Resampler
             var color = Lerp(Lerp(upperLeft, upperRight, across), Lerp(lowerLeft, lowerRight, across), down);
             if (opacity < 255) color = Scale(color, Vector256.Create(opacity));
 
+            // Where all eight are clear nothing changes, and where all are opaque nothing behind shows.
+            var alpha = color >> 24;
+            if (alpha == Vector256<uint>.Zero) continue;
+
             // Most runs of eight lie wholly inside, and a masked store is slow on some processors.
             var mask = inside.AsInt32();
             var isWhole = Vector256.EqualsAll(mask, Vector256<int>.AllBitsSet);
+            if (isWhole && Vector256.EqualsAll(alpha, Vector256.Create(255u)))
+            {
+                color.Store(row + x);
+                continue;
+            }
+
             var behind = (isWhole ? Vector256.Load((int*)row + x) : Avx2.MaskLoad((int*)row + x, mask)).AsUInt32();
-            var painted = (color + Scale(behind, Vector256.Create(255u) - (color >> 24))).AsInt32();
+            var painted = (color + Scale(behind, Vector256.Create(255u) - alpha)).AsInt32();
             if (isWhole) painted.Store((int*)row + x);
             else Avx2.MaskStore((int*)row + x, mask, painted);
         }
@@ -169,8 +179,13 @@ static unsafe class Resampler
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (Vector256<uint> Left, Vector256<uint> Right) GatherPairs(in Picture picture, Vector256<int> index)
     {
-        var low = Avx2.GatherVector256((long*)picture.Pixels, index.GetLower(), 4).AsUInt32();
-        var high = Avx2.GatherVector256((long*)picture.Pixels, index.GetUpper(), 4).AsUInt32();
+        var p = picture.Pixels;
+        var low = Vector256.Create(
+            *(ulong*)(p + index.GetElement(0)), *(ulong*)(p + index.GetElement(1)),
+            *(ulong*)(p + index.GetElement(2)), *(ulong*)(p + index.GetElement(3))).AsUInt32();
+        var high = Vector256.Create(
+            *(ulong*)(p + index.GetElement(4)), *(ulong*)(p + index.GetElement(5)),
+            *(ulong*)(p + index.GetElement(6)), *(ulong*)(p + index.GetElement(7))).AsUInt32();
 
         // Each half holds pairs side by side: lefts to the lower lane, rights to the upper, then the halves joined.
         var apart = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7).AsUInt32();
