@@ -18,11 +18,20 @@ sealed class DrawList
         var top = new Entry(main, main, main.View, Alpha: 1, Grayscale: 0, Order: 0, Sequence: 0) { Depth = Depth(main) };
         for (var i = 0; i < Scenes.Roots.Count; i++) Visit<T>(Scenes.Roots[i], top);
 
-        _entries.Sort(static (a, b) =>
-            a.Depth != b.Depth ? a.Depth - b.Depth
-            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
-            : a.Sequence - b.Sequence);
+        // Tree order is mostly the order already: a frame then only checks it.
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (var i = 1; i < entries.Length; i++)
+        {
+            if (Compare(entries[i - 1], entries[i]) <= 0) continue;
+            _entries.Sort(Compare);
+            return;
+        }
     }
+
+    static int Compare(Entry a, Entry b) =>
+        a.Depth != b.Depth ? a.Depth - b.Depth
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Sequence - b.Sequence;
 
     static int Depth(Camera camera) => Camera.Main!.Overlays.IndexOf(camera);
 

@@ -100,6 +100,7 @@ static unsafe class Resampler
         var (from, to) = Inside(shifted, step, width, new Vector2(endColumn - firstColumn + 1, picture.Height));
         (first, end) = (Math.Max(first, from), Math.Min(end, to));
         var lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+        var laneSteps = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         var last = (X: picture.Width - 1, Y: picture.Height - 1);
         for (var x = first; x < end; x += 8)
         {
@@ -122,16 +123,25 @@ static unsafe class Resampler
             x0 = Vector256.Min(Vector256.Max(x0, Vector256<int>.Zero), Vector256.Create(last.X - 1));
             var y1 = Clamp(y0 + Vector256<int>.One, last.Y);
             y0 = Clamp(y0, last.Y);
-            var (upperLeft, upperRight) = GatherPairs(picture, y0 * picture.Stride + x0);
-            var (lowerLeft, lowerRight) = GatherPairs(picture, y1 * picture.Stride + x0);
+            var (upperLeft, upperRight, lowerLeft, lowerRight) = Neighbours(picture, x0, y0, y1, laneSteps);
             var color = Lerp(Lerp(upperLeft, upperRight, across), Lerp(lowerLeft, lowerRight, across), down);
             if (opacity < 255) color = Scale(color, Vector256.Create(opacity));
+
+            // Where all eight are clear nothing changes, and where all are opaque nothing behind shows.
+            var alpha = color >> 24;
+            if (alpha == Vector256<uint>.Zero) continue;
 
             // Most runs of eight lie wholly inside, and a masked store is slow on some processors.
             var mask = inside.AsInt32();
             var isWhole = Vector256.EqualsAll(mask, Vector256<int>.AllBitsSet);
+            if (isWhole && Vector256.EqualsAll(alpha, Vector256.Create(255u)))
+            {
+                color.Store(row + x);
+                continue;
+            }
+
             var behind = (isWhole ? Vector256.Load((int*)row + x) : Avx2.MaskLoad((int*)row + x, mask)).AsUInt32();
-            var painted = (color + Scale(behind, Vector256.Create(255u) - (color >> 24))).AsInt32();
+            var painted = (color + Scale(behind, Vector256.Create(255u) - alpha)).AsInt32();
             if (isWhole) painted.Store((int*)row + x);
             else Avx2.MaskStore((int*)row + x, mask, painted);
         }
@@ -165,12 +175,37 @@ static unsafe class Resampler
     static Vector256<int> Clamp(Vector256<int> value, int last) =>
         Vector256.Min(Vector256.Max(value, Vector256<int>.Zero), Vector256.Create(last));
 
+    // The four pixels around each of eight points of the picture. A picture at about its true size and turned only a little,
+    // as a figure that breathes, mostly has eight in a row on one line, and those are read as runs.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Neighbours(
+        in Picture picture, Vector256<int> x0, Vector256<int> y0, Vector256<int> y1, Vector256<int> laneSteps)
+    {
+        var (left, top, bottom) = (x0.ToScalar(), y0.ToScalar(), y1.ToScalar());
+        if (Vector256.EqualsAll(x0, Vector256.Create(left) + laneSteps) && Vector256.EqualsAll(y0, Vector256.Create(top))
+            && Vector256.EqualsAll(y1, Vector256.Create(bottom)))
+        {
+            var upper = picture.Pixels + (long)top * picture.Stride + left;
+            var lower = picture.Pixels + (long)bottom * picture.Stride + left;
+            return (Vector256.Load(upper), Vector256.Load(upper + 1), Vector256.Load(lower), Vector256.Load(lower + 1));
+        }
+
+        var (upperLeft, upperRight) = GatherPairs(picture, y0 * picture.Stride + x0);
+        var (lowerLeft, lowerRight) = GatherPairs(picture, y1 * picture.Stride + x0);
+        return (upperLeft, upperRight, lowerLeft, lowerRight);
+    }
+
     // Each pixel with its right-hand neighbour, read as one long: half as many reads as two gathers of single pixels.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (Vector256<uint> Left, Vector256<uint> Right) GatherPairs(in Picture picture, Vector256<int> index)
     {
-        var low = Avx2.GatherVector256((long*)picture.Pixels, index.GetLower(), 4).AsUInt32();
-        var high = Avx2.GatherVector256((long*)picture.Pixels, index.GetUpper(), 4).AsUInt32();
+        var p = picture.Pixels;
+        var low = Vector256.Create(
+            *(ulong*)(p + index.GetElement(0)), *(ulong*)(p + index.GetElement(1)),
+            *(ulong*)(p + index.GetElement(2)), *(ulong*)(p + index.GetElement(3))).AsUInt32();
+        var high = Vector256.Create(
+            *(ulong*)(p + index.GetElement(4)), *(ulong*)(p + index.GetElement(5)),
+            *(ulong*)(p + index.GetElement(6)), *(ulong*)(p + index.GetElement(7))).AsUInt32();
 
         // Each half holds pairs side by side: lefts to the lower lane, rights to the upper, then the halves joined.
         var apart = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7).AsUInt32();

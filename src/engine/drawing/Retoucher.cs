@@ -26,6 +26,8 @@ sealed class Retoucher
     const int FramesToCalm = 15;
 
     readonly Dictionary<(Renderer, int), int> _placeBefore = [];
+    readonly List<int> _places = [];
+    bool _isPlaceBeforeKnown;
     readonly HashSet<Renderer> _relettered = [];
     Dictionary<Renderer, int> _glyphsBefore = [], _glyphsNow = [];
     readonly DamageGrid _grid = new();
@@ -87,15 +89,18 @@ sealed class Retoucher
     {
         (_before, _now) = (_now, _before);
         _now.Clear();
-        _placeBefore.Clear();
-        for (var i = 0; i < _before.Count; i++) _placeBefore[_before[i].Wanted.Author] = i;
+        FindPlaces(marks);
         FindRelettered(marks);
 
         // A mark that now lies under one it used to lie over counts as new.
         var next = 0;
-        foreach (ref var mark in CollectionsMarshal.AsSpan(marks))
+        var places = CollectionsMarshal.AsSpan(_places);
+        var all = CollectionsMarshal.AsSpan(marks);
+        for (var i = 0; i < all.Length; i++)
         {
-            if (!_placeBefore.TryGetValue(mark.Author, out var place) || place < next)
+            ref var mark = ref all[i];
+            var place = places[i];
+            if (place < next)
             {
                 _sinceLively = 0;
                 Add(mark, isFirstLook ? mark.Snapped() : mark);
@@ -141,6 +146,37 @@ sealed class Retoucher
         Add(wanted, shown);
     }
 
+    // Where each mark was in the last frame, or -1 for a new one. Marks mostly come in the order they came in before, so
+    // each is first looked for just after the last one found, and the whole last frame is looked up only when that fails.
+    void FindPlaces(List<Mark> marks)
+    {
+        _places.Clear();
+        _isPlaceBeforeKnown = false;
+        var before = CollectionsMarshal.AsSpan(_before);
+        var cursor = 0;
+        foreach (ref var mark in CollectionsMarshal.AsSpan(marks))
+        {
+            var place = cursor < before.Length && IsSameAuthor(before[cursor].Wanted.Author, mark.Author) ? cursor : Look(mark);
+            _places.Add(place);
+            if (place >= 0) cursor = place + 1;
+        }
+    }
+
+    static bool IsSameAuthor((Renderer Renderer, int Index) a, (Renderer Renderer, int Index) b) =>
+        ReferenceEquals(a.Renderer, b.Renderer) && a.Index == b.Index;
+
+    int Look(in Mark mark)
+    {
+        if (!_isPlaceBeforeKnown)
+        {
+            _placeBefore.Clear();
+            for (var i = 0; i < _before.Count; i++) _placeBefore[_before[i].Wanted.Author] = i;
+            _isPlaceBeforeKnown = true;
+        }
+
+        return _placeBefore.TryGetValue(mark.Author, out var place) ? place : -1;
+    }
+
     // Texts with other letters or another colour in a line as long as before, as a counter that counts and glows. Each waits
     // for the next turn whole, so that new letters never stand beside old ones; a line that grows or shrinks is shown at once.
     void FindRelettered(List<Mark> marks)
@@ -148,11 +184,13 @@ sealed class Retoucher
         (_glyphsBefore, _glyphsNow) = (_glyphsNow, _glyphsBefore);
         _glyphsNow.Clear();
         _relettered.Clear();
-        foreach (ref var mark in CollectionsMarshal.AsSpan(marks))
+        var all = CollectionsMarshal.AsSpan(marks);
+        for (var i = 0; i < all.Length; i++)
         {
+            ref var mark = ref all[i];
             if (mark.Shape != MarkShape.Glyphs) continue;
             CollectionsMarshal.GetValueRefOrAddDefault(_glyphsNow, mark.Author.Renderer, out _)++;
-            if (_placeBefore.TryGetValue(mark.Author, out var place) && _before[place].Wanted is var before
+            if (_places[i] is >= 0 and var place && _before[place].Wanted is var before
                 && (before.Source != mark.Source || before.Color.WithAlpha(1) != mark.Color.WithAlpha(1)))
                 _relettered.Add(mark.Author.Renderer);
         }

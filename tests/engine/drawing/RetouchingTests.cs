@@ -168,4 +168,39 @@ public sealed class RetouchingTests
             return surface.Snapshot();
         }
     }
+    // Marks that come, go or change places in the stack: each frame looks as a fresh painting of it does.
+    [Fact]
+    public void MarksThatChangePlacesInTheStackAreShownInTheirNewOrder()
+    {
+        using var shown = new SKBitmap(Format);
+        using var canvas = new SKCanvas(shown);
+        using var fresh = new SKBitmap(Format);
+        using var freshCanvas = new SKCanvas(fresh);
+        SKColor[] colors = [SKColors.Coral, SKColors.Teal, SKColors.Gold, SKColors.Orchid, SKColors.SkyBlue];
+        var pictures = colors.Select(color =>
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(60, 60, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(color);
+            return surface.Snapshot();
+        }).ToArray();
+        var authors = colors.Select(_ => new Image()).ToArray();
+        var retoucher = new Retoucher();
+        int[][] stacks = [[0, 1, 2, 3], [0, 2, 1, 3], [0, 2, 3], [4, 0, 2, 3], [0, 3, 2], [3, 2, 0], [3, 2, 0], [1, 3, 4, 2, 0]];
+
+        for (var frame = 0; frame < stacks.Length; frame++)
+        {
+            List<Mark> marks = [.. stacks[frame].Select(which => new Mark(MarkShape.Picture, new Rect(0, 0, 60, 60), Color.White)
+            {
+                Source = pictures[which],
+                ToPixels = Matrix3x2.CreateTranslation(40 + 25 * which, 50 + 20 * which),
+                Clip = new Rect(0, 0, 360, 640),
+                Author = (authors[which], 0),
+            })];
+            retoucher.Paint(new Easel(canvas, Format.Rect, HoldsLastFrame: frame > 0), Color.Black, marks);
+            new Retoucher().Paint(new Easel(freshCanvas, Format.Rect), Color.Black, [.. marks]);
+            Assert.True(shown.Bytes.SequenceEqual(fresh.Bytes), $"frame {frame} differs from a fresh painting");
+        }
+
+        foreach (var picture in pictures) picture.Dispose();
+    }
 }
