@@ -107,7 +107,6 @@ public sealed class RadioPlayer : BaseBehaviour
     protected override void OnFrame()
     {
         if (!IsPlaying || !SoundPlayer.IsSongComplete || Rotation is []) return;
-        Log.Info("RadioPlayer::Update: Song is complete, play next");
         OnNext();
     }
 

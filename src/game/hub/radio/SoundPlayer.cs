@@ -148,7 +148,6 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
         {
             var clip = _unusedClips[i];
             if (clip == AudioSource.Clip) continue;
-            Log.Info($"SoundPlayer::ClearUnusedClips: Unload {clip.Name}");
             ResourceLoader.UnloadClip(clip);
             _unusedClips.RemoveAt(i);
         }
@@ -179,7 +178,6 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
     void SetAsideCurrentClip()
     {
         if (_currentClip is null) return;
-        Log.Info($"SoundPlayer::LoadAndSetClipAsync: Add to unused clips {_currentClip.Name}");
         _unusedClips.Add(_currentClip);
         _currentClip = null;
     }
