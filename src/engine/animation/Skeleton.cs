@@ -8,7 +8,9 @@ public sealed class Skeleton : Renderer
     readonly Queue<Playback> _queued = new();
     readonly Dictionary<string, string?> _skin = [];
     readonly Dictionary<string, Sprite?> _sprites = [];
-    Playback? _current, _fading;
+
+    // Kept by value: a figure goes on to another animation every few seconds for as long as the game is open.
+    Playback _current, _fading;
     float _mix;
     Matrix3x2[] _bones = [];
 
@@ -23,13 +25,13 @@ public sealed class Skeleton : Renderer
         {
             field = value;
             _bones = new Matrix3x2[value?.Bones.Length ?? 0];
-            _current = _fading = null;
+            _current = _fading = default;
             _queued.Clear();
             SetSkins("default");
         }
     }
 
-    public string? CurrentAnimation => _current?.Name;
+    public string? CurrentAnimation => _current.Name;
 
     /// <summary>Wears these skins together, later ones over earlier ones. Names that the rig lacks are skipped.</summary>
     public void SetSkins(params IEnumerable<string> names)
@@ -59,7 +61,7 @@ public sealed class Skeleton : Renderer
     /// <summary>Plays an animation when the current one has next played through.</summary>
     public void Queue(string animation, bool loop = false)
     {
-        if (_current is null or { HasEnded: true }) Play(animation, loop);
+        if (!_current.IsPlaying) Play(animation, loop);
         else if (Find(animation, loop) is { } playback) _queued.Enqueue(playback);
     }
 
@@ -68,14 +70,15 @@ public sealed class Skeleton : Renderer
 
     protected override void OnFrame()
     {
-        if (_current is not { HasEnded: false } playing) return;
-        _fading?.Advance(Time.Delta);
-        var isThrough = playing.Advance(Time.Delta);
-        if (isThrough || playing.Time >= _mix) _fading = null;
+        if (!_current.IsPlaying) return;
+        _fading.Advance(Time.Delta);
+        var isThrough = _current.Advance(Time.Delta);
+        if (isThrough || _current.Time >= _mix) _fading = default;
         if (!isThrough) return;
 
+        var played = _current.Name!;
         if (_queued.TryDequeue(out var next)) Begin(next, DefaultMix);
-        Completed?.Invoke(playing.Name);
+        Completed?.Invoke(played);
     }
 
     internal override IEnumerable<(Sprite, float)> Pictures() =>
@@ -84,26 +87,26 @@ public sealed class Skeleton : Renderer
     internal override void Draw(Painter painter)
     {
         if (Rig is not { } rig) return;
-        var weight = _fading is null ? 1 : _current!.Time / _mix;
+        var weight = _fading.Animation is null ? 1 : _current.Time / _mix;
 
         for (var i = 0; i < _bones.Length; i++)
         {
             var bone = rig.Bones[i];
-            var pose = BonePose.Lerp(_fading?.Pose(bone) ?? BonePose.Rest, _current?.Pose(bone) ?? BonePose.Rest, weight);
+            var pose = BonePose.Lerp(_fading.Pose(bone) ?? BonePose.Rest, _current.Pose(bone) ?? BonePose.Rest, weight);
             _bones[i] = pose.About(bone.Point) * (bone.ParentIndex < 0 ? Matrix3x2.Identity : _bones[bone.ParentIndex]);
         }
 
         var toNode = Matrix3x2.CreateTranslation(-rig.Bones[0].Point) * Matrix3x2.CreateScale(1, -1);
         foreach (var slot in rig.Slots)
         {
-            var keys = _current?.Animation.Slots?.GetValueOrDefault(slot.Name);
-            if (SpriteOf(keys?.PictureAt(_current!.Time) ?? slot.Show ?? slot.Name) is not { } sprite) continue;
-            var alpha = Color.A * (keys?.AlphaAt(_current!.Time) ?? 1);
+            var keys = _current.Animation?.Slots?.GetValueOrDefault(slot.Name);
+            if (SpriteOf(keys?.PictureAt(_current.Time) ?? slot.Show ?? slot.Name) is not { } sprite) continue;
+            var alpha = Color.A * (keys?.AlphaAt(_current.Time) ?? 1);
             painter.DrawPart(sprite, _bones[slot.BoneIndex] * toNode, Color.WithAlpha(alpha));
         }
     }
 
-    void Begin(Playback playback, float mix) => (_fading, _current, _mix) = (mix > 0 ? _current : null, playback, mix);
+    void Begin(Playback playback, float mix) => (_fading, _current, _mix) = (mix > 0 ? _current : default, playback, mix);
 
     Playback? Find(string name, bool loops)
     {
@@ -120,19 +123,24 @@ public sealed class Skeleton : Renderer
         return _sprites[picture] = group is null ? null : Drawing.Load(Rig!.Art)?.Find(group)?.Sprite;
     }
 
-    sealed record Playback(string Name, Rig.Animation Animation, bool Loops)
+    /// <summary>An animation as far as it has played. The default is none, and never plays through.</summary>
+    struct Playback(string name, Rig.Animation animation, bool loops)
     {
-        public float Time { get; private set; }
-        public bool HasEnded { get; private set; }
+        public readonly string? Name => name;
+        public readonly Rig.Animation? Animation => animation;
+        public readonly bool IsPlaying => Animation is not null && !HasEnded;
+        public float Time { readonly get; private set; }
+        public bool HasEnded { readonly get; private set; }
 
-        public BonePose? Pose(Rig.Bone bone) => Animation.Bones?.GetValueOrDefault(bone.Name)?.At(Time);
+        public readonly BonePose? Pose(Rig.Bone bone) => Animation?.Bones?.GetValueOrDefault(bone.Name)?.At(Time);
 
         /// <summary>Answers whether the animation played through.</summary>
         public bool Advance(float seconds)
         {
+            if (Animation is null) return false;
             Time += seconds;
             if (Time < Animation.Duration) return false;
-            if (Loops) Time %= Animation.Duration;
+            if (loops) Time %= Animation.Duration;
             else HasEnded = true;
             return true;
         }

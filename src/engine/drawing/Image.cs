@@ -37,6 +37,7 @@ public sealed class Image : Renderer
         if (Fill < 1) painter.ClipTo(frame with { Size = frame.Size * new Vector2(Fill, 1) });
 
         if (Slices is { } border) painter.DrawSliced(Sprite, Node.Rect, border, Color);
+        else if (Sprite is Texture { IsShownInBands: true } texture) painter.DrawBands(texture, frame, Color);
         else painter.DrawSprite(Sprite, frame, Color);
     }
 

@@ -87,6 +87,23 @@ sealed class Painter(bool isPatient)
         Draw(mark with { Source = image, CanSnap = isTrueSize && toNode.IsIdentity }, place);
     }
 
+    /// <summary>Draws a texture over a rectangle band by band, each clipped to its own rows, as a mark of its own.</summary>
+    public void DrawBands(Texture texture, Rect into, Color tint)
+    {
+        var (visible, row) = (_visible, into.Height / texture.Height);
+        foreach (var band in texture.Bands)
+        {
+            // Two neighbours meet at the same number, so that no row of pixels falls between them or to both.
+            _visible = visible.Intersect(Rows(band.Start, band.End).Transformed(_toPixels));
+            DrawSprite(band, Rows(band.MarginStart, band.MarginEnd), tint);
+        }
+
+        _visible = visible;
+
+        Rect Rows(int first, int end) =>
+            Rect.Between(new Vector2(into.Left, into.Top - end * row), new Vector2(into.Right, into.Top - first * row));
+    }
+
     /// <summary>Draws a sprite over a rectangle, stretching only what lies inside its borders.</summary>
     public void DrawSliced(Sprite sprite, Rect into, Edges border, Color tint)
     {

@@ -29,12 +29,22 @@ public sealed class Texture(int width, int height) : Sprite("Texture"), IDisposa
 
     readonly SKBitmap _bitmap = Blank(width, height);
     SKImage? _shown;
+    TextureBand[]? _bands;
 
     public int Width => width;
     public int Height => height;
     public override Vector2 Size => new(width, height);
 
-    /// <summary>Writes show after <see cref="Apply"/>.</summary>
+    /// <summary>
+    /// Whether an <see cref="Image"/> shows it band by band, for a texture that is painted on as it is shown: a stroke then
+    /// changes the few bands that it crosses, and not the whole picture.
+    /// </summary>
+    public bool IsShownInBands { get; init; }
+
+    /// <summary>Its rows in bands, from the top.</summary>
+    internal IReadOnlyList<TextureBand> Bands => _bands ??= [.. TextureBand.Across(this)];
+
+    /// <summary>Writes are sure to show only after <see cref="Apply()"/>.</summary>
     public Span<Pixel> Pixels => MemoryMarshal.Cast<byte, Pixel>(_bitmap.GetPixelSpan());
 
     /// <summary>A PNG or JPEG file's picture; none when the bytes are not one, or it is absurdly large.</summary>
@@ -58,6 +68,19 @@ public sealed class Texture(int width, int height) : Sprite("Texture"), IDisposa
     {
         _shown?.Dispose();
         _shown = null;
+        foreach (var band in _bands ?? []) band.Apply();
+    }
+
+    /// <summary>As <see cref="Apply()"/>, for writes that only went to some rows, counted from the bottom.</summary>
+    public void Apply(int bottomRow, int topRow)
+    {
+        _shown?.Dispose();
+        _shown = null;
+        var (first, last) = (height - 1 - topRow, height - 1 - bottomRow);
+        foreach (var band in _bands ?? [])
+        {
+            if (band.MarginStart <= last && band.MarginEnd > first) band.Apply();
+        }
     }
 
     public byte[] EncodeJpeg(int quality = 92) => Encode(SKEncodedImageFormat.Jpeg, quality);
@@ -79,8 +102,14 @@ public sealed class Texture(int width, int height) : Sprite("Texture"), IDisposa
         Apply();
     }
 
+    // Over the pixels themselves, not a copy of them: a canvas that is painted on is shown anew at every frame of a stroke.
+    // A new image after each Apply is how a frame knows that the picture has changed.
     internal override Raster? Raster(Vector2 wanted, Vector2 atRest, bool isPatient) =>
-        new(_shown ??= SKImage.FromBitmap(_bitmap), _bitmap.Info.Size);
+        new(_shown ??= SKImage.FromPixels(_bitmap.Info, _bitmap.GetPixels(), _bitmap.RowBytes), _bitmap.Info.Size);
+
+    /// <summary>An image over some of its rows, counted from the top, and not a copy of them.</summary>
+    internal SKImage ImageOfRows(int first, int count) => SKImage.FromPixels(
+        _bitmap.Info with { Height = count }, _bitmap.GetPixels() + first * _bitmap.RowBytes, _bitmap.RowBytes);
 
     static SKBitmap Blank(int width, int height)
     {
@@ -94,4 +123,48 @@ public sealed class Texture(int width, int height) : Sprite("Texture"), IDisposa
         using var data = _bitmap.Encode(format, quality);
         return data.ToArray();
     }
+}
+
+/// <summary>
+/// Some rows of a texture, shown as a picture of their own. Its picture holds a few rows more on each side, which its clip
+/// leaves out, so that a smoothed pixel at its edge is made from the same rows as in the whole picture.
+/// </summary>
+sealed class TextureBand : Sprite
+{
+    const int Rows = 32, Margin = 2;
+
+    readonly Texture _texture;
+    SKImage? _shown;
+
+    TextureBand(Texture texture, int start)
+        : base($"{texture.Name} rows {start}")
+    {
+        _texture = texture;
+        (Start, End) = (start, Math.Min(start + Rows, texture.Height));
+        (MarginStart, MarginEnd) = (Math.Max(Start - Margin, 0), Math.Min(End + Margin, texture.Height));
+    }
+
+    /// <summary>Its own rows of the texture, from the top: the first, and the one after the last.</summary>
+    public int Start { get; }
+    public int End { get; }
+
+    /// <summary>The rows that its picture holds.</summary>
+    public int MarginStart { get; }
+    public int MarginEnd { get; }
+
+    public override Vector2 Size => new(_texture.Width, MarginEnd - MarginStart);
+
+    public static IEnumerable<TextureBand> Across(Texture texture)
+    {
+        for (var start = 0; start < texture.Height; start += Rows) yield return new TextureBand(texture, start);
+    }
+
+    public void Apply()
+    {
+        _shown?.Dispose();
+        _shown = null;
+    }
+
+    internal override Raster? Raster(Vector2 wanted, Vector2 atRest, bool isPatient) =>
+        new(_shown ??= _texture.ImageOfRows(MarginStart, MarginEnd - MarginStart), new SKSizeI((int)Size.X, (int)Size.Y));
 }

@@ -8,6 +8,7 @@ public static class Background
     const int PictureThreads = 3;
 
     static readonly List<Task> Unfinished = [];
+    static readonly List<KeptWork> Kept = [];
     static int _picturesAtWork;
 
     /// <summary>
@@ -48,7 +49,9 @@ public static class Background
     }
 
     /// <summary>Whether all the work that has been started has ended, pictures that nobody waits for included.</summary>
-    internal static bool IsIdle => Volatile.Read(ref _picturesAtWork) == 0 && Unfinished.TrueForAll(task => task.IsCompleted);
+    internal static bool IsIdle =>
+        Volatile.Read(ref _picturesAtWork) == 0 && Unfinished.TrueForAll(task => task.IsCompleted)
+        && Kept.TrueForAll(work => !work.IsRunning);
 
     /// <summary>Lets a task run on without waiting for it; if it fails, that is logged.</summary>
     public static async void Forget(this Task task) => await task;
@@ -67,9 +70,64 @@ public static class Background
     {
         if (Unfinished.Count > 0) Task.WaitAll(Unfinished);
         Unfinished.Clear();
+        foreach (var work in Kept) work.Wait();
     }
 
-    internal static void Reset() => Unfinished.Clear();
+    internal static void Reset()
+    {
+        Unfinished.Clear();
+        Kept.Clear();
+    }
+
+    internal static void Started(KeptWork work)
+    {
+        if (!Kept.Contains(work)) Kept.Add(work);
+    }
+}
+
+/// <summary>
+/// Work that is done off the main thread again and again, by one object made once: starting it makes no garbage, as it
+/// must not for what a game left open all day does every few seconds. One run is under way at a time, and whoever
+/// started it asks on the main thread how it went.
+/// </summary>
+public abstract class KeptWork : IThreadPoolWorkItem
+{
+    readonly ManualResetEventSlim _idle = new(initialState: true);
+
+    /// <summary>From a start until the end of that run.</summary>
+    public bool IsRunning => !_idle.IsSet;
+
+    /// <summary>Starts a run on the main thread's behalf, unless one is under way. Answers whether it started.</summary>
+    public bool TryStart()
+    {
+        if (IsRunning) return false;
+        _idle.Reset();
+        Background.Started(this);
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        return true;
+    }
+
+    /// <summary>Blocks until no run is under way.</summary>
+    public void Wait() => _idle.Wait();
+
+    /// <summary>What a run does, off the main thread. What it leaves in fields is seen once it is no longer running.</summary>
+    protected abstract void Run();
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        try
+        {
+            Run();
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+        }
+        finally
+        {
+            _idle.Set();
+        }
+    }
 }
 
 /// <summary>Collects continuations from any thread, for the frame loop to run.</summary>

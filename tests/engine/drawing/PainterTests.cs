@@ -74,6 +74,47 @@ public sealed class PainterTests : IDisposable
         Assert.Equal((Red, Black), (Stage.ColorAt(0, -30), Stage.ColorAt(0, 30)));
     }
 
+    // A canvas that is painted on as it is shown, stretched to a size that puts the edges of its bands between pixels.
+    [Fact]
+    public void ATextureShownInBandsLooksAsItDoesWholeAndAStrokeRepaintsOnlyTheBandsItCrosses()
+    {
+        using var whole = new Texture(300, 300);
+        using var banded = new Texture(300, 300) { IsShownInBands = true };
+        foreach (var texture in new[] { whole, banded })
+        {
+            for (var y = 0; y < 300; y++)
+            {
+                for (var x = 0; x < 300; x++) texture.Row(y)[x] = Pixel.From(new Color(x / 300f, y / 300f, (x * y % 97) / 97f));
+            }
+        }
+
+        var image = _stage.World.Add(new Image(whole).Sized(611));
+        var info = new SKImageInfo(360, 640, SKColorType.Bgra8888);
+        using var bitmap = new SKBitmap(info);
+        using var canvas = new SKCanvas(bitmap);
+        using var pixels = bitmap.PeekPixels();
+        List<SKRectI> changes = [];
+        var easel = new Easel(canvas, info.Rect, HoldsLastFrame: true, Changes: changes, Pixels: pixels);
+
+        _stage.Runtime.Draw(easel with { HoldsLastFrame = false });
+        var asWhole = bitmap.Bytes;
+        image.Sprite = banded;
+        _stage.Runtime.Draw(easel with { HoldsLastFrame = false });
+
+        // A band is placed by numbers of its own, which now and then round a smoothed pixel the other way.
+        Assert.InRange(asWhole.Zip(bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+
+        _stage.Runtime.Draw(easel);
+        for (var y = 140; y < 150; y++) banded.Row(y).Fill(Pixel.From(Color.Black));
+        banded.Apply(140, 149);
+        _stage.Runtime.Draw(easel);
+        var painted = bitmap.Bytes;
+        _stage.Runtime.Draw(easel with { HoldsLastFrame = false });
+
+        Assert.Equal(bitmap.Bytes, painted);
+        Assert.InRange(changes.Sum(change => change.Width * change.Height), 1, 611 * 611 / 9 / 4);
+    }
+
     [Fact]
     public void MissingAndBrokenPicturesAndAnEmptyWindowHarmNothing()
     {

@@ -10,6 +10,8 @@ public sealed class UpgradesManager : BaseBehaviour
 
     const float SmallPiece = 150, BigPiece = 420;
 
+    QuickUpgradeData? _offer;
+
     public required IReadOnlyList<UpgradeDefinition> Upgrades { get; init; }
     public required AnimationEffect PoofAnimationEffect { get; init; }
 
@@ -114,10 +116,17 @@ public sealed class UpgradesManager : BaseBehaviour
         SimpleAnimation.BumpSlow(placed);
     }
 
+    // Asked after every gain: the offer is made again only for another piece, and nothing is captured until then.
     QuickUpgradeData? GetAvailableQuickUpgrade(IdleNumber coins)
     {
         if (Next is not { } next || coins < next.Price.Amount) return null;
-        var number = Upgrades.TakeWhile(upgrade => upgrade != next).Count() + 1;
-        return new QuickUpgradeData(QuickUpgradeType.Room, next.Node.Name, next.Price.Amount, () => UnlockUpgrade(next), number);
+        if (_offer?.Id != next.Node.Name) _offer = Offer(next);
+        return _offer;
+    }
+
+    QuickUpgradeData Offer(UpgradeDefinition piece)
+    {
+        var number = Upgrades.TakeWhile(upgrade => upgrade != piece).Count() + 1;
+        return new(QuickUpgradeType.Room, piece.Node.Name, piece.Price.Amount, () => UnlockUpgrade(piece), number);
     }
 }

@@ -11,12 +11,13 @@ public sealed class GameSave : BaseBehaviour
     /// <summary>The start of 9999. A first session after it is no time at all, and a reminder counted from it has no date.</summary>
     const long LastMoment = 253_370_764_800_000;
 
-    // Where the record is written for the disk. A write is finished before the next snapshot.
+    // Where the record is written for the disk, and the write that takes it there off the main thread. A write is
+    // finished before the next snapshot.
     readonly ScrambledText _text = new();
+    readonly SaveWrite _writing = new();
     float _saveTimer;
     int _failuresInARow;
-    bool _isLoaded;
-    Task _writing = Task.CompletedTask;
+    bool _isLoaded, _hasWritten;
 
     /// <summary>What a new player starts with. Only ever read.</summary>
     public required SaveData NewPlayerSaveData { get; init; }
@@ -24,7 +25,8 @@ public sealed class GameSave : BaseBehaviour
     /// <summary>The record in use. Until the load, a blank that is never saved.</summary>
     public SaveData CurrentSaveData { get; private set; } = new();
 
-    static SaveFiles Files => new(Platform.Files);
+    // Made again only for other files, as a test may put in.
+    SaveFiles Files => field?.Disk == Platform.Files ? field : field = new(Platform.Files);
 
     /// <summary>Completes at once for a returning player.</summary>
     /// <exception cref="IOException">There is a save, and it cannot be opened.</exception>
@@ -45,9 +47,8 @@ public sealed class GameSave : BaseBehaviour
         }
 
         Use(JsonSerializer.Copy(NewPlayerSaveData));
-        var firstSave = SaveAsync();
-        await Wait.NextFrame; // However quick the disk is, so that every first start runs the same way.
-        await firstSave;
+        SaveInBackground();
+        await Wait.Until(() => !_writing.IsRunning); // A frame at least, so that every first start runs the same way.
         AppEvents.SaveLoadedNewPlayer?.Invoke();
     }
 
@@ -60,30 +61,21 @@ public sealed class GameSave : BaseBehaviour
         if (Files.Write(Snapshot())) Log.Info("GameSave::Save Completed succesfully");
     }
 
-    /// <summary>Takes the record as it is now and writes it off the main thread, unless another write is under way.</summary>
-    public async Task SaveAsync()
+    /// <summary>
+    /// Takes the record as it is now and writes it off the main thread, unless another write is under way or the record is
+    /// not loaded. How it went is told in a later frame.
+    /// </summary>
+    public void SaveInBackground()
     {
-        if (!_isLoaded) await Wait.Until(() => _isLoaded).WhileAlive(this);
-        if (!_writing.IsCompleted) return;
+        if (!_isLoaded || _writing.IsRunning) return;
 
-        var (files, text) = (Files, Snapshot());
-        var write = Background.Run(() => files.Write(text));
-        _writing = write;
-        if (await write)
-        {
-            _failuresInARow = 0;
-            Log.Info("GameSave::SaveAsync Completed succesfully");
-        }
-        else if (++_failuresInARow == FailuresBeforeNotice)
-        {
-            AppEvents.Notice?.Invoke("Notice.CannotSave");
-        }
+        _writing.Start(Files, Snapshot());
     }
 
-    public void IntervalSave() => SaveAsync().Forget();
+    public void IntervalSave() => SaveInBackground();
 
     /// <summary>Blocks until no write is under way, for whoever is about to touch the save's files.</summary>
-    public void FinishWriting() => Task.WaitAny(_writing);
+    public void FinishWriting() => _writing.Wait();
 
     public string GetEncryptedSaveText() => SaveFiles.Scramble(JsonSerializer.Serialize(CurrentSaveData));
 
@@ -97,6 +89,8 @@ public sealed class GameSave : BaseBehaviour
 
     protected override void OnFrame()
     {
+        if (_writing.TakeOutcome() is { } isWritten) Report(isWritten);
+
         _saveTimer += Time.RealDelta;
         if (_saveTimer < SAVE_INTERVAL_SECS) return;
 
@@ -132,10 +126,48 @@ public sealed class GameSave : BaseBehaviour
         _isLoaded = true;
     }
 
+    // A line for the first save of a run and for the first after a failure: one every 15 seconds all day would bury the rest.
+    void Report(bool isWritten)
+    {
+        if (isWritten)
+        {
+            if (!_hasWritten || _failuresInARow > 0) Log.Info("GameSave::SaveAsync Completed succesfully");
+            (_hasWritten, _failuresInARow) = (true, 0);
+        }
+        else if (++_failuresInARow == FailuresBeforeNotice)
+        {
+            AppEvents.Notice?.Invoke("Notice.CannotSave");
+        }
+    }
+
     ReadOnlyMemory<byte> Snapshot()
     {
         AppEvents.Saving.RaiseGuarded();
         CurrentSaveData.UtcDateTimeTick = Time.UtcNow.Ticks;
         return SaveFiles.Scramble(_text, CurrentSaveData);
     }
+}
+
+/// <summary>The autosave's write, made once for the run.</summary>
+sealed class SaveWrite : KeptWork
+{
+    SaveFiles? _files;
+    ReadOnlyMemory<byte> _text;
+    bool _isWritten, _isTold = true;
+
+    public void Start(SaveFiles files, ReadOnlyMemory<byte> text)
+    {
+        (_files, _text, _isTold) = (files, text, false);
+        TryStart();
+    }
+
+    /// <summary>Whether the last write became the save, once, when it has ended.</summary>
+    public bool? TakeOutcome()
+    {
+        if (IsRunning || _isTold) return null;
+        _isTold = true;
+        return _isWritten;
+    }
+
+    protected override void Run() => _isWritten = _files!.Write(_text);
 }

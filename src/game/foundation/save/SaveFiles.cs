@@ -13,6 +13,8 @@ sealed class SaveFiles(IDataFiles files)
     const string Marker = "ENC";
     const string LastSaveWentWrong = "GameSave::LoadInternal Something went wrong with the last save file.";
 
+    public IDataFiles Disk => files;
+
     /// <summary>Whether any of the three files is there: each may be all that is left of the player's game.</summary>
     public bool HasSave => files.Exists(Main) || files.Exists(Old) || files.Exists(New);
 

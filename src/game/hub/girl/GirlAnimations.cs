@@ -53,12 +53,12 @@ public sealed class GirlAnimations : BaseBehaviour
         _currentState = AnimationState.Random;
     }
 
-    // What has just ended plays again only when there is nothing else. Counted rather than listed: she moves on every few
-    // seconds for as long as the game is open.
+    // What has just ended plays again only when there is nothing else. Counted rather than listed, and by place, for a
+    // list seen as read-only hands out its enumerator boxed: she moves on every few seconds for as long as the game is open.
     void PlayAnimationFromList(IReadOnlyList<string> animations, string currentAnimation)
     {
         var others = 0;
-        foreach (var animation in animations) others += animation != currentAnimation ? 1 : 0;
+        for (var i = 0; i < animations.Count; i++) others += animations[i] != currentAnimation ? 1 : 0;
         if (others == 0)
         {
             Skeleton.Play(currentAnimation);
@@ -66,9 +66,9 @@ public sealed class GirlAnimations : BaseBehaviour
         }
 
         var pick = Rng.Range(0, others);
-        foreach (var animation in animations)
+        for (var i = 0; i < animations.Count; i++)
         {
-            if (animation != currentAnimation && pick-- == 0) Skeleton.Play(animation);
+            if (animations[i] != currentAnimation && pick-- == 0) Skeleton.Play(animations[i]);
         }
     }
 }

@@ -13,7 +13,12 @@ public sealed partial class AnimalUpgradesManager
 
     protected override void OnRoomLoadingCompleted() => RefreshSlotUnlocks();
 
-    static bool IsGivenByLevel(string category) => LevelManager.Instance.IsUnlocked(UnlockableAnimalSlotId + category);
+    // Asked after every gain, for each slot still locked: the ids are made once.
+    static readonly Dictionary<string, string> SlotUnits =
+        AnimalSlots.ToDictionary(slot => slot, slot => UnlockableAnimalSlotId + slot);
+
+    static bool IsGivenByLevel(string category) =>
+        LevelManager.Instance.IsUnlocked(SlotUnits.GetValueOrDefault(category) ?? UnlockableAnimalSlotId + category);
 
     void LevelUpCallback(int level) => RefreshSlotUnlocks();
 
@@ -53,6 +58,7 @@ public sealed partial class AnimalUpgradesManager
         return null;
     }
 
-    QuickUpgradeData SlotOffer(string category) =>
-        new(QuickUpgradeType.AnimalSlot, category, 0, () => UnlockAnimalSlotCallback(category, false, false));
+    QuickUpgradeData SlotOffer(string category) => _slotOffer?.Id == category
+        ? _slotOffer
+        : _slotOffer = new(QuickUpgradeType.AnimalSlot, category, 0, () => UnlockAnimalSlotCallback(category, false, false));
 }

@@ -6,7 +6,7 @@ namespace Nooklane.Hub;
 /// <summary>The only writer of the save's pets: who lives in the room, at what level, under what name and on what.</summary>
 public sealed partial class AnimalUpgradesManager : RoomBaseBehaviour
 {
-    QuickUpgradeData? _offer;
+    QuickUpgradeData? _offer, _slotOffer;
 
     SaveData.RoomSaveData Room => SaveData.GetCurrentRoomData();
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Nooklane.Foundation;
 using static Nooklane.Foundation.SaveData;
 
@@ -106,7 +107,6 @@ public sealed class RadioPlayer : BaseBehaviour
     protected override void OnFrame()
     {
         if (!IsPlaying || !SoundPlayer.IsSongComplete || Rotation is []) return;
-        Log.Info("RadioPlayer::Update: Song is complete, play next");
         OnNext();
     }
 
@@ -167,8 +167,20 @@ public sealed class RadioPlayer : BaseBehaviour
     void Skip(Func<int, int> step)
     {
         if (Rotation is []) return;
-        var others = Rotation.FindAll(song => song != CurrentPlayingSong);
-        PlaySong(IsShuffling && others is not [] ? Rng.Pick(others) : Rotation[step(Rotation.IndexOf(CurrentPlayingSong))]);
+        var others = 0;
+        foreach (var song in Rotation) others += song != CurrentPlayingSong ? 1 : 0;
+        PlaySong(IsShuffling && others > 0 ? PickOther(Rng.Range(0, others)) : Rotation[step(Rotation.IndexOf(CurrentPlayingSong))]);
+    }
+
+    // Counted rather than listed: the radio moves on every few minutes for as long as the game is open.
+    string PickOther(int pick)
+    {
+        foreach (var song in Rotation)
+        {
+            if (song != CurrentPlayingSong && pick-- == 0) return song;
+        }
+
+        throw new UnreachableException();
     }
 
     void OnRepeatCurrent(bool repeat)

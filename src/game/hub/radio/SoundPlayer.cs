@@ -44,7 +44,15 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
         !IsLooping && !IsLoadingSong && !IsChangingSong && !_isSwapDue
         && AudioSource.Time >= _currentClip?.Length - MusicFadeSpeed / 2;
 
-    float TargetVolume => _volumeOverrides.Values.Aggregate(1f, (product, factor) => product * factor);
+    float TargetVolume
+    {
+        get
+        {
+            var product = 1f;
+            foreach (var factor in _volumeOverrides.Values) product *= factor;
+            return product;
+        }
+    }
 
     /// <summary>A silent player on a node of its own, whose first song fades in.</summary>
     public static SoundPlayer Build(bool loops = false)
@@ -136,11 +144,12 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
     /// <summary>Frees the replaced clips, but for one that is still on the source.</summary>
     public void ClearUnusedClips()
     {
-        foreach (var clip in _unusedClips.FindAll(clip => clip != AudioSource.Clip))
+        for (var i = _unusedClips.Count - 1; i >= 0; i--)
         {
-            Log.Info($"SoundPlayer::ClearUnusedClips: Unload {clip.Name}");
+            var clip = _unusedClips[i];
+            if (clip == AudioSource.Clip) continue;
             ResourceLoader.UnloadClip(clip);
-            _unusedClips.Remove(clip);
+            _unusedClips.RemoveAt(i);
         }
     }
 
@@ -169,7 +178,6 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
     void SetAsideCurrentClip()
     {
         if (_currentClip is null) return;
-        Log.Info($"SoundPlayer::LoadAndSetClipAsync: Add to unused clips {_currentClip.Name}");
         _unusedClips.Add(_currentClip);
         _currentClip = null;
     }

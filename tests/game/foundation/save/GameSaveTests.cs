@@ -77,8 +77,13 @@ public sealed class GameSaveTests
         {
             if (isCrash ? count++ >= doomed : count++ == doomed) throw new IOException($"{operation} went wrong.");
         };
+        var linesBefore = game.LogLines.Count;
         SaveAs("after");
-        var claimsSuccess = game.LogLines[^1].EndsWith("Completed succesfully");
+
+        // An autosave says nothing when it goes well, but for the first of a run; a save on request always says so.
+        var claimsSuccess = game.LogLines.Skip(linesBefore).LastOrDefault() is { } said
+            ? said.EndsWith("Completed succesfully")
+            : isAutosave;
         game.Restart(crash: true, meanwhile: () => files.Before = null);
 
         // A save that failed may still have left its text whole, and then that is played.

@@ -33,7 +33,7 @@ public sealed class PaintCanvas : BaseBehaviour, IPaintCanvas, IPressHandler
     public Color CanvasColor { get; init; } = Color.White;
     public bool IsPointerDown { get; private set; }
 
-    Texture Texture => field ??= new Texture(CanvasSize, CanvasSize);
+    Texture Texture => field ??= new Texture(CanvasSize, CanvasSize) { IsShownInBands = true };
 
     public Pixel GetColor(int x, int y) => Texture.Row(y)[x];
 
@@ -54,7 +54,7 @@ public sealed class PaintCanvas : BaseBehaviour, IPaintCanvas, IPressHandler
     public void Paint(int x, int y, IPaintProperties properties)
     {
         PaintTexture(x, y, properties);
-        ApplyTexture();
+        Texture.Apply(y - properties.Size, y + properties.Size);
     }
 
     public void PaintLine(int x1, int y1, int x2, int y2, IPaintProperties properties)
@@ -69,7 +69,8 @@ public sealed class PaintCanvas : BaseBehaviour, IPaintCanvas, IPressHandler
             PaintTexture((int)point.X, (int)point.Y, properties);
         }
 
-        ApplyTexture();
+        // Only the rows that the line crossed are shown anew.
+        Texture.Apply(Math.Min(y1, y2) - properties.Size, Math.Max(y1, y2) + properties.Size);
     }
 
     protected override void RegisterEvents() => DrawingEvents.SetPaintAlpha += OnPaintAlpha;
