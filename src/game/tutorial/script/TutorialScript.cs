@@ -62,6 +62,7 @@ public sealed partial class TutorialScript : BaseBehaviour
     {
         if (!IsLoadingCompleted) return;
         var scene = Scenes.Roots.Last(root => root.Name == name);
+        if (Enum.GetValues<TutorialType>().Any(IsToCome)) KeepRewardsClear(scene);
 
         if (IsToCome(TutorialType.Startup)) DressForStartup(scene);
         if (IsToCome(TutorialType.ZoeUnlocked)) DressForZoe(scene);
@@ -71,6 +72,16 @@ public sealed partial class TutorialScript : BaseBehaviour
         if (IsToCome(TutorialType.QuickUpgrade) && name == RoomsManager.CommonScene) DressForQuickUpgrade(scene);
 
         static bool IsToCome(TutorialType path) => !TutorialManager.Instance!.IsTutorialCompleted(path);
+    }
+
+    /// <summary>
+    /// A track of rewards, a pet's or a neighbour's, is what its window is about: the hand and the note keep off it as off words,
+    /// though its pictures are none.
+    /// </summary>
+    static void KeepRewardsClear(Node scene)
+    {
+        foreach (var track in scene.Tree().Where(node => node.Name == "Rewards" && node.Get<ScrollView>() is not null).ToList())
+            track.Add(new Node("Keep Clear").Filling().With(new KeepClear()));
     }
 
     /// <summary>Has the finger point at a thing during a step.</summary>
