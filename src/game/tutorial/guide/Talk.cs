@@ -98,7 +98,8 @@ public sealed class Talk : Component
             .With(new ActivatableTutorialElement(step), new Talk { Bubble = bubble, Key = key, Height = height });
     }
 
-    // She looks over the bubble's edge where that hides no words and the screen has room for her, and else keeps within it.
+    // She looks over the bubble's edge where that hides no words nor what she speaks of and the screen has room for her, and
+    // else keeps within it.
     void Stand()
     {
         if (Bubble.Image is not { } portrait) return;
@@ -106,7 +107,8 @@ public sealed class Talk : Component
         portrait.Sized(Standing).Pinned(Anchor.TopLeft, 190, -30).Node.SiblingIndex = 0;
         Bubble.Text.Filling(LineEdges);
         Layout.Flush();
-        if (Screen.RectOf(portrait) is var standing && Screen.Rect.Contains(standing) && Sights.Now(Node).Covered(standing) < 0.2f)
+        if (Screen.RectOf(portrait) is var standing && Screen.Rect.Contains(standing) && Sights.Now(Node) is var sights
+            && sights.Covered(standing) < 0.2f && sights.CoveredSubjects(standing) < 0.02f)
             return;
 
         portrait.Sized(Standing * 0.6f).Pinned(Anchor.BottomLeft, 130, 8).Node.SiblingIndex = 1;

@@ -146,11 +146,14 @@ public sealed partial class TutorialScript
 
     static void DressLevels(Node levels)
     {
-        const float TalkHeight = 250;
+        const float TalkHeight = 240;
         var controls = Below(levels, "Levels Controls");
         var bar = new TutorialSpawnerTutorialElement(GoLevelMap) { Template = LevelBar.Build, ControlScale = true };
 
-        // Low enough that her name stays clear of the labels of the lower cards.
+        // Her lines are about the wishes on the cards, which she leaves in view.
+        foreach (var card in levels.GetAll<LevelModule>()) card.PaperRenderer.With(new Subject());
+
+        // Low enough that her name stays clear of the lower cards, and high enough to stay clear of the hint below it.
         controls.Holding(
             bar.Scaled(1.2f).Pinned(Anchor.Top, 0, -316),
             Talk.Away(GoLevelMap, "Diary", height: TalkHeight, "default", "thinking"),
