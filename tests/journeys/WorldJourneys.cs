@@ -113,12 +113,26 @@ public sealed class WorldJourneys
         game.Run(1);
         game.Photo("map-under-counters");
 
+        // Nothing of the name shows through the counter that it passes beneath: there the pill reads as it does over the sky.
+        var gem = Screen.RectOf(Scenes.FindAll<CurrencyUI>().First(counter => counter.IsLive && counter.Currency == Currency.Gem));
+        var (over, clear) = (new Vector2(counters.Right - 50, counters.Top - 3), new Vector2(gem.Right - 50, counters.Top - 3));
+        Assert.True(Screen.RectOf(plate).Contains(over));
+        Assert.Equal(SeenAt(clear), SeenAt(over));
+
         var shade = Screen.RectOf(game.Find("Top Shade"));
         Assert.True(shade.Contains(counters) && shade.Bottom < counters.Bottom - 100, "No dusk lies under the counters.");
         var name = Screen.RectOf(plate).Intersect(Screen.Rect);
         Assert.True(shade.Contains(name) && name.Left < counters.Right && name.Right > counters.Right + 40);
         game.Tap(new Vector2((counters.Right + name.Right) / 2, name.Center.Y));
         Assert.True(game.IsOnScreen("Room Card"));
+    }
+
+    /// <summary>The colour on the screen at a point.</summary>
+    static uint SeenAt(Vector2 point)
+    {
+        using var picture = Screen.Capture();
+        var pixel = picture.Row((int)point.Y)[(int)point.X];
+        return (uint)(pixel.R << 16 | pixel.G << 8 | pixel.B);
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]

@@ -41,7 +41,8 @@ public static class Counters
             Currency.Energy => isInHub ? 268 : 316,
             _ => isInHub ? 217 : 230,
         };
-        var pill = new Box(Palette.Shade, Box.Round).Node.Named($"{currency} Counter").Sized(width, Height).With(counter).Holding(
+        // Solid, so that nothing passing beneath, such as a house's name on the lane, shows through the amount.
+        var pill = new Box(Palette.Night, Box.Round).Node.Named($"{currency} Counter").Sized(width, Height).With(counter).Holding(
             Ui.Rim(), counter.Icon, counter.Text);
         if (isInHub)
         {
