@@ -243,6 +243,40 @@ public sealed class TutorialJourneys
         Assert.True(Manager.IsTutorialCompleted(TutorialType.OttoArrived));
     }
 
+    // Each room has its radio somewhere else on the wall; her lines over her head draw in or rise to leave it in view.
+    [Theory]
+    [InlineData("en", 1)]
+    [InlineData("es", 1)]
+    [InlineData("es", 2)]
+    [InlineData("en", 3)]
+    [InlineData("es", 4)]
+    public void HerLinesInAnyRoomLeaveItsRadioInView(string language, int room)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            TutorialManager.SkipAll(save);
+            save.RemoveVariable(TutorialManager.GetPathStartedSaveVariable(TutorialType.OttoArrived));
+            save.RemoveVariable(TutorialManager.GetPathCompleteSaveVariable(TutorialType.OttoArrived));
+            save.SharedCurrencyData.RemoveAll(record => record.type == Currency.Story);
+            save.AtLevel(30).InRoom(room, pieces: 16);
+        }, isGuided: true);
+        game.Give(Currency.Story, game.Definitions.Get<EpisodeDefinition>("ep_s1e1c3").Cost);
+        var radio = Screen.RectOf(Scenes.FindAll<RadioDefinition>().Single().Node);
+        var head = Screen.RectOf(Scenes.Find<Girl>()!.Node).Center.X;
+
+        for (var line = 0; line < 2; line++)
+        {
+            game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);
+            game.Photo($"talk-room{room}-{line + 1}");
+            var bubble = Talk.OpenBubble!;
+            Assert.False(Screen.RectOf(bubble.BubbleRect).Overlaps(radio), "Her lines cover the radio.");
+            var tail = bubble.BubbleRect.Children.First(node => node.Name == "Tail");
+            Assert.InRange(Screen.RectOf(tail).Center.X, head - 120, head + 120);
+            game.Tap(Screen.RectOf(bubble.BubbleRect).Center);
+            game.Run(0.5);
+        }
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheCameraIsIntroducedAtItsLevelEvenWhenFoldedAway(string language)
     {

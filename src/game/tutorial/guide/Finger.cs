@@ -18,6 +18,7 @@ public sealed partial class Finger : Component
     Node? _target;
     Remark? _remark;
     Pose _pose;
+    Vector2 _overHead;
     double _lookedAt, _lostSince;
 
     public required Node Hand { get; init; }
@@ -102,6 +103,7 @@ public sealed partial class Finger : Component
         NoteTail.IsActive = remark.IsInRoom;
         NoteText.Aligned(remark.IsInRoom ? Anchor.Center : Anchor.Left)
             .Filling(new Edges(remark.IsInRoom ? 28 : 150, 12, 28, 12));
+        if (remark.IsInRoom) _overHead = Talk.OverHead(Note.Size, Note.Size.X).Center - Screen.Size / 2;
     }
 
     void Follow(Rect target)
@@ -109,8 +111,6 @@ public sealed partial class Finger : Component
         // Set straight, not with the building words, whose closures would cost a little every frame.
         Hand.Position = target.PointAt(_pose.Touch) - Screen.Size / 2;
         Hand.Rotation = _pose.Tilt;
-        Note.Position = _remark is { IsInRoom: true }
-            ? new Vector2(0, Talk.Overhead + Note.Size.Y / 2 - Screen.Height / 2)
-            : target.Center + _pose.Note - Screen.Size / 2;
+        Note.Position = _remark is { IsInRoom: true } ? _overHead : target.Center + _pose.Note - Screen.Size / 2;
     }
 }

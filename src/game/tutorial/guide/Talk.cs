@@ -11,6 +11,9 @@ public sealed class Talk : Component
 
     const float QuietSeconds = 0.8f;
 
+    /// <summary>How narrow a card in the room may draw in to keep clear of something beside her.</summary>
+    const float LeastWidth = 760;
+
     static readonly Vector2 Standing = new(330, 418), CardSize = new(900, 250);
     static readonly Edges LineEdges = new(60, 52, 96, 40);
 
@@ -54,6 +57,44 @@ public sealed class Talk : Component
         new Box(color, 10).Named("Tail").Sized(46).Turned(45).Pinned(Anchor.Bottom, 0, -drop);
 
     public static Sprite? Portrait(string mood) => Sprite.Load(Portraits.PathOf(Portraits.Mirla, mood));
+
+    /// <summary>
+    /// Where a card of <paramref name="size"/> goes over her head, with its middle's offset from hers: clear of what the room
+    /// keeps clear, such as the radio on its shelf. It draws in its side away from such a thing while it stays at least
+    /// <paramref name="least"/> wide, and else rises over it a little; of those, the one that hides the least of it.
+    /// </summary>
+    public static Rect OverHead(Vector2 size, float least)
+    {
+        const float Gap = 12, Rise = 90;
+        var card = Rect.Between(new Vector2((Screen.Width - size.X) / 2, Overhead), new Vector2((Screen.Width + size.X) / 2, Overhead + size.Y));
+        var (best, bestHidden) = (card, Hidden(card));
+        foreach (var keep in Scenes.FindAll<KeepClear>())
+        {
+            if (bestHidden <= 0) break;
+            var thing = Screen.RectOf(keep.Node);
+            if (!keep.IsLive || !thing.Overlaps(card)) continue;
+            var (left, right) = thing.Center.X < Screen.Width / 2 ? (thing.Right + Gap, card.Right) : (card.Left, thing.Left - Gap);
+            Rect[] ways = [Rect.Between(new Vector2(left, card.Bottom), new Vector2(right, card.Top)), card with { Min = card.Min with { Y = thing.Top + Gap } }];
+            foreach (var way in ways)
+            {
+                if (way.Width < least || way.Bottom - card.Bottom > Rise || Hidden(way) is var hidden && hidden >= bestHidden) continue;
+                (best, bestHidden) = (way, hidden);
+            }
+        }
+
+        return best;
+
+        static float Hidden(Rect place)
+        {
+            var hidden = 0f;
+            foreach (var keep in Scenes.FindAll<KeepClear>())
+            {
+                if (keep.IsLive && Screen.RectOf(keep.Node).Intersect(place) is { Width: > 0, Height: > 0 } cut) hidden += cut.Width * cut.Height;
+            }
+
+            return hidden;
+        }
+    }
 
     protected override void OnDisable() => GiveWay();
 
@@ -102,7 +143,12 @@ public sealed class Talk : Component
     // else keeps within it.
     void Stand()
     {
-        if (Bubble.Image is not { } portrait) return;
+        if (Bubble.Image is not { } portrait)
+        {
+            StandOverHead();
+            return;
+        }
+
         if (Heights.Length > 0) Rise();
         portrait.Sized(Standing).Pinned(Anchor.TopLeft, 190, -30).Node.SiblingIndex = 0;
         Bubble.Text.Filling(LineEdges);
@@ -113,6 +159,18 @@ public sealed class Talk : Component
 
         portrait.Sized(Standing * 0.6f).Pinned(Anchor.BottomLeft, 130, 8).Node.SiblingIndex = 1;
         Bubble.Text.Filling(LineEdges with { Left = 250 });
+    }
+
+    /// <summary>In the room, the card goes over her head where it covers nothing kept clear, its tail still pointing at her.</summary>
+    void StandOverHead()
+    {
+        var card = OverHead(CardSize, LeastWidth);
+        var offset = card.Center.X - Screen.Width / 2;
+        Bubble.BubbleRect.Sized(card.Size).Pinned(Anchor.Bottom, offset, card.Bottom);
+        foreach (var tail in Bubble.BubbleRect.Children)
+        {
+            if (tail.Name == "Tail") tail.Position = tail.Position with { X = -offset };
+        }
     }
 
     /// <summary>Takes the height, of the first and the others, where the card hides the least.</summary>
