@@ -127,6 +127,41 @@ public sealed class WorldJourneys
         Assert.True(game.IsOnScreen("Room Card"));
     }
 
+    // Every neighbour at once has something to say after an episode: no note lies on another's pin or name.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void NotesOverThePinsLeaveTheOtherPinsInView(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            foreach (var character in Definitions.ReadShipped().Characters) save.SetVariable(StoryManager.ThanksKey(character.Id), "120");
+        });
+        OpenMap(game);
+        var markers = Scenes.FindAll<MapCharacterButton>().Where(marker => marker.Node.IsActiveInTree).ToList();
+        Assert.True(markers.Count >= 2);
+
+        foreach (var lane in (ReadOnlySpan<Vector2>)[default, new(300, 0), new(-300, -500)])
+        {
+            var from = Screen.Size / 2 + new Vector2(0, -300);
+            if (lane != default) game.Drag(from, from + lane);
+            game.Run(1);
+            game.Photo($"map-thanks-all{(lane == default ? "" : $"-{lane.X}-{lane.Y}")}");
+            // Near the screen's edge a note has fewer sides to go to; well within it, one is always free.
+            foreach (var marker in markers.Where(marker => marker.ThanksCard.IsActiveInTree
+                         && Screen.Rect.Grown(-240).Contains(Screen.RectOf(marker.Node).Center)))
+            {
+                var note = Screen.RectOf(marker.ThanksCard);
+                var others = Scenes.FindAll<MapCharacterButton>().Where(other => other != marker).SelectMany(other => other.Node.Tree())
+                    .Concat(Scenes.FindAll<MapRoomButton>().SelectMany(house => house.Node.Tree()))
+                    .Where(part => part.IsActiveInTree && (part.Name is "Name Plate" or "Lock" || part.Parent?.Name == "Drop"));
+                foreach (var other in others)
+                {
+                    Assert.False(note.Intersect(Screen.RectOf(other)) is { Width: > 4, Height: > 4 },
+                        $"{marker.Node.Name}'s note lies on {other.Path} after a drag by {lane}.");
+                }
+            }
+        }
+    }
+
     /// <summary>The colour on the screen at a point.</summary>
     static uint SeenAt(Vector2 point)
     {
@@ -173,7 +208,8 @@ public sealed class WorldJourneys
         var affection = new IdleNumber(game.Definitions.Get<EpisodeDefinition>("ep_s1e1").Exp);
         Assert.Contains($"+{affection}", game.Read("char_granny Marker/Thanks Text"));
 
-        // The note stands clear of her pin's head, and slides to stay whole when she is dragged to the edge of the screen.
+        // The note stands clear of her pin's head, and slides or turns to stay whole when she is dragged to the edge of the
+        // screen.
         var (granny, thanks) = (game.Find("char_granny Marker"), game.Find("char_granny Marker/Thanks"));
         Assert.True(Screen.RectOf(thanks).Bottom >= Screen.RectOf(granny).Top, "The note lies on the pin.");
         var lane = Screen.RectOf(granny).Center + new Vector2(0, -400);
@@ -196,10 +232,12 @@ public sealed class WorldJourneys
         Assert.True(Screen.Rect.Contains(Screen.RectOf(thanks)), "The edge of the screen cuts the note.");
         AssertTailOverPin();
 
+        // Over or under the pin, the tail stands on its middle; beside it, level with it.
         void AssertTailOverPin()
         {
             var (pin, tail) = (Screen.RectOf(granny), Screen.RectOf(game.Find("char_granny Marker/Tail")));
-            Assert.InRange(tail.Center.X, pin.Center.X - 2, pin.Center.X + 2);
+            if (tail.Center.X >= pin.Left && tail.Center.X <= pin.Right) Assert.InRange(tail.Center.X, pin.Center.X - 2, pin.Center.X + 2);
+            else Assert.InRange(tail.Center.Y, pin.Bottom, pin.Top);
         }
 
         game.Tap("Map Controls/Close");
