@@ -139,26 +139,31 @@ public sealed class WorldJourneys
         var markers = Scenes.FindAll<MapCharacterButton>().Where(marker => marker.Node.IsActiveInTree).ToList();
         Assert.True(markers.Count >= 2);
 
-        foreach (var lane in (ReadOnlySpan<Vector2>)[default, new(300, 0), new(-300, -500)])
+        // Each in turn is brought to the middle of the screen and towards either side, where a note has a side free to go to.
+        foreach (var placed in markers)
         {
-            var from = Screen.Size / 2 + new Vector2(0, -300);
-            if (lane != default) game.Drag(from, from + lane);
-            game.Run(1);
-            game.Photo($"map-thanks-all{(lane == default ? "" : $"-{lane.X}-{lane.Y}")}");
-            // Near the screen's edge a note has fewer sides to go to; well within it, one is always free.
-            foreach (var marker in markers.Where(marker => marker.ThanksCard.IsActiveInTree
-                         && Screen.Rect.Grown(-240).Contains(Screen.RectOf(marker.Node).Center)))
+            foreach (var x in (ReadOnlySpan<float>)[540, 300, 700])
             {
-                var note = Screen.RectOf(marker.ThanksCard);
-                var others = Scenes.FindAll<MapCharacterButton>().Where(other => other != marker).SelectMany(other => other.Node.Tree())
-                    .Concat(Scenes.FindAll<MapRoomButton>().SelectMany(house => house.Node.Tree()))
-                    .Where(part => part.IsActiveInTree && (part.Name is "Name Plate" or "Lock" || part.Parent?.Name == "Drop"));
-                foreach (var other in others)
-                {
-                    Assert.False(note.Intersect(Screen.RectOf(other)) is { Width: > 4, Height: > 4 },
-                        $"{marker.Node.Name}'s note lies on {other.Path} after a drag by {lane}.");
-                }
+                var from = new Vector2(Screen.Width / 2, 300);
+                game.Drag(from, from + new Vector2(x, 1100) - Screen.RectOf(placed.Node).Center);
+                game.Run(1);
+                if (!placed.ThanksCard.IsActiveInTree) continue;
+                game.Photo($"map-thanks-{placed.Character.Id}-{x}");
+                AssertNoteLeavesPinsInView(placed);
             }
+        }
+    }
+
+    static void AssertNoteLeavesPinsInView(MapCharacterButton marker)
+    {
+        var note = Screen.RectOf(marker.ThanksCard);
+        var others = Scenes.FindAll<MapCharacterButton>().Where(other => other != marker).SelectMany(other => other.Node.Tree())
+            .Concat(Scenes.FindAll<MapRoomButton>().SelectMany(house => house.Node.Tree()))
+            .Where(part => part.IsActiveInTree && (part.Name is "Name Plate" or "Lock" || part.Parent?.Name == "Drop"));
+        foreach (var other in others)
+        {
+            Assert.False(note.Intersect(Screen.RectOf(other)) is { Width: > 4, Height: > 4 },
+                $"{marker.Node.Name}'s note lies on {other.Path} at {Screen.RectOf(marker.Node).Center}.");
         }
     }
 
@@ -218,6 +223,7 @@ public sealed class WorldJourneys
         Assert.InRange(Screen.RectOf(granny).Center.X, 900, 1000);
         Assert.True(Screen.Rect.Contains(Screen.RectOf(thanks)), "The edge of the screen cuts the note.");
         AssertTailOverPin();
+        AssertNoteLeavesPinsInView(granny.Get<MapCharacterButton>()!);
         game.Photo("map-thanks-at-edge");
 
         // Dragged half out of view, she takes her note with her, and it comes back whole and over her as she returns.
