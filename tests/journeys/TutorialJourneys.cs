@@ -326,7 +326,12 @@ public sealed class TutorialJourneys
                 Assert.DoesNotContain(marks, mark => Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(mark)));
             }
 
-            if (Scenes.Find<Finger>() is { Note.IsActive: true } speaking) AssertLeavesInView(Screen.RectOf(speaking.Note), "note");
+            if (Scenes.Find<Finger>() is { Note.IsActive: true } speaking)
+            {
+                AssertLeavesInView(Screen.RectOf(speaking.Note), "note");
+                AssertNoteClearOfItsTarget(speaking);
+            }
+
             if (Talk.OpenBubble is { } talk) AssertLeavesInView(Screen.RectOf(talk.BubbleRect), "bubble");
         }
     }
@@ -358,6 +363,21 @@ public sealed class TutorialJourneys
 
         foreach (var (name, rect) in subjects.Where(subject => subject.Item2.Width > 0 && subject.Item2.Height > 0))
             Assert.False(said.Intersect(rect) is { Width: > 12, Height: > 12 }, $"The {what} covers {name}.");
+    }
+
+    /// <summary>
+    /// The note stays whole on the screen, off what the step points at, and over a window within the column of its cards,
+    /// whose edges it never straddles.
+    /// </summary>
+    static void AssertNoteClearOfItsTarget(Finger finger)
+    {
+        var note = Screen.RectOf(finger.Note);
+        Assert.True(Screen.Rect.Contains(note), $"The note leaves the screen: {note}.");
+        if (finger.Target is not { } target) return;
+        Assert.False(note.Intersect(Screen.RectOf(target)) is { Width: > 2, Height: > 2 }, $"The note covers {target.Name}.");
+        if (target.GetInParents<SimpleWindow>() is not { IsShowing: true } window) return;
+        var (paper, column) = (Screen.RectOf(window.Node), window.Node.Get<Column>()!.Padding);
+        Assert.InRange(note.Left, paper.Left + column.Left - 1, paper.Right - column.Right - note.Width + 1);
     }
 
     // The glove, in its picture's own pixels: the finger, and the palm below it.

@@ -30,6 +30,9 @@ public sealed partial class Finger : Component
 
     public required Node NoteTail { get; init; }
 
+    /// <summary>What it points at now, if anything.</summary>
+    public Node? Target => _target;
+
     /// <summary>The point of the screen that it asks the player to press.</summary>
     public Vector2? Tip => Hand.IsActive ? Screen.RectOf(Hand).Center : null;
 
