@@ -333,6 +333,16 @@ public sealed class TutorialJourneys
             }
 
             if (Talk.OpenBubble is { } talk) AssertLeavesInView(Screen.RectOf(talk.BubbleRect), "bubble");
+            if (Talk.OpenBubble is { Image: { IsLive: true } portrait })
+            {
+                // Her picture, standing over the bubble's edge or sitting within it, leaves the wishes in the diary in view.
+                foreach (var card in Scenes.FindAll<LevelModule>().Where(card => card.PaperRenderer.IsLive))
+                {
+                    Assert.False(Screen.RectOf(portrait.Node).Intersect(Screen.RectOf(card.PaperRenderer.Node)) is { Width: > 12, Height: > 12 },
+                        "Her picture covers a wish in the diary.");
+                }
+            }
+
         }
     }
 
