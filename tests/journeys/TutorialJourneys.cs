@@ -395,7 +395,8 @@ public sealed class TutorialJourneys
 
     /// <summary>
     /// The glove hides no letter of the caption or price of what it points at, nor its glyph, such as a close button's cross; and
-    /// it lies on no other button's glyph, such as a pencil, nor on a pet's rewards.
+    /// it lies on no other button's glyph, such as a pencil, nor on another small button that is not held back in grey, nor on a
+    /// track of rewards.
     /// </summary>
     static void AssertCoversNoWordOfItsTarget(Finger finger, Vector2 tip)
     {
@@ -409,8 +410,15 @@ public sealed class TutorialJourneys
             .Where(image => image.IsLive && image.Sprite?.Name.StartsWith("Icons/Glyphs/") == true)
             .Where(image => image.Node.GetInParents<Button>() is { } button && Input.PointOn(button.Node) is not null)
             .Select(image => (image.Sprite!.Name, Screen.RectOf(image.Node))));
-        if (Scenes.Find<AnimalsWindow>() is { Window.IsShowing: true } pets && target.Node.IsWithin(pets.Frame))
-            words.Add(("the rewards", Screen.RectOf(pets.Frame.Tree().First(node => node.Name == "Rewards"))));
+        words.AddRange(Scenes.FindAll<ScrollView>()
+            .Where(track => track.IsLive && track.Node.Name == "Rewards" && !target.Node.IsWithin(track.Node)
+                && Input.PointOn(track.Node) is not null)
+            .Select(track => ("the rewards", Screen.RectOf(track.Node))));
+        words.AddRange(Scenes.FindAll<Button>()
+            .Where(button => button != target && button is { IsLive: true, Interactable: true } && !target.Node.IsWithin(button.Node)
+                && button.Node.Name != "Click Catcher"
+                && Screen.RectOf(button.Node) is { Width: <= 160, Height: <= 160 } && Input.PointOn(button.Node) is not null)
+            .Select(button => ($"the button {button.Node.Name}", Screen.RectOf(button.Node))));
         foreach (var part in GloveParts)
         {
             for (var x = part.Left; x <= part.Right; x += 8)
