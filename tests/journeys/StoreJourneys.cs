@@ -305,7 +305,8 @@ public sealed class StoreJourneys
                 var end = plus.IsActive ? Screen.RectOf(plus).Left - 6 : Screen.RectOf(counter.Node).Right - 12;
                 Assert.True(drawn.Right <= end, $"{text.PlainText} runs into the plus or the end of {counter.Node.Name}.");
                 // The plus gives way only to an amount that would not stand whole beside it.
-                Assert.True(plus.IsActive || text.PlainText.Length > 5, $"The plus of {counter.Node.Name} gave way to {text.PlainText}.");
+                Assert.True(plus.IsActive || text.PlainText.Length > 5,
+                    $"The plus of {counter.Node.Name} gave way to {text.PlainText}.");
             }
 
             if (tokens == new IdleNumber("888.888WW")) game.Photo("counters-longest");

@@ -338,8 +338,8 @@ public sealed class TutorialJourneys
                 // Her picture, standing over the bubble's edge or sitting within it, leaves the wishes in the diary in view.
                 foreach (var card in Scenes.FindAll<LevelModule>().Where(card => card.PaperRenderer.IsLive))
                 {
-                    Assert.False(Screen.RectOf(portrait.Node).Intersect(Screen.RectOf(card.PaperRenderer.Node)) is { Width: > 12, Height: > 12 },
-                        "Her picture covers a wish in the diary.");
+                    var hidden = Screen.RectOf(portrait.Node).Intersect(Screen.RectOf(card.PaperRenderer.Node));
+                    Assert.False(hidden is { Width: > 12, Height: > 12 }, "Her picture covers a wish in the diary.");
                 }
             }
 
@@ -415,8 +415,8 @@ public sealed class TutorialJourneys
                 && Input.PointOn(track.Node) is not null)
             .Select(track => ("the rewards", Screen.RectOf(track.Node))));
         words.AddRange(Scenes.FindAll<Button>()
-            .Where(button => button != target && button is { IsLive: true, Interactable: true } && !target.Node.IsWithin(button.Node)
-                && button.Node.Name != "Click Catcher"
+            .Where(button => button != target && button is { IsLive: true, Interactable: true }
+                && !target.Node.IsWithin(button.Node) && button.Node.Name != "Click Catcher"
                 && Screen.RectOf(button.Node) is { Width: <= 160, Height: <= 160 } && Input.PointOn(button.Node) is not null)
             .Select(button => ($"the button {button.Node.Name}", Screen.RectOf(button.Node))));
         foreach (var part in GloveParts)

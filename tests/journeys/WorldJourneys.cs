@@ -114,7 +114,8 @@ public sealed class WorldJourneys
         game.Photo("map-under-counters");
 
         // Nothing of the name shows through the counter that it passes beneath: there the pill reads as it does over the sky.
-        var gem = Screen.RectOf(Scenes.FindAll<CurrencyUI>().First(counter => counter.IsLive && counter.Currency == Currency.Gem));
+        var gem = Screen.RectOf(
+            Scenes.FindAll<CurrencyUI>().First(counter => counter is { IsLive: true, Currency: Currency.Gem }));
         var (over, clear) = (new Vector2(counters.Right - 50, counters.Top - 3), new Vector2(gem.Right - 50, counters.Top - 3));
         Assert.True(Screen.RectOf(plate).Contains(over));
         Assert.Equal(SeenAt(clear), SeenAt(over));
@@ -133,7 +134,8 @@ public sealed class WorldJourneys
     {
         using var game = TestGame.Journey(language, save =>
         {
-            foreach (var character in Definitions.ReadShipped().Characters) save.SetVariable(StoryManager.ThanksKey(character.Id), "120");
+            foreach (var character in Definitions.ReadShipped().Characters)
+                save.SetVariable(StoryManager.ThanksKey(character.Id), "120");
         });
         OpenMap(game);
         var markers = Scenes.FindAll<MapCharacterButton>().Where(marker => marker.Node.IsActiveInTree).ToList();
@@ -242,7 +244,8 @@ public sealed class WorldJourneys
         void AssertTailOverPin()
         {
             var (pin, tail) = (Screen.RectOf(granny), Screen.RectOf(game.Find("char_granny Marker/Tail")));
-            if (tail.Center.X >= pin.Left && tail.Center.X <= pin.Right) Assert.InRange(tail.Center.X, pin.Center.X - 2, pin.Center.X + 2);
+            if (tail.Center.X >= pin.Left && tail.Center.X <= pin.Right)
+                Assert.InRange(tail.Center.X, pin.Center.X - 2, pin.Center.X + 2);
             else Assert.InRange(tail.Center.Y, pin.Bottom, pin.Top);
         }
 

@@ -102,13 +102,14 @@ public sealed partial class TestGame
 
             return rect;
         }
+    }
 
-        static float Seen(Node node)
-        {
-            var alpha = 1f;
-            for (var at = node; at is not null; at = at.Parent) alpha *= at.Get<Group>()?.Alpha ?? 1;
-            return alpha;
-        }
+    /// <summary>How much of it shows through the fades of its branch.</summary>
+    public static float Seen(Node node)
+    {
+        var alpha = 1f;
+        for (var at = node; at is not null; at = at.Parent) alpha *= at.Get<Group>()?.Alpha ?? 1;
+        return alpha;
     }
 
     /// <summary>Fails unless a refused button says what it lacks on its own face, where it covers nothing else.</summary>

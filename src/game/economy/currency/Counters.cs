@@ -56,7 +56,8 @@ public static class Counters
         }
         else pill.Holding(counter.GeneratorText, counter.ExtraText);
         pill.Holding(counter.AdBoostEffect);
-        if (plus is not null && openStore is not null) pill.Holding(plus, new HitArea().Filling(-6)).Pressable().OnClick(openStore);
+        if (plus is not null && openStore is not null)
+            pill.Holding(plus, new HitArea().Filling(-6)).Pressable().OnClick(openStore);
         return pill;
     }
 

@@ -14,7 +14,7 @@ public sealed class MapCharacterButton : Component
 
     static readonly Side[] Ways = [Side.Above, Side.Below, Side.Left, Side.Right];
 
-    /// <summary>By how much of its area a new place must hide less of the neighbours to be taken, so the note does not hop.</summary>
+    /// <summary>By how much of its area a new place must hide less of the others to be taken, so the note does not hop.</summary>
     const float Steadiness = 0.05f;
 
     readonly List<Node> _neighbours = [];
@@ -138,7 +138,8 @@ public sealed class MapCharacterButton : Component
         if (Math.Abs(Thanks.Position.X - slide) > 0.5f) Thanks.Position = Thanks.Position with { X = slide };
         if (Math.Abs(ThanksTail.Position.X + slide) > 0.5f) ThanksTail.Position = ThanksTail.Position with { X = -slide };
 
-        Rect Place(Side way, float x) => Rect.Around(pin.Center with { Y = pin.Top } + Offset(way, half, x) * scale, Thanks.Rect.Size * scale);
+        Rect Place(Side way, float x) =>
+            Rect.Around(pin.Center with { Y = pin.Top } + Offset(way, half, x) * scale, Thanks.Rect.Size * scale);
 
         // What it hides, as a share of the note, so that a place that hides less of them wins whatever their sizes; and a
         // little for each place further from the first, so that of clear ones, that over the head wins.
@@ -155,7 +156,7 @@ public sealed class MapCharacterButton : Component
         }
     }
 
-    /// <summary>From the top of the pin's place to the middle of the note, for a note on that side slid by <paramref name="x"/>.</summary>
+    /// <summary>From the top of the pin's place to the middle of the note on that side, slid by <paramref name="x"/>.</summary>
     static Vector2 Offset(Side side, float half, float x) => side switch
     {
         Side.Above => new Vector2(x, TagLift),

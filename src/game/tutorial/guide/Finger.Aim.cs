@@ -219,7 +219,8 @@ public sealed partial class Finger
         var (left, right) = (2 * Metrics.Margin, Screen.Width - 2 * Metrics.Margin);
         if (_target?.GetInParents<SimpleWindow>() is { IsShowing: true } window)
         {
-            var (paper, column) = (Screen.RectOf(window.Node), window.Node.Get<Column>()?.Padding ?? new Edges(Metrics.Margin, Metrics.Margin));
+            var paper = Screen.RectOf(window.Node);
+            var column = window.Node.Get<Column>()?.Padding ?? new Edges(Metrics.Margin, Metrics.Margin);
             var scale = paper.Width / window.Node.Size.X;
             (left, right) = (paper.Left + column.Left * scale, paper.Right - column.Right * scale);
         }

@@ -66,18 +66,25 @@ public sealed class Talk : Component
     public static Rect OverHead(Vector2 size, float least)
     {
         const float Gap = 12, Rise = 90;
-        var card = Rect.Between(new Vector2((Screen.Width - size.X) / 2, Overhead), new Vector2((Screen.Width + size.X) / 2, Overhead + size.Y));
+        var card = Rect.Around(new Vector2(Screen.Width / 2, Overhead + size.Y / 2), size);
         var (best, bestHidden) = (card, Hidden(card));
         foreach (var keep in Scenes.FindAll<KeepClear>())
         {
             if (bestHidden <= 0) break;
             var thing = Screen.RectOf(keep.Node);
             if (!keep.IsLive || !thing.Overlaps(card)) continue;
-            var (left, right) = thing.Center.X < Screen.Width / 2 ? (thing.Right + Gap, card.Right) : (card.Left, thing.Left - Gap);
-            Rect[] ways = [Rect.Between(new Vector2(left, card.Bottom), new Vector2(right, card.Top)), card with { Min = card.Min with { Y = thing.Top + Gap } }];
+            var (left, right) = thing.Center.X < Screen.Width / 2
+                ? (thing.Right + Gap, card.Right)
+                : (card.Left, thing.Left - Gap);
+            Rect[] ways =
+            [
+                Rect.Between(new Vector2(left, card.Bottom), new Vector2(right, card.Top)),
+                card with { Min = card.Min with { Y = thing.Top + Gap } },
+            ];
             foreach (var way in ways)
             {
-                if (way.Width < least || way.Bottom - card.Bottom > Rise || Hidden(way) is var hidden && hidden >= bestHidden) continue;
+                if (way.Width < least || way.Bottom - card.Bottom > Rise) continue;
+                if (Hidden(way) is var hidden && hidden >= bestHidden) continue;
                 (best, bestHidden) = (way, hidden);
             }
         }
@@ -89,7 +96,8 @@ public sealed class Talk : Component
             var hidden = 0f;
             foreach (var keep in Scenes.FindAll<KeepClear>())
             {
-                if (keep.IsLive && Screen.RectOf(keep.Node).Intersect(place) is { Width: > 0, Height: > 0 } cut) hidden += cut.Width * cut.Height;
+                if (keep.IsLive && Screen.RectOf(keep.Node).Intersect(place) is { Width: > 0, Height: > 0 } cut)
+                    hidden += cut.Width * cut.Height;
             }
 
             return hidden;
@@ -161,7 +169,7 @@ public sealed class Talk : Component
         Bubble.Text.Filling(LineEdges with { Left = 250 });
     }
 
-    /// <summary>In the room, the card goes over her head where it covers nothing kept clear, its tail still pointing at her.</summary>
+    /// <summary>In the room, the card goes over her head where it covers nothing kept clear, its tail pointing at her.</summary>
     void StandOverHead()
     {
         var card = OverHead(CardSize, LeastWidth);

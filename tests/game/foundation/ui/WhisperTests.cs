@@ -29,11 +29,11 @@ public sealed class WhisperTests : IDisposable
             if (frame == 40) Ui.Whisper(_button, () => "Short of 4");
             var pills = _button.Node.GetAll<Box>().Where(box => box.Node.Name == "Whisper" && !box.Node.IsDestroyed);
             foreach (var pill in pills)
-                Assert.True(Math.Min(Seen(pill.Node), Seen(Label)) < 0.02f, $"Both read at frame {frame}.");
+                Assert.True(Math.Min(TestGame.Seen(pill.Node), TestGame.Seen(Label)) < 0.02f, $"Both read at frame {frame}.");
             _game.Step();
         }
 
-        Assert.Equal(1, Seen(Label));
+        Assert.Equal(1, TestGame.Seen(Label));
     }
 
     [Fact]
@@ -41,19 +41,12 @@ public sealed class WhisperTests : IDisposable
     {
         Ui.Whisper(_button, () => "Short of 5");
         _game.Run(0.5);
-        Assert.Equal(0, Seen(Label));
+        Assert.Equal(0, TestGame.Seen(Label));
 
         _button.Node.IsActive = false;
         _game.Step();
         _button.Node.IsActive = true;
         _game.Step();
-        Assert.Equal(1, Seen(Label));
-    }
-
-    static float Seen(Node node)
-    {
-        var alpha = 1f;
-        for (var at = node; at is not null; at = at.Parent) alpha *= at.Get<Group>()?.Alpha ?? 1;
-        return alpha;
+        Assert.Equal(1, TestGame.Seen(Label));
     }
 }

@@ -75,10 +75,13 @@ public static partial class Ui
         face.Add(pill);
 
         // The button's own words go before the pill comes, and come back once it has gone: the two are never seen at once.
-        var hush = pill.Node.Attach(new Hush { Words = [.. face.Children.Where(word => word.Name is not ("Gloss" or "Whisper"))] });
+        var words = face.Children.Where(word => word.Name is not ("Gloss" or "Whisper"));
+        var hush = pill.Node.Attach(new Hush { Words = [.. words] });
         var group = pill.Node.Get<Group>()!;
-        hush.Fall(In, before?.Get<Hush>()).Then(() => group.FadeTo(1, In).Then(() => group.FadeTo(1, Hold).Then(() => group.FadeTo(0, Out)
-            .Then(() => hush.Lift(In).Then(pill.Node.Destroy)))));
+        hush.Fall(In, before?.Get<Hush>()).Then(() => group.FadeTo(1, In)
+            .Then(() => group.FadeTo(1, Hold)
+                .Then(() => group.FadeTo(0, Out)
+                    .Then(() => hush.Lift(In).Then(pill.Node.Destroy)))));
         return pill.Node;
     }
 
