@@ -16,6 +16,9 @@ public sealed class Sights
     /// <summary>A button no larger than this each way is one that a hand lying on it would seem to press.</summary>
     const float ButtonSize = 320;
 
+    /// <summary>How far from another button a hand keeps, so that it does not seem to touch its edge.</summary>
+    const float ButtonMargin = 20;
+
     readonly List<Component> _texts = [];
     readonly List<Rect> _rects = [];
     readonly List<Rect> _words = [];
@@ -235,7 +238,7 @@ public sealed class Sights
                 && button.Width <= ButtonSize && button.Height <= ButtonSize && view.Overlaps(button))
             {
                 _buttonNodes.Add(node);
-                _buttonRects.Add(view.Intersect(button));
+                _buttonRects.Add(view.Intersect(button).Grown(ButtonMargin));
             }
         }
 
