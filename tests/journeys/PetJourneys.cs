@@ -238,8 +238,11 @@ public sealed class PetJourneys
             game.Run(turn.Max(pet => pet.Item.Cooldown));
             game.Photo($"room{room}-pets-{turn.Key + 1}");
             Assert.Equal(turn.Count(), Animal.Animals.Count(pet => pet.IsLive));
+            var radio = Screen.RectOf(Scenes.FindAll<RadioDefinition>().Single().Node);
             foreach (var (_, pet) in turn)
             {
+                var bubble = Screen.RectOf(game.Find($"{pet.Id}/Effect").GetAll<Image>().First().Node);
+                Assert.False(bubble.Overlaps(radio), $"{pet.Id}'s coins cover the radio.");
                 game.Tap(pet.Id);
                 Assert.False(game.IsOnScreen($"{pet.Id}/Effect"));
             }

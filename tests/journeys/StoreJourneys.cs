@@ -274,18 +274,27 @@ public sealed class StoreJourneys
         Assert.False(button.IsShowing);
     }
 
-    // The widest amounts the number form writes, in a narrow counter and a wide one: each stays whole and clear of its plus.
+    // The widest amounts the number form writes, in a narrow counter and a wide one: each stays whole and clear of its plus,
+    // which gives way to an amount too long to stand beside it, and comes back after.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void EveryCounterHoldsItsLongestNumberClearOfItsPlus(string language)
     {
         using var game = TestGame.Journey(language);
         // Coins grow for as long as the game is played; gems and story tokens come a few at a time.
         (IdleNumber Coins, IdleNumber Tokens)[] amounts =
-            [("7", "7"), ("888", "888"), ("112.479A", "1.234A"), ("888.888Z", "8.888A"), ("888.888WW", "9.999A")];
+        [
+            ("7", "7"), ("888", "888"), ("112.479A", "1.234A"), ("888.888Z", "8.888A"), ("888.888WW", "9.999A"),
+            ("888.888WW", "12.345A"), ("888.888WW", "888.888WW"), ("7", "10A"),
+        ];
         foreach (var (coins, tokens) in amounts)
         {
             game.Give(Currency.Coin, coins - Wallet.Amount(Currency.Coin));
-            foreach (var currency in new[] { Currency.Gem, Currency.Story }) game.Give(currency, tokens - Wallet.Amount(currency));
+            foreach (var currency in new[] { Currency.Gem, Currency.Story })
+            {
+                Assert.True(Wallet.TrySpendTotal(currency, Wallet.Total(currency)));
+                game.Give(currency, tokens);
+            }
+
             game.Run(2);
             Layout.Flush();
             foreach (var counter in Scenes.FindAll<CurrencyUI>().Where(counter => counter.IsLive))
@@ -293,10 +302,17 @@ public sealed class StoreJourneys
                 var (text, plus) = (counter.Text, counter.Node.Find("Plus")!);
                 var drawn = Screen.RectOf(text, text.Bounds);
                 Assert.False(text.Overflows, $"{counter.Node.Name} cuts {text.PlainText}.");
-                Assert.True(drawn.Right <= Screen.RectOf(plus).Left - 6, $"{text.PlainText} runs into the plus of {counter.Node.Name}.");
+                var end = plus.IsActive ? Screen.RectOf(plus).Left - 6 : Screen.RectOf(counter.Node).Right - 12;
+                Assert.True(drawn.Right <= end, $"{text.PlainText} runs into the plus or the end of {counter.Node.Name}.");
+                // The plus gives way only to an amount that would not stand whole beside it.
+                Assert.True(plus.IsActive || text.PlainText.Length > 5,
+                    $"The plus of {counter.Node.Name} gave way to {text.PlainText}.");
             }
+
+            if (tokens == new IdleNumber("888.888WW")) game.Photo("counters-longest");
+            if (tokens == new IdleNumber("12.345A")) game.Photo("counters-tokens-long");
         }
 
-        game.Photo("counters-longest");
+        Assert.Equal(new IdleNumber("10A"), Wallet.Amount(Currency.Gem));
     }
 }

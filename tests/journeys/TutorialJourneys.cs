@@ -274,6 +274,40 @@ public sealed class TutorialJourneys
         Assert.True(Manager.IsTutorialCompleted(TutorialType.OttoArrived));
     }
 
+    // Each room has its radio somewhere else on the wall; her lines over her head draw in or rise to leave it in view.
+    [Theory]
+    [InlineData("en", 1)]
+    [InlineData("es", 1)]
+    [InlineData("es", 2)]
+    [InlineData("en", 3)]
+    [InlineData("es", 4)]
+    public void HerLinesInAnyRoomLeaveItsRadioInView(string language, int room)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            TutorialManager.SkipAll(save);
+            save.RemoveVariable(TutorialManager.GetPathStartedSaveVariable(TutorialType.OttoArrived));
+            save.RemoveVariable(TutorialManager.GetPathCompleteSaveVariable(TutorialType.OttoArrived));
+            save.SharedCurrencyData.RemoveAll(record => record.type == Currency.Story);
+            save.AtLevel(30).InRoom(room, pieces: 16);
+        }, isGuided: true);
+        game.Give(Currency.Story, game.Definitions.Get<EpisodeDefinition>("ep_s1e1c3").Cost);
+        var radio = Screen.RectOf(Scenes.FindAll<RadioDefinition>().Single().Node);
+        var head = Screen.RectOf(Scenes.Find<Girl>()!.Node).Center.X;
+
+        for (var line = 0; line < 2; line++)
+        {
+            game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);
+            game.Photo($"talk-room{room}-{line + 1}");
+            var bubble = Talk.OpenBubble!;
+            Assert.False(Screen.RectOf(bubble.BubbleRect).Overlaps(radio), "Her lines cover the radio.");
+            var tail = bubble.BubbleRect.Children.First(node => node.Name == "Tail");
+            Assert.InRange(Screen.RectOf(tail).Center.X, head - 120, head + 120);
+            game.Tap(Screen.RectOf(bubble.BubbleRect).Center);
+            game.Run(0.5);
+        }
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheCameraIsIntroducedAtItsLevelEvenWhenFoldedAway(string language)
     {
@@ -323,8 +357,23 @@ public sealed class TutorialJourneys
                 Assert.DoesNotContain(marks, mark => Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(mark)));
             }
 
-            if (Scenes.Find<Finger>() is { Note.IsActive: true } speaking) AssertLeavesInView(Screen.RectOf(speaking.Note), "note");
+            if (Scenes.Find<Finger>() is { Note.IsActive: true } speaking)
+            {
+                AssertLeavesInView(Screen.RectOf(speaking.Note), "note");
+                AssertNoteClearOfItsTarget(speaking);
+            }
+
             if (Talk.OpenBubble is { } talk) AssertLeavesInView(Screen.RectOf(talk.BubbleRect), "bubble");
+            if (Talk.OpenBubble is { Image: { IsLive: true } portrait })
+            {
+                // Her picture, standing over the bubble's edge or sitting within it, leaves the wishes in the diary in view.
+                foreach (var card in Scenes.FindAll<LevelModule>().Where(card => card.PaperRenderer.IsLive))
+                {
+                    var hidden = Screen.RectOf(portrait.Node).Intersect(Screen.RectOf(card.PaperRenderer.Node));
+                    Assert.False(hidden is { Width: > 12, Height: > 12 }, "Her picture covers a wish in the diary.");
+                }
+            }
+
         }
     }
 
@@ -357,12 +406,28 @@ public sealed class TutorialJourneys
             Assert.False(said.Intersect(rect) is { Width: > 12, Height: > 12 }, $"The {what} covers {name}.");
     }
 
+    /// <summary>
+    /// The note stays whole on the screen, off what the step points at, and over a window within the column of its cards,
+    /// whose edges it never straddles.
+    /// </summary>
+    static void AssertNoteClearOfItsTarget(Finger finger)
+    {
+        var note = Screen.RectOf(finger.Note);
+        Assert.True(Screen.Rect.Contains(note), $"The note leaves the screen: {note}.");
+        if (finger.Target is not { } target) return;
+        Assert.False(note.Intersect(Screen.RectOf(target)) is { Width: > 2, Height: > 2 }, $"The note covers {target.Name}.");
+        if (target.GetInParents<SimpleWindow>() is not { IsShowing: true } window) return;
+        var (paper, column) = (Screen.RectOf(window.Node), window.Node.Get<Column>()!.Padding);
+        Assert.InRange(note.Left, paper.Left + column.Left - 1, paper.Right - column.Right - note.Width + 1);
+    }
+
     // The glove, in its picture's own pixels: the finger, and the palm below it.
     static readonly Rect[] GloveParts = [new(new Vector2(64, 4), new Vector2(32, 66)), new(new Vector2(40, 90), new Vector2(108, 70))];
 
     /// <summary>
     /// The glove hides no letter of the caption or price of what it points at, nor its glyph, such as a close button's cross; and
-    /// it lies on no other button's glyph, such as a pencil, nor on a pet's rewards.
+    /// it lies on no other button's glyph, such as a pencil, nor on another small button that is not held back in grey, nor on a
+    /// track of rewards.
     /// </summary>
     static void AssertCoversNoWordOfItsTarget(Finger finger, Vector2 tip)
     {
@@ -376,8 +441,15 @@ public sealed class TutorialJourneys
             .Where(image => image.IsLive && image.Sprite?.Name.StartsWith("Icons/Glyphs/") == true)
             .Where(image => image.Node.GetInParents<Button>() is { } button && Input.PointOn(button.Node) is not null)
             .Select(image => (image.Sprite!.Name, Screen.RectOf(image.Node))));
-        if (Scenes.Find<AnimalsWindow>() is { Window.IsShowing: true } pets && target.Node.IsWithin(pets.Frame))
-            words.Add(("the rewards", Screen.RectOf(pets.Frame.Tree().First(node => node.Name == "Rewards"))));
+        words.AddRange(Scenes.FindAll<ScrollView>()
+            .Where(track => track.IsLive && track.Node.Name == "Rewards" && !target.Node.IsWithin(track.Node)
+                && Input.PointOn(track.Node) is not null)
+            .Select(track => ("the rewards", Screen.RectOf(track.Node))));
+        words.AddRange(Scenes.FindAll<Button>()
+            .Where(button => button != target && button is { IsLive: true, Interactable: true }
+                && !target.Node.IsWithin(button.Node) && button.Node.Name != "Click Catcher"
+                && Screen.RectOf(button.Node) is { Width: <= 160, Height: <= 160 } && Input.PointOn(button.Node) is not null)
+            .Select(button => ($"the button {button.Node.Name}", Screen.RectOf(button.Node))));
         foreach (var part in GloveParts)
         {
             for (var x = part.Left; x <= part.Right; x += 8)

@@ -113,12 +113,68 @@ public sealed class WorldJourneys
         game.Run(1);
         game.Photo("map-under-counters");
 
+        // Nothing of the name shows through the counter that it passes beneath: there the pill reads as it does over the sky.
+        var gem = Screen.RectOf(
+            Scenes.FindAll<CurrencyUI>().First(counter => counter is { IsLive: true, Currency: Currency.Gem }));
+        var (over, clear) = (new Vector2(counters.Right - 50, counters.Top - 3), new Vector2(gem.Right - 50, counters.Top - 3));
+        Assert.True(Screen.RectOf(plate).Contains(over));
+        Assert.Equal(SeenAt(clear), SeenAt(over));
+
         var shade = Screen.RectOf(game.Find("Top Shade"));
         Assert.True(shade.Contains(counters) && shade.Bottom < counters.Bottom - 100, "No dusk lies under the counters.");
         var name = Screen.RectOf(plate).Intersect(Screen.Rect);
         Assert.True(shade.Contains(name) && name.Left < counters.Right && name.Right > counters.Right + 40);
         game.Tap(new Vector2((counters.Right + name.Right) / 2, name.Center.Y));
         Assert.True(game.IsOnScreen("Room Card"));
+    }
+
+    // Every neighbour at once has something to say after an episode: no note lies on another's pin or name.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void NotesOverThePinsLeaveTheOtherPinsInView(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            foreach (var character in Definitions.ReadShipped().Characters)
+                save.SetVariable(StoryManager.ThanksKey(character.Id), "120");
+        });
+        OpenMap(game);
+        var markers = Scenes.FindAll<MapCharacterButton>().Where(marker => marker.Node.IsActiveInTree).ToList();
+        Assert.True(markers.Count >= 2);
+
+        // Each in turn is brought to the middle of the screen and towards either side, where a note has a side free to go to.
+        foreach (var placed in markers)
+        {
+            foreach (var x in (ReadOnlySpan<float>)[540, 300, 700])
+            {
+                var from = new Vector2(Screen.Width / 2, 300);
+                game.Drag(from, from + new Vector2(x, 1100) - Screen.RectOf(placed.Node).Center);
+                game.Run(1);
+                if (!placed.ThanksCard.IsActiveInTree) continue;
+                game.Photo($"map-thanks-{placed.Character.Id}-{x}");
+                AssertNoteLeavesPinsInView(placed);
+            }
+        }
+    }
+
+    static void AssertNoteLeavesPinsInView(MapCharacterButton marker)
+    {
+        var note = Screen.RectOf(marker.ThanksCard);
+        var others = Scenes.FindAll<MapCharacterButton>().Where(other => other != marker).SelectMany(other => other.Node.Tree())
+            .Concat(Scenes.FindAll<MapRoomButton>().SelectMany(house => house.Node.Tree()))
+            .Where(part => part.IsActiveInTree && (part.Name is "Name Plate" or "Lock" || part.Parent?.Name == "Drop"));
+        foreach (var other in others)
+        {
+            Assert.False(note.Intersect(Screen.RectOf(other)) is { Width: > 4, Height: > 4 },
+                $"{marker.Node.Name}'s note lies on {other.Path} at {Screen.RectOf(marker.Node).Center}.");
+        }
+    }
+
+    /// <summary>The colour on the screen at a point.</summary>
+    static uint SeenAt(Vector2 point)
+    {
+        using var picture = Screen.Capture();
+        var pixel = picture.Row((int)point.Y)[(int)point.X];
+        return (uint)(pixel.R << 16 | pixel.G << 8 | pixel.B);
     }
 
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
@@ -167,7 +223,8 @@ public sealed class WorldJourneys
         var affection = new IdleNumber(game.Definitions.Get<EpisodeDefinition>("ep_s1e1").Exp);
         Assert.Contains($"+{affection}", game.Read("char_granny Marker/Thanks Text"));
 
-        // The note stands clear of her pin's head, and slides to stay whole when she is dragged to the edge of the screen.
+        // The note stands clear of her pin's head, and slides or turns to stay whole when she is dragged to the edge of the
+        // screen.
         var (granny, thanks) = (game.Find("char_granny Marker"), game.Find("char_granny Marker/Thanks"));
         Assert.True(Screen.RectOf(thanks).Bottom >= Screen.RectOf(granny).Top, "The note lies on the pin.");
         var lane = Screen.RectOf(granny).Center + new Vector2(0, -400);
@@ -176,6 +233,7 @@ public sealed class WorldJourneys
         Assert.InRange(Screen.RectOf(granny).Center.X, 900, 1000);
         Assert.True(Screen.Rect.Contains(Screen.RectOf(thanks)), "The edge of the screen cuts the note.");
         AssertTailOverPin();
+        AssertNoteLeavesPinsInView(granny.Get<MapCharacterButton>()!);
         game.Photo("map-thanks-at-edge");
 
         // Dragged half out of view, she takes her note with her, and it comes back whole and over her as she returns.
@@ -190,10 +248,13 @@ public sealed class WorldJourneys
         Assert.True(Screen.Rect.Contains(Screen.RectOf(thanks)), "The edge of the screen cuts the note.");
         AssertTailOverPin();
 
+        // Over or under the pin, the tail stands on its middle; beside it, level with it.
         void AssertTailOverPin()
         {
             var (pin, tail) = (Screen.RectOf(granny), Screen.RectOf(game.Find("char_granny Marker/Tail")));
-            Assert.InRange(tail.Center.X, pin.Center.X - 2, pin.Center.X + 2);
+            if (tail.Center.X >= pin.Left && tail.Center.X <= pin.Right)
+                Assert.InRange(tail.Center.X, pin.Center.X - 2, pin.Center.X + 2);
+            else Assert.InRange(tail.Center.Y, pin.Bottom, pin.Top);
         }
 
         game.Tap("Map Controls/Close");

@@ -52,7 +52,9 @@ public sealed partial class TestGame
 
     public void Give(Currency currency, IdleNumber amount) => HubEvents.AddCurrencyTotal!(currency, amount);
 
-    /// <summary>Lets things settle, saves a picture to <c>artifacts/screens</c>, and fails if a label is cut off.</summary>
+    /// <summary>
+    /// Lets things settle, saves a picture to <c>artifacts/screens</c>, and fails if a label is cut off or lies on another.
+    /// </summary>
     public void Photo(string name, double settleSeconds = 0.5)
     {
         Run(settleSeconds);
@@ -60,6 +62,54 @@ public sealed partial class TestGame
         Directory.CreateDirectory(Screens);
         File.WriteAllBytes(Path.Combine(Screens, $"{name}.{Loc.Language}.jpg"), picture.EncodeJpeg());
         CheckLabels();
+        CheckOverlaps(name);
+    }
+
+    /// <summary>
+    /// Fails if two labels of a window on screen are drawn over each other, where both are seen: what a list scrolls out of
+    /// view, or a cover such as a padlock lies on, is not.
+    /// </summary>
+    public void CheckOverlaps(string name = "")
+    {
+        foreach (var window in Scenes.FindAll<SimpleWindow>().Where(window => window.IsShowing))
+        {
+            var texts = window.Node.GetAll<Text>()
+                .Where(text => text is { IsLive: true, IsEmpty: false } && Seen(text.Node) > 0.05f)
+                .Select(text => (text, Rect: Clipped(text.Node, Screen.RectOf(text.Node, text.Bounds))))
+                .Where(seen => seen.Rect is { Width: > 0, Height: > 0 } && IsUncovered(seen.text.Node, seen.Rect)).ToList();
+            for (var i = 0; i < texts.Count; i++)
+            {
+                for (var j = i + 1; j < texts.Count; j++)
+                {
+                    var cut = texts[i].Rect.Intersect(texts[j].Rect);
+                    Assert.False(cut is { Width: > 6, Height: > 6 },
+                        $"\"{texts[i].text.PlainText}\" and \"{texts[j].text.PlainText}\" lie on each other in {name}.");
+                }
+            }
+        }
+
+        // A label under a cover, such as a padlock over a card, is not read, and may lie under another.
+        static bool IsUncovered(Node text, Rect seen) => Input.HitTest(seen.Center) is not { } hit || text.IsWithin(hit);
+
+        // What its masks let through.
+        static Rect Clipped(Node node, Rect rect)
+        {
+            for (var at = node; at is not null; at = at.Parent)
+            {
+                if (at.Get<Mask>() is { IsLive: true } mask)
+                    rect = rect.Intersect(Screen.RectOf(at, Rect.Around(at.Rect.Center, at.Rect.Size + 2 * mask.Margin)));
+            }
+
+            return rect;
+        }
+    }
+
+    /// <summary>How much of it shows through the fades of its branch.</summary>
+    public static float Seen(Node node)
+    {
+        var alpha = 1f;
+        for (var at = node; at is not null; at = at.Parent) alpha *= at.Get<Group>()?.Alpha ?? 1;
+        return alpha;
     }
 
     /// <summary>Fails unless a refused button says what it lacks on its own face, where it covers nothing else.</summary>

@@ -22,6 +22,13 @@ public static class Counters
     static Node Counter(Currency currency, Action? openStore)
     {
         var isInHub = openStore is not null;
+        var width = currency switch
+        {
+            Currency.Coin => isInHub ? 294 : 470,
+            Currency.Energy => isInHub ? 268 : 316,
+            _ => isInHub ? 217 : 230,
+        };
+        var plus = isInHub ? Plus() : null;
         var counter = new CurrencyUI
         {
             Currency = currency,
@@ -34,15 +41,13 @@ public static class Counters
             EnoughFor = FullBar,
             Gain = isInHub && currency == Currency.Energy ? Gain() : null,
             ShowsFactor = !isInHub && currency == Currency.Coin,
+            // In the hub the four share the screen's width, and a long amount takes the plus's place.
+            Plus = plus,
+            AmountPlace = (AmountEdges(isInHub), AmountEdges(false), width - AmountEdges(isInHub).Total.X),
         };
 
-        var width = currency switch
-        {
-            Currency.Coin => isInHub ? 294 : 470,
-            Currency.Energy => isInHub ? 268 : 316,
-            _ => isInHub ? 217 : 230,
-        };
-        var pill = new Box(Palette.Shade, Box.Round).Node.Named($"{currency} Counter").Sized(width, Height).With(counter).Holding(
+        // Solid, so that nothing passing beneath, such as a house's name on the lane, shows through the amount.
+        var pill = new Box(Palette.Night, Box.Round).Node.Named($"{currency} Counter").Sized(width, Height).With(counter).Holding(
             Ui.Rim(), counter.Icon, counter.Text);
         if (isInHub)
         {
@@ -54,7 +59,8 @@ public static class Counters
         pill.Holding(counter.AdBoostEffect);
         if (counter.Gain is { } gain) pill.Holding(gain);
         if (counter.EmptyNote is not null) FitsUnderTheStories(counter.ExtraText);
-        if (openStore is not null) pill.Holding(Plus(), new HitArea().Filling(-6)).Pressable().OnClick(openStore);
+        if (plus is not null && openStore is not null)
+            pill.Holding(plus, new HitArea().Filling(-6)).Pressable().OnClick(openStore);
         return pill;
     }
 
@@ -99,11 +105,12 @@ public static class Counters
     // A long amount shrinks to stay whole and a finger's width clear of the plus, which it would otherwise touch.
     static Text Amount(bool isInHub)
     {
-        var amount = Ui.Strong(size: 36).Named("Amount").Tinted(Palette.Cream).Aligned(Anchor.Left)
-            .Filling(new Edges(78, 0, isInHub ? 66 : 16, 0));
+        var amount = Ui.Strong(size: 36).Named("Amount").Tinted(Palette.Cream).Aligned(Anchor.Left).Filling(AmountEdges(isInHub));
         amount.MinSize = 22;
         return amount;
     }
+
+    static Edges AmountEdges(bool besidePlus) => new(78, 0, besidePlus ? 66 : 16, 0);
 
     /// <summary>In the hub it hangs under the amount. Other scenes need that room, so it takes the plus's place.</summary>
     static Text Footnote(bool hangs) => hangs

@@ -53,6 +53,15 @@ public sealed class CurrencyUI : BaseBehaviour
     /// </summary>
     public bool ShowsFactor { get; init; }
 
+    /// <summary>
+    /// The plus beside the amount, which gives way to an amount too long to stand beside it even at its smallest, and comes
+    /// back for a shorter one; the whole pill opens the store, as the plus does.
+    /// </summary>
+    public Node? Plus { get; init; }
+
+    /// <summary>Where the amount stands in the pill beside the plus and without it, and how wide it is beside it.</summary>
+    public (Edges Beside, Edges Alone, float Width) AmountPlace { get; init; }
+
     bool IsCapped => Wallet.Limit(Currency) > 0;
 
     /// <summary>The number that the counter runs to.</summary>
@@ -177,6 +186,17 @@ public sealed class CurrencyUI : BaseBehaviour
         var limit = Wallet.Limit(Currency).ToInt();
         if (TryWriteLine(_line, amount, limit, out var length)) Text.Write(_line.AsSpan(0, length));
         else Text.Value = limit > 0 ? $"{amount}{SuffixText} / {limit}" : $"{amount}{SuffixText}";
+        MakeRoom();
+    }
+
+    // Measured as a line is, without making a string of it.
+    void MakeRoom()
+    {
+        if (Plus is null) return;
+        var isBeside = Text.Measure(0).X * Text.MinSize / Text.Size <= AmountPlace.Width;
+        if (Plus.IsActive == isBeside) return;
+        Plus.IsActive = isBeside;
+        Text.Filling(isBeside ? AmountPlace.Beside : AmountPlace.Alone);
     }
 
     // "1.5A" or "27 / 20", written piece by piece: written in one go, as an interpolated line, the amount is boxed on the way.

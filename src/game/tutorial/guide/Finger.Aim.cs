@@ -22,6 +22,12 @@ public sealed partial class Finger
         [new(0.7f, 0.3f), new(0.3f, 0.3f), new(0.7f, 0.7f), new(0.3f, 0.7f), new(0.86f, 0.5f), new(0.14f, 0.5f),
             new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.5f, 0.5f)];
 
+    /// <summary>Of the fingertip, about its middle: a touch counts only where all of its breadth lies on the target.</summary>
+    static readonly Vector2[] Breadth = [Vector2.Zero, new(-14, 0), new(14, 0), new(0, -14), new(0, 14)];
+
+    /// <summary>How much a point of the glove on another button counts, against one on a word.</summary>
+    const float ButtonWeight = 0.5f;
+
     /// <summary>How the hand may lean, in degrees: from below, from above, from the sides.</summary>
     static readonly float[] Tilts = [28, -28, 152, 208, 72, -72, 0, 180, 112, -112];
 
@@ -44,8 +50,9 @@ public sealed partial class Finger
     static readonly float Reach = GlovePoints.Concat(RipplePoints).Max(point => point.Length()) + 1;
 
     readonly Vector2[] _glove = new Vector2[GlovePoints.Length], _ripple = new Vector2[RipplePoints.Length];
-    readonly Vector2[] _touches = new Vector2[Touches.Length];
-    readonly Node?[] _hits = new Node?[Touches.Length];
+    readonly Vector2[] _touches = new Vector2[Touches.Length * Breadth.Length];
+    readonly Node?[] _hits = new Node?[Touches.Length * Breadth.Length];
+    readonly bool[] _lands = new bool[Touches.Length];
     readonly Sights _sights = new();
     readonly Pose[] _shortlist = new Pose[5];
     readonly float[] _shortlistScores = new float[5];
@@ -58,20 +65,24 @@ public sealed partial class Finger
         if (_target is null) return;
         var target = Screen.RectOf(_target);
         var sights = _sights;
-        for (var t = 0; t < Touches.Length; t++) _touches[t] = target.PointAt(Touches[t]);
+        for (var t = 0; t < Touches.Length; t++)
+        {
+            for (var b = 0; b < Breadth.Length; b++) _touches[t * Breadth.Length + b] = target.PointAt(Touches[t]) + Breadth[b];
+        }
+
         sights.Look(Node, _touches, _hits);
         sights.Own(target, Reach);
-        var hits = _hits;
+        Land(_target);
         var isNew = _aimedAt != _target;
         _aimedAt = _target;
 
         _shortlisted = 0;
-        if (!isNew && hits[Array.IndexOf(Touches, _pose.Touch)] is { } kept && kept.IsWithin(_target))
+        if (!isNew && Array.IndexOf(Touches, _pose.Touch) is var at and >= 0 && _lands[at])
             Shortlist(_pose, HandScore(target, _pose.Touch, _pose.Tilt, sights) - Steadiness);
 
         for (var t = 0; t < Touches.Length; t++)
         {
-            if (hits[t] is not { } hit || !hit.IsWithin(_target)) continue;
+            if (!_lands[t]) continue;
             for (var i = 0; i < Tilts.Length; i++)
                 Shortlist(new Pose(Touches[t], Tilts[i], default), HandScore(target, Touches[t], Tilts[i], sights) + 0.01f * (t + i));
         }
@@ -91,6 +102,24 @@ public sealed partial class Finger
         _pose = best;
     }
 
+    /// <summary>
+    /// Which touches would land on the target with the whole breadth of the fingertip; where none would, as on a button
+    /// smaller than a finger, those whose middle would.
+    /// </summary>
+    void Land(Node target)
+    {
+        var any = false;
+        for (var t = 0; t < Touches.Length; t++)
+        {
+            _lands[t] = true;
+            for (var b = 0; b < Breadth.Length; b++) _lands[t] &= _hits[t * Breadth.Length + b]?.IsWithin(target) == true;
+            any |= _lands[t];
+        }
+
+        for (var t = 0; t < Touches.Length && !any; t++) _lands[t] = _hits[t * Breadth.Length]?.IsWithin(target) == true;
+        Array.Clear(_hits);
+    }
+
     /// <summary>Keeps the best few ways, in order.</summary>
     void Shortlist(Pose pose, float score)
     {
@@ -104,7 +133,8 @@ public sealed partial class Finger
     }
 
     // A word under the glove counts whole, and one that the ripple only grazes a quarter. The words of the thing pointed at
-    // count three times over: a hand on the very word that it asks the player to press is the worst of all. What is being
+    // count three times over: a hand on the very word that it asks the player to press is the worst of all. Lying on another
+    // button counts half a word, since it looks as if that were the one to press. What is being
     // spoken of counts a little, so that of two clear ways the hand takes the one that leaves it in view.
     float HandScore(Rect target, Vector2 touch, float tilt, Sights sights)
     {
@@ -113,7 +143,7 @@ public sealed partial class Finger
         for (var i = 0; i < RipplePoints.Length; i++) _ripple[i] = tip + RipplePoints[i];
         var glove = Lay(tip, tilt);
         return sights.Hidden(glove) + OwnWordWeight * sights.HiddenOwn(glove) + 0.25f * sights.Hidden(_ripple)
-            + 0.05f * sights.HiddenSubjects(glove, target);
+            + ButtonWeight * sights.HiddenButtons(glove, target) + 0.05f * sights.HiddenSubjects(glove, target);
     }
 
     /// <summary>The glove's points on the screen, for a fingertip there and a lean.</summary>
@@ -129,10 +159,11 @@ public sealed partial class Finger
     {
         if (_remark is not { IsInRoom: false } remark) return (target.Center, 0);
 
-        var reach = (Screen.Width - Note.Size.X) / 2 - 2 * Metrics.Margin;
-        var beside = Math.Clamp(tip.X, Screen.Width / 2 - reach, Screen.Width / 2 + reach);
+        var (left, right) = Band(Note.Size.X);
+        var (middle, reach) = ((left + right) / 2, (right - left) / 2);
+        var beside = Math.Clamp(tip.X, left, right);
         var beyond = tip.Y < 2 * Low ? NoteDistance : -NoteDistance;
-        var first = remark.Height is { } height ? new Vector2(Screen.Width / 2, height) : new Vector2(beside, tip.Y + beyond);
+        var first = remark.Height is { } height ? new Vector2(middle, height) : new Vector2(beside, tip.Y + beyond);
 
         var (best, bestScore) = (first, float.MaxValue);
         if (!isNew) (best, bestScore) = (target.Center + _pose.Note, NoteScore(target.Center + _pose.Note) - Steadiness);
@@ -144,14 +175,15 @@ public sealed partial class Finger
         foreach (var lowest in (ReadOnlySpan<float>)[Note.Size.Y / 2 + Metrics.Margin, Note.Size.Y / 2 + Edge])
         {
             Try(new Vector2(beside, lowest));
-            Try(new Vector2(Screen.Width / 2 - reach, lowest));
+            Try(new Vector2(middle, lowest));
+            Try(new Vector2(middle - reach, lowest));
         }
         for (var y = Note.Size.Y; y < Screen.Height - Note.Size.Y; y += NoteStep)
         {
             Try(new Vector2(beside, y));
-            Try(new Vector2(Screen.Width / 2, y));
-            Try(new Vector2(Screen.Width / 2 - reach, y));
-            Try(new Vector2(Screen.Width / 2 + reach, y));
+            Try(new Vector2(middle, y));
+            Try(new Vector2(middle - reach, y));
+            Try(new Vector2(middle + reach, y));
         }
 
         return (best, bestScore);
@@ -172,8 +204,29 @@ public sealed partial class Finger
             return 3 * sights.Covered(note) + 1.5f * sights.Cuts(note) + SubjectWeight * sights.CoveredSubjects(note) + gloveOn
                 + 5 * onTarget.Width * onTarget.Height / (target.Width * target.Height)
                 + (note.Grown(60).Contains(tip) ? 10 : 0) + (Screen.Rect.Contains(note) ? 0 : 10)
+                + (place.X >= left - 1 && place.X <= right + 1 ? 0 : 10)
                 + 0.3f * Vector2.Distance(place, first) / Screen.Height;
         }
+    }
+
+    /// <summary>
+    /// Where the middle of something as wide as <paramref name="width"/> may lie across the screen: over a window that holds
+    /// the target, within the column of its cards, so that nothing hangs off a card's edge or the paper's; elsewhere, within the
+    /// screen's margins.
+    /// </summary>
+    (float Left, float Right) Band(float width)
+    {
+        var (left, right) = (2 * Metrics.Margin, Screen.Width - 2 * Metrics.Margin);
+        if (_target?.GetInParents<SimpleWindow>() is { IsShowing: true } window)
+        {
+            var paper = Screen.RectOf(window.Node);
+            var column = window.Node.Get<Column>()?.Padding ?? new Edges(Metrics.Margin, Metrics.Margin);
+            var scale = paper.Width / window.Node.Size.X;
+            (left, right) = (paper.Left + column.Left * scale, paper.Right - column.Right * scale);
+        }
+
+        (left, right) = (left + width / 2, right - width / 2);
+        return left <= right ? (left, right) : ((left + right) / 2, (left + right) / 2);
     }
 
     /// <param name="Touch">Where on the target the fingertip rests, as shares of its size.</param>

@@ -18,6 +18,7 @@ public sealed partial class Finger : Component
     Node? _target;
     Remark? _remark;
     Pose _pose;
+    Vector2 _overHead;
     double _lookedAt, _lostSince;
 
     public required Node Hand { get; init; }
@@ -28,6 +29,9 @@ public sealed partial class Finger : Component
     public required Node NoteFace { get; init; }
 
     public required Node NoteTail { get; init; }
+
+    /// <summary>What it points at now, if anything.</summary>
+    public Node? Target => _target;
 
     /// <summary>The point of the screen that it asks the player to press.</summary>
     public Vector2? Tip => Hand.IsActive ? Screen.RectOf(Hand).Center : null;
@@ -102,6 +106,7 @@ public sealed partial class Finger : Component
         NoteTail.IsActive = remark.IsInRoom;
         NoteText.Aligned(remark.IsInRoom ? Anchor.Center : Anchor.Left)
             .Filling(new Edges(remark.IsInRoom ? 28 : 150, 12, 28, 12));
+        if (remark.IsInRoom) _overHead = Talk.OverHead(Note.Size, Note.Size.X).Center - Screen.Size / 2;
     }
 
     void Follow(Rect target)
@@ -109,8 +114,6 @@ public sealed partial class Finger : Component
         // Set straight, not with the building words, whose closures would cost a little every frame.
         Hand.Position = target.PointAt(_pose.Touch) - Screen.Size / 2;
         Hand.Rotation = _pose.Tilt;
-        Note.Position = _remark is { IsInRoom: true }
-            ? new Vector2(0, Talk.Overhead + Note.Size.Y / 2 - Screen.Height / 2)
-            : target.Center + _pose.Note - Screen.Size / 2;
+        Note.Position = _remark is { IsInRoom: true } ? _overHead : target.Center + _pose.Note - Screen.Size / 2;
     }
 }

@@ -13,12 +13,22 @@ public sealed class Sights
     /// <summary>A padlock smaller than this says what is locked, and is read like a word; a larger one covers a whole card.</summary>
     const float LockSize = 100;
 
+    /// <summary>A button no larger than this each way is one that a hand lying on it would seem to press.</summary>
+    const float ButtonSize = 320;
+
+    /// <summary>How far from another button a hand keeps, so that it does not seem to touch its edge.</summary>
+    const float ButtonMargin = 20;
+
     readonly List<Component> _texts = [];
     readonly List<Rect> _rects = [];
     readonly List<Rect> _words = [];
     readonly List<Rect> _own = [];
     readonly List<Rect> _near = [];
     readonly List<Rect> _subjects = [];
+    readonly List<Node> _buttonNodes = [];
+    readonly List<Rect> _buttonRects = [];
+    readonly List<Rect> _buttons = [];
+    readonly List<Rect> _nearButtons = [];
     Vector2[] _centers = [];
     Node?[] _hits = [];
 
@@ -47,22 +57,56 @@ public sealed class Sights
         _words.Clear();
         _near.Clear();
         _subjects.Clear();
+        _buttonNodes.Clear();
+        _buttonRects.Clear();
+        _buttons.Clear();
+        _nearButtons.Clear();
         for (var i = 0; i < Scenes.Roots.Count; i++) Gather(Scenes.Roots[i], own, Screen.Rect, isVeiled: false);
 
-        var count = _texts.Count + points.Length;
+        var (texts, buttons) = (_texts.Count, _buttonNodes.Count);
+        var count = texts + buttons + points.Length;
         if (_centers.Length < count) (_centers, _hits) = (new Vector2[count * 2], new Node?[count * 2]);
-        for (var i = 0; i < _texts.Count; i++) _centers[i] = _rects[i].Center;
-        points.CopyTo(_centers.AsSpan(_texts.Count));
+        for (var i = 0; i < texts; i++) _centers[i] = _rects[i].Center;
+        for (var i = 0; i < buttons; i++) _centers[texts + i] = _buttonRects[i].Center;
+        points.CopyTo(_centers.AsSpan(texts + buttons));
         Input.HitTest(_centers.AsSpan(0, count), _hits);
-        _hits.AsSpan(_texts.Count, points.Length).CopyTo(hits);
+        _hits.AsSpan(texts + buttons, points.Length).CopyTo(hits);
 
-        for (var i = 0; i < _texts.Count; i++)
+        for (var i = 0; i < texts; i++)
         {
             if (_hits[i] is not { } hit || IsSeenOver(_texts[i].Node, hit)) _words.Add(_rects[i]);
         }
 
+        // A button counts where a press at its middle would reach it, as the player would find it.
+        for (var i = 0; i < buttons; i++)
+        {
+            if (_hits[texts + i]?.IsWithin(_buttonNodes[i]) == true) _buttons.Add(_buttonRects[i]);
+        }
+
         _hits.AsSpan(0, count).Clear();
+        _buttonNodes.Clear();
         _near.AddRange(_words);
+        _nearButtons.AddRange(_buttons);
+    }
+
+    /// <summary>
+    /// How many of the points lie on a button other than the one at <paramref name="pressed"/>: a hand lying there seems to
+    /// press it too. Only those near the area given to <see cref="Own"/> are looked at.
+    /// </summary>
+    public int HiddenButtons(ReadOnlySpan<Vector2> points, Rect pressed)
+    {
+        var count = 0;
+        foreach (var point in points)
+        {
+            foreach (var button in _nearButtons)
+            {
+                if (!button.Contains(point) || button.Contains(pressed.Center)) continue;
+                count++;
+                break;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>How many of the points lie on a word, or off the screen; see <see cref="Own"/>.</summary>
@@ -86,12 +130,18 @@ public sealed class Sights
     {
         _own.Clear();
         _near.Clear();
+        _nearButtons.Clear();
         var everywhere = float.IsPositiveInfinity(reach);
         var near = area.Grown(everywhere ? 0 : reach);
         foreach (var word in _words)
         {
             if (area.Contains(word.Center)) _own.Add(word);
             if (everywhere || word.Overlaps(near)) _near.Add(word);
+        }
+
+        foreach (var button in _buttons)
+        {
+            if (everywhere || button.Overlaps(near)) _nearButtons.Add(button);
         }
     }
 
@@ -184,6 +234,12 @@ public sealed class Sights
             if (components[i] is Mask { IsLive: true } mask) view = view.Intersect(Screen.RectOf(node, MaskRect(mask)));
             if (components[i] is Subject { IsLive: true } && Screen.RectOf(node) is var subject && view.Overlaps(subject))
                 _subjects.Add(view.Intersect(subject));
+            if (components[i] is Button { IsLive: true } && Screen.RectOf(node) is var button
+                && button.Width <= ButtonSize && button.Height <= ButtonSize && view.Overlaps(button))
+            {
+                _buttonNodes.Add(node);
+                _buttonRects.Add(view.Intersect(button).Grown(ButtonMargin));
+            }
         }
 
         for (var i = 0; i < components.Count && !isVeiled; i++)

@@ -11,6 +11,9 @@ public sealed class Talk : Component
 
     const float QuietSeconds = 0.8f;
 
+    /// <summary>How narrow a card in the room may draw in to keep clear of something beside her.</summary>
+    const float LeastWidth = 760;
+
     static readonly Vector2 Standing = new(330, 418), CardSize = new(900, 250);
     static readonly Edges LineEdges = new(60, 52, 96, 40);
 
@@ -55,6 +58,52 @@ public sealed class Talk : Component
 
     public static Sprite? Portrait(string mood) => Sprite.Load(Portraits.PathOf(Portraits.Mirla, mood));
 
+    /// <summary>
+    /// Where a card of <paramref name="size"/> goes over her head, with its middle's offset from hers: clear of what the room
+    /// keeps clear, such as the radio on its shelf. It draws in its side away from such a thing while it stays at least
+    /// <paramref name="least"/> wide, and else rises over it a little; of those, the one that hides the least of it.
+    /// </summary>
+    public static Rect OverHead(Vector2 size, float least)
+    {
+        const float Gap = 12, Rise = 90;
+        var card = Rect.Around(new Vector2(Screen.Width / 2, Overhead + size.Y / 2), size);
+        var (best, bestHidden) = (card, Hidden(card));
+        foreach (var keep in Scenes.FindAll<KeepClear>())
+        {
+            if (bestHidden <= 0) break;
+            var thing = Screen.RectOf(keep.Node);
+            if (!keep.IsLive || !thing.Overlaps(card)) continue;
+            var (left, right) = thing.Center.X < Screen.Width / 2
+                ? (thing.Right + Gap, card.Right)
+                : (card.Left, thing.Left - Gap);
+            Rect[] ways =
+            [
+                Rect.Between(new Vector2(left, card.Bottom), new Vector2(right, card.Top)),
+                card with { Min = card.Min with { Y = thing.Top + Gap } },
+            ];
+            foreach (var way in ways)
+            {
+                if (way.Width < least || way.Bottom - card.Bottom > Rise) continue;
+                if (Hidden(way) is var hidden && hidden >= bestHidden) continue;
+                (best, bestHidden) = (way, hidden);
+            }
+        }
+
+        return best;
+
+        static float Hidden(Rect place)
+        {
+            var hidden = 0f;
+            foreach (var keep in Scenes.FindAll<KeepClear>())
+            {
+                if (keep.IsLive && Screen.RectOf(keep.Node).Intersect(place) is { Width: > 0, Height: > 0 } cut)
+                    hidden += cut.Width * cut.Height;
+            }
+
+            return hidden;
+        }
+    }
+
     protected override void OnDisable() => GiveWay();
 
     protected override void OnFrame()
@@ -98,19 +147,38 @@ public sealed class Talk : Component
             .With(new ActivatableTutorialElement(step), new Talk { Bubble = bubble, Key = key, Height = height });
     }
 
-    // She looks over the bubble's edge where that hides no words and the screen has room for her, and else keeps within it.
+    // She looks over the bubble's edge where that hides no words nor what she speaks of and the screen has room for her, and
+    // else keeps within it.
     void Stand()
     {
-        if (Bubble.Image is not { } portrait) return;
+        if (Bubble.Image is not { } portrait)
+        {
+            StandOverHead();
+            return;
+        }
+
         if (Heights.Length > 0) Rise();
         portrait.Sized(Standing).Pinned(Anchor.TopLeft, 190, -30).Node.SiblingIndex = 0;
         Bubble.Text.Filling(LineEdges);
         Layout.Flush();
-        if (Screen.RectOf(portrait) is var standing && Screen.Rect.Contains(standing) && Sights.Now(Node).Covered(standing) < 0.2f)
+        if (Screen.RectOf(portrait) is var standing && Screen.Rect.Contains(standing) && Sights.Now(Node) is var sights
+            && sights.Covered(standing) < 0.2f && sights.CoveredSubjects(standing) < 0.02f)
             return;
 
         portrait.Sized(Standing * 0.6f).Pinned(Anchor.BottomLeft, 130, 8).Node.SiblingIndex = 1;
         Bubble.Text.Filling(LineEdges with { Left = 250 });
+    }
+
+    /// <summary>In the room, the card goes over her head where it covers nothing kept clear, its tail pointing at her.</summary>
+    void StandOverHead()
+    {
+        var card = OverHead(CardSize, LeastWidth);
+        var offset = card.Center.X - Screen.Width / 2;
+        Bubble.BubbleRect.Sized(card.Size).Pinned(Anchor.Bottom, offset, card.Bottom);
+        foreach (var tail in Bubble.BubbleRect.Children)
+        {
+            if (tail.Name == "Tail") tail.Position = tail.Position with { X = -offset };
+        }
     }
 
     /// <summary>Takes the height, of the first and the others, where the card hides the least.</summary>

@@ -99,7 +99,7 @@ public sealed partial class TutorialScript
             BumpingSlotButton = Bumping(tab),
             Finger = tab.Node.Add(new Cue().Hidden()).Node,
             // Narrow, to fit beside the pet on the veiled card, under the window's title.
-            FingerTab = tab.Node.With(Say("BeanbagTab", height: 1380, width: 540)),
+            FingerTab = tab.Node.With(Say("BeanbagTab", height: 1380, width: 500)),
             FingerAnimal = cat.Node.With(Say("Cat", height: 1000)),
         };
         var toHome = new AnimalEquipViewTutorialElement(TutorialStep.UnlockAnimal)
@@ -111,9 +111,6 @@ public sealed partial class TutorialScript
             FingerBuy = pane.BuyButton.Node.With(Say("Adopt", height: 1000)),
             FingerEquip = pane.EquipButton.Node.With(Say("Equip", height: 1000)),
         };
-
-        // The pet's rewards are what the window is about once he is home: the hand keeps off them as off words.
-        Below(window, "Rewards").Add(new Node("Keep Clear").Filling().With(new KeepClear()));
 
         // Her lines are about the pets' faces and the chosen card, which the note leaves in view.
         Below(pane.Node, "Stage").With(new Subject());
@@ -149,11 +146,14 @@ public sealed partial class TutorialScript
 
     static void DressLevels(Node levels)
     {
-        const float TalkHeight = 250;
+        const float TalkHeight = 240;
         var controls = Below(levels, "Levels Controls");
         var bar = new TutorialSpawnerTutorialElement(GoLevelMap) { Template = LevelBar.Build, ControlScale = true };
 
-        // Low enough that her name stays clear of the labels of the lower cards.
+        // Her lines are about the wishes on the cards, which she leaves in view.
+        foreach (var card in levels.GetAll<LevelModule>()) card.PaperRenderer.With(new Subject());
+
+        // Low enough that her name stays clear of the lower cards, and high enough to stay clear of the hint below it.
         controls.Holding(
             bar.Scaled(1.2f).Pinned(Anchor.Top, 0, -316),
             Talk.Away(GoLevelMap, "Diary", height: TalkHeight, "default", "thinking"),

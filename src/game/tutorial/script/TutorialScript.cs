@@ -62,6 +62,7 @@ public sealed partial class TutorialScript : BaseBehaviour
     {
         if (!IsLoadingCompleted) return;
         var scene = Scenes.Roots.Last(root => root.Name == name);
+        if (Enum.GetValues<TutorialType>().Any(IsToCome)) KeepClearOfWhatMatters(scene);
 
         if (IsToCome(TutorialType.Startup)) DressForStartup(scene);
         if (IsToCome(TutorialType.ZoeUnlocked)) DressForZoe(scene);
@@ -71,6 +72,17 @@ public sealed partial class TutorialScript : BaseBehaviour
         if (IsToCome(TutorialType.QuickUpgrade) && name == RoomsManager.CommonScene) DressForQuickUpgrade(scene);
 
         static bool IsToCome(TutorialType path) => !TutorialManager.Instance!.IsTutorialCompleted(path);
+    }
+
+    /// <summary>
+    /// A track of rewards, a pet's or a neighbour's, is what its window is about, and the radio on its shelf is what a room
+    /// plays: the hand, the note and her lines keep off them as off words, though they hold none.
+    /// </summary>
+    static void KeepClearOfWhatMatters(Node scene)
+    {
+        foreach (var track in scene.Tree().Where(node => node.Name == "Rewards" && node.Get<ScrollView>() is not null).ToList())
+            track.Add(new Node("Keep Clear").Filling().With(new KeepClear()));
+        foreach (var radio in scene.GetAll<RadioDefinition>().ToList()) radio.With(new KeepClear());
     }
 
     /// <summary>Has the finger point at a thing during a step.</summary>

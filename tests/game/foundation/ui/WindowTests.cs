@@ -171,6 +171,23 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(("Zoë <", "66%", true), (field.GetValue(), bar.Text.Value, page.Node.IsActive));
     }
 
+    // The check that every picture of a journey makes: two words on each other fail it, and one under a padlock does not.
+    [Fact]
+    public void TwoLabelsOnEachOtherInAWindowAreFound()
+    {
+        var (first, second) = (Ui.Body().Saying("On top"), Ui.Body().Saying("Underneath"));
+        var card = new Node("Card").Sized(600, 200).Holding(first.Filling(), second.Filling());
+        var window = Add(Ui.Window(new("Crowded", "Settings.Title", WindowLayer.Main), null, card)).Window;
+        window.Show();
+        _game.Run(1);
+        Assert.Contains("lie on each other", Assert.ThrowsAny<Exception>(() => _game.CheckOverlaps()).Message);
+
+        card.Add(Ui.LockCover(Ui.Body().Saying("Later")));
+        first.Node.IsActive = false;
+        _game.Run(0.2);
+        _game.CheckOverlaps();
+    }
+
     T Add<T>(T thing) where T : INode
     {
         _game.Find("Stage").Add(Ui.Canvas("Canvas", UiOrder.Hub, thing));

@@ -62,17 +62,26 @@ public static partial class Ui
     public static Node Whisper(Button button, Func<string> line)
     {
         const float In = 0.12f, Hold = 1.8f, Out = 0.3f;
-        button.Node.Find("Whisper")?.Destroy();
-
         var look = button.Node.Get<ButtonLook>();
+        var face = look?.Face.Node ?? button.Node;
+        var before = face.Find("Whisper");
+        before?.Destroy();
+
         // A narrow button breaks the line in two rather than letting it run off its face.
         var text = Strong(size: Metrics.SmallType).Named("Whisper Text").Bind(line).Tinted(Palette.Cream).Filling(new Edges(14, 4));
         (text.Wraps, text.MinSize) = (true, 22);
         var pill = new Box(Palette.Night, look?.Face.Radius ?? Metrics.Corner).Named("Whisper").With(new Group { Alpha = 0 })
             .Filling().Holding(text);
-        (look?.Face.Node ?? button.Node).Add(pill);
+        face.Add(pill);
+
+        // The button's own words go before the pill comes, and come back once it has gone: the two are never seen at once.
+        var words = face.Children.Where(word => word.Name is not ("Gloss" or "Whisper"));
+        var hush = pill.Node.Attach(new Hush { Words = [.. words] });
         var group = pill.Node.Get<Group>()!;
-        group.FadeTo(1, In).Then(() => group.FadeTo(1, Hold).Then(() => group.FadeTo(0, Out).Then(() => pill.Node.Destroy())));
+        hush.Fall(In, before?.Get<Hush>()).Then(() => group.FadeTo(1, In)
+            .Then(() => group.FadeTo(1, Hold)
+                .Then(() => group.FadeTo(0, Out)
+                    .Then(() => hush.Lift(In).Then(pill.Node.Destroy)))));
         return pill.Node;
     }
 
