@@ -99,7 +99,22 @@ public sealed class QuickUpgradeTutorialPath : TutorialPath
     bool IsGlowing => (_card is { IsDestroyed: false } ? _card : _card = Scenes.Find<QuickUpgradeButton>())
         is { IsGlowing: true, Node.IsActiveInTree: true };
 
-    internal static bool HasRaisedAPet => App.CurrentSave.RoomData.Any(room => room.AnimalLevels.Any(level => level > 1));
+    // Loops rather than a query: once the card is known, this is asked every second that it glows, and makes no garbage so.
+    internal static bool HasRaisedAPet
+    {
+        get
+        {
+            foreach (var room in App.CurrentSave.RoomData)
+            {
+                foreach (var level in room.AnimalLevels)
+                {
+                    if (level > 1) return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>
     /// Whether the card has glowed for <see cref="Patience"/>, with the coins only growing: a purchase starts the wait again,
