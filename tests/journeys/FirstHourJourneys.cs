@@ -49,6 +49,56 @@ public sealed class FirstHourJourneys
         }
     }
 
+    // A player who never thinks of the card waits with the coins for the next piece, one short of the first level that opens a
+    // game: after a minute with nothing bought Mirla says that the pets could help, and the hand rests on the card until it is
+    // used. Nothing else is done but what the dock offers and what she asks, and no wait is longer than three minutes.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AWaitWithNothingToBuyEndsWithMirlaPointingAtTheCard(string language)
+    {
+        // Otto's word, which comes once the card is known, would lead the player off to the post office.
+        using var game = TestGame.Journey(language, save =>
+            save.SetVariable(TutorialManager.GetPathCompleteSaveVariable(TutorialType.OttoArrived), "0"), isGuided: true);
+        var player = new Newcomer(game) { Pace = 0.3 };
+        player.Follow(() => Manager.IsTutorialCompleted(TutorialType.Startup));
+        var (lastDeed, longestWait, coins) = (Time.Now, 0.0, Wallet.Amount(Currency.Coin));
+        var (hasSpoken, hasPointed) = (false, false);
+        for (var end = Time.Now + 600; game.Level < 2; game.Run(1))
+        {
+            Assert.True(Time.Now < end, $"Level 2 never came: {LevelManager.Instance.TotalXp} XP.");
+            if (Talk.OpenBubble is { } bubble && !hasSpoken)
+            {
+                Assert.Equal(Loc.Get("Tutorial.Treat.1"), bubble.Text.PlainText);
+                Assert.True(Time.Now - lastDeed >= QuickUpgradeTutorialPath.Patience, "She spoke before the wait was long.");
+                Assert.True(Wallet.Amount(Currency.Coin) < player.Reads("Dock/Decorate/Price"), "She spoke while a piece was in reach.");
+                game.Photo("first-hour-treat-line", settleSeconds: 4);
+                hasSpoken = true;
+            }
+            else if (Talk.OpenBubble is null && Scenes.Find<Finger>()!.Tip is { } tip && !hasPointed
+                && Manager.IsTutorialRunning(TutorialType.QuickUpgrade))
+            {
+                Assert.True(Input.HitTest(tip)?.IsWithin(game.Find("Quick Upgrade")) == true, "The hand is not on the card.");
+                game.Photo("first-hour-treat-card");
+                hasPointed = true;
+            }
+
+            var hasActed = player.Act();
+            game.BuyTheNextPieceWhenTheDockOffersIt();
+            if (hasActed || Wallet.Amount(Currency.Coin) < coins) Deed();
+            coins = Wallet.Amount(Currency.Coin);
+        }
+
+        Assert.True(hasSpoken && hasPointed, "Mirla never spoke of the card.");
+        Assert.True(game.Save.GetAnimalLevel(StartupTutorialPath.Cat) > 1);
+        Assert.True(Manager.IsTutorialCompleted(TutorialType.QuickUpgrade));
+        Assert.True(longestWait <= 180, $"The longest wait with nothing to do was {longestWait:0} s.");
+
+        void Deed()
+        {
+            longestWait = Math.Max(longestWait, Time.Now - lastDeed);
+            lastDeed = Time.Now;
+        }
+    }
+
     // A player who found the card, or the pets' window, on their own is not told about it afterwards.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void NoTipForACardAlreadyUsed(string language)
@@ -61,15 +111,25 @@ public sealed class FirstHourJourneys
         game.Tap("Pets Window/Close");
         Assert.Equal(2, game.Save.GetAnimalLevel(StartupTutorialPath.Cat));
 
-        var hasGlowed = false;
+        var (hasGlowed, hasOttoSpoken) = (false, false);
         for (var end = Time.Now + 300; Time.Now < end; game.Run(1))
         {
             Assert.False(Manager.IsTutorialRunning(TutorialType.QuickUpgrade), "The tip came after the card was used.");
             hasGlowed |= Scenes.FindAll<QuickUpgradeButton>().Any(card => card.IsGlowing && card.Node.IsActiveInTree);
+
+            // Otto's word waits for the card's, and comes all the same when the card was found without it.
+            if (Talk.OpenBubble is not null)
+            {
+                hasOttoSpoken |= Manager.IsTutorialRunning(TutorialType.OttoArrived);
+                game.Tap(Screen.Rect.Center);
+                continue;
+            }
+
             game.BuyTheNextPieceWhenTheDockOffersIt();
         }
 
         Assert.True(hasGlowed, "The card never glowed, so the tip was never due.");
+        Assert.True(hasOttoSpoken, "Otto's word never came.");
         game.Restart();
         game.Run(30);
         Assert.False(Manager.IsTutorialRunning(TutorialType.QuickUpgrade));

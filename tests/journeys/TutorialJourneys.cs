@@ -125,7 +125,7 @@ public sealed class TutorialJourneys
         Assert.True(game.Has(Currency.Coin) > coins);
     }
 
-    // The card that raises Biscuit is shown once, the first time it glows, and a tap on it is the end of that.
+    // The card that raises Biscuit is shown once it has glowed a while, and a tap on it is the end of that.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheHandPointsOnceAtTheCardThatRaisesAPet(string language)
     {

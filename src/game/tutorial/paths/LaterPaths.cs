@@ -56,8 +56,8 @@ public sealed class OttoArrivedTutorialPath : TutorialPath
     static CharacterDefinition Otto => App.CurrentTables.Get<CharacterDefinition>(States.OttoArrivedState.Otto);
 
     public override bool CanStartUpdate() =>
-        !IsCompleted && Manager.IsTutorialCompleted(TutorialType.QuickUpgrade) && !Manager.IsRunning()
-        && StoryEvents.GetStoryCharacterSave!(Otto.Id) is null && StoryReady.IsWaiting(Otto);
+        !IsCompleted && (Manager.IsTutorialCompleted(TutorialType.QuickUpgrade) || QuickUpgradeTutorialPath.HasRaisedAPet)
+        && !Manager.IsRunning() && StoryEvents.GetStoryCharacterSave!(Otto.Id) is null && StoryReady.IsWaiting(Otto);
 
     public override bool CanStartOnLoad() => IsUnfinished;
 }
@@ -79,13 +79,19 @@ public sealed class ScreenshotTutorialPath : TutorialPath
 }
 
 /// <summary>
-/// Points once at the quick-upgrade card, the first time it glows after the first guide: a pet's level is the one real way to
-/// earn faster, and a card in a corner is easily taken for decoration. A player who has raised a pet already, on the card or
-/// in the pets' window, in any room, has found that out: then it never comes.
+/// Mirla speaks of the quick-upgrade card once it has glowed for a minute with nothing bought meanwhile, and the hand points at
+/// it while it glows: a pet's level is the one real way to earn faster, and a card in a corner is easily taken for decoration,
+/// most of all by somebody who is waiting for the next piece with nothing else to do. A player who has raised a pet already, on
+/// the card or in the pets' window, in any room, has found that out: then it never comes.
 /// </summary>
 public sealed class QuickUpgradeTutorialPath : TutorialPath
 {
+    /// <summary>Seconds that the card glows, with nothing bought meanwhile, before she says a word.</summary>
+    public const double Patience = 60;
+
     QuickUpgradeButton? _card;
+    double? _glowingSince;
+    IdleNumber _coins;
 
     public override TutorialType Type => TutorialType.QuickUpgrade;
 
@@ -93,10 +99,37 @@ public sealed class QuickUpgradeTutorialPath : TutorialPath
     bool IsGlowing => (_card is { IsDestroyed: false } ? _card : _card = Scenes.Find<QuickUpgradeButton>())
         is { IsGlowing: true, Node.IsActiveInTree: true };
 
-    static bool HasRaisedAPet => App.CurrentSave.RoomData.Any(room => room.AnimalLevels.Any(level => level > 1));
+    // Loops rather than a query: once the card is known, this is asked every second that it glows, and makes no garbage so.
+    internal static bool HasRaisedAPet
+    {
+        get
+        {
+            foreach (var room in App.CurrentSave.RoomData)
+            {
+                foreach (var level in room.AnimalLevels)
+                {
+                    if (level > 1) return true;
+                }
+            }
 
-    public override bool CanStartUpdate() =>
-        !IsCompleted && Manager.IsTutorialCompleted(TutorialType.Startup) && !Manager.IsRunning() && IsGlowing && !HasRaisedAPet;
+            return false;
+        }
+    }
 
-    public override bool CanStartOnLoad() => IsUnfinished && !HasRaisedAPet;
+    /// <summary>
+    /// Whether the card has glowed for <see cref="Patience"/>, with the coins only growing: a purchase starts the wait again,
+    /// as it shows that the player has found something to do.
+    /// </summary>
+    public override bool CanStartUpdate()
+    {
+        var coins = Wallet.Amount(Currency.Coin);
+        var hasSpent = coins < _coins;
+        _coins = coins;
+        if (IsCompleted || !IsGlowing || !Manager.IsTutorialCompleted(TutorialType.Startup)) _glowingSince = null;
+        else if (hasSpent || _glowingSince is null) _glowingSince = Time.Now;
+        return Time.Now - _glowingSince >= Patience && !Manager.IsRunning() && !HasRaisedAPet;
+    }
+
+    // Begun again only when the wait comes round again: after a night away the coins may buy the next piece at once.
+    public override bool CanStartOnLoad() => false;
 }

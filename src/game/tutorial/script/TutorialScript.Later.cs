@@ -51,8 +51,13 @@ public sealed partial class TutorialScript
             cue: When(() => camera.IsActive && Input.PointOn(camera) is null));
     }
 
-    static void DressForQuickUpgrade(Node hub) =>
-        Point(The<QuickUpgradeButton>(hub), QuickUpgradeGlows, SayInRoom("QuickUpgrade"));
+    // She says it once a visit, and the hand stays on the card for as long as it glows, until a pet has had a treat.
+    static void DressForQuickUpgrade(Node hub)
+    {
+        var card = The<QuickUpgradeButton>(hub);
+        Controls(hub).Add(Talk.InRoom(QuickUpgradeGlows, "Treat", lines: 1));
+        Point(card, QuickUpgradeGlows, SayInRoom("QuickUpgrade"), When(() => card.IsGlowing));
+    }
 
     static Node Controls(Node hub) => Below(hub, "Controls");
 }
