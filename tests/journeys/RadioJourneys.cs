@@ -39,6 +39,7 @@ public sealed class RadioJourneys
         game.Step();
         var picked = game.Find(ForSale).Get<RadioSongItem>()!;
         Assert.True(game.IsOnScreen("Buy") && picked.Background.Color == picked.HighlightColor);
+        game.Photo("radio-for-sale-as-a-song-ends");
         Assert.Equal(Tone.Resting.Face, game.Find("Buy/Face").Get<Box>()!.Color);
         game.Tap("Buy");
         game.SaysOnTheButton("Buy", Loc.Get("Common.Short").Split("%amount")[0]);

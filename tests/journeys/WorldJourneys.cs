@@ -42,6 +42,9 @@ public sealed class WorldJourneys
         game.Photo("map-room-locked");
         game.Tap("Unlock Room");
         Assert.DoesNotContain(3, game.Save.UnlockedRooms);
+        Assert.Equal(Tone.Resting.Face, game.Find("Unlock Room/Face").Get<Box>()!.Color);
+        game.SaysOnTheButton("Unlock Room", Loc.Get("Common.Short").Split("%amount")[0]);
+        game.Photo("map-room-locked-short-of-gems", settleSeconds: 0.2);
 
         // With gems for two, a double click buys one.
         IdleNumber price = RoomsUtils.GetRoom(3, game.Definitions).Cost;
