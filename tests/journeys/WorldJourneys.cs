@@ -199,13 +199,14 @@ public sealed class WorldJourneys
             Assert.InRange(tail.Center.X, pin.Center.X - 2, pin.Center.X + 2);
         }
 
+        // The note is news of the episode: the map that comes after it says it, and the next one does not.
+        Assert.Null(game.Save.GetVariable(StoryManager.ThanksKey("char_granny")));
         game.Tap("Map Controls/Close");
         game.WaitForRoom();
         OpenMap(game);
-        Assert.True(game.IsOnScreen("char_granny Marker/Thanks"));
-        game.Tap("char_granny Marker/Thanks");
+        Assert.False(game.IsOnScreen("char_granny Marker/Thanks"));
+        game.Tap("char_granny Marker");
         Assert.True(game.IsOnScreen("Character Card"));
-        Assert.Null(game.Save.GetVariable(StoryManager.ThanksKey("char_granny")));
         game.Tap("Claim");
         game.Photo("character-waiting");
         Assert.StartsWith(Loc.Get("GetReward.ReadyIn"), game.Read("Reward 1/Claim"));
