@@ -237,6 +237,17 @@ public sealed class WorldJourneys
         game.Tap("Map Controls/Close");
         game.Photo("room-with-puppy", settleSeconds: 1);
 
+        // The diary shows the carpet that Marlo brought as had already, not as a wish of a level to come.
+        game.Tap("Diary");
+        game.RunUntil(() => game.IsOnScreen("Levels Controls") && !game.IsOnScreen("Cover"), 2);
+        var carpet = Scenes.FindAll<LevelModule>().Single(card => card.Definition is { } unit
+            && unit.GetMeta<string>("category") == "slot" && unit.GetMeta<string>("sub_category") == "Carpet");
+        Assert.True(carpet.Definition!.UnlockLevel > game.Level);
+        Assert.NotEqual(Material.Grey, carpet.PaperRenderer.Material);
+        game.Photo("level-map-present-had");
+        game.Tap("Levels Controls/Close");
+        game.WaitForRoom();
+
         // Marlo brought his carpet, so the level that opens carpets for sale does not announce one.
         var levels = LevelManager.Instance;
         levels.AddBaseXp(levels.GetXp(3) - levels.TotalXp);
