@@ -369,6 +369,35 @@ public sealed class WorldJourneys
         game.Photo("dialogue-mirla-dressed-listening");
     }
 
+    // A memory is the episode played again, and she comes to it as she is dressed now.
+    [Fact]
+    public void MirlaComesToAMemoryDressedAsInHerRoom()
+    {
+        using var game = TestGame.Journey(prepare: save =>
+        {
+            save.InRoom(1);
+            save.EquipSkin("Jacket", "JacketCardigan");
+            save.EquipSkin("Hair", "HairPlaits");
+        });
+        StoryEvents.OnEpisodeComplete!("ep_s1e1");
+        WaitForMap(game);
+        game.Tap("char_granny Marker");
+        game.Tap("Episodes");
+        game.Tap("ep_s1e1");
+
+        var mirla = Loc.Get("Character.Mirla");
+        for (var line = 0; !(game.IsOnScreen("Dialogue Box") && game.Read("Dialogue Box/Speaker") == mirla); line++)
+        {
+            Assert.InRange(line, 0, 20);
+            game.Tap("Next");
+            game.Tap("Next");
+            game.Run(1.2);
+        }
+
+        Assert.True(Assert.Single(game.FindAll("Figure")).IsActiveInTree);
+        game.Photo("memory-mirla-dressed");
+    }
+
     // Otto stands at the far end of the lane, out of the first view: once he can be visited, the map brings him into it.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void ANeighbourWithAVisitWaitingIsBroughtIntoView(string language)
