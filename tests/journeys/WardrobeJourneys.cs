@@ -219,10 +219,7 @@ public sealed class WardrobeJourneys
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheAtticsHangingPiecesKeepClearOfTheQuickUpgradeAndItsAdvice(string language)
     {
-        using var game = TestGame.Journey(language, save => save.InRoom(1, coins: 30, pieces: 13));
-        HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition(StartupTutorialPath.Cat), true);
-        game.Run(2);
-        Assert.True(game.IsOnScreen("Advice Note"));
+        using var game = WithTheCatAdvised(language, pieces: 13);
         game.Photo("room-hanging-pieces-and-advice");
         var (card, advice) = (Screen.RectOf(game.Find("Quick Upgrade")), Screen.RectOf(game.Find("Advice Note")));
         foreach (var piece in (string[])["Upgrade 8", "Upgrade 13"])
@@ -233,13 +230,22 @@ public sealed class WardrobeJourneys
         }
     }
 
+    // The attic with some of its pieces and a cat whose next level is worth having, which the card beside it says.
+    static TestGame WithTheCatAdvised(string language, int pieces)
+    {
+        var game = TestGame.Journey(language, save => save.InRoom(1, coins: 30, pieces: pieces));
+        return game.OrDispose(() =>
+        {
+            HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition(StartupTutorialPath.Cat), true);
+            game.Run(2);
+            Assert.True(game.IsOnScreen("Advice Note"));
+        });
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheAdviceBesideTheQuickUpgradeStepsAsideWithIt(string language)
     {
-        using var game = TestGame.Journey(language, save => save.InRoom(1, coins: 30, pieces: 2));
-        HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition(StartupTutorialPath.Cat), true);
-        game.Run(2);
-        Assert.True(game.IsOnScreen("Advice Note"));
+        using var game = WithTheCatAdvised(language, pieces: 2);
 
         game.Tap("Outfits");
         game.Photo("wardrobe-advice-aside", settleSeconds: 1);
