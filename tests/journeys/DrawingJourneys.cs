@@ -8,6 +8,9 @@ namespace Nooklane.Tests.Journeys;
 
 public sealed class DrawingJourneys
 {
+    // Where the saucer of the coffee cup on the desk begins, across the screen.
+    const float CupLeft = 830;
+
     const string Seaside = "DrawingCategorySeaside", Bedtime = "DrawingCategoryBedtime";
 
     static Template Dealt => Scenes.Find<Template>()!;
@@ -37,6 +40,8 @@ public sealed class DrawingJourneys
         game.Trace(Moves.GuideLines().TakeLast(2));
         game.Tap("Confirm");
         game.Photo("drawing-pen", settleSeconds: 1.9);
+        game.Photo("drawing-colour", settleSeconds: 0.6);
+        Assert.True(Screen.RectOf(game.Find("Sketchbook/Speech Bubble/Bubble")).Right < CupLeft, "The bubble touches the cup.");
         Assert.Equal(0, Instance.Title.Alpha);
         game.RunUntil(() => game.IsOnScreen("Results Panel"), 6);
         Assert.Equal(1, Instance.Title.Alpha);

@@ -23,6 +23,10 @@ public sealed class MusicJourneys
         game.Tap("Hint Window/OK");
         game.Tap("Start Song");
         game.Photo("music-songs");
+
+        // The rhythms open by level alone, which the list says, as the radio's songs are bought apart.
+        Assert.True(game.IsOnScreen("Songs Window/Rule"));
+        Assert.StartsWith(Loc.Get("Music.Song"), game.Read("MusicPaperBoats/Lock"));
         game.Tap(Screen.RectOf(game.Find("MusicFireflyLane")).Center);
         game.Run(0.5);
         Assert.True(game.IsOnScreen("Songs Window"));

@@ -30,7 +30,16 @@ public sealed class RadioJourneys
         game.Tap("SongMarmalade");
         Assert.EndsWith(Loc.Get("Character.Granny.Giver"), game.Read("Lock Message"));
         game.Photo("radio-locked-present");
+        var heard = Player.CurrentPlayingSong;
         game.Tap(ForSale);
+        Assert.Equal(heard, Player.CurrentPlayingSong);
+
+        // A song that ends as the player looks at one for sale leaves its buy bar up.
+        RadioEvents.Next!();
+        game.Step();
+        var picked = game.Find(ForSale).Get<RadioSongItem>()!;
+        Assert.True(game.IsOnScreen("Buy") && picked.Background.Color == picked.HighlightColor);
+        game.Photo("radio-for-sale-as-a-song-ends");
         Assert.Equal(Tone.Resting.Face, game.Find("Buy/Face").Get<Box>()!.Color);
         game.Tap("Buy");
         game.SaysOnTheButton("Buy", Loc.Get("Common.Short").Split("%amount")[0]);

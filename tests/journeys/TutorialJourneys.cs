@@ -315,11 +315,30 @@ public sealed class TutorialJourneys
         game.Tap("Fold");
         var levels = LevelManager.Instance;
         levels.AddBaseXp(levels.GetXp(levels.GetUnitLevel(ScreenshotButton.UNLOCKABLE_SCREENSHOT)));
-        game.RunUntil(Manager.IsRunning, 3);
+        game.RunUntil(Manager.IsRunning, 60);
 
         Photographer(game, "tutorial-camera").Follow();
 
         Assert.True(Scenes.Find<ScreenshotOverlayUI>()!.IsLive);
+    }
+
+    // A guide whose moment comes as the player taps a button lets the button have the tap, and waits for its window.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ANewGuideLetsATapAimedElsewhereHaveItsWindow(string language)
+    {
+        using var game = TestGame.Journey(language, SkipStartup, isGuided: true);
+        var levels = LevelManager.Instance;
+        levels.AddBaseXp(levels.GetXp(levels.GetUnitLevel(ScreenshotButton.UNLOCKABLE_SCREENSHOT)));
+        game.Run(1);
+        game.Tap("Dock/Pets");
+        game.Run(6);
+        Assert.True(game.IsOnScreen("Pets Window"));
+        Assert.False(Manager.IsRunning());
+
+        game.Tap("Pets Window/Close");
+        game.RunUntil(() => Talk.OpenBubble is not null, 60);
+        game.Photo("tutorial-camera-after-a-window", settleSeconds: 2);
+        Assert.Equal(Loc.Get("Tutorial.Camera.1"), game.Read("Camera Talk/Line"));
     }
 
     // Otto's word comes as soon as the tokens pay for his visit, which they do at once in a save that skips the start.

@@ -215,13 +215,37 @@ public sealed class WardrobeJourneys
         Assert.Equal(home, Screen.RectOf(game.Find("Quick Upgrade")));
     }
 
+    // The hanging pieces of the attic's walls hang clear of the pet's card in the corner and of its advice.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheAtticsHangingPiecesKeepClearOfTheQuickUpgradeAndItsAdvice(string language)
+    {
+        using var game = WithTheCatAdvised(language, pieces: 13);
+        game.Photo("room-hanging-pieces-and-advice");
+        var (card, advice) = (Screen.RectOf(game.Find("Quick Upgrade")), Screen.RectOf(game.Find("Advice Note")));
+        foreach (var piece in (string[])["Upgrade 8", "Upgrade 13"])
+        {
+            Assert.True(game.IsOnScreen(piece));
+            var hanging = Screen.RectOf(game.Find(piece));
+            Assert.False(hanging.Overlaps(card) || hanging.Overlaps(advice), $"{piece} hangs behind the pet's card or its advice.");
+        }
+    }
+
+    // The attic with some of its pieces and a cat whose next level is worth having, which the card beside it says.
+    static TestGame WithTheCatAdvised(string language, int pieces)
+    {
+        var game = TestGame.Journey(language, save => save.InRoom(1, coins: 30, pieces: pieces));
+        return game.OrDispose(() =>
+        {
+            HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition(StartupTutorialPath.Cat), true);
+            game.Run(2);
+            Assert.True(game.IsOnScreen("Advice Note"));
+        });
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void TheAdviceBesideTheQuickUpgradeStepsAsideWithIt(string language)
     {
-        using var game = TestGame.Journey(language, save => save.InRoom(1, coins: 30, pieces: 2));
-        HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition(StartupTutorialPath.Cat), true);
-        game.Run(2);
-        Assert.True(game.IsOnScreen("Advice Note"));
+        using var game = WithTheCatAdvised(language, pieces: 2);
 
         game.Tap("Outfits");
         game.Photo("wardrobe-advice-aside", settleSeconds: 1);

@@ -42,6 +42,9 @@ public sealed class WorldJourneys
         game.Photo("map-room-locked");
         game.Tap("Unlock Room");
         Assert.DoesNotContain(3, game.Save.UnlockedRooms);
+        Assert.Equal(Tone.Resting.Face, game.Find("Unlock Room/Face").Get<Box>()!.Color);
+        game.SaysOnTheButton("Unlock Room", Loc.Get("Common.Short").Split("%amount")[0]);
+        game.Photo("map-room-locked-short-of-gems", settleSeconds: 0.2);
 
         // With gems for two, a double click buys one.
         IdleNumber price = RoomsUtils.GetRoom(3, game.Definitions).Cost;
@@ -257,13 +260,14 @@ public sealed class WorldJourneys
             else Assert.InRange(tail.Center.Y, pin.Bottom, pin.Top);
         }
 
+        // The note is news of the episode: the map that comes after it says it, and the next one does not.
+        Assert.Null(game.Save.GetVariable(StoryManager.ThanksKey("char_granny")));
         game.Tap("Map Controls/Close");
         game.WaitForRoom();
         OpenMap(game);
-        Assert.True(game.IsOnScreen("char_granny Marker/Thanks"));
-        game.Tap("char_granny Marker/Thanks");
+        Assert.False(game.IsOnScreen("char_granny Marker/Thanks"));
+        game.Tap("char_granny Marker");
         Assert.True(game.IsOnScreen("Character Card"));
-        Assert.Null(game.Save.GetVariable(StoryManager.ThanksKey("char_granny")));
         game.Tap("Claim");
         game.Photo("character-waiting");
         Assert.StartsWith(Loc.Get("GetReward.ReadyIn"), game.Read("Reward 1/Claim"));
@@ -293,6 +297,17 @@ public sealed class WorldJourneys
         Assert.False(game.IsOnScreen("char_granny Marker/Present Ready"));
         game.Tap("Map Controls/Close");
         game.Photo("room-with-puppy", settleSeconds: 1);
+
+        // The diary shows the carpet that Marlo brought as had already, not as a wish of a level to come.
+        game.Tap("Diary");
+        game.RunUntil(() => game.IsOnScreen("Levels Controls") && !game.IsOnScreen("Cover"), 2);
+        var carpet = Scenes.FindAll<LevelModule>().Single(card => card.Definition is { } unit
+            && unit.GetMeta<string>("category") == "slot" && unit.GetMeta<string>("sub_category") == "Carpet");
+        Assert.True(carpet.Definition!.UnlockLevel > game.Level);
+        Assert.NotEqual(Material.Grey, carpet.PaperRenderer.Material);
+        game.Photo("level-map-present-had");
+        game.Tap("Levels Controls/Close");
+        game.WaitForRoom();
 
         // Marlo brought his carpet, so the level that opens carpets for sale does not announce one.
         var levels = LevelManager.Instance;
@@ -413,6 +428,35 @@ public sealed class WorldJourneys
 
         Assert.NotEqual(Color.White, figure.Get<Skeleton>()!.Color);
         game.Photo("dialogue-mirla-dressed-listening");
+    }
+
+    // A memory is the episode played again, and she comes to it as she is dressed now.
+    [Fact]
+    public void MirlaComesToAMemoryDressedAsInHerRoom()
+    {
+        using var game = TestGame.Journey(prepare: save =>
+        {
+            save.InRoom(1);
+            save.EquipSkin("Jacket", "JacketCardigan");
+            save.EquipSkin("Hair", "HairPlaits");
+        });
+        StoryEvents.OnEpisodeComplete!("ep_s1e1");
+        WaitForMap(game);
+        game.Tap("char_granny Marker");
+        game.Tap("Episodes");
+        game.Tap("ep_s1e1");
+
+        var mirla = Loc.Get("Character.Mirla");
+        for (var line = 0; !(game.IsOnScreen("Dialogue Box") && game.Read("Dialogue Box/Speaker") == mirla); line++)
+        {
+            Assert.InRange(line, 0, 20);
+            game.Tap("Next");
+            game.Tap("Next");
+            game.Run(1.2);
+        }
+
+        Assert.True(Assert.Single(game.FindAll("Figure")).IsActiveInTree);
+        game.Photo("memory-mirla-dressed");
     }
 
     // Otto stands at the far end of the lane, out of the first view: once he can be visited, the map brings him into it.

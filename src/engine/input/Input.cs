@@ -17,6 +17,9 @@ public static class Input
     public static Vector2 PointerPosition { get; private set; }
     public static bool IsPointerDown { get; private set; }
 
+    /// <summary>When the pointer last went down, in real time; long ago before the first press.</summary>
+    public static double LastPressAt { get; private set; } = double.NegativeInfinity;
+
     public static void Post(InputEvent input) => Pending.Enqueue(input);
 
     /// <summary>Whether a key went down since the last frame.</summary>
@@ -78,8 +81,8 @@ public static class Input
     {
         Pending.Clear();
         PressedKeys.Clear();
-        (_router, PointerPressed, PointerMoved, PointerPosition, IsPointerDown) =
-            (new PointerRouter(), null, null, default, false);
+        (_router, PointerPressed, PointerMoved, PointerPosition, IsPointerDown, LastPressAt) =
+            (new PointerRouter(), null, null, default, false, double.NegativeInfinity);
     }
 
     static void Handle(InputEvent input)
@@ -91,7 +94,7 @@ public static class Input
                 break;
             case InputEvent.Press(var point, var isSecond) when !IsPointerDown:
                 MoveTo(point);
-                IsPointerDown = true;
+                (IsPointerDown, LastPressAt) = (true, Time.RealNow);
                 PointerPressed?.Invoke(true);
                 _router.Press(point, isSecond);
                 break;

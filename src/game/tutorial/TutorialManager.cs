@@ -1,3 +1,4 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Tutorial;
@@ -9,6 +10,9 @@ namespace Nooklane.Tutorial;
 public sealed partial class TutorialManager : RoomBaseBehaviour
 {
     const int FramesBetweenPolls = 60;
+
+    /// <summary>Seconds after a press before a path may start, so that it never comes up under a tap aimed elsewhere.</summary>
+    public const float RestSeconds = 1;
 
     readonly List<RunningTutorial> _runningPaths = [];
 
@@ -70,11 +74,19 @@ public sealed partial class TutorialManager : RoomBaseBehaviour
 
     protected override void OnFrame()
     {
-        if (IsLoadingCompleted && Time.Frame % FramesBetweenPolls == 0) Begin(NextToStart());
+        if (IsLoadingCompleted && Time.Frame % FramesBetweenPolls == 0 && IsPlayerAtRest()) Begin(NextToStart());
 
         foreach (var running in _runningPaths) Step(running);
         while (_runningPaths.FindIndex(running => running.CurrentState is null) is >= 0 and var index) CompleteTutorial(index);
     }
+
+    /// <summary>
+    /// Whether the player has let the game be a moment: nothing held or just tapped, and no window or new level's card up.
+    /// A path that came up as a button was pressed would take the press, or open over the window it opens.
+    /// </summary>
+    public static bool IsPlayerAtRest() =>
+        !Input.IsPointerDown && Time.RealNow - Input.LastPressAt >= RestSeconds
+        && WindowEvents.IsWindowShowing?.Invoke() != true && !UnlockedLevelUnitOverlay.IsAnyUp;
 
     // A loop, not a search with a closure: it is asked every two seconds for as long as the game is open.
     TutorialPath? NextToStart()

@@ -29,5 +29,22 @@ public static class LevelCategories
 
     public static Sprite? GetUnknownPaper() => Sprite.Load(Papers + "unknown");
 
+    /// <summary>
+    /// Whether the room has the thing already, as a neighbour's present that came before its level: Marlo brings his own
+    /// carpet, and the neighbours give songs. A card would announce as new what the player has. A slot is opened by its
+    /// own level before the card is asked for, so only a pet of its kind shows that it came as a present.
+    /// </summary>
+    public static bool IsHad(LevelUnitDefinition unit, SaveData save, DefinitionsData tables) =>
+        unit.GetMeta<string>("sub_category") is { Length: > 0 } id
+        && unit.GetMeta<string>("category") switch
+        {
+            "slot" => save.IsAnimalSlotUnlocked(id)
+                && tables.Animals.Exists(pet => pet.Category == id && save.IsAnimalUnlocked(pet.Id)),
+            "pet" => save.IsAnimalUnlocked(id),
+            "song" => save.UnlockedSongs.Contains(id),
+            "outfit" => save.IsSkinUnlocked(id),
+            _ => false,
+        };
+
     static Sprite? OrDefault(string folder, string path) => Sprite.Load(Sprite.Exists(path) ? path : folder + "default");
 }

@@ -68,25 +68,10 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
 
     void LevelUpUICallback(int level)
     {
-        foreach (var unit in Definitions.LevelUnits.Where(unit => level > 0 && unit.UnlockLevel == level && !IsHad(unit)))
+        foreach (var unit in Definitions.LevelUnits.Where(unit => level > 0 && unit.UnlockLevel == level
+            && !LevelCategories.IsHad(unit, SaveData, Definitions)))
             _unlocks.Enqueue(new LevelUpUnlock(unit, LevelCategories.GetIcon(unit)));
     }
-
-    /// <summary>
-    /// Whether the room has the thing already, as a neighbour's present that came before its level: Marlo brings his own
-    /// carpet, and the neighbours give songs. A card would announce as new what the player has. A slot is opened by its
-    /// own level before the card is asked for, so only a pet of its kind shows that it came as a present.
-    /// </summary>
-    bool IsHad(LevelUnitDefinition unit) => unit.GetMeta<string>("sub_category") is { Length: > 0 } id
-        && unit.GetMeta<string>("category") switch
-        {
-            "slot" => SaveData.IsAnimalSlotUnlocked(id)
-                && Definitions.Animals.Exists(pet => pet.Category == id && SaveData.IsAnimalUnlocked(pet.Id)),
-            "pet" => SaveData.IsAnimalUnlocked(id),
-            "song" => SaveData.UnlockedSongs.Contains(id),
-            "outfit" => SaveData.IsSkinUnlocked(id),
-            _ => false,
-        };
 
     void UpdateGroupContent(LevelUpUnlock unlock)
     {

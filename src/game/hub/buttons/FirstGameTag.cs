@@ -52,7 +52,7 @@ public sealed class FirstGameTag : RoomBaseBehaviour
     void Refresh()
     {
         var level = WaitsFor(SaveData);
-        Text.Value = level is { } at ? $"""<sprite="Lock" name="Icons/lock"> {at}""" : "";
+        Text.Bind(() => level is { } at ? $"""<sprite="Lock" name="Icons/lock"> {Loc.Format("Hub.Play.OpensAt", at)}""" : "");
         Node.IsActive = level is not null;
         Play.SetTone(level is null ? Tone.Play : Tone.Resting, PlayMarks);
     }

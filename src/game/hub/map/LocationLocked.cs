@@ -23,7 +23,7 @@ public sealed class LocationLocked : BaseBehaviour
         {
             RequirementText = Ui.Body().Named("Requirement").Aligned(Anchor.Left),
             UnlockProgress = Ui.ProgressBar(Palette.Sage, height: 48, isLabelled: true),
-            UnlockButton = Ui.Button("Unlock Room", Tone.Buy, price),
+            UnlockButton = Ui.Button("Unlock Room", Tone.Buy, price).Affordable(Tone.Buy),
             UnlockText = price,
         };
 
@@ -38,6 +38,7 @@ public sealed class LocationLocked : BaseBehaviour
         RequirementText.Bind(() => LevelManager.Instance.GetLockMessage(reqLevel, Loc.Get("Room.unlock")));
         UnlockProgress.Set((float)level / reqLevel, 1, $"{level} / {reqLevel}");
         UnlockText.Bind(() => Loc.Get("Map.OpenNow").Replace("%price", $"{Currency.Gem.Tag()} {room.Cost}"));
+        UnlockButton.Node.Get<Affordable>()!.Ask(Currency.Gem, room.Cost);
     }
 
     protected override void RegisterEvents() => UnlockButton.Clicked += UnlockClickCallback;
@@ -47,7 +48,7 @@ public sealed class LocationLocked : BaseBehaviour
         if (SaveData.IsUnlockedByRoom(_room.IdInt)) return;
         if (!Wallet.TrySpend(Currency.Gem, _room.Cost))
         {
-            SimpleAnimation.Invalid(UnlockButton);
+            UnlockButton.Node.Get<Affordable>()!.Refuse();
             return;
         }
 

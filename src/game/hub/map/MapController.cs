@@ -60,10 +60,14 @@ public sealed partial class MapController : BaseBehaviour
 
     static bool IsInView(MapCharacterButton marker) => Screen.Rect.Grown(-InViewMargin).Contains(Screen.RectOf(marker).Center);
 
-    // The affection that a new episode brought, said over the neighbour's pin until the card with its rewards is opened.
+    // The affection that a new episode brought, said over the neighbour's pin on the map that the episode ends on, until the
+    // card with its rewards is opened or the map is left: said again on every visit, it would seem news long after the event.
     void Thank(MapCharacterButton marker)
     {
-        if (SaveData.GetVariable(StoryManager.ThanksKey(marker.Character.Id)) is { } affection) marker.Thank(new IdleNumber(affection));
+        var key = StoryManager.ThanksKey(marker.Character.Id);
+        if (SaveData.GetVariable(key) is not { } affection) return;
+        marker.Thank(new IdleNumber(affection));
+        SaveData.RemoveVariable(key);
     }
 
     static void CloseMapCallback() => MapEvents.OnCloseMap?.Invoke();

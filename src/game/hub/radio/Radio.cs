@@ -54,12 +54,17 @@ public sealed partial class Radio : BaseBehaviour
     IEnumerable<SongDefinition> OrderSongs() =>
         SaveData.UnlockedSongs.Select(Definitions.GetSafe<SongDefinition>).OfType<SongDefinition>().Union(Definitions.Songs);
 
+    // A song that ends, or a key, refills the list: a song picked to buy stays picked, with its buy bar, until it is bought.
     void UpdateSongsList()
     {
+        var picked = _highlightedSongDefinition;
         ClearLastHighlight();
         foreach (var (index, song) in OrderSongs().Index())
             Fill(_listItems.ElementAtOrDefault(index) ?? _listItems.Added(SongList.Add(SongItem())), song);
+        if (picked is not null && !SaveData.UnlockedSongs.Contains(picked.Id)) SelectLockedSong(ItemOf(picked), picked);
     }
+
+    RadioSongItem ItemOf(SongDefinition song) => _listItems[OrderSongs().ToList().IndexOf(song)];
 
     void Fill(RadioSongItem item, SongDefinition song)
     {
@@ -125,7 +130,7 @@ public sealed partial class Radio : BaseBehaviour
         // A song just bought is heard at once, unless the player has chosen what plays: a pause or songs played again.
         if (Player.IsPlaying && !Player.IsRepeating && !Player.IsRepeatMultiple) RadioEvents.ChangePlayingSong?.Invoke(song.Id);
 
-        var bought = _listItems[OrderSongs().ToList().IndexOf(song)];
+        var bought = ItemOf(song);
         SimpleAnimation.BumpSlow(bought);
         foreach (var effect in new[] { BoughtSparkles, BoughtEffect })
         {

@@ -82,10 +82,13 @@ public sealed class DialogueBox : Component
     IEnumerable<Wait> AnimateText()
     {
         IsAnimating = true;
-        for (var shown = 0; shown <= Text.Value.Length; shown++)
+        var start = Time.Now;
+
+        // By the clock, not a letter a frame: a slow machine, or a window resting between frames, must not slow the reading.
+        for (var shown = 0; shown <= Text.Value.Length; shown = (int)((Time.Now - start) / CharacterRevealDuration))
         {
             Text.VisibleCharacters = shown;
-            yield return Wait.Seconds(CharacterRevealDuration);
+            yield return Wait.NextFrame;
         }
 
         Skip();

@@ -17,7 +17,7 @@ public static class DrawingGameScene
         {
             ResultsPanel = ResultsPanel.Build(plan),
             BoostedStatePanel = BoostedBanner().At(20, -386),
-            SpeechBubble = Cheer().At(90, -640).Hidden(),
+            SpeechBubble = Cheer().At(56, -640).Hidden(),
             PenAnimation = new Skeleton { Rig = Rig.Load("Pen") }.Named("Pen").At(PageCentre).Hidden(),
             HideDuringPenAnimation = new Image("Drawings/pen").Named("Resting Pen").At(456, -250).Turned(24).Node,
             TemplateHolder = new Node("Template").At(PageCentre),
@@ -65,7 +65,8 @@ public static class DrawingGameScene
 
     static SpeechBubbleHub Cheer()
     {
-        var bubble = Ui.SpeechBubble(new Vector2(500, 190), Anchor.Left, disappearsAfterComplete: false);
+        // Narrow enough to keep clear of the coffee cup on the desk.
+        var bubble = Ui.SpeechBubble(new Vector2(440, 190), Anchor.Left, disappearsAfterComplete: false);
         bubble.Lines = [new("Drawing.Cheer1", TimeSecs: 2), new("Drawing.Cheer2")];
         var face = new Box(Palette.Cream, Box.Round).Sized(210)
             .Holding(new Image(Portraits.PathOf(Portraits.Mirla, "face")).Filling(8));

@@ -117,8 +117,9 @@ public sealed class Talk : Component
 
         Speaker.Value ??= this;
         if (Speaker.Value != this) return;
+        // Quiet, too, from the last press: a bubble that came up under a tap would take it, and pass over its first line.
         _quiet += Time.Delta;
-        if (_quiet < QuietSeconds || Bubble.IsShowing()) return;
+        if (_quiet < QuietSeconds || Time.RealNow - Input.LastPressAt < QuietSeconds || Bubble.IsShowing()) return;
         Stand();
         Bubble.SetActive(true);
     }

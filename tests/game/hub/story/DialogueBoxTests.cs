@@ -36,6 +36,22 @@ public sealed class DialogueBoxTests : IDisposable
         Assert.All(typed, i => Assert.Equal(whole[i], part[i]));
     }
 
+    // The letters keep to the clock, however few frames a slow machine or a resting window draws.
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(0.25f)]
+    public void TypesAtItsPaceWhateverTheFrameRate(float frame)
+    {
+        var box = Scenes.FindAll<DialogueBox>().Single();
+        var line = new string('a', 90);
+        box.Show("Otto", line, DialogueNameAlignment.Right);
+        for (var seconds = 0f; seconds < 1; seconds += frame) _game.Frame(frame);
+        Assert.InRange(box.Text.VisibleCharacters, 30, 36);
+        Assert.True(box.IsAnimating);
+        _game.Run(2.2);
+        Assert.False(box.IsAnimating);
+    }
+
     Pixel[] Line()
     {
         using var picture = Screen.Capture(Screen.Width / 2);

@@ -36,11 +36,31 @@ public sealed class DrawingTests
     {
         using var game = TestGame.Core();
         var order = new DrawingOrder();
-        order.GetRandomDrawingIndex(16);
-        var dealt = Enumerable.Range(0, 40).Select(_ => order.GetRandomDrawingIndex(3)).ToList();
-        Assert.Equal([0, 1, 2], dealt.Distinct().Order());
+        string[] all = [.. Enumerable.Range(0, 16).Select(i => $"D{i}")], few = ["D0", "D1", "D2"];
+        order.Deal(all);
+        var dealt = Enumerable.Range(0, 40).Select(_ => order.Deal(few)).ToList();
+        Assert.Equal(few, dealt.Distinct().Order());
         Assert.DoesNotContain(dealt.Zip(dealt.Skip(1)), pair => pair.First == pair.Second);
-        Assert.Equal([0, 0], [order.GetRandomDrawingIndex(1), order.GetRandomDrawingIndex(1)]);
+        Assert.Equal(["D5", "D5"], [order.Deal(["D5"]), order.Deal(["D5"])]);
+    }
+
+    // A new theme, or a visit that shuffles afresh, brings first the drawings not drawn lately, whichever list they were in.
+    [Fact]
+    public void ANewShuffleBringsFirstWhatWasNotDrawnLately()
+    {
+        using var game = TestGame.Core();
+        var order = new DrawingOrder();
+        string[] all = [.. Enumerable.Range(0, 12).Select(i => $"D{i}")], theme = ["D0", "D1", "D2", "D3"];
+        var before = Enumerable.Range(0, 6).Select(_ => order.Deal(all)).ToList();
+        order.ForceShuffle();
+        var after = Enumerable.Range(0, 4).Select(_ => order.Deal(theme)).ToList();
+        var notLately = theme.Except(before).Count();
+        Assert.Empty(after.Take(notLately).Intersect(before));
+        Assert.Equal(theme.Order(), after.Order());
+
+        order.ForceShuffle();
+        var rest = all.Except(before).Except(after).ToList();
+        Assert.Equal(rest.Order(), Enumerable.Range(0, rest.Count).Select(_ => order.Deal(all)).Order());
     }
 
     [Fact]

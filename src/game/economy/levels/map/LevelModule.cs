@@ -66,8 +66,11 @@ public sealed class LevelModule : Component
         Medal.Node.IsActive = !continues;
         Bead.Node.IsActive = continues;
         Bead.Color = _isUnlocked ? Palette.Rose : LockedBead;
-        IconRenderer.SetGrey(!_isUnlocked);
-        PaperRenderer.SetGrey(!_isUnlocked);
+
+        // What a neighbour brought before its level is the player's already, so it is no wish: its card is in colour.
+        var isHad = _isUnlocked || (definition is not null && LevelCategories.IsHad(definition, App.CurrentSave, App.CurrentTables));
+        IconRenderer.SetGrey(!isHad);
+        PaperRenderer.SetGrey(!isHad);
         Medal.Grayscale = _isUnlocked ? 0 : 1;
 
         if (definition is null)

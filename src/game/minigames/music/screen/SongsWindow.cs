@@ -18,8 +18,12 @@ public sealed class SongsWindow : PausingWindow
     public static WindowView Build()
     {
         var list = Ui.Scroll().Growing();
-        var plan = new WindowPlan("Songs Window", "Music.PickASong", WindowLayer.Overlay) { Height = 1276 };
-        return Ui.Window(plan, new SongsWindow { List = list.Content }, list);
+
+        // The rhythms and the radio's songs share titles, but not the way they open.
+        var rule = Ui.Caption("Music.Rule").Named("Rule");
+        rule.Wraps = true;
+        var plan = new WindowPlan("Songs Window", "Music.PickASong", WindowLayer.Overlay) { Height = 1390 };
+        return Ui.Window(plan, new SongsWindow { List = list.Content }, list, rule);
     }
 
     protected override bool CanShow()
