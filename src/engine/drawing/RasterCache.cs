@@ -19,7 +19,7 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
     static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(8);
 
     static readonly List<Entry> Made = [];
-    static long _frame, _frameStart, _pixelsHeld;
+    static long _frame, _frameStart, _pixelsHeld, _pixelsPacked;
 
     readonly List<Entry> _entries = [];
 
@@ -37,11 +37,11 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
             image.Dispose();
         }
 
-        if (_frame % PackingInterval == 0) PackUnseen();
+        if (_frame % PackingInterval == 0) PackUnseen(screenPixels);
     }
 
     /// <summary>Packs the large rasters that have long gone unseen, and lets go of those already packed.</summary>
-    static void PackUnseen()
+    static void PackUnseen(int screenPixels)
     {
         var hasLetGo = false;
         for (var i = Made.Count - 1; i >= 0; i--)
@@ -60,7 +60,7 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
                 {
                     (entry.Packed, entry.Work) = (entry.Packing.Result, null);
                     Made.RemoveAt(i);
-                    _pixelsHeld -= entry.Area;
+                    (_pixelsHeld, _pixelsPacked) = (_pixelsHeld - entry.Area, _pixelsPacked + entry.Area);
                     image.Dispose();
                     hasLetGo = true;
                 }
@@ -69,8 +69,16 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
             }
         }
 
-        // The heap keeps the pages of the smaller rasters until it is asked for them.
-        if (hasLetGo) Platform.Host.ReturnFreeMemory();
+        if (!hasLetGo) return;
+        if (_pixelsPacked < screenPixels)
+        {
+            // The heap keeps the pages of the smaller rasters until it is asked for them.
+            Platform.Host.ReturnFreeMemory();
+            return;
+        }
+
+        _pixelsPacked = 0;
+        Memory.SettleAfterPacking();
     }
 
     /// <summary>Blocks until every raster that has been asked for is there.</summary>
