@@ -47,11 +47,12 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
         for (var i = Made.Count - 1; i >= 0; i--)
         {
             var entry = Made[i];
-            if (entry.Image is not { } image || entry.Area < LeastPackedArea) continue;
+            // What has come back once comes back again, as a pet's pose does: packing it each time would only churn.
+            if (entry.Image is not { } image || entry.Area < LeastPackedArea || entry.HasComeBack) continue;
 
             if (entry.Packing is null)
             {
-                if (entry.LastUsed < _frame - FramesUntilPacked) entry.Packing = Background.StartPicture(() => PackedRaster.Pack(image));
+                if (entry.LastUsed < _frame - FramesUntilPacked) entry.Packing = StartPacking(image);
             }
             else if (entry.Packing.IsCompleted)
             {
@@ -63,6 +64,10 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
                     (_pixelsHeld, _pixelsPacked) = (_pixelsHeld - entry.Area, _pixelsPacked + entry.Area);
                     image.Dispose();
                     hasLetGo = true;
+                }
+                else
+                {
+                    entry.HasComeBack = true;
                 }
 
                 entry.Packing = null;
@@ -83,6 +88,9 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
 
     /// <summary>Blocks until every raster that has been asked for is there.</summary>
     public static void Finish() => Task.WaitAll(Made.Select(entry => entry.Work!));
+
+    // Apart, so that the loop over every raster makes no closure at each turn.
+    static Task<PackedRaster> StartPacking(SKImage image) => Background.StartPicture(() => PackedRaster.Pack(image));
 
     public Raster? Get(Vector2 wanted, Vector2 atRest, bool isPatient)
     {
@@ -140,7 +148,7 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
         _pixelsHeld += entry.Area;
         if (entry.Packed is { } packed)
         {
-            entry.Packed = null;
+            (entry.Packed, entry.HasComeBack) = (null, true);
             return entry.Work = Task.FromResult(packed.Unpack());
         }
 
@@ -156,6 +164,7 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
         public Task<SKImage>? Work { get; set; }
         public Task<PackedRaster>? Packing { get; set; }
         public PackedRaster? Packed { get; set; }
+        public bool HasComeBack { get; set; }
         public long LastUsed { get; set; }
         public int FramesWanted { get; set; }
         public int Area => Size.Width * Size.Height;
