@@ -18,8 +18,9 @@ public sealed class PackedRasterTests
     }
 
     [Fact]
-    public void APictureLongUnseenIsPackedAndShownAgainWithoutBeingRasterisedAgain()
+    public void APictureLongUnseenIsPackedOnceAndShownAgainWithoutBeingRasterisedAgain()
     {
+        using var stage = new Stage(); // The host, which is asked to give back what the rasters held.
         var size = new Vector2(240, 180);
         using var expected = Patterned(240, 180, SKAlphaType.Premul);
         var made = 0;
@@ -39,6 +40,15 @@ public sealed class PackedRasterTests
         var again = cache.Get(size, size, isPatient: false)!.Value.Image;
         Assert.Equal(1, made);
         Assert.True(PixelsOf(expected).SequenceEqual(PixelsOf(again)));
+
+        // What comes back once is kept from then on, not packed and unpacked over and over.
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            RasterCache.BeginFrame(Screen.Width * Screen.Height);
+            if (frame % 30 == 0) Thread.Sleep(5); // Time for a packing to finish, were one begun.
+        }
+
+        Assert.NotEqual(IntPtr.Zero, again.Handle);
     }
 
     // Clear corners, flat runs and noise, as a picture has.
