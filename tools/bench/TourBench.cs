@@ -14,6 +14,9 @@ static class TourBench
     static readonly TimeSpan Settling = TimeSpan.FromMinutes(1);
     const string Radio = "UnlockableDeviceRadio";
 
+    // Long enough for what the room does not show to have been packed away.
+    static readonly TimeSpan QuietSpell = TimeSpan.FromSeconds(15);
+
     /// <summary>Every window of the hub, opened for the first time in this process.</summary>
     public static IEnumerable<Figure> Windows(Floor floor)
     {
@@ -27,6 +30,13 @@ static class TourBench
         yield return new($"Opening {openings.Count} windows: the usual longest frame", usual, "ms");
         yield return new($"The longest of all, in {name}", worst, "ms", Budget: 50);
         yield return new("First trip to the map: frames without the dusk", DuskMissed(game), "", Budget: 0);
+
+        // The same again once the pictures that nothing showed have been packed, as after a while in a room.
+        game.Run(seconds: QuietSpell.TotalSeconds);
+        var (againName, again) = Scenes.FindAll<SimpleWindow>().ToList().ConvertAll(Open).MaxBy(opening => opening.Frame);
+        yield return new($"After a quiet spell, the longest opening, in {againName}", again, "ms", Budget: 50);
+        game.Run(seconds: QuietSpell.TotalSeconds);
+        yield return new("A trip to the map after a quiet spell: frames without the dusk", DuskMissed(game), "", Budget: 0);
 
         (string Name, double Frame) Open(SimpleWindow window)
         {

@@ -21,7 +21,21 @@ public static class Memory
         IsWaiting.Value = true;
         await Wait.Until(() => Background.IsIdle);
         IsWaiting.Value = false;
+        Settle();
+    }
 
+    /// <summary>
+    /// The same, once a screen's worth of pictures that nothing showed has been packed away: much of what a load made
+    /// for them, and what it left for later, dies only then.
+    /// </summary>
+    public static void SettleAfterPacking()
+    {
+        if (Platform.Host.HasAudience) Settle();
+        else Platform.Host.ReturnFreeMemory();
+    }
+
+    static void Settle()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Platform.Host.ReturnFreeMemory();
