@@ -16,7 +16,10 @@ sealed class DrawList
         _entries.Clear();
         if (Camera.Main is not { } main) return;
         var top = new Entry(main, main, main.View, Alpha: 1, Grayscale: 0, Order: 0, Sequence: 0) { Depth = Depth(main) };
-        for (var i = 0; i < Scenes.Roots.Count; i++) Visit<T>(Scenes.Roots[i], top);
+        var isPointer = typeof(T) == typeof(IPointerTarget);
+        if (!isPointer && typeof(T) != typeof(Renderer)) throw new NotSupportedException($"Nothing collects {typeof(T).Name}.");
+        var roots = Scenes.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], top, isPointer);
 
         // Tree order is mostly the order already: a frame then only checks it.
         var entries = CollectionsMarshal.AsSpan(_entries);
@@ -35,7 +38,8 @@ sealed class DrawList
 
     static int Depth(Camera camera) => Camera.Main!.Overlays.IndexOf(camera);
 
-    void Visit<T>(Node node, Entry state) where T : class
+    // Not generic: shared over reference types, every test of a component's type and every list access would be a call.
+    void Visit(Node node, Entry state, bool isPointer)
     {
         if (!node.IsActive) return;
         if (node.Order is { } order) state = state with { Order = order };
@@ -45,23 +49,22 @@ sealed class DrawList
             state = state with { Camera = camera, Clip = camera.View, Depth = Depth(camera) };
         }
 
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        var components = node.ComponentsNow;
+        foreach (var component in components)
         {
-            if (components[i] is Mask { IsLive: true } mask)
-                state = state with { Clip = state.Clip.Intersect(mask.WorldRect) };
-            if (components[i] is not Group group) continue;
-            if (typeof(T) == typeof(IPointerTarget) ? !group.TakesPointer : group.Alpha <= 0) return;
+            if (component is Mask { IsLive: true } mask) state = state with { Clip = state.Clip.Intersect(mask.WorldRect) };
+            if (component is not Group group) continue;
+            if (isPointer ? !group.TakesPointer : group.Alpha <= 0) return;
             state = state with { Alpha = state.Alpha * group.Alpha, Grayscale = Math.Max(state.Grayscale, group.Grayscale) };
         }
 
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in components)
         {
-            if (components[i] is T && components[i].IsLive)
-                _entries.Add(state with { Component = components[i], Sequence = Count });
+            if ((isPointer ? component is IPointerTarget : component is Renderer) && component.IsLive)
+                _entries.Add(state with { Component = component, Sequence = Count });
         }
 
-        for (var i = 0; i < node.Children.Count; i++) Visit<T>(node.Children[i], state);
+        foreach (var child in node.ChildrenNow) Visit(child, state, isPointer);
     }
 
     /// <param name="Clip">What can be seen of it, in the world.</param>
