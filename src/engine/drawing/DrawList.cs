@@ -5,7 +5,8 @@ namespace Nooklane.Engine;
 /// <summary>Components of the active scenes from back to front: by camera, then sorting order, then tree order.</summary>
 sealed class DrawList
 {
-    readonly List<Entry> _entries = [];
+    readonly List<ulong> _keys = [];
+    List<Entry> _entries = [], _sorted = [];
 
     public int Count => _entries.Count;
 
@@ -26,9 +27,32 @@ sealed class DrawList
         for (var i = 1; i < entries.Length; i++)
         {
             if (Compare(entries[i - 1], entries[i]) <= 0) continue;
+            Sort();
+            return;
+        }
+    }
+
+    // Each entry's place as one number, sorted as numbers are: quicker than comparing entries, each copied whole.
+    void Sort()
+    {
+        const int SequenceBits = 24, DepthBits = 8;
+        if (_entries.Count >= 1 << SequenceBits || Camera.Main!.Overlays.Count >= (1 << DepthBits) - 1)
+        {
             _entries.Sort(Compare);
             return;
         }
+
+        _keys.Clear();
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_entries))
+        {
+            var order = (ulong)(uint)(entry.Order ^ int.MinValue);
+            _keys.Add((ulong)(entry.Depth + 1) << (64 - DepthBits) | order << SequenceBits | (uint)entry.Sequence);
+        }
+
+        CollectionsMarshal.AsSpan(_keys).Sort();
+        _sorted.Clear();
+        foreach (var key in _keys) _sorted.Add(_entries[(int)(key & ((1 << SequenceBits) - 1))]);
+        (_entries, _sorted) = (_sorted, _entries);
     }
 
     static int Compare(Entry a, Entry b) =>
