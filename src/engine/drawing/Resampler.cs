@@ -15,11 +15,9 @@ static unsafe class Resampler
 {
     const ushort LowByte = 0x00ff;
 
-    // Pictures are made once and shown for long: their margins are measured on the first showing.
-    static readonly ConditionalWeakTable<SKImage, Margins> MarginsOf = [];
-
-    [ThreadStatic]
-    static SKPixmap? _source;
+    // Pictures are made once and shown for long: how to read each, and its margins, are found on its first showing. Asking a
+    // picture or a pixmap for its layout is a call into the canvas's library each time, which cost more than a short row.
+    static readonly ConditionalWeakTable<SKImage, Picture> Pictures = [];
 
     /// <param name="target">The canvas's pixels; none for a canvas that is not in memory.</param>
     /// <param name="areas">Where to paint, in rectangles that do not overlap.</param>
@@ -27,19 +25,16 @@ static unsafe class Resampler
     public static bool TryDraw(SKPixmap? target, List<SKRectI> areas, in Mark mark)
     {
         var isTrueSize = mark.ToPixels is { M12: 0, M21: 0, M11: 1 or -1, M22: 1 or -1 };
-        if (!Avx2.IsSupported || isTrueSize || target is not { ColorType: SKColorType.Bgra8888 }) return false;
+        if (!Avx2.IsSupported || isTrueSize || target is null) return false;
         if (mark is not { Shape: MarkShape.Picture, Source: SKImage image } || mark.Material != default) return false;
-        if (mark.Color is not { R: 1, G: 1, B: 1 } || image.AlphaType != SKAlphaType.Premul) return false;
-        var source = _source ??= new SKPixmap();
-        if (!image.PeekPixels(source) || source.ColorType != SKColorType.Bgra8888 || source.Width < 2) return false;
+        if (mark.Color is not { R: 1, G: 1, B: 1 } || PictureOf(image) is not { CanResample: true } picture) return false;
+        var info = target.Info;
+        if (info.ColorType != SKColorType.Bgra8888) return false;
         if (!Matrix3x2.Invert(mark.ToPixels, out var back)) return true;
 
         // The canvas rounds a clip to whole pixels.
         var clip = SKRectI.Round(mark.Clip.ToSkia());
         clip = SKRectI.Intersect(clip, mark.Pixels);
-        // Asked on every painting: a lambda over the source would make garbage each time.
-        if (!MarginsOf.TryGetValue(image, out var margins)) MarginsOf.Add(image, margins = new Margins(source));
-        var picture = new Picture((uint*)source.GetPixels(), source.Width, source.Height, source.RowBytes / 4, margins);
         var opacity = (uint)Color.ToByte(mark.Color.A);
         var pixels = (uint*)target.GetPixels();
         var stride = target.RowBytes / 4;
@@ -49,7 +44,8 @@ static unsafe class Resampler
             for (var y = part.Top; y < part.Bottom; y++)
             {
                 var row = pixels + (long)y * stride + part.Left;
-                Paint(row, part.Width, picture, Vector2.Transform(new Vector2(part.Left + 0.5f, y + 0.5f), back), back, opacity);
+                var start = Vector2.Transform(new Vector2(part.Left + 0.5f, y + 0.5f), back);
+                Paint(row, part.Width, info.Width - part.Left, picture, start, back, opacity);
             }
         }
 
@@ -74,17 +70,23 @@ static unsafe class Resampler
         return SKRectI.Intersect(pixels, SKRectI.Ceiling(disc.ToSkia(), outwards: true));
     }
 
-    static Margins? MarginsFor(SKImage image)
+    static Margins? MarginsFor(SKImage image) => PictureOf(image)?.Margins;
+
+    // None for a picture whose pixels cannot be read here, or that has been let go of.
+    static Picture? PictureOf(SKImage image)
     {
-        if (MarginsOf.TryGetValue(image, out var margins)) return margins;
-        var source = _source ??= new SKPixmap();
-        if (!image.PeekPixels(source) || source.BytesPerPixel != 4) return null;
-        MarginsOf.Add(image, margins = new Margins(source));
-        return margins;
+        if (image.Handle == 0) return null;
+        if (Pictures.TryGetValue(image, out var picture)) return picture.Margins is null ? null : picture;
+        using var source = new SKPixmap();
+        picture = image.PeekPixels(source) && source.BytesPerPixel == 4 ? new Picture(source, image.AlphaType) : Picture.Unreadable;
+        Pictures.AddOrUpdate(image, picture);
+        return picture.Margins is null ? null : picture;
     }
 
     // Takes each pixel's centre back into the picture, and mixes the four pixels around it there.
-    static void Paint(uint* row, int width, in Picture picture, Vector2 start, in Matrix3x2 back, uint opacity)
+    /// <param name="room">How many pixels the canvas's row holds from the first one on: eight that fit are read and written
+    /// whole, as a masked store is slow on some processors.</param>
+    static void Paint(uint* row, int width, int room, Picture picture, Vector2 start, in Matrix3x2 back, uint opacity)
     {
         var step = new Vector2(back.M11, back.M12);
         var (first, end) = Inside(start, step, width, new Vector2(picture.Width, picture.Height));
@@ -92,7 +94,7 @@ static unsafe class Resampler
 
         // Only the columns that hold colour in the rows that this one passes through, and their neighbours.
         var (high, low) = (start.Y + first * step.Y - 0.5f, start.Y + end * step.Y - 0.5f);
-        var (firstColumn, endColumn) = picture.Margins.Across(
+        var (firstColumn, endColumn) = picture.Margins!.Across(
             Math.Clamp((int)MathF.Floor(Math.Min(high, low)), 0, picture.Height - 1),
             Math.Clamp((int)MathF.Floor(Math.Max(high, low)) + 1, 0, picture.Height - 1));
         if (firstColumn >= endColumn) return;
@@ -140,9 +142,12 @@ static unsafe class Resampler
                 continue;
             }
 
-            var behind = (isWhole ? Vector256.Load((int*)row + x) : Avx2.MaskLoad((int*)row + x, mask)).AsUInt32();
+            // At the ends of a run the pixels outside it are written back as they were, where the row has room for all eight.
+            var fits = isWhole || x + 8 <= room;
+            var behind = (fits ? Vector256.Load((int*)row + x) : Avx2.MaskLoad((int*)row + x, mask)).AsUInt32();
             var painted = (color + Scale(behind, Vector256.Create(255u) - alpha)).AsInt32();
             if (isWhole) painted.Store((int*)row + x);
+            else if (fits) Vector256.ConditionalSelect(mask, painted, behind.AsInt32()).Store((int*)row + x);
             else Avx2.MaskStore((int*)row + x, mask, painted);
         }
     }
@@ -179,7 +184,7 @@ static unsafe class Resampler
     // as a figure that breathes, mostly has eight in a row on one line, and those are read as runs.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Neighbours(
-        in Picture picture, Vector256<int> x0, Vector256<int> y0, Vector256<int> y1, Vector256<int> laneSteps)
+        Picture picture, Vector256<int> x0, Vector256<int> y0, Vector256<int> y1, Vector256<int> laneSteps)
     {
         var (left, top, bottom) = (x0.ToScalar(), y0.ToScalar(), y1.ToScalar());
         if (Vector256.EqualsAll(x0, Vector256.Create(left) + laneSteps) && Vector256.EqualsAll(y0, Vector256.Create(top))
@@ -197,7 +202,7 @@ static unsafe class Resampler
 
     // Each pixel with its right-hand neighbour, read as one long: half as many reads as two gathers of single pixels.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static (Vector256<uint> Left, Vector256<uint> Right) GatherPairs(in Picture picture, Vector256<int> index)
+    static (Vector256<uint> Left, Vector256<uint> Right) GatherPairs(Picture picture, Vector256<int> index)
     {
         var p = picture.Pixels;
         var low = Vector256.Create(
@@ -240,13 +245,29 @@ static unsafe class Resampler
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector256<ushort> Spread(Vector256<uint> share) => (share | share << 16).AsUInt16();
 
-    readonly struct Picture(uint* pixels, int width, int height, int stride, Margins margins)
+    /// <summary>Where a picture's pixels lie, which stays so for as long as the picture lives.</summary>
+    sealed class Picture
     {
-        public uint* Pixels => pixels;
-        public int Width => width;
-        public int Height => height;
-        public int Stride => stride;
-        public Margins Margins => margins;
+        public static readonly Picture Unreadable = new();
+
+        Picture() { }
+
+        public Picture(SKPixmap source, SKAlphaType alphaType)
+        {
+            Pixels = (uint*)source.GetPixels();
+            (Width, Height, Stride) = (source.Width, source.Height, source.RowBytes / 4);
+            Margins = new Margins(source);
+            CanResample = source.ColorType == SKColorType.Bgra8888 && alphaType == SKAlphaType.Premul && Width >= 2;
+        }
+
+        public uint* Pixels { get; }
+        public int Width { get; }
+        public int Height { get; }
+        public int Stride { get; }
+        public Margins? Margins { get; }
+
+        /// <summary>Whether its pixels are laid out as the canvas's, smoothed as they are mixed here.</summary>
+        public bool CanResample { get; }
     }
 
     /// <summary>Where each row of a picture holds anything that is not clear.</summary>

@@ -77,7 +77,8 @@ sealed class Retoucher
         if (lowest < 0) canvas.Clear(background.ToSkia());
         foreach (ref var entry in entries[Math.Max(lowest, 0)..])
         {
-            if (!_damage.Intersects(entry.Pixels)) continue;
+            // Most marks lie wholly outside the damage's bounds, which is told without asking the region.
+            if (!bounds.IntersectsWith(entry.Pixels) || !_damage.Intersects(entry.Pixels)) continue;
             var shown = Materials.Baked(entry.Shown);
             if (!Resampler.TryDraw(easel.Pixels, _grid.Rects, shown)) Brush.Draw(canvas, shown);
         }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Nooklane.Engine;
 
 /// <summary>A node, or a component standing for its node, so that builders take either.</summary>
@@ -21,6 +23,10 @@ public sealed partial class Node(string name) : INode
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    // For a walk of the whole tree in every frame, which changes nothing on its way.
+    internal ReadOnlySpan<Node> ChildrenNow => CollectionsMarshal.AsSpan(_children);
+    internal ReadOnlySpan<Component> ComponentsNow => CollectionsMarshal.AsSpan(_components);
     public bool IsLive { get; private set; }
     public bool IsDestroyed { get; private set; }
 
