@@ -209,13 +209,16 @@ sealed partial class Player
         return true;
     }
 
-    /// <summary>A story token on the map's button: a neighbour with an episode that the tokens pay for.</summary>
+    /// <summary>
+    /// A story token on the map's button: a neighbour with an episode that the tokens pay for, or with a present ready, which
+    /// their pin shows as a gift.
+    /// </summary>
     bool CallWhereAStoryWaits()
     {
         if (!Eyes.SeesMark("Dock/Map", "Story Ready")) return false;
         Press("Dock/Map");
         WaitForScene();
-        if (MarkedOnMap("Story Ready") is { } neighbour)
+        if ((MarkedOnMap("Story Ready") ?? MarkedOnMap("Present Ready")) is { } neighbour)
         {
             PressOnMap(neighbour);
             game.Run(SecondsToLook);
