@@ -303,6 +303,9 @@ public sealed class TutorialJourneys
             Assert.False(Screen.RectOf(bubble.BubbleRect).Overlaps(radio), "Her lines cover the radio.");
             var tail = bubble.BubbleRect.Children.First(node => node.Name == "Tail");
             Assert.InRange(Screen.RectOf(tail).Center.X, head - 120, head + 120);
+            // However high the card has risen, its tail reaches down to just over her head.
+            Assert.InRange(Screen.RectOf(tail).Bottom, Talk.Overhead - 60, Talk.Overhead - 40);
+            Assert.True(Screen.RectOf(tail).Top > Screen.RectOf(bubble.BubbleRect).Bottom, "The tail hangs loose of its card.");
             game.Tap(Screen.RectOf(bubble.BubbleRect).Center);
             game.Run(0.5);
         }
