@@ -131,7 +131,8 @@ public sealed class WorldJourneys
         Assert.True(game.IsOnScreen("Room Card"));
     }
 
-    // Every neighbour at once has something to say after an episode: no note lies on another's pin or name.
+    // Every neighbour at once has something to say after an episode: wherever a pin is brought on the screen, its note lies on
+    // no other pin, name or padlock, drawing in a little where every side of it is taken.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void NotesOverThePinsLeaveTheOtherPinsInView(string language)
     {
@@ -144,19 +145,29 @@ public sealed class WorldJourneys
         var markers = Scenes.FindAll<MapCharacterButton>().Where(marker => marker.Node.IsActiveInTree).ToList();
         Assert.True(markers.Count >= 2);
 
-        // Each in turn is brought to the middle of the screen and towards either side, where a note has a side free to go to.
+        // Where a note stands depends on where it stood before, so the pins go round along a row and then over a grid.
+        (float X, float Y)[] places =
+        [
+            .. Enumerable.Range(0, 12).Select(i => (100f + 80 * i, 1100f)),
+            .. Enumerable.Range(0, 36).Select(i => (100f + 80 * (i / 3), new[] { 500f, 1100, 1600 }[i % 3])),
+        ];
+        var (seen, drawnIn) = (0, 0);
         foreach (var placed in markers)
         {
-            foreach (var x in (ReadOnlySpan<float>)[540, 300, 700])
+            foreach (var (x, y) in places)
             {
                 var from = new Vector2(Screen.Width / 2, 300);
-                game.Drag(from, from + new Vector2(x, 1100) - Screen.RectOf(placed.Node).Center);
+                game.Drag(from, from + new Vector2(x, y) - Screen.RectOf(placed.Node).Center);
                 game.Run(1);
                 if (!placed.ThanksCard.IsActiveInTree) continue;
-                game.Photo($"map-thanks-{placed.Character.Id}-{x}");
+                seen++;
                 AssertNoteLeavesPinsInView(placed);
+                if (placed.ThanksCard.Scale.X < 1 && drawnIn++ == 0) game.Photo($"map-thanks-drawn-in-{placed.Character.Id}");
+                if (x == 500 && y == 1100) game.Photo($"map-thanks-{placed.Character.Id}");
             }
         }
+
+        Assert.True(seen > 20, $"A note was in view at only {seen} places.");
     }
 
     static void AssertNoteLeavesPinsInView(MapCharacterButton marker)
