@@ -470,6 +470,55 @@ public sealed class WorldJourneys
         game.Photo("memory-mirla-dressed");
     }
 
+    // Dressed, she keeps her feelings: at each of her lines, in every episode, her figure wears the mood that her portrait would,
+    // and stands in her place as her portrait would.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ADressedMirlaShowsHerFeelingsInEveryEpisode(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.InRoom(1);
+            save.EquipSkin("Jacket", "JacketCardigan");
+            save.EquipSkin("Hair", "HairPlaits");
+        });
+        foreach (var episode in game.Definitions.Episodes) StoryEvents.OnEpisodeComplete!(episode.Id);
+        var (moods, rig) = (new HashSet<string>(), Rig.Load("Mirla")!);
+        foreach (var episode in game.Definitions.Episodes)
+        {
+            WaitForMap(game);
+            var (from, marker) = (new Vector2(Screen.Width / 2, 300), Scenes.FindAll<MapCharacterButton>().Single(pin => pin.Character.Id == episode.Character));
+            game.Drag(from, from + new Vector2(540, 1000) - Screen.RectOf(marker.Node).Center);
+            game.Run(1);
+            game.Tap(marker);
+            game.Tap("Episodes");
+            game.Tap(episode.Id);
+            game.RunUntil(() => game.IsOnScreen("Dialogue Box"), 10);
+            var photographed = false;
+            for (var line = 0; Scenes.IsLoaded(StoryManager.DialogueScene) && game.IsOnScreen("Next"); line++)
+            {
+                Assert.InRange(line, 0, 60);
+                game.Run(1.2);
+                if (Scenes.Find<DialogueController>() is { } dialogue && dialogue.LineShown is { CharacterId: Portraits.Mirla } said)
+                {
+                    var slot = dialogue.Positions[said.CharacterPosition];
+                    Assert.True(slot.Bust!.IsActiveInTree, $"In {episode.Id} she speaks as her portrait.");
+                    Assert.Equal(said.CharacterExpression, slot.Mood);
+                    Assert.True(said.CharacterExpression is "" or "default"
+                        || rig.Skins.ContainsKey(DialogueCharacter.MoodSkin + said.CharacterExpression),
+                        $"Her figure has no face for \"{said.CharacterExpression}\".");
+                    if (moods.Add(said.CharacterExpression)) game.Photo($"dressed-mood-{said.CharacterExpression}", settleSeconds: 1.2);
+                    else if (!photographed) game.Photo($"dressed-{episode.Id}", settleSeconds: 1.2);
+                    photographed = true;
+                }
+
+                if (game.IsOnScreen("Next")) game.Tap("Next");
+                if (game.IsOnScreen("Next")) game.Tap("Next");
+            }
+        }
+
+        Assert.Superset(new HashSet<string> { "happy", "sad", "surprised", "thinking" }, moods);
+    }
+
     // Otto stands at the far end of the lane, out of the first view: once he can be visited, the map brings him into it.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void ANeighbourWithAVisitWaitingIsBroughtIntoView(string language)
