@@ -398,12 +398,7 @@ public sealed class WorldJourneys
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void MirlaComesToAnEpisodeDressedAsInHerRoom(string language)
     {
-        using var game = TestGame.Journey(language, save =>
-        {
-            save.InRoom(1);
-            save.EquipSkin("Jacket", "JacketCardigan");
-            save.EquipSkin("Hair", "HairPlaits");
-        });
+        using var game = TestGame.Journey(language, InCardiganAndPlaits);
         OpenMap(game);
         game.Tap("char_granny Marker");
         game.Tap("Unlock Episode");
@@ -445,12 +440,7 @@ public sealed class WorldJourneys
     [Fact]
     public void MirlaComesToAMemoryDressedAsInHerRoom()
     {
-        using var game = TestGame.Journey(prepare: save =>
-        {
-            save.InRoom(1);
-            save.EquipSkin("Jacket", "JacketCardigan");
-            save.EquipSkin("Hair", "HairPlaits");
-        });
+        using var game = TestGame.Journey(prepare: InCardiganAndPlaits);
         StoryEvents.OnEpisodeComplete!("ep_s1e1");
         WaitForMap(game);
         game.Tap("char_granny Marker");
@@ -475,12 +465,7 @@ public sealed class WorldJourneys
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void ADressedMirlaShowsHerFeelingsInEveryEpisode(string language)
     {
-        using var game = TestGame.Journey(language, save =>
-        {
-            save.InRoom(1);
-            save.EquipSkin("Jacket", "JacketCardigan");
-            save.EquipSkin("Hair", "HairPlaits");
-        });
+        using var game = TestGame.Journey(language, InCardiganAndPlaits);
         foreach (var episode in game.Definitions.Episodes) StoryEvents.OnEpisodeComplete!(episode.Id);
         var (moods, rig) = (new HashSet<string>(), Rig.Load("Mirla")!);
         foreach (var episode in game.Definitions.Episodes)
@@ -599,6 +584,14 @@ public sealed class WorldJourneys
         Assert.True(game.IsOnScreen("Map/Notification"));
         OpenMap(game);
         Assert.True(game.IsOnScreen("Room2 Marker/Furniture Waiting"));
+    }
+
+    /// <summary>Dressed in the room otherwise than her portraits show her.</summary>
+    static void InCardiganAndPlaits(SaveData save)
+    {
+        save.InRoom(1);
+        save.EquipSkin("Jacket", "JacketCardigan");
+        save.EquipSkin("Hair", "HairPlaits");
     }
 
     static void OpenMap(TestGame game)
