@@ -80,7 +80,7 @@ public sealed class TutorialJourneys
         }
     }
 
-    // A click meant for the dock as her bubble pops up, and the second half of a double click, pass over none of her lines.
+    // A quick double click just after her bubble has popped up passes over none of her lines.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void MirlasLineIsSeenBeforeAClickMovesItOn(string language)
     {
@@ -90,8 +90,8 @@ public sealed class TutorialJourneys
         var bubble = Talk.OpenBubble!;
         var first = bubble.Text.Value;
         var dock = Screen.RectOf(game.Find("Dock/Pets")).Center;
+        game.Run(Talk.ReactionSeconds);
         game.Tap(dock);
-        game.Run(0.1);
         game.Tap(dock);
         game.Run(0.1);
         Assert.Equal(first, bubble.Text.Value);
@@ -303,6 +303,9 @@ public sealed class TutorialJourneys
             Assert.False(Screen.RectOf(bubble.BubbleRect).Overlaps(radio), "Her lines cover the radio.");
             var tail = bubble.BubbleRect.Children.First(node => node.Name == "Tail");
             Assert.InRange(Screen.RectOf(tail).Center.X, head - 120, head + 120);
+            // However high the card has risen, its tail reaches down to just over her head.
+            Assert.InRange(Screen.RectOf(tail).Bottom, Talk.Overhead - 60, Talk.Overhead - 40);
+            Assert.True(Screen.RectOf(tail).Top > Screen.RectOf(bubble.BubbleRect).Bottom, "The tail hangs loose of its card.");
             game.Tap(Screen.RectOf(bubble.BubbleRect).Center);
             game.Run(0.5);
         }
@@ -339,6 +342,34 @@ public sealed class TutorialJourneys
         game.RunUntil(() => Talk.OpenBubble is not null, 60);
         game.Photo("tutorial-camera-after-a-window", settleSeconds: 2);
         Assert.Equal(Loc.Get("Tutorial.Camera.1"), game.Read("Camera Talk/Line"));
+    }
+
+    // A click already on its way as her bubble pops up was aimed at what lay there: it opens that, and her line waits its turn.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AClickBegunAsABubbleComesUpGoesWhereItWasAimed(string language)
+    {
+        using var game = TestGame.Journey(language, SkipStartup, isGuided: true);
+        var levels = LevelManager.Instance;
+        levels.AddBaseXp(levels.GetXp(levels.GetUnitLevel(ScreenshotButton.UNLOCKABLE_SCREENSHOT)));
+        var pets = Screen.RectOf(game.Find("Dock/Pets")).Center;
+        game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 60);
+        game.Run(Talk.ReactionSeconds * 0.6);
+        game.Tap(pets);
+        game.Run(1);
+        Assert.True(game.IsOnScreen("Pets Window"), "The bubble took a click begun before it came up.");
+        Assert.False(Talk.OpenBubble?.IsShowing() ?? false, "Her line stands over the window that the click opened.");
+
+        game.Tap("Pets Window/Close");
+        game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);
+        var bubble = Talk.OpenBubble!;
+        Assert.Equal((Loc.Get("Tutorial.Camera.1"), 0), (bubble.Text.Value, bubble.Text.VisibleCharacters));
+        game.Photo("tutorial-line-after-an-early-click", settleSeconds: 2);
+
+        // Once she has been in view a moment, a click is meant for her, and moves her line on.
+        game.Run(Talk.ReactionSeconds);
+        game.Tap(pets);
+        game.Run(1);
+        Assert.False(game.IsOnScreen("Pets Window"));
     }
 
     // Otto's word comes as soon as the tokens pay for his visit, which they do at once in a save that skips the start.
@@ -446,7 +477,7 @@ public sealed class TutorialJourneys
     /// <summary>
     /// The glove hides no letter of the caption or price of what it points at, nor its glyph, such as a close button's cross; and
     /// it lies on no other button's glyph, such as a pencil, nor on another small button that is not held back in grey, nor on a
-    /// track of rewards.
+    /// track of rewards that is not veiled, nor on another pet's cell.
     /// </summary>
     static void AssertCoversNoWordOfItsTarget(Finger finger, Vector2 tip)
     {
@@ -462,8 +493,11 @@ public sealed class TutorialJourneys
             .Select(image => (image.Sprite!.Name, Screen.RectOf(image.Node))));
         words.AddRange(Scenes.FindAll<ScrollView>()
             .Where(track => track.IsLive && track.Node.Name == "Rewards" && !target.Node.IsWithin(track.Node)
-                && Input.PointOn(track.Node) is not null)
+                && Input.PointOn(track.Node) is not null && !IsVeiled(track.Node))
             .Select(track => ("the rewards", Screen.RectOf(track.Node))));
+        words.AddRange(Scenes.FindAll<AnimalListItem>()
+            .Where(cell => cell.Node.IsActiveInTree && !target.Node.IsWithin(cell.Node) && Input.PointOn(cell.Node) is not null)
+            .Select(cell => ($"{cell.Definition.Id}'s cell", Screen.RectOf(cell.Node))));
         words.AddRange(Scenes.FindAll<Button>()
             .Where(button => button != target && button is { IsLive: true, Interactable: true }
                 && !target.Node.IsWithin(button.Node) && button.Node.Name != "Click Catcher"
@@ -483,6 +517,10 @@ public sealed class TutorialJourneys
             }
         }
     }
+
+    static bool IsVeiled(Node node) =>
+        node.Children.Any(child => child.Get<Veil>() is { IsLive: true } && child.Get<Renderer>() is { IsLive: true })
+        || (node.Parent is { } parent && IsVeiled(parent));
 
     /// <summary>The note keeps its place while the hand does.</summary>
     static void AssertNoteStays(TestGame game, Finger finger)
