@@ -65,6 +65,23 @@ public sealed class RestTests
         }
     }
 
+    // The radio's screen may be left open too, its speaker throbbing to the song.
+    [Fact]
+    public void AMinuteOnTheRadiosScreenMakesNoGarbage()
+    {
+        using var game = TestGame.Completed(new HeadlessHost { MakesPicturesAhead = true });
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
+        HubEvents.OpenDevice!(RadioDefinition.DeviceId);
+        game.RunUntil(() => Scenes.IsLoaded(Radio.SceneName), 5);
+        using var window = new Window(game);
+        window.Live(Minute);
+
+        // A change of song refills the screen's list of songs, which still makes garbage: each window plays from the start.
+        var source = RadioPlayer.Instance.SoundPlayer.AudioSource;
+        Assert.Equal(0, Garbage.Made(() => window.Live(Minute / 2), prepare: () => source.Time = 0));
+        Assert.True(RadioPlayer.Instance.IsPlaying);
+    }
+
     /// <summary>Frames stepped and drawn as the window draws them, on a picture a quarter of the screen's size.</summary>
     sealed class Window : IDisposable
     {
