@@ -71,8 +71,8 @@ public sealed class RestTests
     {
         using var game = TestGame.Completed(new HeadlessHost { MakesPicturesAhead = true });
         game.RunUntil(() => RoomEvents.IsRoomLoaded);
-        HubEvents.OpenDevice!(RadioDefinition.DeviceId);
-        game.RunUntil(() => Scenes.IsLoaded(Radio.SceneName), 5);
+        game.Tap("DevicesManager/Radio");
+        game.RunUntil(() => game.IsOnScreen("Keys"), 5);
         using var window = new Window(game);
         window.Live(Minute);
 
