@@ -21,7 +21,7 @@ sealed class Probe : IDisposable
     const string FirstFrameLine = "drawing with", LoadedLine = "probe: loaded", RoomLine = "probe: room";
     const string PausedLine = "probe: paused", PetsLine = "probe: pets", MiniGameLine = "probe: mini-game";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20), Settling = TimeSpan.FromSeconds(4);
-    static readonly TimeSpan ClickInterval = TimeSpan.FromMilliseconds(100);
+    static readonly TimeSpan ClickInterval = TimeSpan.FromMilliseconds(25);
 
     // Past the span after which the game writes down what its start compiled, for the next start to compile ahead.
     static readonly TimeSpan UntilStartIsRecorded = StartupJit.Span + TimeSpan.FromSeconds(1);
@@ -190,20 +190,20 @@ sealed class Probe : IDisposable
         }
     }
 
-    // Clicks where Pets is, as an impatient player does, until their window has opened.
+    // Clicks where Pets is, as an impatient player does, until their window has opened. The window is found and measured
+    // once, and the clicks come close together, so that the figure is the game's wait and not the probe's own steps:
+    // finding the window again before each click made every round about 160 ms long.
     double? ClickUntilOpen(Vector2 pets)
     {
         var deadline = _age.Elapsed + Patience;
+        if (Window() is not { } window || WindowSize(window) is not { } size) return null;
+
+        var scale = Math.Min((float)size.Width / Screen.Width, (float)size.Height / Screen.Height);
+        var (left, top) = ((size.Width - Screen.Width * scale) / 2, (size.Height - Screen.Height * scale) / 2);
+        var (x, y) = ((int)(left + pets.X * scale), (int)(top + (Screen.Height - pets.Y) * scale));
         while (!_heard.ContainsKey(PetsLine) && _age.Elapsed < deadline)
         {
-            if (Window() is { } window && WindowSize(window) is { } size)
-            {
-                var scale = Math.Min((float)size.Width / Screen.Width, (float)size.Height / Screen.Height);
-                var (left, top) = ((size.Width - Screen.Width * scale) / 2, (size.Height - Screen.Height * scale) / 2);
-                var (x, y) = ((int)(left + pets.X * scale), (int)(top + (Screen.Height - pets.Y) * scale));
-                Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
-            }
-
+            Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
             Thread.Sleep(ClickInterval);
         }
 
