@@ -127,8 +127,21 @@ sealed partial class Player
     {
         var (name, middle) = ($"{id} Marker", Screen.Rect.Center);
         var marker = Scenes.Roots.SelectMany(root => root.Tree()).First(node => node.Name == name);
-        var way = middle - Screen.RectOf(marker).Center;
-        if (Input.PointOn(marker) is null) game.Drag(middle - way / 2, middle + way / 2);
-        Press(name);
+        // A drag that starts on a pin or comes to the map's edge moves it less than was meant, and the map glides on after
+        // one, so the marker is looked for again until it stays in sight.
+        for (var tries = 0; tries < 5; tries++)
+        {
+            game.Run(SecondsToLook);
+            if (Input.PointOn(marker) is { } point)
+            {
+                game.Tap(point);
+                return;
+            }
+
+            var way = middle - Screen.RectOf(marker).Center;
+            game.Drag(middle - way / 2, middle + way / 2);
+        }
+
+        throw new PilotException($"{name} cannot be brought into sight.");
     }
 }

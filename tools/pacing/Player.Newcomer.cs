@@ -97,24 +97,31 @@ sealed partial class Player
     bool AnswerOutfitsDot()
     {
         if (!Eyes.SeesMark("Dock/Outfits") || LedNowhere("Dock/Outfits")) return false;
-        var coins = Eyes.Counter(Currency.Coin);
+        var (coins, isBought) = (Eyes.Counter(Currency.Coin), false);
         Press("Dock/Outfits");
         var tabs = game.FindAll("Wardrobe Window").SelectMany(window => window.Tree())
             .Where(node => node.Name.EndsWith(" Tab")).Select(node => node.Name).Distinct().ToList();
+        // A price further down the list is read once it has been scrolled into sight.
         foreach (var tab in tabs)
         {
             Press(tab);
-            var row = Scenes.FindAll<SkinRow>().FirstOrDefault(row => row.BuyButton.Node.IsActiveInTree
-                && !row.LockedOverlay.IsActiveInTree && Eyes.Reads(row.UnderButtonText.Node.Path) <= coins);
+            var row = Scenes.FindAll<SkinRow>()
+                .Where(row => row.BuyButton.Node.IsActiveInTree && !row.LockedOverlay.IsActiveInTree)
+                .FirstOrDefault(row =>
+                {
+                    game.ScrollTo(row);
+                    return Eyes.Reads(row.UnderButtonText.Node.Path) is var price && price > 0 && price <= coins;
+                });
             if (row is null) continue;
-            game.ScrollTo(row);
             game.Run(SecondsToLook);
             game.Tap(row.BuyButton);
+            game.Run(SecondsToLook);
+            isBought = !row.BuyButton.Node.IsActiveInTree;
             break;
         }
 
         GoHome();
-        return HasBought("Dock/Outfits", coins);
+        return HasBought("Dock/Outfits", isBought);
     }
 
     /// <summary>
@@ -123,35 +130,43 @@ sealed partial class Player
     /// </summary>
     bool LedNowhere(string dot) => _ledNowhere.TryGetValue(dot, out var coins) && Eyes.Counter(Currency.Coin) < coins * 1.5;
 
-    /// <summary>Whether the coin counter went down; if not, the dot is remembered as leading nowhere.</summary>
-    bool HasBought(string dot, IdleNumber before)
+    /// <summary>
+    /// Whether something was bought: the row that was tapped no longer offers itself. The counter is no guide, since it rounds
+    /// away a small price. If nothing was, the dot is remembered as leading nowhere.
+    /// </summary>
+    bool HasBought(string dot, bool isBought)
     {
-        var after = Eyes.Counter(Currency.Coin);
-        if (after < before) _ledNowhere.Remove(dot);
-        else _ledNowhere[dot] = after;
-        return after < before;
+        if (isBought) _ledNowhere.Remove(dot);
+        else _ledNowhere[dot] = Eyes.Counter(Currency.Coin);
+        return isBought;
     }
 
     /// <summary>A dot on the radio's button: a song for sale at a price at hand.</summary>
     bool AnswerRadioDot()
     {
         if (!Eyes.SeesMark("Radio Button") || LedNowhere("Radio Button")) return false;
-        var coins = Eyes.Counter(Currency.Coin);
+        var (coins, isBought) = (Eyes.Counter(Currency.Coin), false);
         Press("Radio Button");
         game.RunUntil(() => game.IsOnScreen("Keys"));
-        var song = Scenes.FindAll<RadioSongItem>().FirstOrDefault(item => item.PurchaseLock.IsActiveInTree
-            && !item.LockedPanel.IsActiveInTree && Eyes.Reads(item.Price.Node.Path) is var price && price > 0 && price <= coins);
+        var song = Scenes.FindAll<RadioSongItem>()
+            .Where(item => item.PurchaseLock.IsActiveInTree && !item.LockedPanel.IsActiveInTree)
+            .FirstOrDefault(item =>
+            {
+                game.ScrollTo(item);
+                return Eyes.Reads(item.Price.Node.Path) is var price && price > 0 && price <= coins;
+            });
         if (song is not null)
         {
-            game.ScrollTo(song);
             game.Run(SecondsToLook);
             game.Tap(song);
             game.Run(SecondsToLook);
             if (PointOn("Buy") is { } buy) game.Tap(buy);
+            game.Run(SecondsToLook);
+            isBought = !song.PurchaseLock.IsActiveInTree;
         }
 
         GoHome();
-        return HasBought("Radio Button", coins);
+        return HasBought("Radio Button", isBought);
     }
 
     /// <summary>A dot on the gems' counter: a free pack to claim in the shop.</summary>
