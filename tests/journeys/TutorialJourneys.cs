@@ -111,6 +111,30 @@ public sealed class TutorialJourneys
         Assert.NotEqual(first, bubble.Text.Value);
     }
 
+    // A press begun while her line types finishes it, even when the line is done by the time the button comes up.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void APressWhileHerLineTypesOnlyFinishesIt(string language)
+    {
+        using var game = TestGame.NewPlayer();
+        Loc.Language = language;
+        game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);
+        var bubble = Talk.OpenBubble!;
+        game.Run(SpeechBubbleHub.GlanceSeconds);
+        var (first, point) = (bubble.Text.Value, Screen.RectOf(bubble.BubbleRect).Center);
+        Assert.True(bubble.Text.VisibleCharacters < first.Length / 2, "Her line typed too quickly to be caught.");
+
+        game.Press(point);
+        game.Run(first.Length * 0.03 + 0.3);
+        game.Release(point);
+        game.Run(0.2);
+        Assert.Equal((first, true), (bubble.Text.Value, bubble.Text.VisibleCharacters >= first.Length));
+
+        game.Run(SpeechBubbleHub.GlanceSeconds);
+        game.Tap(point);
+        game.Run(0.1);
+        Assert.NotEqual(first, bubble.Text.Value);
+    }
+
     [Fact]
     public void NoCoinsPileUpWhileMirlaSaysHello()
     {
