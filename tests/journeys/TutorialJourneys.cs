@@ -80,7 +80,7 @@ public sealed class TutorialJourneys
         }
     }
 
-    // A click meant for the dock as her bubble pops up, and the second half of a double click, pass over none of her lines.
+    // A quick double click just after her bubble has popped up passes over none of her lines.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void MirlasLineIsSeenBeforeAClickMovesItOn(string language)
     {
@@ -90,8 +90,8 @@ public sealed class TutorialJourneys
         var bubble = Talk.OpenBubble!;
         var first = bubble.Text.Value;
         var dock = Screen.RectOf(game.Find("Dock/Pets")).Center;
+        game.Run(Talk.ReactionSeconds);
         game.Tap(dock);
-        game.Run(0.1);
         game.Tap(dock);
         game.Run(0.1);
         Assert.Equal(first, bubble.Text.Value);
@@ -363,6 +363,34 @@ public sealed class TutorialJourneys
         game.RunUntil(() => Talk.OpenBubble is not null, 60);
         game.Photo("tutorial-camera-after-a-window", settleSeconds: 2);
         Assert.Equal(Loc.Get("Tutorial.Camera.1"), game.Read("Camera Talk/Line"));
+    }
+
+    // A click already on its way as her bubble pops up was aimed at what lay there: it opens that, and her line waits its turn.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AClickBegunAsABubbleComesUpGoesWhereItWasAimed(string language)
+    {
+        using var game = TestGame.Journey(language, SkipStartup, isGuided: true);
+        var levels = LevelManager.Instance;
+        levels.AddBaseXp(levels.GetXp(levels.GetUnitLevel(ScreenshotButton.UNLOCKABLE_SCREENSHOT)));
+        var pets = Screen.RectOf(game.Find("Dock/Pets")).Center;
+        game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 60);
+        game.Run(Talk.ReactionSeconds * 0.6);
+        game.Tap(pets);
+        game.Run(1);
+        Assert.True(game.IsOnScreen("Pets Window"), "The bubble took a click begun before it came up.");
+        Assert.False(Talk.OpenBubble?.IsShowing() ?? false, "Her line stands over the window that the click opened.");
+
+        game.Tap("Pets Window/Close");
+        game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);
+        var bubble = Talk.OpenBubble!;
+        Assert.Equal((Loc.Get("Tutorial.Camera.1"), 0), (bubble.Text.Value, bubble.Text.VisibleCharacters));
+        game.Photo("tutorial-line-after-an-early-click", settleSeconds: 2);
+
+        // Once she has been in view a moment, a click is meant for her, and moves her line on.
+        game.Run(Talk.ReactionSeconds);
+        game.Tap(pets);
+        game.Run(1);
+        Assert.False(game.IsOnScreen("Pets Window"));
     }
 
     // Otto's word comes as soon as the tokens pay for his visit, which they do at once in a save that skips the start.

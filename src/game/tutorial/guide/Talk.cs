@@ -11,6 +11,12 @@ public sealed class Talk : Component
 
     const float QuietSeconds = 0.8f;
 
+    /// <summary>
+    /// Seconds after the bubble comes up in which a press was begun before the player could have seen it: such a press goes to
+    /// what it was aimed at, and the bubble steps back until the next quiet moment.
+    /// </summary>
+    public const float ReactionSeconds = 0.35f;
+
     /// <summary>How narrow a card in the room may draw in to keep clear of something beside her.</summary>
     const float LeastWidth = 760;
 
@@ -20,6 +26,8 @@ public sealed class Talk : Component
     static readonly PerRun<Talk?> Speaker = new(() => null);
 
     float _quiet;
+    double _cameUpAt = double.NegativeInfinity;
+    bool _steppedBack;
 
     /// <summary>Other heights for a bubble away from the room, tried in turn when the first hides words or what it speaks of.</summary>
     public float[] Heights { get; set; } = [];
@@ -104,7 +112,13 @@ public sealed class Talk : Component
         }
     }
 
-    protected override void OnDisable() => GiveWay();
+    protected override void OnEnable() => Input.PointerPressed += StepBackFromAnEarlyPress;
+
+    protected override void OnDisable()
+    {
+        Input.PointerPressed -= StepBackFromAnEarlyPress;
+        GiveWay();
+    }
 
     protected override void OnFrame()
     {
@@ -121,7 +135,24 @@ public sealed class Talk : Component
         _quiet += Time.Delta;
         if (_quiet < QuietSeconds || Time.RealNow - Input.LastPressAt < QuietSeconds || Bubble.IsShowing()) return;
         Stand();
-        Bubble.SetActive(true);
+        _cameUpAt = Time.RealNow;
+        if (!_steppedBack)
+        {
+            Bubble.SetActive(true);
+            return;
+        }
+
+        _steppedBack = false;
+        Bubble.Show();
+    }
+
+    // Heard before the press finds what it lands on, so that a bubble gone from the screen no longer shields it.
+    void StepBackFromAnEarlyPress(bool isDown)
+    {
+        if (!isDown || Speaker.Value != this || !Bubble.IsShowing() || Time.RealNow - _cameUpAt >= ReactionSeconds) return;
+        Bubble.Hide();
+        _steppedBack = true;
+        _quiet = 0;
     }
 
     /// <param name="behind">Shows from behind the paper, which is second.</param>
