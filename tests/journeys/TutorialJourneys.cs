@@ -235,6 +235,37 @@ public sealed class TutorialJourneys
         Assert.Equal([ZoeRewardState.RewardLevel], StoryEvents.GetStoryCharacterSave!(ZoeState.Zoe)!.ClaimedRewards);
     }
 
+    // The tokens that she brings when she moves in come while the player may be elsewhere: Mirla says what came.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void MirlaSaysWhatZoeBroughtWhenSheMovesIn(string language)
+    {
+        using var game = TestGame.Journey(language, SkipStartup, isGuided: true);
+        var zoe = game.Definitions.Get<CharacterDefinition>(ZoeState.Zoe);
+        var gift = zoe.GetMeta<string>("unlockReward_storytokens") ?? "";
+        var before = game.Has(Currency.Story);
+        game.Restart(TimeSpan.FromSeconds(zoe.UnlockTimerSecs + 5));
+        game.Tap("Claim");
+        game.RunUntil(Manager.IsRunning, 3);
+        var said = new List<string>();
+        for (var frames = 0; frames < 600 && said.Count < 3; frames++)
+        {
+            game.Run(0.1);
+            if (Talk.OpenBubble is not { } open || !open.IsShowing()) continue;
+            if (said.LastOrDefault() != open.Text.Value)
+            {
+                said.Add(open.Text.Value);
+                if (said.Count == 2) game.Photo("tutorial-zoe-gift", settleSeconds: 3);
+            }
+
+            game.Run(SpeechBubbleHub.GlanceSeconds);
+            game.Tap(Screen.RectOf(open.BubbleRect).Center);
+        }
+
+        Assert.Equal(before + double.Parse(gift), game.Has(Currency.Story));
+        Assert.Equal(Loc.Get("Tutorial.Zoe.1"), said.FirstOrDefault());
+        Assert.Contains(gift, said.ElementAtOrDefault(1));
+    }
+
     // Her gift of tokens may go on Granny first. The guide must not hold every other back while the player saves for her.
     [Fact]
     public void ZoesGuideWaitsForTokensToVisitHerAndEndsIfTheyAreSpentElsewhere()
