@@ -121,6 +121,7 @@ public sealed class FirstHourJourneys
             if (Talk.OpenBubble is not null)
             {
                 hasOttoSpoken |= Manager.IsTutorialRunning(TutorialType.OttoArrived);
+                game.Run(Talk.ReactionSeconds);
                 game.Tap(Screen.Rect.Center);
                 continue;
             }
@@ -133,6 +134,70 @@ public sealed class FirstHourJourneys
         game.Restart();
         game.Run(30);
         Assert.False(Manager.IsTutorialRunning(TutorialType.QuickUpgrade));
+    }
+
+    // A player who raised Biscuit on the card once, and then forgot it, is reminded at a later wall: once a sitting, and not
+    // within minutes of the last time.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void TheCardIsRecalledAtALaterWallOnceASitting(string language)
+    {
+        // Only the start and the card's guide are still to come, so that no other leads the player away.
+        using var game = TestGame.Journey(language, save =>
+        {
+            foreach (var path in Enum.GetValues<TutorialType>().Except([TutorialType.Startup, TutorialType.QuickUpgrade]))
+                save.SetVariable(TutorialManager.GetPathCompleteSaveVariable(path), "0");
+        }, isGuided: true);
+        var player = new Newcomer(game) { Pace = 0.3 };
+        player.Follow(() => Manager.IsTutorialCompleted(TutorialType.Startup));
+        Wait(game, until: () => Manager.IsTutorialRunning(TutorialType.QuickUpgrade), minutes: 15);
+        player.Follow(() => Manager.IsTutorialCompleted(TutorialType.QuickUpgrade));
+        var (firstCame, level) = (game.Save.PlayTime, game.Save.GetAnimalLevel(StartupTutorialPath.Cat));
+
+        // The rest of this sitting, with walls enough and the card glowing at them, she keeps quiet.
+        var walls = Wait(game, until: () => game.Save.PlayTime - firstCame > QuickUpgradeTutorialPath.RemindAfter, minutes: 25);
+        Assert.True(walls > 0, "The card never glowed a whole wait long, so no reminder was due.");
+        Assert.Equal(level, game.Save.GetAnimalLevel(StartupTutorialPath.Cat));
+
+        // In the next, at the first wall, she says her line again and the hand goes to the card.
+        game.Restart();
+        walls = Wait(game, until: () => Manager.IsTutorialRunning(TutorialType.QuickUpgrade), minutes: 15);
+        Assert.Equal(1, walls);
+        game.RunUntil(() => Talk.OpenBubble is { } bubble && bubble.IsShowing(), 5);
+        Assert.Equal(Loc.Get("Tutorial.Treat.1"), Talk.OpenBubble!.Text.Value);
+        game.Photo("card-reminder-line", settleSeconds: 3);
+        player.Act();
+        game.RunUntil(() => Talk.OpenBubble is null && Scenes.Find<Finger>()!.Tip is not null, 5);
+        Assert.True(Input.HitTest(Scenes.Find<Finger>()!.Tip!.Value)?.IsWithin(game.Find("Quick Upgrade")) == true);
+        game.Photo("card-reminder-hand");
+        player.Follow(() => Manager.IsTutorialCompleted(TutorialType.QuickUpgrade));
+        Assert.Equal(level + 1, game.Save.GetAnimalLevel(StartupTutorialPath.Cat));
+
+        // Once said in a sitting, it is not said again in it.
+        walls = Wait(game, until: () => false, minutes: 10);
+        Assert.True(walls > 0, "No later wall came to try her patience.");
+    }
+
+    /// <summary>
+    /// Plays as one who buys only what Decorate offers, until <paramref name="until"/> or for so many minutes; fails if the
+    /// card's guide comes before then, or comes without a whole wait at a glowing card. Answers how many such waits there were.
+    /// </summary>
+    static int Wait(TestGame game, Func<bool> until, double minutes)
+    {
+        var (walls, glowingSince, coins) = (0, (double?)null, Wallet.Amount(Currency.Coin));
+        for (var end = Time.Now + minutes * 60; !until(); game.Run(1))
+        {
+            if (Manager.IsTutorialRunning(TutorialType.QuickUpgrade)) Assert.Fail("Mirla spoke of the card again too soon.");
+            if (Time.Now >= end) return walls;
+            var isGlowing = Scenes.FindAll<QuickUpgradeButton>().Any(card => card.IsGlowing && card.Node.IsActiveInTree);
+            if (!isGlowing || Wallet.Amount(Currency.Coin) < coins) glowingSince = isGlowing ? Time.Now : null;
+            else glowingSince ??= Time.Now;
+            if (glowingSince is { } since && Time.Now - since >= QuickUpgradeTutorialPath.Patience + 1)
+                (walls, glowingSince) = (walls + 1, null);
+            coins = Wallet.Amount(Currency.Coin);
+            game.BuyTheNextPieceWhenTheDockOffersIt();
+        }
+
+        return walls + (glowingSince is { } last && Time.Now - last >= QuickUpgradeTutorialPath.Patience - 1 ? 1 : 0);
     }
 
     // With the view lowered for the wardrobe, the counters and the level stand on the pelmet, not on the busy wall.

@@ -42,11 +42,16 @@ public sealed class MinigameFrameJourneys
         }
     }
 
-    // A sketch left on its first screen gives its energy back, and the counter says so as the room comes back.
-    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
-    public void EnergyGivenBackRisesOffTheCounter(string language)
+    // A sketch left on its first screen gives its energy back, and the counter says so as the room comes back: on a dark pill
+    // that reads on the lightest wall, and clear of the amount and of the note under it.
+    [Theory]
+    [InlineData("en", 1)]
+    [InlineData("es", 2)]
+    [InlineData("en", 3)]
+    [InlineData("es", 4)]
+    public void EnergyGivenBackRisesOffTheCounter(string language, int room)
     {
-        using var game = TestGame.Journey(language, save => save.Unlocking(MinigameIds.Drawing).InRoom(1));
+        using var game = TestGame.Journey(language, save => save.Unlocking(MinigameIds.Drawing).AtLevel(30).InRoom(room));
         game.Give(Currency.Energy, 15 - game.Has(Currency.Energy));
         var (energy, cost) = (game.Has(Currency.Energy), new MinigameVisit(game.Definitions, MinigameIds.Drawing).Cost);
         game.Tap("Dock/Play");
@@ -59,9 +64,24 @@ public sealed class MinigameFrameJourneys
         Assert.Equal(energy, game.Has(Currency.Energy));
         game.RunUntil(() => game.IsOnScreen("Energy Counter/Gain"), 2);
         Assert.Equal($"+{cost}", game.Read("Energy Counter/Gain"));
-        game.Photo("energy-given-back", settleSeconds: 0.3);
-        game.Run(3);
-        Assert.False(game.IsOnScreen("Energy Counter/Gain") && game.Find("Energy Counter/Gain").Get<Text>()!.Alpha > 0.01f);
+        var (amount, badge) = (game.Find("Energy Counter/Amount").Get<Text>()!, game.Find("Energy Counter/Gain"));
+        var backing = game.Find("Energy Counter/Gain/Gain Amount Backing").Children[0];
+        for (var frames = 0; badge.IsActive; frames++)
+        {
+            Assert.InRange(frames, 0, 200);
+            if (frames == 30) game.Photo($"energy-given-back-room{room}", settleSeconds: 0);
+            var gain = badge.Find("Gain Amount")!.Get<Text>()!;
+            var words = Screen.RectOf(gain, gain.Bounds);
+            if (badge.Get<Group>()!.Alpha > 0.01f)
+            {
+                Assert.True(backing.IsActiveInTree && Screen.RectOf(backing).Contains(words), "The gain stands on the bare wall.");
+                Assert.False(Screen.RectOf(backing).Overlaps(Screen.RectOf(amount, amount.Bounds)), "The gain crosses the amount.");
+                Assert.False(game.IsOnScreen("Energy Counter/Extra"), "The gain and the note stand on each other.");
+            }
+
+            game.Step();
+        }
+
         Assert.StartsWith($"{energy} /", game.Read("Energy Counter/Amount"));
 
         // Below its bar, however much is left, the counter says how the bar fills again.

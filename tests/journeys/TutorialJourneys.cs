@@ -358,6 +358,9 @@ public sealed class TutorialJourneys
             Assert.False(Screen.RectOf(bubble.BubbleRect).Overlaps(radio), "Her lines cover the radio.");
             var tail = bubble.BubbleRect.Children.First(node => node.Name == "Tail");
             Assert.InRange(Screen.RectOf(tail).Center.X, head - 120, head + 120);
+            // However high the card has risen, its tail reaches down to just over her head.
+            Assert.InRange(Screen.RectOf(tail).Bottom, Talk.Overhead - 60, Talk.Overhead - 40);
+            Assert.True(Screen.RectOf(tail).Top > Screen.RectOf(bubble.BubbleRect).Bottom, "The tail hangs loose of its card.");
             game.Tap(Screen.RectOf(bubble.BubbleRect).Center);
             game.Run(0.5);
         }
@@ -529,7 +532,7 @@ public sealed class TutorialJourneys
     /// <summary>
     /// The glove hides no letter of the caption or price of what it points at, nor its glyph, such as a close button's cross; and
     /// it lies on no other button's glyph, such as a pencil, nor on another small button that is not held back in grey, nor on a
-    /// track of rewards.
+    /// track of rewards that is not veiled, nor on another pet's cell.
     /// </summary>
     static void AssertCoversNoWordOfItsTarget(Finger finger, Vector2 tip)
     {
@@ -545,8 +548,11 @@ public sealed class TutorialJourneys
             .Select(image => (image.Sprite!.Name, Screen.RectOf(image.Node))));
         words.AddRange(Scenes.FindAll<ScrollView>()
             .Where(track => track.IsLive && track.Node.Name == "Rewards" && !target.Node.IsWithin(track.Node)
-                && Input.PointOn(track.Node) is not null)
+                && Input.PointOn(track.Node) is not null && !IsVeiled(track.Node))
             .Select(track => ("the rewards", Screen.RectOf(track.Node))));
+        words.AddRange(Scenes.FindAll<AnimalListItem>()
+            .Where(cell => cell.Node.IsActiveInTree && !target.Node.IsWithin(cell.Node) && Input.PointOn(cell.Node) is not null)
+            .Select(cell => ($"{cell.Definition.Id}'s cell", Screen.RectOf(cell.Node))));
         words.AddRange(Scenes.FindAll<Button>()
             .Where(button => button != target && button is { IsLive: true, Interactable: true }
                 && !target.Node.IsWithin(button.Node) && button.Node.Name != "Click Catcher"
@@ -566,6 +572,10 @@ public sealed class TutorialJourneys
             }
         }
     }
+
+    static bool IsVeiled(Node node) =>
+        node.Children.Any(child => child.Get<Veil>() is { IsLive: true } && child.Get<Renderer>() is { IsLive: true })
+        || (node.Parent is { } parent && IsVeiled(parent));
 
     /// <summary>The note keeps its place while the hand does.</summary>
     static void AssertNoteStays(TestGame game, Finger finger)

@@ -131,7 +131,8 @@ public sealed class WorldJourneys
         Assert.True(game.IsOnScreen("Room Card"));
     }
 
-    // Every neighbour at once has something to say after an episode: no note lies on another's pin or name.
+    // Every neighbour at once has something to say after an episode: wherever a pin is brought on the screen, its note lies on
+    // no other pin, name or padlock, drawing in a little where every side of it is taken.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void NotesOverThePinsLeaveTheOtherPinsInView(string language)
     {
@@ -144,19 +145,29 @@ public sealed class WorldJourneys
         var markers = Scenes.FindAll<MapCharacterButton>().Where(marker => marker.Node.IsActiveInTree).ToList();
         Assert.True(markers.Count >= 2);
 
-        // Each in turn is brought to the middle of the screen and towards either side, where a note has a side free to go to.
+        // Where a note stands depends on where it stood before, so the pins go round along a row and then over a grid.
+        (float X, float Y)[] places =
+        [
+            .. Enumerable.Range(0, 12).Select(i => (100f + 80 * i, 1100f)),
+            .. Enumerable.Range(0, 36).Select(i => (100f + 80 * (i / 3), new[] { 500f, 1100, 1600 }[i % 3])),
+        ];
+        var (seen, drawnIn) = (0, 0);
         foreach (var placed in markers)
         {
-            foreach (var x in (ReadOnlySpan<float>)[540, 300, 700])
+            foreach (var (x, y) in places)
             {
                 var from = new Vector2(Screen.Width / 2, 300);
-                game.Drag(from, from + new Vector2(x, 1100) - Screen.RectOf(placed.Node).Center);
+                game.Drag(from, from + new Vector2(x, y) - Screen.RectOf(placed.Node).Center);
                 game.Run(1);
                 if (!placed.ThanksCard.IsActiveInTree) continue;
-                game.Photo($"map-thanks-{placed.Character.Id}-{x}");
+                seen++;
                 AssertNoteLeavesPinsInView(placed);
+                if (placed.ThanksCard.Scale.X < 1 && drawnIn++ == 0) game.Photo($"map-thanks-drawn-in-{placed.Character.Id}");
+                if (x == 500 && y == 1100) game.Photo($"map-thanks-{placed.Character.Id}");
             }
         }
+
+        Assert.True(seen > 20, $"A note was in view at only {seen} places.");
     }
 
     static void AssertNoteLeavesPinsInView(MapCharacterButton marker)
@@ -415,12 +426,7 @@ public sealed class WorldJourneys
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void MirlaComesToAnEpisodeDressedAsInHerRoom(string language)
     {
-        using var game = TestGame.Journey(language, save =>
-        {
-            save.InRoom(1);
-            save.EquipSkin("Jacket", "JacketCardigan");
-            save.EquipSkin("Hair", "HairPlaits");
-        });
+        using var game = TestGame.Journey(language, InCardiganAndPlaits);
         OpenMap(game);
         game.Tap("char_granny Marker");
         game.Tap("Unlock Episode");
@@ -462,12 +468,7 @@ public sealed class WorldJourneys
     [Fact]
     public void MirlaComesToAMemoryDressedAsInHerRoom()
     {
-        using var game = TestGame.Journey(prepare: save =>
-        {
-            save.InRoom(1);
-            save.EquipSkin("Jacket", "JacketCardigan");
-            save.EquipSkin("Hair", "HairPlaits");
-        });
+        using var game = TestGame.Journey(prepare: InCardiganAndPlaits);
         StoryEvents.OnEpisodeComplete!("ep_s1e1");
         WaitForMap(game);
         game.Tap("char_granny Marker");
@@ -485,6 +486,50 @@ public sealed class WorldJourneys
 
         Assert.True(Assert.Single(game.FindAll("Figure")).IsActiveInTree);
         game.Photo("memory-mirla-dressed");
+    }
+
+    // Dressed, she keeps her feelings: at each of her lines, in every episode, her figure wears the mood that her portrait would,
+    // and stands in her place as her portrait would.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ADressedMirlaShowsHerFeelingsInEveryEpisode(string language)
+    {
+        using var game = TestGame.Journey(language, InCardiganAndPlaits);
+        foreach (var episode in game.Definitions.Episodes) StoryEvents.OnEpisodeComplete!(episode.Id);
+        var (moods, rig) = (new HashSet<string>(), Rig.Load("Mirla")!);
+        foreach (var episode in game.Definitions.Episodes)
+        {
+            WaitForMap(game);
+            var (from, marker) = (new Vector2(Screen.Width / 2, 300), Scenes.FindAll<MapCharacterButton>().Single(pin => pin.Character.Id == episode.Character));
+            game.Drag(from, from + new Vector2(540, 1000) - Screen.RectOf(marker.Node).Center);
+            game.Run(1);
+            game.Tap(marker);
+            game.Tap("Episodes");
+            game.Tap(episode.Id);
+            game.RunUntil(() => game.IsOnScreen("Dialogue Box"), 10);
+            var photographed = false;
+            for (var line = 0; Scenes.IsLoaded(StoryManager.DialogueScene) && game.IsOnScreen("Next"); line++)
+            {
+                Assert.InRange(line, 0, 60);
+                game.Run(1.2);
+                if (Scenes.Find<DialogueController>() is { } dialogue && dialogue.LineShown is { CharacterId: Portraits.Mirla } said)
+                {
+                    var slot = dialogue.Positions[said.CharacterPosition];
+                    Assert.True(slot.Bust!.IsActiveInTree, $"In {episode.Id} she speaks as her portrait.");
+                    Assert.Equal(said.CharacterExpression, slot.Mood);
+                    Assert.True(said.CharacterExpression is "" or "default"
+                        || rig.Skins.ContainsKey(DialogueCharacter.MoodSkin + said.CharacterExpression),
+                        $"Her figure has no face for \"{said.CharacterExpression}\".");
+                    if (moods.Add(said.CharacterExpression)) game.Photo($"dressed-mood-{said.CharacterExpression}", settleSeconds: 1.2);
+                    else if (!photographed) game.Photo($"dressed-{episode.Id}", settleSeconds: 1.2);
+                    photographed = true;
+                }
+
+                if (game.IsOnScreen("Next")) game.Tap("Next");
+                if (game.IsOnScreen("Next")) game.Tap("Next");
+            }
+        }
+
+        Assert.Superset(new HashSet<string> { "happy", "sad", "surprised", "thinking" }, moods);
     }
 
     // Otto stands at the far end of the lane, out of the first view: once he can be visited, the map brings him into it.
@@ -567,6 +612,14 @@ public sealed class WorldJourneys
         Assert.True(game.IsOnScreen("Map/Notification"));
         OpenMap(game);
         Assert.True(game.IsOnScreen("Room2 Marker/Furniture Waiting"));
+    }
+
+    /// <summary>Dressed in the room otherwise than her portraits show her.</summary>
+    static void InCardiganAndPlaits(SaveData save)
+    {
+        save.InRoom(1);
+        save.EquipSkin("Jacket", "JacketCardigan");
+        save.EquipSkin("Hair", "HairPlaits");
     }
 
     static void OpenMap(TestGame game)

@@ -37,7 +37,8 @@ public sealed partial class Newcomer(Pilot game)
         if (Scenes.Find<RoomUpgradeFingerTutorialElement>() is { Press.IsActiveInTree: true } hand) return Drag(hand);
         if (Asked() is not { } first) return false;
 
-        game.Run(Pace);
+        // Nobody reads a bubble quicker than it takes to see that it is there, and a click sooner is not meant for it.
+        game.Run(Talk.OpenBubble is null ? Pace : Math.Max(Pace, Talk.ReactionSeconds));
         var point = Asked();
 
         // A hand that has just moved on, or that rides a gliding map, is watched for a while until it rests.

@@ -52,11 +52,10 @@ public sealed class AudioClip
     /// As <see cref="LoadAsync"/>, for a song that plays from its start to its end, as music does: only the seconds about
     /// to be heard are decoded, as it plays. A seek is exact, but silent until the decoder has caught up.
     /// </summary>
-    public static Task<AudioClip?> StreamAsync(string path)
-    {
-        Func<string, AudioClip> read = Platform.Host.HasAudience ? Stream : Measure;
-        return Background.Run(() => Assets.Read(path, read));
-    }
+    public static Task<AudioClip?> StreamAsync(string path) => Background.Run(() => Stream(path));
+
+    /// <summary>As <see cref="StreamAsync"/>, here and now: for work that is already off the main thread.</summary>
+    public static AudioClip? Stream(string path) => Assets.Read<AudioClip>(path, Platform.Host.HasAudience ? OpenStream : Measure);
 
     /// <summary>Decodes an MP3 from outside off the main thread; none, with a log line, when it is not one.</summary>
     public static Task<AudioClip?> DecodeAsync(string name, byte[] file) => Background.Run(() =>
@@ -75,11 +74,14 @@ public sealed class AudioClip
     /// <summary>Gives its memory back. The clip keeps its name and length, and plays as silence.</summary>
     public void Unload()
     {
-        IDisposable? held;
-        lock (Gate) (held, _samples, _stream) = ((IDisposable?)_samples ?? _stream, null, null);
+        SampleMemory? samples;
+        SongStream? stream;
+        lock (Gate) (samples, stream, _samples, _stream) = (_samples, _stream, null, null);
 
-        // Unmapping a song's pages takes milliseconds: not the frame's.
-        if (held is not null) Background.Run(held.Dispose);
+        // Unmapping a song's pages takes milliseconds: not the frame's. A streamed song, as the radio changes over to the
+        // next all day, lets go of itself on its own decoder's thread, which makes no garbage here.
+        stream?.Release();
+        if (samples is not null) Background.Run(samples.Dispose);
     }
 
     /// <summary>Decodes a file here and now, for tools.</summary>
@@ -138,7 +140,7 @@ public sealed class AudioClip
     }
 
     // A short sound is decoded whole: streaming it would save little, and a loop of it would be decoded over and over.
-    static AudioClip Stream(string file)
+    static AudioClip OpenStream(string file)
     {
         var (name, mp3) = (Path.GetFileNameWithoutExtension(file), new Mp3Frames(File.OpenRead(file)));
         if (mp3.Length < 2 * SongStream.HeldSeconds * mp3.SampleRate)

@@ -3,6 +3,10 @@ namespace Nooklane.Engine;
 /// <summary>Plays one clip at a time, and one-shots beside it, until it is destroyed.</summary>
 public sealed class AudioSource : Component
 {
+    // A song follows a song all day: the source's voices that it stopped are played again once the mixer has let go of them.
+    const int KeptVoices = 2;
+
+    readonly List<Voice> _stopped = new(KeptVoices);
     Voice? _voice;
     double _startAt;
 
@@ -48,7 +52,11 @@ public sealed class AudioSource : Component
     {
         var start = _startAt;
         Stop();
-        if (Clip is not null) Mixer.Add(_voice = new Voice(Clip, start) { Volume = Gain, Loops = Loops });
+        if (Clip is null) return;
+
+        _voice = ReusedVoice()?.Restart(Clip, start) ?? new Voice(Clip, start);
+        (_voice.Volume, _voice.Loops) = (Gain, Loops);
+        Mixer.Add(_voice);
     }
 
     public void PlayOneShot(AudioClip? clip, float volume = 1)
@@ -62,7 +70,12 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        _voice?.IsStopped = true;
+        if (_voice is not null)
+        {
+            _voice.IsStopped = true;
+            if (_stopped.Count < KeptVoices) _stopped.Add(_voice);
+        }
+
         (_voice, _startAt) = (null, 0);
     }
 
@@ -72,6 +85,15 @@ public sealed class AudioSource : Component
     }
 
     protected override void OnDestroy() => Stop();
+
+    Voice? ReusedVoice()
+    {
+        var free = _stopped.FindIndex(static voice => !voice.IsMixed);
+        if (free < 0) return null;
+        var voice = _stopped[free];
+        _stopped.RemoveAt(free);
+        return voice;
+    }
 
     void Tune<T>(ref T setting, T value)
     {

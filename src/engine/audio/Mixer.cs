@@ -45,6 +45,7 @@ public sealed class Mixer
     internal void Add(Voice voice)
     {
         lock (Gate) _voices.Add(voice);
+        voice.IsMixed = true;
     }
 
     /// <summary>Lets time pass without making any sound.</summary>
@@ -65,33 +66,52 @@ public sealed class Mixer
                 voice.KeepAhead();
             }
 
-            _voices.RemoveAll(voice => voice.HasEnded);
+            for (var i = _voices.Count - 1; i >= 0; i--)
+            {
+                if (!_voices[i].HasEnded) continue;
+                _voices[i].IsMixed = false;
+                _voices.RemoveAt(i);
+            }
         }
     }
 }
 
 /// <summary>One playing of one clip. Positions are in seconds and keep growing when it loops.</summary>
-sealed class Voice(AudioClip clip, double start)
+sealed class Voice
 {
-    double _mixed = start;
+    AudioClip _clip;
+    double _mixed;
     float? _gain;
+
+    public Voice(AudioClip clip, double start) => (_clip, _mixed, Heard) = (clip, start, start);
 
     public float Volume { get; set; }
     public bool Loops { get; set; }
     public bool IsPaused { get; set; }
     public bool IsStopped { get; set; }
 
-    /// <summary>How far the listener has got. It never runs backwards.</summary>
-    public double Heard { get; private set; } = start;
+    /// <summary>Whether the mixer holds it. Only the main thread sets it, and another playing can use it once it is false.</summary>
+    public bool IsMixed { get; set; }
 
-    public bool HasEnded => (IsStopped && _gain is null or 0) || (!Loops && Heard >= clip.Length);
-    public double Time => Loops ? Heard % clip.Length : Math.Min(Heard, clip.Length);
+    /// <summary>How far the listener has got. It never runs backwards.</summary>
+    public double Heard { get; private set; }
+
+    public bool HasEnded => (IsStopped && _gain is null or 0) || (!Loops && Heard >= _clip.Length);
+    public double Time => Loops ? Heard % _clip.Length : Math.Min(Heard, _clip.Length);
 
     bool IsHeld => IsPaused || IsStopped;
 
     public void Skip(double seconds) => _mixed += IsHeld ? 0 : seconds;
 
     public void UpdateClock(double lag) => Heard = IsHeld ? Heard : Math.Max(Heard, _mixed - lag);
+
+    /// <summary>Makes it a new playing, of another clip or the same; only once the mixer has let go of it.</summary>
+    public Voice Restart(AudioClip clip, double start)
+    {
+        (_clip, _mixed, Heard, _gain) = (clip, start, start, null);
+        (IsPaused, IsStopped) = (false, false);
+        return this;
+    }
 
     /// <summary>Forgets the loops already played, so that switching looping off ends with the current one.</summary>
     public void Rewind() => (_mixed, Heard) = (_mixed - (Heard - Time), Time);
@@ -100,15 +120,15 @@ sealed class Voice(AudioClip clip, double start)
     public void KeepAhead()
     {
         if (HasEnded) return;
-        var frames = clip.Frames;
-        var place = (long)(_mixed * clip.SampleRate);
-        if (frames > 0 && (Loops || place < frames)) clip.KeepAhead((int)(place % frames));
+        var frames = _clip.Frames;
+        var place = (long)(_mixed * _clip.SampleRate);
+        if (frames > 0 && (Loops || place < frames)) _clip.KeepAhead((int)(place % frames));
     }
 
     // The gain glides across each buffer, also into a pause or a stop: a step would be heard as a click.
     public void MixInto(Span<float> buffer, float masterVolume, ref short[] copied)
     {
-        lock (clip.Gate) MixInto(buffer, masterVolume, clip.Frames, ref copied);
+        lock (_clip.Gate) MixInto(buffer, masterVolume, _clip.Frames, ref copied);
     }
 
     void MixInto(Span<float> buffer, float masterVolume, int clipFrames, ref short[] copied)
@@ -119,7 +139,7 @@ sealed class Voice(AudioClip clip, double start)
         if (IsHeld && gain == 0) return;
 
         var glide = (target - gain) / frames;
-        var (position, step) = (_mixed * clip.SampleRate, (double)clip.SampleRate / Mixer.SampleRate);
+        var (position, step) = (_mixed * _clip.SampleRate, (double)_clip.SampleRate / Mixer.SampleRate);
         _mixed += (double)frames / Mixer.SampleRate;
         if (clipFrames == 0 || (!Loops && position >= clipFrames)) return;
 
@@ -131,7 +151,7 @@ sealed class Voice(AudioClip clip, double start)
         var reached = (int)Math.Ceiling(between + frames * step) + 2;
         if (copied.Length < 2 * reached) copied = new short[2 * reached];
         var samples = copied.AsSpan(0, 2 * reached);
-        clip.Read(here, samples);
+        _clip.Read(here, samples);
 
         var (at, end) = (0, Loops ? int.MaxValue : clipFrames - here);
         for (var i = 0; i < frames && at < end; i++, gain += glide)

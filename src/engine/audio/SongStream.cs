@@ -29,6 +29,7 @@ sealed class SongStream : IThreadPoolWorkItem, IDisposable
     // What the main thread last asked for: a place that plays, and whether it lies outside what is held.
     long _wanted;
     bool _isSeek, _isQueued, _isDisposed, _isBroken;
+    volatile bool _isReleaseDue;
 
     /// <param name="open">Opens the song's file again, for a loop or a seek back.</param>
     /// <param name="file">The song, opened; its first seconds are decoded here and now.</param>
@@ -83,11 +84,20 @@ sealed class SongStream : IThreadPoolWorkItem, IDisposable
     }
 
     /// <summary>Decodes what <see cref="KeepAhead"/> asked for, on a pool thread. Called without the gate.</summary>
-    public void Decode()
+    public void Decode() => Queue();
+
+    /// <summary>Disposes of the song on a pool thread, without making garbage on the calling one.</summary>
+    public void Release()
+    {
+        _isReleaseDue = true;
+        Queue();
+    }
+
+    void Queue()
     {
         if (Platform.Host is HeadlessHost { WaitsForBackground: true })
         {
-            // A run that waits for its background work each frame decodes here, so that it repeats exactly.
+            // A run that waits for its background work each frame does it here, so that it repeats exactly.
             ((IThreadPoolWorkItem)this).Execute();
             return;
         }
@@ -97,6 +107,12 @@ sealed class SongStream : IThreadPoolWorkItem, IDisposable
 
     void IThreadPoolWorkItem.Execute()
     {
+        if (_isReleaseDue)
+        {
+            Dispose();
+            return;
+        }
+
         lock (_decoding)
         {
             long wanted;
@@ -122,6 +138,7 @@ sealed class SongStream : IThreadPoolWorkItem, IDisposable
     {
         lock (_decoding)
         {
+            if (_isDisposed) return;
             _isDisposed = true;
             _file.Dispose();
             _ring.Dispose();

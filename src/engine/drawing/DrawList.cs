@@ -84,7 +84,7 @@ sealed class DrawList
 
         foreach (var component in components)
         {
-            if ((isPointer ? component is IPointerTarget : component is Renderer) && component.IsLive)
+            if ((isPointer ? component is IPointerTarget : component.IsRenderer) && component.IsLive)
                 _entries.Add(state with { Component = component, Sequence = Count });
         }
 

@@ -45,6 +45,16 @@ record struct Mark(MarkShape Shape, Rect Rect, Color Color)
 
     public readonly bool IsUpright => ToPixels is { M12: 0, M21: 0 };
 
+    // Each frame compares every mark with the last frame's. Those that differ mostly differ in where they are, which is
+    // looked at first, and fields are compared as they are rather than through a comparer each.
+    public readonly bool Equals(Mark other) =>
+        ToPixels.Equals(other.ToPixels) && Color.Equals(other.Color) && Rect.Equals(other.Rect) && Clip.Equals(other.Clip)
+        && Equals(Source, other.Source) && Equals(Author.Renderer, other.Author.Renderer) && Author.Index == other.Author.Index
+        && Shape == other.Shape && Radius.Equals(other.Radius) && Stroke.Equals(other.Stroke) && Dash.Equals(other.Dash)
+        && CanSnap == other.CanSnap && Material.Equals(other.Material);
+
+    public override readonly int GetHashCode() => HashCode.Combine(ToPixels, Color, Rect, Source, Author);
+
     /// <summary>Whether nothing shows through it anywhere in an area.</summary>
     public readonly bool Hides(SKRectI area) =>
         Color.A >= 1 && Material == default && IsUpright

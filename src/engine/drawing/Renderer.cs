@@ -3,6 +3,8 @@ namespace Nooklane.Engine;
 /// <summary>A component that paints in its node's space. The same renderers serve the world and the UI.</summary>
 public abstract class Renderer : Component, IFadeable
 {
+    protected Renderer() => IsRenderer = true;
+
     /// <summary>The colour of a shape or a text; a tint, for a picture.</summary>
     public Color Color { get; set; } = Color.White;
 

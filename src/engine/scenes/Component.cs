@@ -14,6 +14,9 @@ public abstract class Component : INode
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether it paints: asked of every component each frame, which a test of its type would make a walk up its class tree.</summary>
+    internal bool IsRenderer { get; private protected init; }
+
     /// <summary>Enabled, on a node that is active in its tree.</summary>
     public bool IsLive { get; private set; }
 

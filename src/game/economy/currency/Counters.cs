@@ -29,6 +29,7 @@ public static class Counters
             _ => isInHub ? 217 : 230,
         };
         var plus = isInHub ? Plus() : null;
+        var gain = isInHub && currency == Currency.Energy ? Gain() : null;
         var counter = new CurrencyUI
         {
             Currency = currency,
@@ -39,7 +40,7 @@ public static class Counters
             AdBoostEffect = Effects.Sparkles().Filling(),
             EmptyNote = isInHub && currency == Currency.Energy ? EnergyNote : null,
             EnoughFor = FullBar,
-            Gain = isInHub && currency == Currency.Energy ? Gain() : null,
+            Gain = gain,
             ShowsFactor = !isInHub && currency == Currency.Coin,
             // In the hub the four share the screen's width, and a long amount takes the plus's place.
             Plus = plus,
@@ -57,7 +58,7 @@ public static class Counters
         }
         else pill.Holding(counter.GeneratorText, counter.ExtraText);
         pill.Holding(counter.AdBoostEffect);
-        if (counter.Gain is { } gain) pill.Holding(gain);
+        if (gain is not null) pill.Holding(new Node("Gain").Filling().With(new Group()).Holding(Backing(gain, alpha: 0.9f), gain));
         if (counter.EmptyNote is not null) FitsUnderTheStories(counter.ExtraText);
         if (plus is not null && openStore is not null)
             pill.Holding(plus, new HitArea().Filling(-6)).Pressable().OnClick(openStore);
@@ -98,9 +99,9 @@ public static class Counters
         (note.Wraps, note.MinSize) = (false, 22);
     }
 
-    /// <summary>What was given back, rising off the right of the counter.</summary>
-    static Text Gain() => Ui.Strong(size: 34).OnPicture(Palette.Amber).Named("Gain")
-        .Sized(120, 44).Pinned(Anchor.BottomRight, -96, -26).Aligned(Anchor.Right);
+    /// <summary>What was given back, on a dark pill of its own in the note's place under the amount.</summary>
+    static Text Gain() => Ui.Strong(size: 34).OnPicture(Palette.Amber).Named("Gain Amount")
+        .Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft);
 
     // A long amount shrinks to stay whole and a finger's width clear of the plus, which it would otherwise touch.
     static Text Amount(bool isInHub)
@@ -127,8 +128,9 @@ public static class Counters
             .Holding(Backing(note), note);
     }
 
-    static Node Backing(Text footnote) => new Node($"{footnote.Node.Name} Backing").With(new FootnoteBacking { Of = footnote })
-        .Holding(new Box(Palette.Night.WithAlpha(0.62f), Box.Round).Filling());
+    static Node Backing(Text footnote, float alpha = 0.62f) =>
+        new Node($"{footnote.Node.Name} Backing").With(new FootnoteBacking { Of = footnote })
+            .Holding(new Box(Palette.Night.WithAlpha(alpha), Box.Round).Filling());
 
     static Node Plus() => Ui.Badge(Tone.Buy, "plus", 42).Named("Plus").Pinned(Anchor.Right, -33);
 }

@@ -5,11 +5,12 @@ namespace Nooklane.Economy;
 /// <summary>
 /// One currency's counter. It runs towards the balance, and flashes on every gain and loss. A currency with a limit counts what
 /// lies beyond it in the number, as "27 / 20", so that a purchase shows at once; and, when a counter is given a note for it,
-/// says under a balance below its limit how it fills again. What is given back shows as a small "+2" that rises off it.
+/// says under a balance below its limit how it fills again. What is given back shows as a small "+2" that rises up to it in
+/// the note's place, while the note steps aside.
 /// </summary>
 public sealed class CurrencyUI : BaseBehaviour
 {
-    const float GainRise = 56, GainSeconds = 1.6f, GainDelay = 0.45f;
+    const float GainRise = 28, GainSeconds = 1.6f, GainDelay = 0.45f;
 
     static readonly PerRun<HashSet<Currency>> AdBoosted = new(() => []);
 
@@ -42,7 +43,10 @@ public sealed class CurrencyUI : BaseBehaviour
     /// <summary>What to say under the counter while there is less than <see cref="EnoughFor"/>; none says nothing.</summary>
     public Func<string>? EmptyNote { get; init; }
 
-    /// <summary>Rises off the counter with what was given back, once the counter is in view again; none leaves it silent.</summary>
+    /// <summary>
+    /// Says what was given back, once the counter is in view again; none leaves it silent. It stands on a branch of its own, with
+    /// a <see cref="Group"/> that fades it and its backing together.
+    /// </summary>
     public Text? Gain { get; init; }
 
     public Func<IdleNumber> EnoughFor { get; init; } = () => 1;
@@ -97,7 +101,7 @@ public sealed class CurrencyUI : BaseBehaviour
     protected override void OnLoadingCompleted()
     {
         Icon.Sprite = App.Definitions.GetCurrencyData(Currency).Sprite;
-        if (Gain is not null) (_gainPlace, Gain.Node.IsActive) = (Gain.Node.Position, false);
+        if (Gain?.Node.Parent is { } badge) (_gainPlace, badge.IsActive) = (badge.Position, false);
         Show(Balance);
         RefreshExtra();
         RefreshIncome();
@@ -141,18 +145,26 @@ public sealed class CurrencyUI : BaseBehaviour
         ShowGain();
     }
 
+    // It comes up from a little lower into the note's place, under the amount and clear of it, and the note makes way for it
+    // until it has faded.
     void ShowGain()
     {
-        var gain = Gain!;
-        Tween.KillAll(gain);
-        gain.KillTweens();
-        gain.Value = $"+{_unseenGain}";
+        var (badge, fade) = (Gain!.Node.Parent!, Gain.Node.Parent!.Get<Group>()!);
+        Tween.KillAll(fade);
+        badge.KillTweens();
+        Gain.Value = $"+{_unseenGain}";
         _unseenGain = IdleNumber.Zero;
-        (gain.Node.Position, gain.Alpha, gain.Node.IsActive) = (_gainPlace, 0, true);
+        (badge.Position, fade.Alpha, badge.IsActive) = (_gainPlace - new Vector2(0, GainRise), 0, true);
         DelayedCall.To(() =>
         {
-            gain.FadeTo(1, 0.15f).Then(() => gain.FadeTo(0, GainSeconds - 0.15f).Eased(Ease.InCubic));
-            gain.MoveTo(_gainPlace + new Vector2(0, GainRise), GainSeconds).Eased(Ease.OutCubic);
+            Tween.KillAll(fade);
+            ExtraText.Node.IsActive = false;
+            fade.FadeTo(1, 0.15f).Then(() => fade.FadeTo(0, GainSeconds - 0.15f).Eased(Ease.InCubic).Then(() =>
+            {
+                badge.IsActive = false;
+                ExtraText.Node.IsActive = true;
+            }));
+            badge.MoveTo(_gainPlace, GainSeconds * 0.4f).Eased(Ease.OutCubic);
             Text.Tinted(AddColor);
             _flash = _flash?.Restart() ?? Text.ColorTo(_defaultColor, 0.7f);
             CountSoon();

@@ -14,8 +14,11 @@ public static class ResourceLoader
     /// <summary>Loads a song anew, off the main thread; none when it is missing or broken.</summary>
     public static Task<AudioClip?> LoadClipAsync(string name) => AudioClip.LoadAsync(SongPath(name));
 
-    /// <summary>As <see cref="LoadClipAsync"/>, for music heard from its start: it is decoded as it plays.</summary>
-    public static Task<AudioClip?> StreamClipAsync(string name) => AudioClip.StreamAsync(SongPath(name));
+    /// <summary>
+    /// Opens a song here and now, for music heard from its start: it is decoded as it plays. For work that is already off
+    /// the main thread; none when it is missing or broken.
+    /// </summary>
+    public static AudioClip? StreamClip(string name) => AudioClip.Stream(SongPath(name));
 
     public static void UnloadClip(AudioClip clip) => clip.Unload();
 

@@ -40,7 +40,7 @@ public sealed class RadioDial : BaseBehaviour
         var isPlaying = RadioPlayer.Instance.IsPlaying;
         if (isPlaying != Notes.IsPlaying) Status.Term = isPlaying ? "Radio.Playing" : "Radio.Paused";
         Notes.IsPlaying = isPlaying;
-        Speaker.Scaled(isPlaying ? 1 + Throb * (float)Math.Abs(Math.Sin(Math.PI * ThrobsPerSecond * Time.Now)) : 1);
+        Speaker.Scale = new Vector2(isPlaying ? 1 + Throb * (float)Math.Abs(Math.Sin(Math.PI * ThrobsPerSecond * Time.Now)) : 1);
     }
 
     void Tune()

@@ -11,6 +11,8 @@ public sealed class RadioPlayer : BaseBehaviour
 {
     public static RadioPlayer Instance => Singleton<RadioPlayer>.Instance;
 
+    bool _endsPause;
+
     public required SoundPlayer SoundPlayer { get; init; }
 
     /// <summary>The owned songs, in the order they were obtained.</summary>
@@ -44,28 +46,18 @@ public sealed class RadioPlayer : BaseBehaviour
     public bool IsInRepeatPlaylist(string songId) => Saved.LoopingSongs?.Contains(songId) ?? false;
 
     /// <summary>Loads a song and changes over to it. Asked of a paused radio, it ends the pause.</summary>
-    public async void PlaySong(string songId)
+    public void PlaySong(string songId)
     {
         if (!IsSong(songId)) return;
-        var wasPaused = SoundPlayer.State == SoundPlayerState.Paused;
-        var load = SoundPlayer.LoadAndSetClipAsync(songId);
+        _endsPause = SoundPlayer.State == SoundPlayerState.Paused;
+        SoundPlayer.LoadClip(songId);
         RadioEvents.UpdateSongsList?.Invoke();
         Saved.LastPlayedSong = songId;
-        if (!await load) return;
-
-        if (IsPlaying)
-        {
-            SoundPlayer.PlayFade();
-        }
-        else if (wasPaused && SoundPlayer.State == SoundPlayerState.Paused)
-        {
-            SoundPlayer.Play();
-            OnPlay();
-        }
     }
 
     protected override void RegisterEvents()
     {
+        SoundPlayer.SongLoaded += OnSongLoaded;
         RadioEvents.AvailableSongsUpdated += UpdatePlaylist;
         RadioEvents.ChangePlayingSong += OnChangePlayingSong;
         RadioEvents.Play += OnPlay;
@@ -82,6 +74,7 @@ public sealed class RadioPlayer : BaseBehaviour
 
     protected override void UnRegisterEvents()
     {
+        SoundPlayer.SongLoaded -= OnSongLoaded;
         RadioEvents.AvailableSongsUpdated -= UpdatePlaylist;
         RadioEvents.ChangePlayingSong -= OnChangePlayingSong;
         RadioEvents.Play -= OnPlay;
@@ -138,6 +131,20 @@ public sealed class RadioPlayer : BaseBehaviour
         }
     }
 
+    // Only the last song asked for is loaded: a pause ends only if it was there when that one was asked for.
+    void OnSongLoaded()
+    {
+        if (IsPlaying)
+        {
+            SoundPlayer.PlayFade();
+        }
+        else if (_endsPause && SoundPlayer.State == SoundPlayerState.Paused)
+        {
+            SoundPlayer.Play();
+            OnPlay();
+        }
+    }
+
     void OnChangePlayingSong(string songId)
     {
         if (Saved.LoopingSongs is not { } repeated) PlaySong(songId);
@@ -159,17 +166,21 @@ public sealed class RadioPlayer : BaseBehaviour
 
     void OnPauseFade() => SoundPlayer.PauseFade();
 
-    void OnNext() => Skip(from => (from + 1) % Rotation.Count);
+    void OnNext() => Skip(static (from, count) => (from + 1) % count);
 
-    void OnPrevious() => Skip(from => from > 0 ? from - 1 : Rotation.Count - 1);
+    void OnPrevious() => Skip(static (from, count) => from > 0 ? from - 1 : count - 1);
 
-    /// <param name="step">From the current song's place in the rotation, -1 if it has none, to the place to play.</param>
-    void Skip(Func<int, int> step)
+    /// <param name="step">
+    /// From the current song's place in the rotation, -1 if it has none, and the rotation's length to the place to play.
+    /// </param>
+    void Skip(Func<int, int, int> step)
     {
         if (Rotation is []) return;
         var others = 0;
         foreach (var song in Rotation) others += song != CurrentPlayingSong ? 1 : 0;
-        PlaySong(IsShuffling && others > 0 ? PickOther(Rng.Range(0, others)) : Rotation[step(Rotation.IndexOf(CurrentPlayingSong))]);
+        PlaySong(IsShuffling && others > 0
+            ? PickOther(Rng.Range(0, others))
+            : Rotation[step(Rotation.IndexOf(CurrentPlayingSong), Rotation.Count)]);
     }
 
     // Counted rather than listed: the radio moves on every few minutes for as long as the game is open.

@@ -11,8 +11,9 @@ public enum SoundPlayerState
 }
 
 /// <summary>
-/// Plays music on one audio source, and fades between songs, pauses and volumes. One fade runs at a time, and two songs
-/// at most are in memory: the one that is heard and the one that is to follow it.
+/// Plays music on one audio source, and fades between songs, pauses and volumes. One fade runs at a time, a step each
+/// frame, and two songs at most are in memory: the one that is heard and the one that is to follow it. A change of song
+/// makes no garbage on the main thread, for the radio changes song all day.
 /// </summary>
 public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
 {
@@ -20,11 +21,14 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
 
     readonly List<AudioClip> _unusedClips = [];
     readonly Dictionary<string, float> _volumeOverrides = [];
+    readonly SongLoad _load = new();
     AudioClip? _currentClip;
-    Routine? _fade;
-    Task? _decoding;
+    Fade _fade;
     int _latestLoad;
     bool _isSwapDue;
+
+    /// <summary>Once the song last asked for has loaded, and is the current clip.</summary>
+    public event Action? SongLoaded;
 
     public required AudioSource AudioSource { get; init; }
 
@@ -63,39 +67,35 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
 
     public void SetClip(AudioClip clip) => (_currentClip, CurrentSong) = (clip, clip.Name);
 
-    /// <summary>Loads the song to play next, without starting it. False when a later load has taken its place.</summary>
-    public async Task<bool> LoadAndSetClipAsync(string? songId)
+    /// <summary>
+    /// Starts loading the song to play next, without starting it; it becomes the current clip once loaded. Answers the
+    /// load's number, which a later load replaces.
+    /// </summary>
+    public int LoadClip(string? songId)
     {
-        Log.Info($"SoundPlayer::LoadAndSetClipAsync: Start loading {songId}");
-        var load = ++_latestLoad;
         IsLoadingSong = true;
         CurrentSong = songId ?? "";
         SetAsideCurrentClip();
         ClearUnusedClips();
 
-        while (_decoding is { IsCompleted: false }) await _decoding;
-        if (load != _latestLoad) return false;
-        var decoding = ResourceLoader.StreamClipAsync(CurrentSong);
-        _decoding = decoding;
-        var clip = await decoding;
-        if (load != _latestLoad || IsDestroyed)
-        {
-            if (clip is not null) ResourceLoader.UnloadClip(clip);
-            return false;
-        }
+        // A load under way is followed by this one once it has ended.
+        _load.TryStart(CurrentSong);
+        return ++_latestLoad;
+    }
 
-        Log.Info($"SoundPlayer::LoadAndSetClipAsync: Load complete {songId}");
-        _currentClip = clip;
-        IsLoadingSong = false;
-        _isSwapDue = true;
-        return true;
+    /// <summary>As <see cref="LoadClip"/>, awaited. False when a later load has taken its place.</summary>
+    public async Task<bool> LoadAndSetClipAsync(string? songId)
+    {
+        var load = LoadClip(songId);
+        await Wait.Until(() => !IsLoadingSong || load != _latestLoad).WhileAlive(this);
+        return load == _latestLoad;
     }
 
     /// <summary>Fades out whatever is heard, and the current clip in from its start.</summary>
     public void PlayFade()
     {
         _isSwapDue = true;
-        Enter(SoundPlayerState.Playing, FadeIn());
+        Enter(SoundPlayerState.Playing, Fade.In);
     }
 
     /// <summary>Starts the current clip at once, at the volume as it stands.</summary>
@@ -109,7 +109,7 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
     public void Resume()
     {
         if (!_isSwapDue) AudioSource.UnPause();
-        Enter(SoundPlayerState.Playing, FadeIn());
+        Enter(SoundPlayerState.Playing, Fade.In);
     }
 
     public void Pause()
@@ -118,7 +118,7 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
         Enter(SoundPlayerState.Paused);
     }
 
-    public void PauseFade() => Enter(SoundPlayerState.Paused, FadeIntoPause());
+    public void PauseFade() => Enter(SoundPlayerState.Paused, Fade.IntoPause);
 
     public void Stop()
     {
@@ -160,19 +160,50 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
         if (AudioSource.Clip is { } clip) SetClip(clip);
     }
 
-    void Enter(SoundPlayerState state, IEnumerable<Wait>? fade = null)
+    protected override void OnFrame()
     {
-        _fade?.Stop();
+        if (IsLoadingSong && !_load.IsRunning) TakeLoadedSong();
+    }
+
+    // After every frame hook, as a routine would step.
+    protected override void OnLateFrame() => StepFade(Time.Delta);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _load.Abandon();
+    }
+
+    // A song asked for while another loaded is loaded next; what was loaded meanwhile is let go.
+    void TakeLoadedSong()
+    {
+        var clip = _load.Take();
+        if (_load.Song != CurrentSong)
+        {
+            if (clip is not null) ResourceLoader.UnloadClip(clip);
+            _load.TryStart(CurrentSong);
+            return;
+        }
+
+        _currentClip = clip;
+        IsLoadingSong = false;
+        _isSwapDue = true;
+        SongLoaded?.Invoke();
+    }
+
+    void Enter(SoundPlayerState state, Fade fade = Fade.None)
+    {
         State = state;
-        IsChangingSong &= state == SoundPlayerState.Playing && fade is not null;
-        _fade = fade is null ? null : StartRoutine(fade);
+        IsChangingSong &= state == SoundPlayerState.Playing && fade != Fade.None;
+        _fade = fade;
+        StepFade(seconds: 0);
     }
 
     // A fade into a pause is left to finish: resuming finds the new volume anyway.
     void FollowOverrides()
     {
-        if (State == SoundPlayerState.Playing) Enter(State, FadeIn());
-        else if (!AudioSource.IsPlaying) Enter(State, FadeTo(TargetVolume));
+        if (State == SoundPlayerState.Playing) Enter(State, Fade.In);
+        else if (!AudioSource.IsPlaying) Enter(State, Fade.ToTarget);
     }
 
     void SetAsideCurrentClip()
@@ -189,45 +220,65 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
         AudioSource.Play();
     }
 
-    IEnumerable<Wait> FadeIn()
+    /// <summary>Takes the fade under way as far as the seconds go; it begins, with none, on the frame it is asked for.</summary>
+    void StepFade(float seconds)
     {
-        if (_isSwapDue)
+        switch (_fade)
         {
-            IsChangingSong = true;
-            foreach (var wait in FadeOut()) yield return wait;
-            StartCurrentClip();
+            case Fade.In:
+                if (_isSwapDue)
+                {
+                    IsChangingSong = true;
+                    if (!FadeOut(seconds)) return;
+                    StartCurrentClip();
 
-            // What faded out is not heard again: its memory goes now, not after the fade in.
-            ClearUnusedClips();
+                    // What faded out is not heard again: its memory goes now, not after the fade in, which begins here.
+                    ClearUnusedClips();
+                    seconds = 0;
+                }
+
+                if (!FadeTo(TargetVolume, seconds)) return;
+                IsChangingSong = false;
+                ClearUnusedClips();
+                break;
+            case Fade.IntoPause:
+                if (!FadeOut(seconds)) return;
+                AudioSource.Pause();
+                break;
+            case Fade.ToTarget:
+                if (!FadeTo(TargetVolume, seconds)) return;
+                break;
         }
 
-        foreach (var wait in FadeTo(TargetVolume)) yield return wait;
-        IsChangingSong = false;
-        ClearUnusedClips();
-    }
-
-    IEnumerable<Wait> FadeIntoPause()
-    {
-        foreach (var wait in FadeOut()) yield return wait;
-        AudioSource.Pause();
+        _fade = Fade.None;
     }
 
     // Silence takes no time to fade: a song that has ended is followed without a gap.
-    IEnumerable<Wait> FadeOut()
+    bool FadeOut(float seconds)
     {
         if (!AudioSource.IsPlaying) AudioSource.Volume = 0;
-        return FadeTo(0);
+        return FadeTo(0, seconds);
     }
 
-    IEnumerable<Wait> FadeTo(float target)
+    /// <summary>Moves the volume towards the target at the fade's speed. True once it is there.</summary>
+    bool FadeTo(float target, float seconds)
     {
-        while (Math.Abs(target - AudioSource.Volume) > NearEnough)
-        {
-            yield return Wait.NextFrame;
-            var step = Time.Delta * MusicFadeSpeed;
-            AudioSource.Volume += Math.Clamp(target - AudioSource.Volume, -step, step);
-        }
-
+        var step = seconds * MusicFadeSpeed;
+        AudioSource.Volume += Math.Clamp(target - AudioSource.Volume, -step, step);
+        if (Math.Abs(target - AudioSource.Volume) > NearEnough) return false;
         AudioSource.Volume = target;
+        return true;
+    }
+
+    enum Fade
+    {
+        None,
+
+        /// <summary>To the song that is due, once what plays has faded out, and up to the volume.</summary>
+        In,
+        IntoPause,
+
+        /// <summary>To the volume, on a source that is silent.</summary>
+        ToTarget,
     }
 }

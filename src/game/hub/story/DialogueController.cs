@@ -32,6 +32,9 @@ public sealed partial class DialogueController : BaseBehaviour
 
     EpisodeData.DialogueData CurrentDialogue => Episode.Dialogues[_dialogueIndex];
 
+    /// <summary>The line on screen; none once the last has been read.</summary>
+    internal EpisodeData.DialogueData? LineShown => _dialogueIndex < Episode.Dialogues.Count ? CurrentDialogue : null;
+
     protected override void RegisterEvents()
     {
         NextButton.PressedDown += () => _pressedWhileTyping = DialogueBox.IsAnimating;
@@ -102,12 +105,12 @@ public sealed partial class DialogueController : BaseBehaviour
         {
             // The first speaker steps in before the box: it comes up with her line on it, never empty.
             if (DialogueBox.Node.IsActive) DialogueBox.Show(name, "", side);
-            speaker.Reveal(GetCharacterImage(line), IsMirla(line));
+            speaker.Reveal(GetCharacterImage(line), IsMirla(line), line.CharacterExpression);
             yield return Wait.Seconds(Beat);
         }
         else
         {
-            speaker?.Talk(GetCharacterImage(line), IsMirla(line));
+            speaker?.Talk(GetCharacterImage(line), IsMirla(line), line.CharacterExpression);
         }
 
         DialogueBox.Show(name, Loc.Get(line.Text), side);

@@ -74,7 +74,10 @@ public sealed class AnimalEquipViewTutorialElement(TutorialStep step) : AnimalTu
     public required Node FingerBuy { get; init; }
     public required Node FingerEquip { get; init; }
 
-    protected override void Show(bool isShown) => Node.IsActive = Finger.IsActive = isShown;
+    /// <summary>Over the track of rewards of the pet in the pane, which is veiled with it.</summary>
+    public required Renderer TrackVeil { get; init; }
+
+    protected override void Show(bool isShown) => Node.IsActive = TrackVeil.Node.IsActive = Finger.IsActive = isShown;
 
     protected override void UpdateElement()
     {
@@ -82,7 +85,7 @@ public sealed class AnimalEquipViewTutorialElement(TutorialStep step) : AnimalTu
         var isBought = SaveData.IsAnimalUnlocked(StartupTutorialPath.Cat);
         var isPlaced = isBought && SaveData.IsAnimalEquipped(StartupTutorialPath.Cat);
 
-        Panel.IsEnabled = !showsCat;
+        Panel.IsEnabled = TrackVeil.IsEnabled = !showsCat;
         Finger.IsActive = showsCat && !isPlaced;
         BumpingBuyButton.IsEnabled = Finger.IsActive && !isBought;
         BumpingEquipButton.IsEnabled = Finger.IsActive && isBought;

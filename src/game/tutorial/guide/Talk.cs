@@ -20,12 +20,15 @@ public sealed class Talk : Component
     /// <summary>How narrow a card in the room may draw in to keep clear of something beside her.</summary>
     const float LeastWidth = 760;
 
+    /// <summary>How far a tail reaches up into its card, over the stitching along the lower edge.</summary>
+    const float PointerInside = 22;
+
     static readonly Vector2 Standing = new(330, 418), CardSize = new(900, 250);
     static readonly Edges LineEdges = new(60, 52, 96, 40);
 
     static readonly PerRun<Talk?> Speaker = new(() => null);
 
-    float _quiet;
+    float _quiet, _rise;
     double _cameUpAt = double.NegativeInfinity;
     bool _steppedBack;
 
@@ -48,7 +51,7 @@ public sealed class Talk : Component
     /// <summary>In the room, where she says them herself.</summary>
     public static Node InRoom(TutorialStep step, string key, int lines)
     {
-        var card = Card(Tail(Palette.Stitch, drop: 18), Tail(Palette.Cream, drop: 4))
+        var card = Card(Pointer(Palette.Stitch, width: 84, drop: 50), Pointer(Palette.Cream, width: 60, drop: 34))
             .Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, Overhead);
         return Build(step, key, card, null, new Sprite?[lines]);
     }
@@ -63,6 +66,14 @@ public sealed class Talk : Component
 
     public static Box Tail(Color color, float drop) =>
         new Box(color, 10).Named("Tail").Sized(46).Turned(45).Pinned(Anchor.Bottom, 0, -drop);
+
+    /// <summary>
+    /// A tail under a card in the room, from within its lower edge to <paramref name="drop"/> below it. It grows longer when
+    /// the card rises, so that it still ends at her head.
+    /// </summary>
+    static Image Pointer(Color color, float width, float drop) =>
+        new Image("Effects/tail") { KeepsAspect = false, Color = color }.Named("Tail")
+            .Sized(width, PointerInside + drop).Pivoted(Anchor.Top).Pinned(Anchor.Bottom, 0, PointerInside);
 
     public static Sprite? Portrait(string mood) => Sprite.Load(Portraits.PathOf(Portraits.Mirla, mood));
 
@@ -205,12 +216,16 @@ public sealed class Talk : Component
     void StandOverHead()
     {
         var card = OverHead(CardSize, LeastWidth);
-        var offset = card.Center.X - Screen.Width / 2;
+        var (offset, rise) = (card.Center.X - Screen.Width / 2, card.Bottom - Overhead);
         Bubble.BubbleRect.Sized(card.Size).Pinned(Anchor.Bottom, offset, card.Bottom);
         foreach (var tail in Bubble.BubbleRect.Children)
         {
-            if (tail.Name == "Tail") tail.Position = tail.Position with { X = -offset };
+            if (tail.Name != "Tail") continue;
+            tail.Position = tail.Position with { X = -offset };
+            tail.Size = tail.Size with { Y = tail.Size.Y - _rise + rise };
         }
+
+        _rise = rise;
     }
 
     /// <summary>Takes the height, of the first and the others, where the card hides the least.</summary>

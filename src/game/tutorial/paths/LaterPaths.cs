@@ -81,13 +81,23 @@ public sealed class ScreenshotTutorialPath : TutorialPath
 /// <summary>
 /// Mirla speaks of the quick-upgrade card once it has glowed for a minute with nothing bought meanwhile, and the hand points at
 /// it while it glows: a pet's level is the one real way to earn faster, and a card in a corner is easily taken for decoration,
-/// most of all by somebody who is waiting for the next piece with nothing else to do. A player who has raised a pet already, on
-/// the card or in the pets' window, in any room, has found that out: then it never comes.
+/// most of all by somebody who is waiting for the next piece with nothing else to do. It ends with a pet's level, on the card or
+/// in the pets' window, in any room, and a player who found that out on their own is not told.
+/// <para>
+/// A player who has followed it once may still forget the card at a later wall. It comes again then, as a reminder that never
+/// nags: only after the same minute's wait, at most once a sitting, and not before <see cref="RemindAfter"/> of play since it
+/// last came. A player who keeps raising pets spends before the minute is up, and never meets it again.
+/// </para>
 /// </summary>
 public sealed class QuickUpgradeTutorialPath : TutorialPath
 {
     /// <summary>Seconds that the card glows, with nothing bought meanwhile, before she says a word.</summary>
     public const double Patience = 60;
+
+    /// <summary>Seconds of play from one time that it comes to the next.</summary>
+    public const long RemindAfter = 20 * 60;
+
+    static readonly PerRun<bool> CameThisSitting = new(() => false);
 
     QuickUpgradeButton? _card;
     double? _glowingSince;
@@ -125,11 +135,33 @@ public sealed class QuickUpgradeTutorialPath : TutorialPath
         var coins = Wallet.Amount(Currency.Coin);
         var hasSpent = coins < _coins;
         _coins = coins;
-        if (IsCompleted || !IsGlowing || !Manager.IsTutorialCompleted(TutorialType.Startup)) _glowingSince = null;
+        if (CameThisSitting.Value || !IsGlowing || !Manager.IsTutorialCompleted(TutorialType.Startup)) _glowingSince = null;
         else if (hasSpent || _glowingSince is null) _glowingSince = Time.Now;
-        return Time.Now - _glowingSince >= Patience && !Manager.IsRunning() && !HasRaisedAPet;
+        return Time.Now - _glowingSince >= Patience && !Manager.IsRunning() && (!HasRaisedAPet || IsReminderDue());
     }
 
     // Begun again only when the wait comes round again: after a night away the coins may buy the next piece at once.
     public override bool CanStartOnLoad() => false;
+
+    /// <summary>A reminder runs afresh: what the last time stamped as done is forgotten.</summary>
+    public override void OnPathStart()
+    {
+        CameThisSitting.Value = true;
+        if (!IsCompleted) return;
+        App.CurrentSave.RemoveVariable(TutorialManager.GetPathCompleteSaveVariable(Type));
+        for (var i = 0; GetState(i) is { } state; i++)
+            App.CurrentSave.RemoveVariable(TutorialManager.GetStateCompleteSaveVariable(state.Identifier));
+    }
+
+    // Only for one who has had it: the time that it last came is the play time at which its path last started. An older save
+    // kept no time there, which is long ago.
+    bool IsReminderDue()
+    {
+        var save = App.CurrentSave;
+        if (!Manager.IsTutorialStarted(Type)) return false;
+        var cameAt = long.TryParse(save.GetVariable(TutorialManager.GetPathStartedSaveVariable(Type)), out var time)
+            ? time
+            : long.MinValue / 2;
+        return save.PlayTime - cameAt >= RemindAfter;
+    }
 }

@@ -102,9 +102,14 @@ public sealed partial class TutorialScript
             FingerTab = tab.Node.With(Say("BeanbagTab", height: 1380, width: 500)),
             FingerAnimal = cat.Node.With(Say("Cat", height: 1000)),
         };
+        // Until the cat is in the pane, the pet there and its rewards are not what the step is about: veiled, they leave the
+        // hand a clear way to the tabs under them.
+        var trackVeil = Veil();
+        window.RewardsView.Node.Add(trackVeil);
         var toHome = new AnimalEquipViewTutorialElement(TutorialStep.UnlockAnimal)
         {
             AnimalsWindow = window,
+            TrackVeil = trackVeil,
             BumpingBuyButton = Bumping(pane.BuyButton),
             BumpingEquipButton = Bumping(pane.EquipButton),
             Finger = pane.BuyButton.Node.Add(new Cue().Hidden()).Node,

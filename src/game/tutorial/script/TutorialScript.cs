@@ -62,14 +62,15 @@ public sealed partial class TutorialScript : BaseBehaviour
     {
         if (!IsLoadingCompleted) return;
         var scene = Scenes.Roots.Last(root => root.Name == name);
-        if (Enum.GetValues<TutorialType>().Any(IsToCome)) KeepClearOfWhatMatters(scene);
+        // The card's guide may come again, as a reminder, at any later wall.
+        KeepClearOfWhatMatters(scene);
 
         if (IsToCome(TutorialType.Startup)) DressForStartup(scene);
         if (IsToCome(TutorialType.ZoeUnlocked)) DressForZoe(scene);
         if (IsToCome(TutorialType.ZoeReward)) DressForZoesPresent(scene);
         if (IsToCome(TutorialType.OttoArrived)) DressForOtto(scene);
         if (IsToCome(TutorialType.Screenshot) && name == RoomsManager.CommonScene) DressForCamera(scene);
-        if (IsToCome(TutorialType.QuickUpgrade) && name == RoomsManager.CommonScene) DressForQuickUpgrade(scene);
+        if (name == RoomsManager.CommonScene) DressForQuickUpgrade(scene);
 
         static bool IsToCome(TutorialType path) => !TutorialManager.Instance!.IsTutorialCompleted(path);
     }

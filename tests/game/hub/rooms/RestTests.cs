@@ -1,4 +1,5 @@
 using Nooklane.Foundation;
+using Nooklane.Hub;
 using SkiaSharp;
 
 namespace Nooklane.Tests.Hub;
@@ -9,7 +10,7 @@ public sealed class RestTests
     const int Minute = 60 * 30;
 
     // The fullest room, with the girl, four pets, the counters counting, the quick card and the autosaves, drawn frame after
-    // frame as the window draws it. The radio is paused: a change of song loads a new clip, and that makes garbage.
+    // frame as the window draws it. The radio is paused here, and changes song in the test after this one.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -23,21 +24,91 @@ public sealed class RestTests
         game.RunUntil(() => RoomEvents.IsRoomLoaded);
         RadioEvents.Pause!();
 
-        using var surface = SKSurface.Create(new SKImageInfo(270, 480, SKColorType.Bgra8888));
-        using var pixels = surface.PeekPixels();
-        var easel = new Easel(surface.Canvas, SKRectI.Create(270, 480), HoldsLastFrame: true, Pixels: pixels);
+        using var window = new Window(game);
         // The counters keep a blob for each glyph at each size they show it, and meet the last of them within a few minutes.
-        Live(2 * Minute);
+        window.Live(2 * Minute);
 
-        Assert.Equal(0, Garbage.Made(() => Live(Minute)));
+        Assert.Equal(0, Garbage.Made(() => window.Live(Minute)));
+    }
 
-        void Live(int frames)
+    // The radio plays on all day: from near the end of one song until the next has faded in, its load, the fades and the
+    // voice that plays it make none either.
+    [Fact]
+    public void AChangeOfSongMakesNoGarbage()
+    {
+        using var game = TestGame.Completed(new HeadlessHost { MakesPicturesAhead = true });
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
+        using var window = new Window(game);
+        var (radio, source) = (RadioPlayer.Instance, RadioPlayer.Instance.SoundPlayer.AudioSource);
+        Assert.True(radio.IsPlaying);
+
+        // As in the minute above, and the first changes meet their code for the first time and make the radio's voices.
+        window.Live(2 * Minute);
+        for (var warmUp = 0; warmUp < 2; warmUp++)
+        {
+            NearTheEnd();
+            ChangeOfSong();
+        }
+
+        var song = radio.CurrentPlayingSong;
+        Assert.Equal(0, Garbage.Made(ChangeOfSong, prepare: NearTheEnd));
+        Assert.NotEqual(song, radio.CurrentPlayingSong);
+        Assert.Equal((1f, true), (source.Volume, source.IsPlaying));
+
+        void NearTheEnd() => source.Time = source.Clip!.Length - 1;
+
+        void ChangeOfSong()
+        {
+            var playing = radio.CurrentPlayingSong;
+            while (radio.CurrentPlayingSong == playing || radio.SoundPlayer.IsLoadingSong || radio.SoundPlayer.IsChangingSong)
+                window.Live(1);
+        }
+    }
+
+    // The radio's screen may be left open too, its speaker throbbing to the song.
+    [Fact]
+    public void AMinuteOnTheRadiosScreenMakesNoGarbage()
+    {
+        using var game = TestGame.Completed(new HeadlessHost { MakesPicturesAhead = true });
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
+        game.Tap("DevicesManager/Radio");
+        game.RunUntil(() => game.IsOnScreen("Keys"), 5);
+        using var window = new Window(game);
+        window.Live(Minute);
+
+        // A change of song refills the screen's list of songs, which still makes garbage: each window plays from the start.
+        var source = RadioPlayer.Instance.SoundPlayer.AudioSource;
+        Assert.Equal(0, Garbage.Made(() => window.Live(Minute / 2), prepare: () => source.Time = 0));
+        Assert.True(RadioPlayer.Instance.IsPlaying);
+    }
+
+    /// <summary>Frames stepped and drawn as the window draws them, on a picture a quarter of the screen's size.</summary>
+    sealed class Window : IDisposable
+    {
+        readonly TestGame _game;
+        readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(270, 480, SKColorType.Bgra8888));
+        readonly SKPixmap _pixels;
+        readonly Easel _easel;
+
+        public Window(TestGame game)
+        {
+            (_game, _pixels) = (game, _surface.PeekPixels());
+            _easel = new Easel(_surface.Canvas, SKRectI.Create(270, 480), HoldsLastFrame: true, Pixels: _pixels);
+        }
+
+        public void Live(int frames)
         {
             for (var i = 0; i < frames; i++)
             {
-                game.Step();
-                game.Runtime.Draw(easel);
+                _game.Step();
+                _game.Runtime.Draw(_easel);
             }
+        }
+
+        public void Dispose()
+        {
+            _pixels.Dispose();
+            _surface.Dispose();
         }
     }
 }

@@ -41,6 +41,22 @@ public sealed class MusicGameTests
         Assert.Equal(speed * Scenes.Find<SwipeShapeInstantiator>()!.DistanceMultiplier * (TestGame.SongTime - 4), height, 0.1);
     }
 
+    [Fact]
+    public void OnlyTheNotesNearTheScreenAreSwitchedOn()
+    {
+        using var game = Playing("""{"speed": 1, "timings": [{"time": 4, "shape": 1}, {"time": 5, "shape": 2}, {"time": 30, "shape": 3}]}""");
+        var screen = new Rect(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        foreach (var moment in (float[])[1, 4.5f, 12, 29])
+        {
+            game.RunUntil(() => TestGame.SongTime >= moment, 40);
+            var notes = Scenes.FindAll<SwipeShapeObject>().Select(note => note.Node).ToList();
+            Assert.Equal(3, notes.Count);
+            Assert.All(notes, note => Assert.True(note.IsActive || !Screen.RectOf(note).Overlaps(screen), $"{note.Name} at {moment} s"));
+            var shown = notes.Where(note => note.IsActive).Select(note => note.Name);
+            Assert.Equal(moment switch { < 10 => ["Up Note", "Right Note"], < 20 => [], _ => ["Down Note"] }, shown);
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ not a chart")]

@@ -8,7 +8,14 @@ public sealed class SwipeShapeInstantiator : BaseBehaviour
     /// <summary>The target is this much wider than the stretch of the lane in which a swipe scores.</summary>
     const float TargetSpare = 1.1f;
 
+    /// <summary>
+    /// In screen units: a note further than this from the target, which stands on the screen, is out of view even at twice
+    /// its size, and is switched off so that a frame neither visits nor draws it.
+    /// </summary>
+    const float InView = Screen.Height + 400;
+
     readonly List<SwipeShapeObject> _spawnedObjects = [];
+    readonly List<(SwipeShapeObject Note, float Time)> _chart = [];
     float _speed, _fullScorePercent;
 
     /// <summary>A sibling of this node.</summary>
@@ -46,7 +53,14 @@ public sealed class SwipeShapeInstantiator : BaseBehaviour
         if (Platform.IsEditor) Target.Add(new Box(Palette.Sky, Box.Round) { Stroke = 2 }.Named("Hit Window").Sized(hitWindow));
     }
 
-    protected override void OnFrame() => Node.Position = Target.Position + Travel(MusicGameEvents.GetCurrentSongTime!());
+    protected override void OnFrame()
+    {
+        var now = MusicGameEvents.GetCurrentSongTime!();
+        Node.Position = Target.Position + Travel(now);
+
+        // The longest chart holds well over a hundred notes, of which a handful are in view at a time.
+        foreach (var (note, time) in _chart) note.Node.IsActive = MathF.Abs(Travel(now - time).Y) <= InView;
+    }
 
     Vector2 Travel(float seconds) => new(0, DistanceMultiplier * _speed * seconds);
 
@@ -54,9 +68,15 @@ public sealed class SwipeShapeInstantiator : BaseBehaviour
     {
         _spawnedObjects.ForEach(note => note.Node.Destroy());
         _spawnedObjects.Clear();
+        _chart.Clear();
         Node.Position = Target.Position;
         _speed = MusicGameEvents.GetSongSpeed!();
-        foreach (var note in MusicGameEvents.GetSongTimings!()) Spawn(Node, note.shape).At(-Travel(note.time)).InActive();
+        foreach (var timing in MusicGameEvents.GetSongTimings!())
+        {
+            var note = Spawn(Node, timing.shape).At(-Travel(timing.time));
+            note.InActive();
+            _chart.Add((note, timing.time));
+        }
     }
 
     SwipeShapeObject Spawn(Node parent, SwipeShape shape) => _spawnedObjects.Added(parent.Add(SwipeShapeObject.Build(shape)));
