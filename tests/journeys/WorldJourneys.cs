@@ -422,6 +422,21 @@ public sealed class WorldJourneys
         game.Tap("Decorate");
     }
 
+    // Dressed otherwise than her portraits, she is shown as she is wherever her face stands for her: on her pin, and over hints.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void MirlasPinAndHerHintsShowHerAsSheIsDressed(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.InRoom(1);
+            save.EquipSkin("Jacket", "JacketCardigan");
+            save.EquipSkin("Hair", "HairPlaits");
+        });
+        OpenMap(game);
+        Assert.True(game.IsOnScreen("Room1 Marker/Pin/Likeness"), "Her pin shows her as she first came.");
+        game.Photo("map-pin-dressed");
+    }
+
     // Her portraits show her in her jumper and buns: dressed otherwise in her room, she comes to the episode as she is there.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void MirlaComesToAnEpisodeDressedAsInHerRoom(string language)
