@@ -26,6 +26,8 @@ public sealed class ThousandsNote : BaseBehaviour
 
     Tween? _showing;
     Func<string>? _line;
+    IdleNumber? _nextPrice;
+    (int Room, int Bought) _pricedFor = (-1, -1);
     bool _isHubShown = true;
 
     // Only a balance that runs past a mark while the player looks is news: one who came back to more knows the letter already.
@@ -102,11 +104,20 @@ public sealed class ThousandsNote : BaseBehaviour
 
         // The next piece's price is often the first amount in thousands that a new player meets.
         if (_hasBeenBelow[0] && SaveData.GetVariable(SaveKey) is null && NextPiecePrice() is { } price && price >= Steps[0].Mark)
-            Show(0, () => price.Shown);
+            ShowPrice(price);
     }
 
-    IdleNumber? NextPiecePrice() => Definitions.RoomUpgrades.Where(row => row.Room == SaveData.CurrentRoom)
-        .ElementAtOrDefault(SaveData.GetCurrentRoomData().Upgrades.Count)?.GetPrice(0);
+    // Apart, so that the closure is made only for the note, and not at every gain.
+    void ShowPrice(IdleNumber price) => Show(0, () => price.Shown);
+
+    // Asked at every gain, so it is looked up again only when a piece has been bought or the room has changed.
+    IdleNumber? NextPiecePrice()
+    {
+        var (room, bought) = (SaveData.CurrentRoom, SaveData.GetCurrentRoomData().Upgrades.Count);
+        if ((room, bought) == _pricedFor) return _nextPrice;
+        _pricedFor = (room, bought);
+        return _nextPrice = Definitions.RoomUpgrades.Where(row => row.Room == room).ElementAtOrDefault(bought)?.GetPrice(0);
+    }
 
     // Apart, so that the closure is made only for the note, and not at every gain. The example is the amount that it speaks of,
     // a balance that runs on as the counter beside it does: "1.263A = 1,263 coins" says at once that the decimals are coins,

@@ -39,7 +39,7 @@ public sealed class LevelModule : Component
             Medal = Ui.Medal(level, 88).Attach(new Group()),
             LevelText = level,
             DescriptionText = Ui.Body().Named("Description").Sized(300, 140).At(0, -112),
-            Girl = (Hub.Girl.Head(120) ?? new Image(Portraits.PathOf(Portraits.Mirla, "face")).Node).Named("Girl")
+            Girl = new Image(Portraits.PathOf(Portraits.Mirla, "face")).Node.Named("Girl")
                 .Sized(120).At(0, -side * 88),
             Bead = new Box(Palette.Rose, Box.Round).Named("Bead").Sized(40),
         };
