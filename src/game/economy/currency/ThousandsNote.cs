@@ -116,8 +116,12 @@ public sealed class ThousandsNote : BaseBehaviour
         var (room, bought) = (SaveData.CurrentRoom, SaveData.GetCurrentRoomData().Upgrades.Count);
         if ((room, bought) == _pricedFor) return _nextPrice;
         _pricedFor = (room, bought);
-        return _nextPrice = Definitions.RoomUpgrades.Where(row => row.Room == room).ElementAtOrDefault(bought)?.GetPrice(0);
+        return _nextPrice = PriceOfPiece(room, bought);
     }
+
+    // Apart, so that the closure over the room is made only when the price is looked up.
+    IdleNumber? PriceOfPiece(int room, int index) =>
+        Definitions.RoomUpgrades.Where(row => row.Room == room).ElementAtOrDefault(index)?.GetPrice(0);
 
     // Apart, so that the closure is made only for the note, and not at every gain. The example is the amount that it speaks of,
     // a balance that runs on as the counter beside it does: "1.263A = 1,263 coins" says at once that the decimals are coins,
