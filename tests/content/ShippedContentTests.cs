@@ -142,6 +142,14 @@ public sealed class ShippedContentTests : IDisposable
         Check("a picture", SpecialOfferIcons.Load().Icons.Select(icon => icon.Picture), Sprite.Exists);
         Rows<AnimalDefinition>(offers);
 
+        // A name that begins with an article, such as a game's, is never run into a sentence after a preposition.
+        foreach (var language in Loc.Languages)
+        {
+            Loc.Language = language;
+            Check($"a reward that reads well in \"{language}\"", rewards, text =>
+                !Regex.IsMatch(RewardFactory.GetReward(text, "")?.GetText() ?? "", @"\b(de|a|en|con|in|of|to) (El|La|Los|Las|Al|The)\b"));
+        }
+
         Assert.Empty(_problems);
         Assert.Distinct(_tables.RedeemCodes.Select(row => row.Code));
     }

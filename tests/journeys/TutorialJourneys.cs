@@ -111,6 +111,30 @@ public sealed class TutorialJourneys
         Assert.NotEqual(first, bubble.Text.Value);
     }
 
+    // A press begun while her line types finishes it, even when the line is done by the time the button comes up.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void APressWhileHerLineTypesOnlyFinishesIt(string language)
+    {
+        using var game = TestGame.NewPlayer();
+        Loc.Language = language;
+        game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);
+        var bubble = Talk.OpenBubble!;
+        game.Run(SpeechBubbleHub.GlanceSeconds);
+        var (first, point) = (bubble.Text.Value, Screen.RectOf(bubble.BubbleRect).Center);
+        Assert.True(bubble.Text.VisibleCharacters < first.Length / 2, "Her line typed too quickly to be caught.");
+
+        game.Press(point);
+        game.Run(first.Length * 0.03 + 0.3);
+        game.Release(point);
+        game.Run(0.2);
+        Assert.Equal((first, true), (bubble.Text.Value, bubble.Text.VisibleCharacters >= first.Length));
+
+        game.Run(SpeechBubbleHub.GlanceSeconds);
+        game.Tap(point);
+        game.Run(0.1);
+        Assert.NotEqual(first, bubble.Text.Value);
+    }
+
     [Fact]
     public void NoCoinsPileUpWhileMirlaSaysHello()
     {
@@ -209,6 +233,37 @@ public sealed class TutorialJourneys
         player.Follow();
 
         Assert.Equal([ZoeRewardState.RewardLevel], StoryEvents.GetStoryCharacterSave!(ZoeState.Zoe)!.ClaimedRewards);
+    }
+
+    // The tokens that she brings when she moves in come while the player may be elsewhere: Mirla says what came.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void MirlaSaysWhatZoeBroughtWhenSheMovesIn(string language)
+    {
+        using var game = TestGame.Journey(language, SkipStartup, isGuided: true);
+        var zoe = game.Definitions.Get<CharacterDefinition>(ZoeState.Zoe);
+        var gift = zoe.GetMeta<string>("unlockReward_storytokens") ?? "";
+        var before = game.Has(Currency.Story);
+        game.Restart(TimeSpan.FromSeconds(zoe.UnlockTimerSecs + 5));
+        game.Tap("Claim");
+        game.RunUntil(Manager.IsRunning, 3);
+        var said = new List<string>();
+        for (var frames = 0; frames < 600 && said.Count < 3; frames++)
+        {
+            game.Run(0.1);
+            if (Talk.OpenBubble is not { } open || !open.IsShowing()) continue;
+            if (said.LastOrDefault() != open.Text.Value)
+            {
+                said.Add(open.Text.Value);
+                if (said.Count == 2) game.Photo("tutorial-zoe-gift", settleSeconds: 3);
+            }
+
+            game.Run(SpeechBubbleHub.GlanceSeconds);
+            game.Tap(Screen.RectOf(open.BubbleRect).Center);
+        }
+
+        Assert.Equal(before + double.Parse(gift), game.Has(Currency.Story));
+        Assert.Equal(Loc.Get("Tutorial.Zoe.1"), said.FirstOrDefault());
+        Assert.Contains(gift, said.ElementAtOrDefault(1));
     }
 
     // Her gift of tokens may go on Granny first. The guide must not hold every other back while the player saves for her.

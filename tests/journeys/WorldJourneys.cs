@@ -354,6 +354,34 @@ public sealed class WorldJourneys
         Assert.Equal(8, levels.CurrentLevel);
     }
 
+    // A click on a line that is typing finishes it and never passes over it, whether quick or held until the line is done;
+    // the click after goes on to the next line.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AClickWhileALineTypesFinishesItAndTheNextGoesOn(string language)
+    {
+        using var game = TestGame.Journey(language);
+        OpenMap(game);
+        game.Tap("char_granny Marker");
+        game.Tap("Unlock Episode");
+        game.Tap("Talk");
+        var lines = game.Definitions.Dialogues.Where(line => line.Episode == "ep_s1e1").Select(line => Loc.Get(line.Text)).ToList();
+        game.RunUntil(() => game.IsOnScreen("Dialogue Box"), 6);
+        var box = Scenes.FindAll<DialogueBox>().Single();
+        var next = Screen.RectOf(game.Find("Next")).Center;
+        foreach (var (index, isHeld) in new[] { (0, false), (1, true), (2, false) })
+        {
+            game.RunUntil(() => game.IsOnScreen("Line") && box.Text.Value == lines[index] && box.Text.VisibleCharacters > 3, 6);
+            Assert.True(box.IsAnimating, $"Line {index} typed too quickly to be caught.");
+            game.Press(next);
+            if (isHeld) game.Run(lines[index].Length * box.CharacterRevealDuration + 0.3);
+            game.Release(next);
+            game.Run(0.2);
+            Assert.Equal((lines[index], true), (box.Text.Value, box.Text.VisibleCharacters >= lines[index].Length));
+            if (index == 1) game.Photo("dialogue-click-finishes-line");
+            game.Tap(next);
+        }
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void WaitForZoeCloseHerEpisodeEarlyAndReplayIt(string language)
     {
@@ -392,6 +420,21 @@ public sealed class WorldJourneys
         game.Tap("Map Controls/Close");
         game.Tap("Welcome Window/Claim");
         game.Tap("Decorate");
+    }
+
+    // Dressed otherwise than her portraits, she is shown as she is wherever her face stands for her: on her pin, and over hints.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void MirlasPinAndHerHintsShowHerAsSheIsDressed(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.InRoom(1);
+            save.EquipSkin("Jacket", "JacketCardigan");
+            save.EquipSkin("Hair", "HairPlaits");
+        });
+        OpenMap(game);
+        Assert.True(game.IsOnScreen("Room1 Marker/Pin/Likeness"), "Her pin shows her as she first came.");
+        game.Photo("map-pin-dressed");
     }
 
     // Her portraits show her in her jumper and buns: dressed otherwise in her room, she comes to the episode as she is there.

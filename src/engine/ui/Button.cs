@@ -5,6 +5,9 @@ public sealed class Button : Component, IClickHandler, IPressHandler, ISelectabl
 {
     public event Action? Clicked;
 
+    /// <summary>When a pointer goes down on it, before the click that its release may make.</summary>
+    public event Action? PressedDown;
+
     public bool Interactable { get; set; } = true;
     public bool IsPressed { get; private set; }
     public bool IsSelected => Selection.Current == this;
@@ -21,7 +24,11 @@ public sealed class Button : Component, IClickHandler, IPressHandler, ISelectabl
 
     void IClickHandler.OnPointerClick(Pointer pointer) => Click();
 
-    void IPressHandler.OnPointerDown(Pointer pointer) => IsPressed = Interactable;
+    void IPressHandler.OnPointerDown(Pointer pointer)
+    {
+        IsPressed = Interactable;
+        if (IsPressed) PressedDown?.Invoke();
+    }
 
     void IPressHandler.OnPointerUp(Pointer pointer) => IsPressed = false;
 

@@ -4,8 +4,9 @@ using Nooklane.Foundation;
 namespace Nooklane.Economy;
 
 /// <summary>
-/// Says once, the first time the coins run past a thousand in play, how the counter writes large amounts: "A is a thousand: 1.263A =
-/// 1,263 coins", with the balance of the moment, and once more when they run past a million, where the B begins. The note stands where the income does, which
+/// Says once, the first time the coins run past a thousand in play or the next piece costs as much, how the counter writes large
+/// amounts: "A is a thousand: 1.263A = 1,263 coins", with the amount in question, and once more when they run past a million,
+/// where the B begins. The note stands where the income does, which
 /// steps aside for it a while.
 /// </summary>
 public sealed class ThousandsNote : BaseBehaviour
@@ -24,6 +25,9 @@ public sealed class ThousandsNote : BaseBehaviour
     ];
 
     Tween? _showing;
+    Func<string>? _line;
+    IdleNumber? _nextPrice;
+    (int Room, int Bought) _pricedFor = (-1, -1);
     bool _isHubShown = true;
 
     // Only a balance that runs past a mark while the player looks is news: one who came back to more knows the letter already.
@@ -80,28 +84,57 @@ public sealed class ThousandsNote : BaseBehaviour
 
     void Heard(Currency currency, IdleNumber amount)
     {
-        if (currency != Currency.Coin || _showing is not null || !_isHubShown) return;
+        if (currency != Currency.Coin || !_isHubShown) return;
+        if (_showing is not null)
+        {
+            if (_line is not null) Note.Bind(_line);
+            return;
+        }
+
         var coins = Wallet.Amount(Currency.Coin);
         for (var step = 0; step < Steps.Length; step++)
         {
             if (coins < Steps[step].Mark) _hasBeenBelow[step] = true;
             else if (_hasBeenBelow[step] && SaveData.GetVariable(Steps[step].Key) is null)
             {
-                Show(step);
+                Show(step, () => Wallet.Amount(Currency.Coin).Shown);
                 return;
             }
         }
+
+        // The next piece's price is often the first amount in thousands that a new player meets.
+        if (_hasBeenBelow[0] && SaveData.GetVariable(SaveKey) is null && NextPiecePrice() is { } price && price >= Steps[0].Mark)
+            ShowPrice(price);
     }
 
-    // Apart, so that the closure is made only for the note, and not at every gain. The example is the balance as it stands, when
-    // it has decimals: "1.263A = 1,263 coins" says at once that the decimals are coins, and not parts of one.
-    void Show(int step)
+    // Apart, so that the closure is made only for the note, and not at every gain.
+    void ShowPrice(IdleNumber price) => Show(0, () => price.Shown);
+
+    // Asked at every gain, so it is looked up again only when a piece has been bought or the room has changed.
+    IdleNumber? NextPiecePrice()
     {
-        var (mark, key, term, example, before) = Steps[step];
-        var balance = Wallet.Amount(Currency.Coin).Shown;
-        if (balance.Value != Math.Floor(balance.Value) && balance.Exp == mark.Exp) example = balance;
-        var whole = Whole(example.ToDouble() / (before == "" ? 1 : 1000)) + before;
-        Note.Bind(() => Loc.Format(term, example, whole));
+        var (room, bought) = (SaveData.CurrentRoom, SaveData.GetCurrentRoomData().Upgrades.Count);
+        if ((room, bought) == _pricedFor) return _nextPrice;
+        _pricedFor = (room, bought);
+        return _nextPrice = PriceOfPiece(room, bought);
+    }
+
+    // Apart, so that the closure over the room is made only when the price is looked up.
+    IdleNumber? PriceOfPiece(int room, int index) =>
+        Definitions.RoomUpgrades.Where(row => row.Room == room).ElementAtOrDefault(index)?.GetPrice(0);
+
+    // Apart, so that the closure is made only for the note, and not at every gain. The example is the amount that it speaks of,
+    // a balance that runs on as the counter beside it does: "1.263A = 1,263 coins" says at once that the decimals are coins,
+    // and not parts of one.
+    void Show(int step, Func<IdleNumber> amount)
+    {
+        var (mark, key, term, fallback, before) = Steps[step];
+        _line = () =>
+        {
+            var example = amount() is var seen && seen.Exp == mark.Exp ? seen : fallback;
+            return Loc.Format(term, example, Whole(example.ToDouble() / (before == "" ? 1 : 1000)) + before);
+        };
+        Note.Bind(_line);
         Note.Node.IsActive = true;
         Income.IsActive = false;
         SimpleAnimation.Create(Note);

@@ -12,6 +12,30 @@ public sealed partial class Girl
         ["default", .. Layers.Select(layer => (layer, skin: save.GetEquippedSkin(layer)))
             .Where(worn => !string.IsNullOrEmpty(worn.skin)).Select(worn => $"{worn.layer}/{worn.skin}")];
 
+    /// <summary>
+    /// Her figure as the current room dresses her, in a frame of <paramref name="size"/> that shows her at
+    /// <paramref name="scale"/> with her feet <paramref name="drop"/> below its bottom: for a place where her face or figure
+    /// stands for her. None while she wears what her portraits show, which then serve.
+    /// </summary>
+    public static Node? Likeness(Vector2 size, float scale, float drop)
+    {
+        var outfit = OutfitOf(App.CurrentSave).ToList();
+        if (outfit.Count < 2) return null;
+        var figure = new Skeleton { Rig = Rig.Load("Mirla") }.Named("Figure").Scaled(scale);
+        figure.SetSkins(outfit);
+        figure.Play("idle1", loop: true);
+        return new Node("Likeness").Sized(size).Holding(new Mask().Filling().Holding(figure.Pinned(Anchor.Bottom, 0, -drop)));
+    }
+
+    /// <summary>Her head as the current room dresses her, filling a square of <paramref name="size"/>; none as she first came.</summary>
+    public static Node? Head(float size)
+    {
+        // Her head, in her rig's units: the height of its middle over her feet, and a square that holds it with her hair.
+        const float HeadHeight = 440, HeadSize = 270;
+        var scale = size / HeadSize;
+        return Likeness(new Vector2(size), scale, HeadHeight * scale - size / 2);
+    }
+
     public static Node Build(RoomArt art)
     {
         var rig = Rig.Load("Mirla")!;

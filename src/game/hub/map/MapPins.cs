@@ -13,10 +13,15 @@ static class MapPins
             new Box(tone.Lip, Box.Round).Sized(size).At(0, size * 0.68f).Holding(
                 new Box(tone.Face, Box.Round).Filling(new Edges(0, -6, 0, 6)).Holding(
                     new Box(Palette.Cream, Box.Round).Filling(9),
-                    new Image(Portraits.PathOf(characterId, "face")).Filling(size * 0.08f))));
+                    Face(characterId, size))));
 
         return new Node("Pin").Holding(drop);
     }
+
+    // Mirla's pin shows her as she is dressed; her painted face, as she first came.
+    static Node Face(string characterId, float size) =>
+        (characterId == Portraits.Mirla ? Girl.Head(size * 0.84f)?.Pinned(Anchor.Center) : null)
+        ?? new Image(Portraits.PathOf(characterId, "face")).Filling(size * 0.08f).Node;
 
     public static Box NamePlate(string term)
     {

@@ -10,6 +10,10 @@ public sealed partial class DialogueController : BaseBehaviour
 
     int _dialogueIndex;
 
+    // Whether the press of the click under way came while the line was typing: if so the click only finishes the line,
+    // even where the line has finished by itself before the release.
+    bool _pressedWhileTyping;
+
     public required EpisodeData Episode { get; init; }
 
     /// <summary>What is seen until the background has faded in over it.</summary>
@@ -33,6 +37,7 @@ public sealed partial class DialogueController : BaseBehaviour
 
     protected override void RegisterEvents()
     {
+        NextButton.PressedDown += () => _pressedWhileTyping = DialogueBox.IsAnimating;
         NextButton.Clicked += NextCallback;
         CloseButton.Clicked += CloseCallback;
     }
@@ -52,7 +57,9 @@ public sealed partial class DialogueController : BaseBehaviour
 
     void NextCallback()
     {
-        if (DialogueBox.IsAnimating) DialogueBox.Skip();
+        var finishesTheLine = DialogueBox.IsAnimating || _pressedWhileTyping;
+        _pressedWhileTyping = false;
+        if (finishesTheLine) DialogueBox.Skip();
         else StartRoutine(NextDialogue());
     }
 

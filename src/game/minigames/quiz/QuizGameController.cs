@@ -56,8 +56,11 @@ public sealed class QuizGameController : BaseBehaviour
 
     void OnVictory(float score)
     {
-        var reward = _visit.Report(_visit.RewardRows.LastOrDefault(row => row.Score <= score)?.Reward ?? 0);
+        var won = _visit.RewardRows.LastOrDefault(row => row.Score <= score);
+        var reward = _visit.Report(won?.Reward ?? 0);
         var grade = (int)(_visit.AdBonus.GetMaxScore(MinigameIds.Quiz) * score / GameController.TotalScore);
         ResultsPanel.Set(reward, _visit.BonusFor(grade), _visit.Cost);
+        var next = _visit.RewardRows.FirstOrDefault(row => row.Score > score);
+        ResultsPanel.SetBand((int)(won?.Score ?? 0), next is null ? null : (int)next.Score);
     }
 }

@@ -103,10 +103,20 @@ public sealed partial class Finger : Component
         NoteText.Term = remark.Term;
         Note.Size = NoteSize with { X = remark.Width ?? NoteSize.X };
         NoteFace.IsActive = !remark.IsInRoom;
+        if (!remark.IsInRoom) Dress();
         NoteTail.IsActive = remark.IsInRoom;
         NoteText.Aligned(remark.IsInRoom ? Anchor.Center : Anchor.Left)
             .Filling(new Edges(remark.IsInRoom ? 28 : 150, 12, 28, 12));
         if (remark.IsInRoom) _overHead = Talk.OverHead(Note.Size, Note.Size.X).Center - Screen.Size / 2;
+    }
+
+    // Her face on the note shows her as she is dressed now, which may have changed since the last note.
+    void Dress()
+    {
+        NoteFace.Find("Likeness")?.Destroy();
+        var head = Hub.Girl.Head(NoteFace.Size.X);
+        if (head is not null) NoteFace.Add(head.Pinned(Anchor.Center));
+        NoteFace.Get<Image>()!.Alpha = head is null ? 1 : 0;
     }
 
     void Follow(Rect target)

@@ -13,7 +13,7 @@ public sealed partial class TutorialScript
         if (scene.Name == MapManager.MapScene) LeadToEpisode(scene, ZoeUnlocked, ZoeState.Zoe, "Zoe");
         if (scene.Name != RoomsManager.CommonScene) return;
 
-        Controls(scene).Add(Talk.InRoom(ZoeUnlocked, "Zoe", lines: 2));
+        Controls(scene).Add(Talk.InRoom(ZoeUnlocked, "Zoe", lines: 3));
         Point(MapButton(scene), ZoeUnlocked, cue: When(() => CanVisit(ZoeState.Zoe)));
     }
 

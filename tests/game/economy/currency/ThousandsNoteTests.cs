@@ -24,12 +24,12 @@ public sealed class ThousandsNoteTests
     public void TheCounterSaysWhatAAndThenBStandFor(string language)
     {
         using var game = TestGame.Journey(language);
-        // The balance of the moment is the example where its decimals could pass for parts of a coin.
+        // The balance is the example, as the counter beside the note shows it.
         var mark = Loc.Numbers.NumberDecimalSeparator;
         string[] said =
         [
-            Loc.Format("Counter.Coin.Thousands", $"2{mark}25A", ThousandsNote.Whole(2250)),
-            Loc.Format("Counter.Coin.Millions", $"1{mark}5B", ThousandsNote.Whole(1500) + "A"),
+            Loc.Format("Counter.Coin.Thousands", $"2{mark}251A", ThousandsNote.Whole(2251)),
+            Loc.Format("Counter.Coin.Millions", "2B", ThousandsNote.Whole(2000) + "A"),
         ];
         foreach (var (coins, line) in new (IdleNumber, string)[] { ("2.25A", said[0]), ("2B", said[1]) })
         {

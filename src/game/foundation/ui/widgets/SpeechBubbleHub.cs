@@ -16,6 +16,10 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
     float _timer, _inView;
     bool _didDown, _isTextAnimating, _wasShown;
 
+    // Whether the tap under way was begun while the line was typing: it finishes the line, even one that has finished by
+    // itself before the release, and never moves on.
+    bool _downWhileTyping;
+
     public required Text Text { get; init; }
     public required Node BubbleRect { get; init; }
     public Image? Image { get; init; }
@@ -47,8 +51,9 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
 
     public void Next()
     {
-        if (_isTextAnimating)
+        if (_isTextAnimating || _downWhileTyping)
         {
+            _downWhileTyping = false;
             FinishTyping();
             _inView = 0;
             return;
@@ -62,6 +67,7 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
     {
         var isTap = _didDown && !isDown;
         _didDown = isDown && _inView >= GlanceSeconds;
+        if (_didDown) _downWhileTyping = _isTextAnimating;
         if (!isTap) return;
 
         Next();
@@ -77,7 +83,7 @@ public sealed class SpeechBubbleHub : PlayerInputHandler, ISpeechBubble
     protected override void OnDisable()
     {
         base.OnDisable();
-        _didDown = false;
+        _didDown = _downWhileTyping = false;
         FinishTyping();
     }
 
