@@ -32,6 +32,10 @@ public sealed class Talk : Component
     double _cameUpAt = double.NegativeInfinity;
     bool _steppedBack;
 
+    // She steps back from an early press once: a player who clicks steadily would otherwise meet her coming up just before
+    // each click, and never see her line.
+    bool _hasGivenWay;
+
     /// <summary>Other heights for a bubble away from the room, tried in turn when the first hides words or what it speaks of.</summary>
     public float[] Heights { get; set; } = [];
 
@@ -160,9 +164,10 @@ public sealed class Talk : Component
     // Heard before the press finds what it lands on, so that a bubble gone from the screen no longer shields it.
     void StepBackFromAnEarlyPress(bool isDown)
     {
-        if (!isDown || Speaker.Value != this || !Bubble.IsShowing() || Time.RealNow - _cameUpAt >= ReactionSeconds) return;
+        if (!isDown || _hasGivenWay || Speaker.Value != this || !Bubble.IsShowing() || Time.RealNow - _cameUpAt >= ReactionSeconds)
+            return;
         Bubble.Hide();
-        _steppedBack = true;
+        _steppedBack = _hasGivenWay = true;
         _quiet = 0;
     }
 
