@@ -422,19 +422,25 @@ public sealed class WorldJourneys
         game.Tap("Decorate");
     }
 
-    // Dressed otherwise than her portraits, she is shown as she is wherever her face stands for her: on her pin, and over hints.
+    // Dressed otherwise than her portraits, she is shown as she is wherever her face stands for her: on her pin, over hints and in her diary.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void MirlasPinAndHerHintsShowHerAsSheIsDressed(string language)
     {
         using var game = TestGame.Journey(language, save =>
         {
-            save.InRoom(1);
+            save.InRoom(1).AtLevel(2);
             save.EquipSkin("Jacket", "JacketCardigan");
             save.EquipSkin("Hair", "HairPlaits");
         });
         OpenMap(game);
         Assert.True(game.IsOnScreen("Room1 Marker/Pin/Likeness"), "Her pin shows her as she first came.");
         game.Photo("map-pin-dressed");
+
+        game.Tap("Map Controls/Close");
+        game.Tap("Diary");
+        game.RunUntil(() => game.IsOnScreen("Levels Controls") && !game.IsOnScreen("Cover"), 2);
+        game.Photo("level-map-dressed");
+        Assert.True(game.IsOnScreen("Girl/Likeness"), "The diary marks her level with her face as she first came.");
     }
 
     // Her portraits show her in her jumper and buns: dressed otherwise in her room, she comes to the episode as she is there.

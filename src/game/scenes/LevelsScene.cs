@@ -11,7 +11,7 @@ public static class LevelsScene
     {
         var levels = new LevelsController
         {
-            Tiling = new InfiniteTiling(LevelsTileableList.Build),
+            Tiling = new InfiniteTiling(() => LevelsTileableList.Build(Face)),
             Page = new Image("Levels/page").Node,
         };
         var strip = new Rect(-Screen.Size / 2, Screen.Size with { X = 1e6f });
@@ -25,4 +25,8 @@ public static class LevelsScene
                 Ui.CloseSceneButton().OnClick(LevelsController.Close),
                 Ui.Hint(Ui.Body("Levels.Hint")).Pinned(Anchor.Bottom, 0, 60)));
     }
+
+    // The cards of her level show her as she is dressed; her painted face, should her figure not load.
+    static Node Face() =>
+        Girl.Head(110)?.Pinned(Anchor.Center) ?? new Image(Portraits.PathOf(Portraits.Mirla, "face")).Filling().Node;
 }

@@ -10,6 +10,7 @@ public sealed class LevelModule : Component
     static readonly Color LockedBead = Color.Hex(0xcfc8d0);
 
     bool _isUnlocked, _continues;
+    Func<Node> _face = null!;
 
     public required Image IconRenderer { get; init; }
     public required Image PaperRenderer { get; init; }
@@ -17,7 +18,7 @@ public sealed class LevelModule : Component
     public required Text LevelText { get; init; }
     public required Text DescriptionText { get; init; }
 
-    /// <summary>Marks the cards of the level the player is at.</summary>
+    /// <summary>Marks the cards of the level the player is at, with Mirla's face as she is dressed.</summary>
     public required Node Girl { get; init; }
 
     /// <summary>Stands on the line in place of the medal for a second card of the same level, so that each number is told once.</summary>
@@ -28,7 +29,8 @@ public sealed class LevelModule : Component
     /// <summary>The card's place among all the units.</summary>
     public int ExpectedLevel { get; private set; }
 
-    public static LevelModule Build(bool isAbove)
+    /// <param name="face">Mirla's face, made the first time the card marks the player's level.</param>
+    public static LevelModule Build(bool isAbove, Func<Node> face)
     {
         var side = isAbove ? 1 : -1;
         var level = Ui.Strong(size: 42).Named("Level");
@@ -39,11 +41,11 @@ public sealed class LevelModule : Component
             Medal = Ui.Medal(level, 88).Attach(new Group()),
             LevelText = level,
             DescriptionText = Ui.Body().Named("Description").Sized(300, 140).At(0, -112),
-            Girl = new Image(Portraits.PathOf(Portraits.Mirla, "face")).Node.Named("Girl")
-                .Sized(120).At(0, -side * 88),
+            Girl = new Node("Girl").Sized(120).At(0, -side * 88),
             Bead = new Box(Palette.Rose, Box.Round).Named("Bead").Sized(40),
         };
 
+        card._face = face;
         card.DescriptionText.Size = 32;
         return card.Holding(
             new Box(Palette.Rose, Box.Round).Named("Line").Sized(LevelsTileableList.Pitch - 110, 10)
@@ -63,6 +65,7 @@ public sealed class LevelModule : Component
         _isUnlocked = level >= definition?.UnlockLevel;
 
         Girl.IsActive = level == definition?.UnlockLevel && !continues;
+        if (Girl.IsActive && Girl.Children is []) Girl.Holding(_face());
         Medal.Node.IsActive = !continues;
         Bead.Node.IsActive = continues;
         Bead.Color = _isUnlocked ? Palette.Rose : LockedBead;

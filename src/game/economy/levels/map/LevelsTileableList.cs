@@ -13,9 +13,11 @@ public sealed class LevelsTileableList : BaseBehaviour, ITileable
     /// <summary>Everything that a level opens, in the order of the map.</summary>
     public IReadOnlyList<LevelUnitDefinition> Levels { get; private set; } = [];
 
-    public static LevelsTileableList Build()
+    /// <param name="face">Mirla's face for the cards of the player's level.</param>
+    public static LevelsTileableList Build(Func<Node> face)
     {
-        var cards = Enumerable.Range(0, CardsPerTile).Select(k => LevelModule.Build(isAbove: k % 2 == 0).At((k - 1) * Pitch, 0));
+        var cards = Enumerable.Range(0, CardsPerTile)
+            .Select(k => LevelModule.Build(isAbove: k % 2 == 0, face).At((k - 1) * Pitch, 0));
         var tile = new LevelsTileableList { Modules = [.. cards] };
         return tile.Wide(CardsPerTile * Pitch).Holding(tile.Modules);
     }
