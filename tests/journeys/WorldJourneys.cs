@@ -131,6 +131,38 @@ public sealed class WorldJourneys
         Assert.True(game.IsOnScreen("Room Card"));
     }
 
+    // A name half under the counters has faded, so that what sticks out never reads as a word of its own ("abin"); brought
+    // down again, it reads whole. The tutorial brings the postman into view so, in the first minutes.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ANameSlidingUnderTheCountersFadesRatherThanShowingItsEnd(string language)
+    {
+        using var game = TestGame.Journey(language);
+        OpenMap(game);
+        var counters = Scenes.FindAll<CurrencyUI>().Where(counter => counter.IsLive).Select(counter => Screen.RectOf(counter))
+            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var (cabin, plate) = (game.Find("Room4 Marker/House"), game.Find("Room4 Marker/Name Plate"));
+        var from = Screen.RectOf(cabin).Center;
+        var under = from + new Vector2(counters.Right - 40, counters.Center.Y) - Screen.RectOf(plate).Center;
+        Slide(from, under);
+        game.Photo("map-name-under-counters");
+        Assert.True(Screen.RectOf(plate).Overlaps(counters) && Screen.RectOf(plate).Right > counters.Right + 40);
+        Assert.True(plate.Get<Group>()!.Alpha < 0.05f, "The end of a name shows beside the counter it passes under.");
+
+        var back = Screen.RectOf(cabin).Center;
+        Slide(back, back - new Vector2(0, 2 * Screen.RectOf(plate).Height + counters.Height));
+        Assert.False(Screen.RectOf(plate).Overlaps(counters));
+        Assert.Equal(1, plate.Get<Group>()!.Alpha);
+
+        void Slide(Vector2 start, Vector2 end)
+        {
+            game.Press(start);
+            for (var step = 1; step <= 30; step++, game.Step()) game.MoveTo(Vector2.Lerp(start, end, step / 30f));
+            game.Run(0.5);
+            game.Release(end);
+            game.Run(1);
+        }
+    }
+
     // Every neighbour at once has something to say after an episode: wherever a pin is brought on the screen, its note lies on
     // no other pin, name or padlock, drawing in a little where every side of it is taken.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
