@@ -94,6 +94,49 @@ public sealed class MinigameFrameJourneys
             : Loc.Get("Counter.Energy.Pets");
     }
 
+    // A sketch left half drawn costs nothing, whether the player goes Home, closes the window, or the game dies after an
+    // autosave took the energy into the file; a second start gives nothing twice; a sketch handed in has spent its energy.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AnUnfinishedSketchGivesItsEnergyBackHoweverItIsLeftAndOnlyOnce(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.Unlocking(MinigameIds.Drawing));
+        var (energy, cost) = (game.Has(Currency.Energy), new MinigameVisit(game.Definitions, MinigameIds.Drawing).Cost.ToDouble());
+
+        OneStroke();
+        game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(energy, game.Has(Currency.Energy));
+
+        OneStroke();
+        game.Restart();
+        Assert.Equal(energy, game.Has(Currency.Energy));
+        game.Restart();
+        Assert.Equal(energy, game.Has(Currency.Energy));
+
+        OneStroke();
+        game.Run(GameSave.SAVE_INTERVAL_SECS + 1);
+        game.Restart(crash: true);
+        Assert.Equal(energy, game.Has(Currency.Energy));
+        game.Restart(crash: true);
+        Assert.Equal(energy, game.Has(Currency.Energy));
+
+        OneStroke();
+        game.Tap("Confirm");
+        game.RunUntil(() => game.IsOnScreen("Results Panel"), 10);
+        game.Restart();
+        Assert.Equal(energy - cost, game.Has(Currency.Energy));
+
+        void OneStroke()
+        {
+            game.Tap("Dock/Play");
+            game.Tap("drawing/Play Game");
+            game.RunUntil(() => game.IsOnScreen("Start Drawing") && !game.IsOnScreen("Cover"), 8);
+            Assert.Equal(energy - cost, game.Has(Currency.Energy));
+            game.Tap("Start Drawing");
+            game.Trace([[Moves.OnPage(new Vector2(-200, 100)), Moves.OnPage(new Vector2(150, 120))]]);
+        }
+    }
+
     [Fact]
     public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain()
     {

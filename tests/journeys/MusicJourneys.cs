@@ -121,7 +121,7 @@ public sealed class MusicJourneys
     }
 
     [Fact]
-    public void AStageLeftOrClosedBeforeASongBeganGivesItsEnergyBackAndABegunSongKeepsIt()
+    public void AStageLeftOrClosedBeforeASongEndedGivesItsEnergyBackAndAFinishedSongKeepsIt()
     {
         using var game = TestGame.OnStage();
         var paid = game.Has(Currency.Energy);
@@ -144,6 +144,15 @@ public sealed class MusicJourneys
         game.StartSong(Song);
         game.Run(2);
         game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
+
+        game.Tap("Dock/Play");
+        game.Tap("music/Play Game");
+        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.StartSong(Song);
+        game.AwaitStars();
+        game.Tap("Results/Go Home");
         game.WaitForRoom();
         Assert.Equal(paid, game.Has(Currency.Energy));
     }

@@ -122,7 +122,6 @@ public sealed class MusicGameController : BaseBehaviour
         }
 
         _isGameStarted = true;
-        MiniGamesManager.PlayBegun();
         if (MusicGameEvents.IsSongPaused!())
         {
             MusicGameEvents.OnPlaySong?.Invoke();
@@ -186,6 +185,7 @@ public sealed class MusicGameController : BaseBehaviour
         var (stars, row) = _visit.RewardRows.Index().FirstOrDefault(entry => overall * 100 <= entry.Item.Score);
         if (row is null) Log.Error($"MusicGameController::CompleteGame There is no reward row for {overall * 100}%.");
         var reward = _visit.Report(row?.Reward ?? 0);
+        MiniGamesManager.PlayEnded();
 
         HintWindow.Hide();
         SongWindow.Hide();
