@@ -137,16 +137,20 @@ public sealed class MinigameFrameJourneys
         }
     }
 
-    [Fact]
-    public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain()
+    // The pencil says that its drawing is free, as it is.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain(string language)
     {
-        using var game = TestGame.Journey(prepare: save => save.InRoom(1, pieces: 16));
+        using var game = TestGame.Journey(language, prepare: save => save.InRoom(1, pieces: 16));
         var (boosts, cooldown) = (BoostedPeriodManager.Instance, game.Definitions.GetVariable("Drawing_BoostedCooldown"));
         game.Run(2);
         Assert.False(game.IsOnScreen("Boosted Drawing"));
         HubEvents.UnlockMinigameBonus!(MinigameIds.Drawing);
         game.RunUntil(() => boosts.IsInBoostedState(SceneIndex.GAME_DRAWING), 1.1);
         game.Photo("boosted-icon");
+        Assert.StartsWith(Loc.Get("Drawing.Bonus").Split(' ')[0], game.Read("Boosted Drawing"));
+        var chip = game.Find("Boosted Drawing").GetAll<Text>().Single(text => text.PlainText.Length > 0);
+        Assert.False(chip.Overflows, $"\"{chip.PlainText}\" runs out of its chip.");
 
         var energy = game.Has(Currency.Energy);
         game.Tap("Boosted Drawing");
