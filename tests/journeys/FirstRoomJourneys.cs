@@ -1,5 +1,6 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Hub;
 
 namespace Nooklane.Tests.Journeys;
 
@@ -59,6 +60,27 @@ public sealed class FirstRoomJourneys
         game.Tap("Levels Controls/Close");
         game.WaitForRoom();
         Assert.Equal(Vector2.Zero, Camera.Main!.Node.Position);
+    }
+
+    // Past the first six pieces the button wears no dot, but its price tag still says when the coins at hand would buy the next
+    // piece: green then, and dark again once they would not.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ThePriceTagSaysWhenTheNextPieceCanBeBought(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1, coins: "1", pieces: 9));
+        var tag = Scenes.Find<RoomUpgradeCostText>()!;
+        var price = game.Definitions.RoomUpgrades.Where(row => row.Room == 1).ElementAt(9).GetPrice(0).ToDouble();
+        Assert.False(tag.IsAffordable);
+
+        game.Give(Currency.Coin, price);
+        game.Run(1.1);
+        Assert.True(tag.IsAffordable);
+        Assert.False(game.IsOnScreen("Decorate/Notification"), "The dot is for the first six pieces.");
+        game.Photo("decorate-tag-affordable");
+
+        game.Give(Currency.Coin, -game.Has(Currency.Coin) + 1);
+        game.Run(1.1);
+        Assert.False(tag.IsAffordable);
     }
 
     [Theory]

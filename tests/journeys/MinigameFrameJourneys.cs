@@ -94,16 +94,63 @@ public sealed class MinigameFrameJourneys
             : Loc.Get("Counter.Energy.Pets");
     }
 
-    [Fact]
-    public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain()
+    // A sketch left half drawn costs nothing, whether the player goes Home, closes the window, or the game dies after an
+    // autosave took the energy into the file; a second start gives nothing twice; a sketch handed in has spent its energy.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AnUnfinishedSketchGivesItsEnergyBackHoweverItIsLeftAndOnlyOnce(string language)
     {
-        using var game = TestGame.Journey(prepare: save => save.InRoom(1, pieces: 16));
+        using var game = TestGame.Journey(language, save => save.Unlocking(MinigameIds.Drawing));
+        var (energy, cost) = (game.Has(Currency.Energy), new MinigameVisit(game.Definitions, MinigameIds.Drawing).Cost.ToDouble());
+
+        OneStroke();
+        game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(energy, game.Has(Currency.Energy));
+
+        OneStroke();
+        game.Restart();
+        Assert.Equal(energy, game.Has(Currency.Energy));
+        game.Restart();
+        Assert.Equal(energy, game.Has(Currency.Energy));
+
+        OneStroke();
+        game.Run(GameSave.SAVE_INTERVAL_SECS + 1);
+        game.Restart(crash: true);
+        Assert.Equal(energy, game.Has(Currency.Energy));
+        game.Restart(crash: true);
+        Assert.Equal(energy, game.Has(Currency.Energy));
+
+        OneStroke();
+        game.Tap("Confirm");
+        game.RunUntil(() => game.IsOnScreen("Results Panel"), 10);
+        game.Restart();
+        Assert.Equal(energy - cost, game.Has(Currency.Energy));
+
+        void OneStroke()
+        {
+            game.Tap("Dock/Play");
+            game.Tap("drawing/Play Game");
+            game.RunUntil(() => game.IsOnScreen("Start Drawing") && !game.IsOnScreen("Cover"), 8);
+            Assert.Equal(energy - cost, game.Has(Currency.Energy));
+            game.Tap("Start Drawing");
+            game.Trace([[Moves.OnPage(new Vector2(-200, 100)), Moves.OnPage(new Vector2(150, 120))]]);
+        }
+    }
+
+    // The pencil says that its drawing is free, as it is.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ABoostedPeriodBeginsWhenUnlockedIsAFreeWayInAndComesRoundAgain(string language)
+    {
+        using var game = TestGame.Journey(language, prepare: save => save.InRoom(1, pieces: 16));
         var (boosts, cooldown) = (BoostedPeriodManager.Instance, game.Definitions.GetVariable("Drawing_BoostedCooldown"));
         game.Run(2);
         Assert.False(game.IsOnScreen("Boosted Drawing"));
         HubEvents.UnlockMinigameBonus!(MinigameIds.Drawing);
         game.RunUntil(() => boosts.IsInBoostedState(SceneIndex.GAME_DRAWING), 1.1);
         game.Photo("boosted-icon");
+        Assert.StartsWith(Loc.Get("Drawing.Bonus").Split(' ')[0], game.Read("Boosted Drawing"));
+        var chip = game.Find("Boosted Drawing").GetAll<Text>().Single(text => text.PlainText.Length > 0);
+        Assert.False(chip.Overflows, $"\"{chip.PlainText}\" runs out of its chip.");
 
         var energy = game.Has(Currency.Energy);
         game.Tap("Boosted Drawing");

@@ -93,6 +93,44 @@ public sealed class MusicJourneys
         Assert.True(RadioPlayer.Instance.IsPlaying);
     }
 
+    // Before a first song, a hand shows how a note is played, with words that say where a swipe starts, which way it goes and
+    // when it ends; the first notes of an easy song let a newcomer's late or hasty swipes land; once a song has been played
+    // through, the hand has done its work.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AFirstSongIsShownHowToPlayAndItsFirstNotesForgiveANewcomer(string language)
+    {
+        using var game = TestGame.OnStage(language);
+        game.Tap("Start Song");
+        game.Tap(Song);
+        game.RunUntil(() => game.IsOnScreen("Swipe Lesson/Lesson Words"), 3);
+        game.Run(1.7);
+        game.Photo("music-lesson", settleSeconds: 0);
+        var words = game.Find("Swipe Lesson/Lesson Words");
+        foreach (var line in words.GetAll<Text>()) Assert.False(line.Overflows, $"\"{line.PlainText}\" runs out of its card.");
+        foreach (var clear in (string[])["Marquee", "Footer", "Target", "Girl"])
+            Assert.False(Screen.RectOf(words).Overlaps(Screen.RectOf(game.Find(clear))), $"The lesson's words lie on {clear}.");
+        Assert.True(game.FindAll("Lesson Hand").Any(hand => hand.Get<Image>()!.Alpha > 0.5f), "No hand shows the swipe.");
+        game.Run(2.3);
+        game.Photo("music-lesson-right", settleSeconds: 0);
+
+        var (hit, missed) = (new List<int>(), new List<int>());
+        MusicGameEvents.OnCorrect += (index, _) => hit.Add(index);
+        MusicGameEvents.OnMissed += missed.Add;
+        game.Tap("Start Song");
+        Assert.False(game.IsOnScreen("Swipe Lesson"));
+        var notes = MusicGameEvents.GetSongTimings!();
+        game.Swipe(notes[0].shape, notes[0].time + 0.7f);
+        game.Swipe(notes[1].shape, notes[1].time - 1.4f);
+        game.Swipe(notes[1].shape, notes[1].time - 0.6f);
+        Assert.Equal([0, 1], hit);
+        Assert.Empty(missed);
+
+        foreach (var note in notes.Skip(2)) game.Swipe(note.shape, note.time);
+        game.AwaitStars();
+        game.Tap("Play Again");
+        Assert.False(game.IsOnScreen("Swipe Lesson"));
+    }
+
     [Theory]
     [InlineData("MusicAtticLights", 0, 0, 100)]
     [InlineData("MusicFireflyLane", 0, 0, 100)]
@@ -121,7 +159,7 @@ public sealed class MusicJourneys
     }
 
     [Fact]
-    public void AStageLeftOrClosedBeforeASongBeganGivesItsEnergyBackAndABegunSongKeepsIt()
+    public void AStageLeftOrClosedBeforeASongEndedGivesItsEnergyBackAndAFinishedSongKeepsIt()
     {
         using var game = TestGame.OnStage();
         var paid = game.Has(Currency.Energy);
@@ -144,6 +182,15 @@ public sealed class MusicJourneys
         game.StartSong(Song);
         game.Run(2);
         game.Tap("Leave");
+        game.WaitForRoom();
+        Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
+
+        game.Tap("Dock/Play");
+        game.Tap("music/Play Game");
+        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.StartSong(Song);
+        game.AwaitStars();
+        game.Tap("Results/Go Home");
         game.WaitForRoom();
         Assert.Equal(paid, game.Has(Currency.Energy));
     }

@@ -460,6 +460,9 @@ public sealed class TutorialJourneys
                     .Where(node => node.IsActiveInTree
                         && (node.Name == "Lock" || node.Get<Text>() is { PlainText.Length: > 0 }));
                 Assert.DoesNotContain(marks, mark => Screen.RectOf(noted.Note).Overlaps(Screen.RectOf(mark)));
+                var card = Scenes.Find<AnimalSlotCard>()!.Node;
+                Assert.False(card.IsActiveInTree && Screen.RectOf(noted.Note).Grown(16).Overlaps(Screen.RectOf(card)),
+                    "The note lies on the card of the pets' furniture.");
             }
 
             if (Scenes.Find<Finger>() is { Note.IsActive: true } speaking)
@@ -553,6 +556,18 @@ public sealed class TutorialJourneys
         words.AddRange(Scenes.FindAll<AnimalListItem>()
             .Where(cell => cell.Node.IsActiveInTree && !target.Node.IsWithin(cell.Node) && Input.PointOn(cell.Node) is not null)
             .Select(cell => ($"{cell.Definition.Id}'s cell", Screen.RectOf(cell.Node))));
+
+        // What her line is about, such as the pet's face, and the words beside the button on its own panel, such as the hearts
+        // that an episode brings.
+        words.AddRange(Scenes.FindAll<Subject>()
+            .Where(subject => subject.IsLive && !target.Node.IsWithin(subject.Node) && !subject.Node.IsWithin(target.Node))
+            .Select(subject => ($"{subject.Node.Name}, spoken of", Screen.RectOf(subject.Node))));
+        if (target.Node.Parent is { } panel)
+        {
+            words.AddRange(panel.Children.Where(node => node != target.Node && node.IsActiveInTree)
+                .Select(node => node.Get<Text>()).OfType<Text>().Where(text => text.PlainText.Length > 0)
+                .Select(text => (text.PlainText, Screen.RectOf(text.Node, text.Bounds))));
+        }
         words.AddRange(Scenes.FindAll<Button>()
             .Where(button => button != target && button is { IsLive: true, Interactable: true }
                 && !target.Node.IsWithin(button.Node) && button.Node.Name != "Click Catcher"

@@ -102,18 +102,8 @@ public sealed class WorldJourneys
     {
         using var game = TestGame.Journey(language);
         OpenMap(game);
-        var counters = Scenes.FindAll<CurrencyUI>().Where(counter => counter.IsLive).Select(counter => Screen.RectOf(counter))
-            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-        var (cabin, plate) = (game.Find("Room4 Marker/House"), game.Find("Room4 Marker/Name Plate"));
-
-        // Slowly, so that the lane does not glide on, until the name lies half under the counters.
-        var from = Screen.RectOf(cabin).Center;
-        var to = from + new Vector2(counters.Right - 40, counters.Center.Y) - Screen.RectOf(plate).Center;
-        game.Press(from);
-        for (var step = 1; step <= 30; step++, game.Step()) game.MoveTo(Vector2.Lerp(from, to, step / 30f));
-        game.Run(0.5);
-        game.Release(to);
-        game.Run(1);
+        var (counters, cabin, plate) = (CountersOnScreen(), game.Find("Room4 Marker/House"), game.Find("Room4 Marker/Name Plate"));
+        SlideUnderCounters(game, cabin, plate, counters);
         game.Photo("map-under-counters");
 
         // Nothing of the name shows through the counter that it passes beneath: there the pill reads as it does over the sky.
@@ -129,6 +119,45 @@ public sealed class WorldJourneys
         Assert.True(shade.Contains(name) && name.Left < counters.Right && name.Right > counters.Right + 40);
         game.Tap(new Vector2((counters.Right + name.Right) / 2, name.Center.Y));
         Assert.True(game.IsOnScreen("Room Card"));
+    }
+
+    // A name half under the counters has faded, so that what sticks out never reads as a word of its own ("abin"); brought
+    // down again, it reads whole. The tutorial brings the postman into view so, in the first minutes.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ANameSlidingUnderTheCountersFadesRatherThanShowingItsEnd(string language)
+    {
+        using var game = TestGame.Journey(language);
+        OpenMap(game);
+        var (counters, cabin, plate) = (CountersOnScreen(), game.Find("Room4 Marker/House"), game.Find("Room4 Marker/Name Plate"));
+        SlideUnderCounters(game, cabin, plate, counters);
+        game.Photo("map-name-under-counters");
+        Assert.True(Screen.RectOf(plate).Overlaps(counters) && Screen.RectOf(plate).Right > counters.Right + 40);
+        Assert.True(plate.Get<Group>()!.Alpha < 0.05f, "The end of a name shows beside the counter it passes under.");
+
+        var back = Screen.RectOf(cabin).Center;
+        Slide(game, back, back - new Vector2(0, 2 * Screen.RectOf(plate).Height + counters.Height));
+        Assert.False(Screen.RectOf(plate).Overlaps(counters));
+        Assert.Equal(1, plate.Get<Group>()!.Alpha);
+    }
+
+    static Rect CountersOnScreen() => Scenes.FindAll<CurrencyUI>().Where(counter => counter.IsLive)
+        .Select(counter => Screen.RectOf(counter)).Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+
+    /// <summary>Drags the house until its name lies half under the counters.</summary>
+    static void SlideUnderCounters(TestGame game, Node house, Node plate, Rect counters)
+    {
+        var from = Screen.RectOf(house).Center;
+        Slide(game, from, from + new Vector2(counters.Right - 40, counters.Center.Y) - Screen.RectOf(plate).Center);
+    }
+
+    // Slowly, so that the lane does not glide on.
+    static void Slide(TestGame game, Vector2 from, Vector2 to)
+    {
+        game.Press(from);
+        for (var step = 1; step <= 30; step++, game.Step()) game.MoveTo(Vector2.Lerp(from, to, step / 30f));
+        game.Run(0.5);
+        game.Release(to);
+        game.Run(1);
     }
 
     // Every neighbour at once has something to say after an episode: wherever a pin is brought on the screen, its note lies on

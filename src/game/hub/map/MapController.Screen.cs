@@ -42,11 +42,13 @@ public sealed partial class MapController
         };
 
         var hint = Ui.Hint(Ui.Body("Map.Hint")).Node.Attach(new Group());
-        return map.Node.Holding(
-            new PanSurface(hint).Named("Lane").Sized(lane.Size).With(new HitArea())
-                .Holding([.. scenery.Select(Scenery.Place), .. map.RoomButtons, .. neighbours]),
+        var street = new PanSurface(hint).Named("Lane").Sized(lane.Size).With(new HitArea())
+            .Holding([.. scenery.Select(Scenery.Place), .. map.RoomButtons, .. neighbours]);
+        var counters = Counters.For(Anchor.Left, Currency.Gem, Currency.Story);
+        return map.Node.With(NamesUnderCounters.Build(street.Node, counters)).Holding(
+            street,
             camera,
-            Counters.For(Anchor.Left, Currency.Gem, Currency.Story),
+            counters,
             Ui.Canvas("Map Controls", UiOrder.Scene,
                 // Dusk gathers along the top edge, so that the counters read as lying over the lane, and a name that
                 // scrolls up under them as passing beneath.

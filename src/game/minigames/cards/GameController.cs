@@ -63,7 +63,6 @@ public sealed class GameController : BaseBehaviour
         HandController.DrawNewCard(Draw());
         UiController.Init();
         DebugTurns.Init();
-        MiniGamesManager.PlayBegun();
     }
 
     ICardData Draw()
@@ -93,6 +92,7 @@ public sealed class GameController : BaseBehaviour
         UiController.InviteToRead();
 
         var reward = _visit.Report(score == 0 ? 0 : _visit.RewardFactor(score));
+        MiniGamesManager.PlayEnded();
         CanvasUiController.GameOver(score, reward, _visit.BonusFor(score), _visit.Cost);
     }
 }

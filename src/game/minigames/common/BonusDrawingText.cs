@@ -2,15 +2,15 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Minigames;
 
-/// <summary>Says how many times more a boosted drawing pays, as things stood when the game started.</summary>
+/// <summary>Says that a boosted drawing costs no energy, and how many times more it pays, as things stood when the game started.</summary>
 public sealed class BonusDrawingText : BaseBehaviour
 {
     public required Text Label { get; init; }
 
     public static Box Build()
     {
-        var label = Ui.Strong(size: 30);
-        return Ui.Chip(Tone.Play, label, 176).With(new BonusDrawingText { Label = label });
+        var label = Ui.Strong(size: 27);
+        return Ui.Chip(Tone.Play, label, 240).With(new BonusDrawingText { Label = label });
     }
 
     protected override void OnLoadingCompleted()

@@ -21,7 +21,7 @@ public sealed class BoostedPeriodManager : BaseBehaviour
     {
         var icon = Ui.RoundButton("Boosted Drawing", Tone.Cream, 132, Ui.Icon("pencil", 88)).Node
             .With(new LaunchMinigameOnClick { MinigameId = MinigameIds.Drawing, MinigameSceneName = SceneIndex.GAME_DRAWING })
-            .Holding(Effects.Sparkles(isPlaying: true).Filling(-24), BonusDrawingText.Build().Pinned(Anchor.Bottom, 0, -6));
+            .Holding(Effects.Sparkles(isPlaying: true).Filling(-24), BonusDrawingText.Build().Pinned(Anchor.Bottom, -30, -6));
         BoostedMinigame drawing = new(MinigameIds.Drawing, SceneIndex.GAME_DRAWING, "Drawing_BoostedCooldown", icon);
         return Ui.Canvas("Boosted Periods", UiOrder.Hub, icon.Pinned(Anchor.TopRight, -240, -220).Hidden())
             .With(new BoostedPeriodManager { Minigames = [drawing] });

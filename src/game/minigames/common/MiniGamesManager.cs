@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
@@ -12,11 +13,15 @@ public sealed class MiniGamesManager : BaseBehaviour
 {
     public const string MiniGameCurrencyMultiplierDefinition = "MiniGameCurrencyMultiplier";
 
+    /// <summary>
+    /// The save's note of the energy paid for a play that has not ended. It is kept in the save beside the balance it was taken
+    /// from, so that a game that dies with a play under way gives it back at its next start, and no save holds both the refund
+    /// and the note.
+    /// </summary>
+    public const string UnfinishedPlayKey = "minigame.unfinishedPlay";
+
     readonly List<MinigameReward> _currentMiniGameRewards = [];
     string? _currentMiniGameSceneName;
-
-    /// <summary>The energy paid for a play that has not begun: a player who leaves before it does gets it back.</summary>
-    IdleNumber _paidAhead;
 
     public static MiniGamesManager Instance => Singleton<MiniGamesManager>.Instance;
 
@@ -28,11 +33,15 @@ public sealed class MiniGamesManager : BaseBehaviour
         return new MiniGamesManager { MinigamesWindow = menu.Window }.Node.Holding(menu, BoostedPeriodManager.Build());
     }
 
-    /// <summary>A game's energy was taken, at its launch or for a replay, before its play begins.</summary>
-    public static void PaidAhead(IdleNumber energy) => Instance?._paidAhead = energy;
+    /// <summary>
+    /// A game's energy was taken, at its launch or for a replay. Until the play ends, leaving the game gives it back: by its
+    /// Home button, by closing the window, or by the game dying, at the next start.
+    /// </summary>
+    public static void PaidAhead(IdleNumber energy) =>
+        App.CurrentSave.SetVariable(UnfinishedPlayKey, energy.ToDouble().ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>A song, a drawing, a quiz or a hand of cards has begun, and what was paid for it is spent.</summary>
-    public static void PlayBegun() => Instance?._paidAhead = IdleNumber.Zero;
+    /// <summary>A song, a drawing, a quiz or a hand of cards has come to its result, and what was paid for it is spent.</summary>
+    public static void PlayEnded() => App.CurrentSave.RemoveVariable(UnfinishedPlayKey);
 
     /// <summary>Ask before charging for a launch or raising one: the cover comes up for every launch that is raised.</summary>
     public bool CanLaunch(string scene) => _currentMiniGameSceneName is null && Scenes.Exists(scene);
@@ -49,6 +58,10 @@ public sealed class MiniGamesManager : BaseBehaviour
         Scenes.SceneLoaded += SceneManagerOnSceneLoaded;
         Scenes.SceneUnloaded += SceneManagerOnSceneUnLoaded;
     }
+
+    // What a game that died with a play under way had taken: no game is open yet, so it is given back now.
+    protected override void OnLoadingCompleted() =>
+        GiveBackUnfinished("the game was closed last time before a play ended");
 
     protected override void UnRegisterEvents()
     {
@@ -76,7 +89,7 @@ public sealed class MiniGamesManager : BaseBehaviour
     void EndMiniGame()
     {
         if (_currentMiniGameSceneName is null) return;
-        GiveBackUnplayed();
+        GiveBackUnfinished("the game was left before its play ended");
         Scenes.Unload(_currentMiniGameSceneName);
         HubEvents.GetCurrencyMultipliers -= InsideMiniGameCurrencyMultiplier;
     }
@@ -84,19 +97,22 @@ public sealed class MiniGamesManager : BaseBehaviour
     float InsideMiniGameCurrencyMultiplier(Currency currency) =>
         Definitions.GetSafe<VariableDefinition>(MiniGameCurrencyMultiplierDefinition)?.Int ?? 1;
 
-    // The queue is never saved, so it is paid before the save that follows a pause or a quit. A quit also drops the game.
+    // The queue is never saved, so it is paid before the save that follows a pause or a quit. A quit leaves the game as Home
+    // does, before that save.
     void OnStatusChanged(AppStatus status)
     {
-        if (status == AppStatus.Quit) GiveBackUnplayed();
+        if (status == AppStatus.Quit && _currentMiniGameSceneName is not null)
+            GiveBackUnfinished("the window was closed before its play ended");
         OnApplyRewards();
     }
 
-    void GiveBackUnplayed()
+    void GiveBackUnfinished(string why)
     {
-        if (_paidAhead <= IdleNumber.Zero) return;
-        Log.Info($"MiniGamesManager::GiveBackUnplayed {_paidAhead} energy back: the game was left before a play began.");
-        HubEvents.AddCurrencyTotal?.Invoke(Currency.Energy, _paidAhead);
-        _paidAhead = IdleNumber.Zero;
+        var paid = SaveData.GetNumber<double>(UnfinishedPlayKey);
+        SaveData.RemoveVariable(UnfinishedPlayKey);
+        if (paid <= 0) return;
+        Log.Info(FormattableString.Invariant($"MiniGamesManager::GiveBackUnfinished {paid} energy back: {why}."));
+        HubEvents.AddCurrencyTotal?.Invoke(Currency.Energy, paid);
     }
 
     void OnApplyRewards() => PayOut(reward => Wallet.Add(reward.Currency, reward.Amount));

@@ -95,17 +95,19 @@ public sealed class DrawingGameController : BaseBehaviour
         HasPainted = false;
         Title.Term = Drawing.NameOf(id);
         CurrentState = GameState.Started;
-        MiniGamesManager.PlayBegun();
         return true;
     }
 
-    /// <summary>Scores the tracing and reports its reward at once, so that leaving before the results forfeits nothing.</summary>
-    /// <summary>Hands the page in, and tells whether it was taken: a blank one is not.</summary>
+    /// <summary>
+    /// Hands the page in, and tells whether it was taken: a blank one is not. It is scored and its reward reported at once, so
+    /// that leaving before the results forfeits nothing.
+    /// </summary>
     public bool ConfirmDrawing()
     {
         if (CurrentState != GameState.Started || !HasPainted) return false;
         _stars = CalculateStars(_currentDrawing!.EvaluatePoints());
         ReportReward();
+        MiniGamesManager.PlayEnded();
         if (_stars < 1 || _currentDrawing.Node.GetAll<DrawingSwitcher>().FirstOrDefault() is not { } switcher)
         {
             ShowResults();

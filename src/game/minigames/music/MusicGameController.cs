@@ -9,12 +9,21 @@ public sealed class MusicGameController : BaseBehaviour
     const string RadioOverrideKey = "musicminigame";
     const float RadioVolume = 0.35f, LeastAccuracy = 0.01f, SecondsBeforeResults = 1;
 
+    /// <summary>
+    /// Until a first song has been played through, the first notes of an easy song wait longer for a newcomer's swipe, and a
+    /// swipe well ahead of one of them is let pass rather than spend the note: this many notes, each with this hit window in
+    /// seconds.
+    /// </summary>
+    const int ForgivingNotes = 3;
+
+    const float ForgivingTimeOffset = 1;
+
     MinigameVisit _visit = null!;
     string? _currentSongIdentifier;
     IReadOnlyList<Timing> _timings = [];
     int _currentTimingIndex;
     float _speed, _cumulativeCorrectPercent;
-    bool _wasRadioPlaying, _isGameStarted, _isGameComplete;
+    bool _wasRadioPlaying, _isGameStarted, _isGameComplete, _isForgiving;
 
     public GameMode GameMode { get; private set; }
 
@@ -108,6 +117,7 @@ public sealed class MusicGameController : BaseBehaviour
         _timings = MusicGameEvents.GetSongTimings!();
         _speed = MusicGameEvents.GetSongSpeed!();
         _currentSongIdentifier = song.Identifier;
+        _isForgiving = song.Difficulty == 0 && SwipeLesson.IsWanted;
         _currentTimingIndex = 0;
         _cumulativeCorrectPercent = 0;
         RadioEvents.PauseFade?.Invoke();
@@ -122,7 +132,6 @@ public sealed class MusicGameController : BaseBehaviour
         }
 
         _isGameStarted = true;
-        MiniGamesManager.PlayBegun();
         if (MusicGameEvents.IsSongPaused!())
         {
             MusicGameEvents.OnPlaySong?.Invoke();
@@ -146,7 +155,7 @@ public sealed class MusicGameController : BaseBehaviour
 
         var time = MusicGameEvents.GetCurrentSongTime!();
         if (time > note.time - AllowedInputTime / _speed) MusicGameEvents.OnActive?.Invoke(_currentTimingIndex);
-        if (time <= note.time + CorrectTimeOffset / _speed && !MusicGameEvents.IsSongOver!()) return;
+        if (time <= note.time + HitWindow(_currentTimingIndex) / _speed && !MusicGameEvents.IsSongOver!()) return;
         MusicGameEvents.OnMissed?.Invoke(_currentTimingIndex);
         _currentTimingIndex++;
     }
@@ -156,14 +165,20 @@ public sealed class MusicGameController : BaseBehaviour
         if (!_isGameStarted || _isGameComplete) return;
         var time = MusicGameEvents.GetCurrentSongTime!();
         if (GameMode == GameMode.Editor) MusicGameEvents.OnSubmitTiming?.Invoke(time, shape);
-        else if (CurrentTiming is { } note) Judge(shape == note.shape, Math.Abs(time - note.time));
+        else if (CurrentTiming is { } note) Judge(shape == note.shape, time - note.time);
     }
 
-    void Judge(bool isRightWay, float secondsOff)
+    /// <summary>The seconds early or late at which a swipe at this note has missed it.</summary>
+    float HitWindow(int index) => _isForgiving && index < ForgivingNotes ? Math.Max(CorrectTimeOffset, ForgivingTimeOffset) : CorrectTimeOffset;
+
+    /// <param name="late">Seconds after the note's moment; before it, less than nothing.</param>
+    void Judge(bool isRightWay, float late)
     {
+        var (secondsOff, window) = (Math.Abs(late), HitWindow(_currentTimingIndex));
         if (secondsOff > AllowedInputTime) return;
+        if (window > CorrectTimeOffset && late < -window) return;
         var index = _currentTimingIndex++;
-        var accuracy = 1 - Math.Min(secondsOff, CorrectTimeOffset) / CorrectTimeOffset;
+        var accuracy = 1 - Math.Min(secondsOff, window) / window;
         if (!isRightWay)
         {
             MusicGameEvents.OnWrong?.Invoke(index);
@@ -186,6 +201,8 @@ public sealed class MusicGameController : BaseBehaviour
         var (stars, row) = _visit.RewardRows.Index().FirstOrDefault(entry => overall * 100 <= entry.Item.Score);
         if (row is null) Log.Error($"MusicGameController::CompleteGame There is no reward row for {overall * 100}%.");
         var reward = _visit.Report(row?.Reward ?? 0);
+        MiniGamesManager.PlayEnded();
+        Prefs.Set(SwipeLesson.SongFinishedKey, 1);
 
         HintWindow.Hide();
         SongWindow.Hide();

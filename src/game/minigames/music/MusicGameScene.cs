@@ -56,6 +56,7 @@ public static class MusicGameScene
             target,
             HintArrows.Build(),
             new SwipeShapeInstantiator { Target = target.Node },
+            SwipeLesson.Build().Ordered(RoomArt.InFront),
             FeedbackController.Build().Ordered(RoomArt.InFront),
             SwipeEffect.Build().Ordered(RoomArt.InFront));
     }

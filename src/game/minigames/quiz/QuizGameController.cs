@@ -43,9 +43,10 @@ public sealed class QuizGameController : BaseBehaviour
         GameController.Happened -= OnHappened;
     }
 
+    // Won or lost, a quiz that has come to its end has spent its energy.
     static void OnHappened(Moment moment)
     {
-        if (moment == Moment.Question) MiniGamesManager.PlayBegun();
+        if (moment is Moment.Victory or Moment.GameOver) MiniGamesManager.PlayEnded();
     }
 
     protected override void OnLoadingCompleted()

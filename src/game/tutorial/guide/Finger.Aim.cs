@@ -25,6 +25,12 @@ public sealed partial class Finger
     /// <summary>Of the fingertip, about its middle: a touch counts only where all of its breadth lies on the target.</summary>
     static readonly Vector2[] Breadth = [Vector2.Zero, new(-14, 0), new(14, 0), new(0, -14), new(0, 14)];
 
+    /// <summary>
+    /// How much a point of the glove on what is being spoken of counts, against one on a word: a hand over the pet's face that
+    /// Mirla asks about hides the very thing she means, though a line of words lies clear beside it.
+    /// </summary>
+    const float SubjectHandWeight = 0.25f;
+
     /// <summary>How much a point of the glove on another button counts, against one on a word.</summary>
     const float ButtonWeight = 0.5f;
 
@@ -32,14 +38,15 @@ public sealed partial class Finger
     static readonly float[] Tilts = [28, -28, 152, 208, 72, -72, 0, 180, 112, -112];
 
     /// <summary>
-    /// Points of the glove about its fingertip, as wide on both sides, over the whole of a tap: close enough together that a
-    /// glyph as small as a pencil cannot slip between them.
+    /// Points of the glove about its fingertip over the whole of a tap, close enough together that a glyph as small as a pencil
+    /// cannot slip between them. The palm lies to the right of the finger, and reaches further than the thumb does to its left.
     /// </summary>
     static readonly Vector2[] GlovePoints =
     [
-        new(0, 0), new(0, -20), new(0, -40), new(0, -60), new(-16, -8), new(16, -8), new(-16, -40), new(16, -40),
+        new(0, 0), new(0, -20), new(0, -40), new(0, -60), new(-16, -8), new(16, -8), new(-16, -40), new(16, -40), new(36, -60),
         .. new[] { -80f, -105, -130, -155, -180, -205 }
             .SelectMany(depth => new[] { new Vector2(-50, depth), new(-25, depth), new(0, depth), new(25, depth), new(50, depth) }),
+        new(64, -105), new(64, -130), new(64, -155),
     ];
 
     /// <summary>Around the fingertip, how far its tap ripples while it can still be seen, and the breadth of a finger.</summary>
@@ -135,7 +142,7 @@ public sealed partial class Finger
     // A word under the glove counts whole, and one that the ripple only grazes a quarter. The words of the thing pointed at
     // count three times over: a hand on the very word that it asks the player to press is the worst of all. Lying on another
     // button counts half a word, since it looks as if that were the one to press. What is being
-    // spoken of counts a little, so that of two clear ways the hand takes the one that leaves it in view.
+    // spoken of counts a quarter, so that the hand would sooner graze a word than lie across the face it is about.
     float HandScore(Rect target, Vector2 touch, float tilt, Sights sights)
     {
         if (!Hand.IsActive) return 0;
@@ -143,7 +150,7 @@ public sealed partial class Finger
         for (var i = 0; i < RipplePoints.Length; i++) _ripple[i] = tip + RipplePoints[i];
         var glove = Lay(tip, tilt);
         return sights.Hidden(glove) + OwnWordWeight * sights.HiddenOwn(glove) + 0.25f * sights.Hidden(_ripple)
-            + ButtonWeight * sights.HiddenButtons(glove, target) + 0.05f * sights.HiddenSubjects(glove, target);
+            + ButtonWeight * sights.HiddenButtons(glove, target) + SubjectHandWeight * sights.HiddenSubjects(glove, target);
     }
 
     /// <summary>The glove's points on the screen, for a fingertip there and a lean.</summary>

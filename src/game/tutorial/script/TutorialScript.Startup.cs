@@ -125,6 +125,8 @@ public sealed partial class TutorialScript
             cell.Highlight.With(new Subject());
         }
 
+        // The card of the pets' furniture is what the last step's line is about, so her note rests below it, not on its edge.
+        window.SlotCard.Node.With(new KeepClear());
         window.Scroll.Node.Add(Veil().With(toCat));
         pane.Node.Add(Veil().With(toHome));
         Point(window.Node.Find("Close")!, UnlockAnimalComplete, Say("SeeCat", height: 1000));

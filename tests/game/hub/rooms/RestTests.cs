@@ -1,5 +1,6 @@
 using Nooklane.Foundation;
 using Nooklane.Hub;
+using Nooklane.Minigames;
 using SkiaSharp;
 
 namespace Nooklane.Tests.Hub;
@@ -9,8 +10,9 @@ public sealed class RestTests
 {
     const int Minute = 60 * 30;
 
-    // The fullest room, with the girl, four pets, the counters counting, the quick card and the autosaves, drawn frame after
-    // frame as the window draws it. The radio is paused here, and changes song in the test after this one.
+    // The fullest room, with the girl, four pets, the counters counting, the quick card, the pencil of a free drawing and the
+    // autosaves, drawn frame after frame as the window draws it. The radio is paused here, and changes song in the test after
+    // this one.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -23,12 +25,14 @@ public sealed class RestTests
         RoomEvents.LoadRoom!(room);
         game.RunUntil(() => RoomEvents.IsRoomLoaded);
         RadioEvents.Pause!();
+        HubEvents.UnlockMinigameBonus!(MinigameIds.Drawing);
 
         using var window = new Window(game);
         // The counters keep a blob for each glyph at each size they show it, and meet the last of them within a few minutes.
         window.Live(2 * Minute);
 
         Assert.Equal(0, Garbage.Made(() => window.Live(Minute)));
+        Assert.True(game.IsOnScreen("Boosted Drawing"));
     }
 
     // The radio plays on all day: from near the end of one song until the next has faded in, its load, the fades and the

@@ -136,9 +136,11 @@ public sealed class MusicGameTests
         Assert.Contains(game.LogLines, line => line.Contains("Cannot save the chart of ../escape"));
     }
 
+    // A player who has played a song through, for whom the first notes of an easy song are judged as all the others are.
     static TestGame Playing(string chart)
     {
         var game = TestGame.OnStage();
+        Prefs.Set(SwipeLesson.SongFinishedKey, 1);
         game.Host.Files.WriteText($"{Song}.txt", chart);
         MusicGameEvents.OnForceExternal!(true);
         game.StartSong(Song);

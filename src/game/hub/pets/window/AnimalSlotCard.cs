@@ -10,9 +10,11 @@ public sealed class AnimalSlotCard : Component
 
     public static AnimalSlotCard Build()
     {
-        var card = new AnimalSlotCard { Picture = new Image().Sized(240), Title = Ui.Heading().Aligned(Anchor.Left) };
-        Ui.ListRow(card.Picture, Ui.Column(10, card.Title, Ui.Caption("Animal.SharedSlot").Aligned(Anchor.Left)).Growing())
-            .Named("Slot Card").High(314).With(card);
+        var card = new AnimalSlotCard { Picture = new Image().Sized(204), Title = Ui.Heading().Aligned(Anchor.Left) };
+
+        // Low enough to end above the strip at the window's foot, where Mirla's note rests while she shows a new player round.
+        Ui.ListRow(card.Picture, Ui.Column(8, card.Title, Ui.Caption("Animal.SharedSlot").Aligned(Anchor.Left)).Growing())
+            .Named("Slot Card").High(248).With(card);
         return card;
     }
 
