@@ -30,6 +30,28 @@ public sealed class CallBackTests
         Assert.Equal(isCalling, RoomsUtils.IsCallingBack(2, game.Save, game.Definitions));
     }
 
+    // Every room is furnished, and Mirla lives in the boathouse. The cabin earns eleven times as much, so a new outfit there is
+    // worth the walk; from the cabin the boathouse calls for nothing, and with no outfit new neither does the cabin.
+    [Theory]
+    [InlineData(3, 4, "JacketStarGown", CallBack.Outfit)]
+    [InlineData(4, 3, "JacketStarGown", CallBack.None)]
+    [InlineData(3, 4, null, CallBack.None)]
+    public void AFurnishedRoomCallsForANewOutfitThatItsIncomeBuysFarSooner(int here, int there, string? newOutfit, CallBack call)
+    {
+        using var game = TestGame.With(save =>
+        {
+            save.AtLevel(30).InRoom(there, pieces: 16);
+            KeepACat(save.GetCurrentRoomData());
+            save.InRoom(here, pieces: 16);
+            KeepACat(save.GetCurrentRoomData());
+            save.GetRoomData(1).BoughtSkins =
+                [.. Definitions.ReadShipped().Skins.Where(skin => skin.Id != newOutfit).Select(skin => skin.Id)];
+        });
+
+        game.Run(1);
+        Assert.Equal(call, RoomsUtils.CallingBack(there, game.Save, game.Definitions));
+    }
+
     static void KeepACat(SaveData.RoomSaveData room) =>
         (room.BoughtAnimals, room.AnimalLevels, room.UnlockedAnimalRewards) = (["CatBeanbag"], [40], [[]]);
 }
