@@ -64,23 +64,22 @@ public static class RoomsUtils
     /// Whether a room that the player has lived in and left calls them back, and for what. It calls for its furniture while this
     /// one has nothing to save for (no piece, nor an outfit that no room has yet), or only what takes
     /// <see cref="CallBackShare"/> times as long to save for here as the piece waiting there does with that room's own income.
-    /// Rooms open before the last is finished, and nothing else on screen says that one is left half done. Once both are
-    /// furnished, it calls for a new outfit that its income saves for in <see cref="OutfitCallShare"/> of the time: the last
-    /// outfits are dear, and would keep the player for days in an old room that earns a fraction of the newest one.
+    /// Rooms open before the last is finished, and nothing else on screen says that one is left half done. Once this one is
+    /// furnished, a room also calls for the new outfit that is saved for here, if its income saves for it in
+    /// <see cref="OutfitCallShare"/> of the time: the outfits are dear, and would keep the player for visits on end in a room
+    /// that earns a fraction of another, with nothing else to buy.
     /// </summary>
     public static CallBack CallingBack(int roomId, SaveData save, DefinitionsData definitions)
     {
         if (roomId == save.CurrentRoom || !save.VisitedRooms.Contains(roomId)) return CallBack.None;
         var pieceHere = NextPiecePrice(save.CurrentRoom, save, definitions);
+        var outfit = pieceHere is null ? CheapestNewOutfit(save, definitions) : null;
         if (NextPiecePrice(roomId, save, definitions) is { } there)
         {
-            if ((pieceHere ?? CheapestNewOutfit(save, definitions)) is not { } here) return CallBack.Furniture;
-            return IsSooner(there * CallBackShare, here) ? CallBack.Furniture : CallBack.None;
+            if ((pieceHere ?? outfit) is not { } here || IsSooner(there * CallBackShare, here)) return CallBack.Furniture;
         }
 
-        var isOutfitSooner = pieceHere is null && CheapestNewOutfit(save, definitions) is { } outfit
-            && IsSooner(outfit, outfit * OutfitCallShare);
-        return isOutfitSooner ? CallBack.Outfit : CallBack.None;
+        return outfit is { } own && IsSooner(own, own * OutfitCallShare) ? CallBack.Outfit : CallBack.None;
 
         // Whether saving for the first there takes less time than for the second here, each with its own room's income.
         bool IsSooner(IdleNumber there, IdleNumber here)
