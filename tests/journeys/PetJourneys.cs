@@ -86,6 +86,41 @@ public sealed class PetJourneys
         Assert.Equal(Loc.Get($"Pet.{Cat}"), game.Read("Pet Pane/Name"));
     }
 
+    // A level that reaches a reward below the rows in view brings the list round to the first that waits, and energy that a
+    // reward gives near the limit is kept whole.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ARewardReachedBelowTheRowsInViewComesIntoViewAndPaysInFull(string language)
+    {
+        var goals = Definitions.ReadShipped().AnimalRewards.Where(row => row.AnimalId == Cat).Select(row => row.Level).ToList();
+        using var game = TestGame.Journey(language, save =>
+        {
+            var room = save.InRoom(1, coins: "900A").GetCurrentRoomData();
+            (room.BoughtAnimals, room.AnimalLevels, room.UnlockedAnimalRewards) = ([Cat], [goals[2] - 1], [[goals[0]]]);
+        });
+        game.Tap("Pets");
+        game.Tap($"{Cat} Cell");
+        game.Run(0.5);
+        game.Tap("Pet Pane/Upgrade");
+        game.Run(1);
+        AssertInView(goals[1]);
+        AssertInView(goals[2]);
+        game.Photo("pets-reward-in-view");
+
+        game.Tap($"Reward {goals[1]}/Claim");
+        game.Tap($"Reward {goals[2]}/Claim");
+        var limit = Wallet.Limit(Currency.Energy).ToDouble();
+        game.Give(Currency.Energy, limit - 3 - game.Has(Currency.Energy));
+        while (game.Save.GetAnimalLevel(Cat) < goals[3]) game.Tap("Pet Pane/Upgrade");
+        game.Run(1);
+        AssertInView(goals[3]);
+        game.Tap($"Reward {goals[3]}/Claim");
+        game.Run(2);
+        Assert.Equal(limit + 5 - 3, game.Has(Currency.Energy));
+
+        void AssertInView(int goal) => Assert.True(Screen.RectOf(game.Find("Rewards")).Grown(2)
+            .Contains(Screen.RectOf(game.Find($"Reward {goal}"))), $"The reward at {goal} is out of view.");
+    }
+
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void ANameKeepsTheLettersThatCanBeDrawnAndShakesOffTheRest(string language)
     {

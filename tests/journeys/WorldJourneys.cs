@@ -664,6 +664,27 @@ public sealed class WorldJourneys
         Assert.True(game.IsOnScreen("Room2 Marker/Furniture Waiting"));
     }
 
+    // Every room is furnished, and Mirla lives in the boathouse with the Star Gown new in its wardrobe: the cabin, which has the
+    // other outfits and earns many times as much, calls her back for it.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AFurnishedRoomThatEarnsFarMoreCallsThePlayerBackForANewOutfit(string language)
+    {
+        using var game = TestGame.Journey(language, save =>
+        {
+            save.AtLevel(30);
+            foreach (var room in new[] { 1, 2, 4, 3 }) save.InRoom(room, pieces: 16);
+            save.GetRoomData(4).BoughtSkins = [.. Definitions.ReadShipped().Skins
+                .Where(skin => skin is { IsPurchasable: true, IsNoSkin: false, Id: not "JacketStarGown" }).Select(skin => skin.Id)];
+        });
+        Assert.True(game.IsOnScreen("Map/Notification"));
+
+        OpenMap(game);
+        Assert.Equal([false, false, true], new[] { 1, 2, 4 }.Select(room => game.IsOnScreen($"Room{room} Marker/Furniture Waiting")));
+        game.Tap("Room4 Marker");
+        Assert.Equal(Loc.Get("Map.OutfitSooner"), game.Read("Waiting"));
+        game.Photo("map-outfit-sooner");
+    }
+
     /// <summary>Dressed in the room otherwise than her portraits show her.</summary>
     static void InCardiganAndPlaits(SaveData save)
     {

@@ -77,14 +77,13 @@ sealed partial class Player
         if (!Eyes.SeesMark("Dock/Pets")) return false;
         Press("Dock/Pets", "All Tab");
         var cells = game.FindAll("Pet Grid").SelectMany(grid => grid.Tree()).Where(node => node.Name.EndsWith(" Cell")).ToList();
-        var coins = Eyes.Counter(Currency.Coin);
         var marked = cells.Find(cell => cell.Tree().Any(node => node.Name is "Notification" or "Rewardable" && node.IsActiveInTree));
-        if ((marked ?? cells.Find(cell => IsForSale(cell) && Eyes.Reads(cell.Path) <= coins)) is { } cell)
+        if ((marked ?? cells.Find(cell => IsForSale(cell) && Eyes.Covers(cell.Path))) is { } cell)
         {
             ScrollTo(cell.Name);
             Press(cell.Name);
             game.Run(SecondsToLook);
-            if (game.IsOnScreen("Pet Pane/Buy") && Eyes.Reads("Pet Pane/Buy") <= Eyes.Counter(Currency.Coin)) Press("Pet Pane/Buy");
+            if (game.IsOnScreen("Pet Pane/Buy") && Eyes.Covers("Pet Pane/Buy")) Press("Pet Pane/Buy");
             if (game.IsOnScreen("Pet Pane/Equip")) Press("Pet Pane/Equip");
             ClaimFromTheTrack();
         }

@@ -17,8 +17,27 @@ public sealed partial class Newcomer
         ? new(amount.Value.Replace(Loc.Numbers.NumberDecimalSeparator, ".", StringComparison.Ordinal))
         : default;
 
-    /// <summary>What a counter along the top of the screen shows: "Coin", "Gem", "Energy" or "Story".</summary>
-    public IdleNumber Counter(Currency currency) => Reads($"{currency} Counter/Amount");
+    /// <summary>
+    /// What a counter along the top of the screen shows: "Coin", "Gem", "Energy" or "Story". What is kept over the balance
+    /// stands under it as "+4", and counts too.
+    /// </summary>
+    public IdleNumber Counter(Currency currency)
+    {
+        var extra = $"{currency} Counter/Extra";
+        var isKept = game.IsOnScreen(extra) && Kept().IsMatch(game.Read(extra));
+        return Reads($"{currency} Counter/Amount") + (isKept ? Reads(extra) : default);
+    }
+
+    /// <summary>
+    /// Whether the price on or below the thing is covered by the counter of the currency whose picture it shows: a pet may cost
+    /// story tokens or gems, and a person does not pay for it with the coins that the same number would be in.
+    /// </summary>
+    public bool Covers(string name) => Reads(name) is var price && price > 0 && price <= Counter(CurrencyShown(name));
+
+    /// <summary>The currency whose picture a label on or below the thing shows beside its number; coins if none.</summary>
+    public Currency CurrencyShown(string name) => game.Find(name).GetAll<Text>().Where(text => text.IsLive)
+        .Select(text => Enum.GetValues<Currency>().FirstOrDefault(currency => text.Value.Contains(currency.Tag())))
+        .FirstOrDefault(currency => currency != Currency.Coin);
 
     /// <summary>Whether a dot, a glow or a bubble is showing on the thing, or on what lies on it.</summary>
     public bool SeesMark(string thing, string mark = "Notification") => game.IsOnScreen($"{thing}/{mark}");
@@ -42,4 +61,8 @@ public sealed partial class Newcomer
 
     [GeneratedRegex(@"\d+([.,]\d+)?[A-Z]*")]
     private static partial Regex Amount();
+
+    /// <summary>An amount kept over the balance, and not a note such as "+5 each hour away".</summary>
+    [GeneratedRegex(@"^\+\d+([.,]\d+)?[A-Z]*$")]
+    private static partial Regex Kept();
 }

@@ -34,7 +34,8 @@ public sealed class CurrencyReward : AmountReward
 
     public override string GetText() => $"{Loc.Get("GetReward.Receive")} {Amount} {Currency.Tag()}";
 
-    public override void Claim(bool manualClaim) => Wallet.Add(Currency, Amount);
+    // A gift is never lost to a limit: what the balance has no room for goes to the extra pool.
+    public override void Claim(bool manualClaim) => HubEvents.AddCurrencyTotal?.Invoke(Currency, Amount);
 
     public override void ShowArrival(Component from) => Wallet.ShowClaim(Currency, Amount, from);
 }

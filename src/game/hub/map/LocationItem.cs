@@ -37,7 +37,7 @@ public sealed class LocationItem : WindowController
     {
         Refresh(room, isOpen: true);
         UnlockedPanel.Refresh(currentSpend, next, isHere: room.IdInt == SaveData.CurrentRoom,
-            isCalling: RoomsUtils.IsCallingBack(room.IdInt, SaveData, Definitions));
+            RoomsUtils.CallingBack(room.IdInt, SaveData, Definitions));
     }
 
     public void RefreshLocked(RoomDefinition room, int reqLevel)

@@ -10,6 +10,8 @@ public sealed class LocationUnlocked : Component
 
     /// <summary>Says why the house wears its badge.</summary>
     public required Node WaitingPanel { get; init; }
+    public required Image WaitingIcon { get; init; }
+    public required Text WaitingText { get; init; }
     public required IProgressBar UnlockProgress { get; init; }
     public required Text CurrentSpendText { get; init; }
     public required Text NeededSpendText { get; init; }
@@ -24,11 +26,14 @@ public sealed class LocationUnlocked : Component
         var bar = Ui.ProgressBar(Palette.Amber, height: 48, isLabelled: true);
         var hint = Ui.Caption();
         var home = Ui.Glyph("home", Palette.Cream);
+        var (waitingIcon, waitingText) = (Ui.Icon("decorate", 88), Ui.Body("Map.FurnitureWaiting"));
         var panel = new LocationUnlocked
         {
             ProgressionInprogressPanel = Ui.Panel(Ui.Row(spent.Growing(), goal), bar, hint).Named("In Progress").Node,
             ProgressionCompletePanel = Ui.ListRow(Ui.Icon("heart", 88), Ui.Body("Map.AtHome")).Named("Complete").High(140).Node,
-            WaitingPanel = Ui.ListRow(Ui.Icon("decorate", 88), Ui.Body("Map.FurnitureWaiting")).Named("Waiting").High(140).Node,
+            WaitingPanel = Ui.ListRow(waitingIcon, waitingText).Named("Waiting").High(140).Node,
+            WaitingIcon = waitingIcon,
+            WaitingText = waitingText,
             UnlockProgress = bar,
             CurrentSpendText = spent,
             NeededSpendText = goal,
@@ -41,9 +46,10 @@ public sealed class LocationUnlocked : Component
             .Holding(panel.TravelButton, panel.AlreadyHereButton).Attach(panel);
     }
 
-    public void Refresh(IdleNumber currentSpend, RoomDefinition? next, bool isHere, bool isCalling)
+    public void Refresh(IdleNumber currentSpend, RoomDefinition? next, bool isHere, CallBack call)
     {
-        WaitingPanel.IsActive = isCalling;
+        WaitingPanel.IsActive = call != CallBack.None;
+        (WaitingIcon.Sprite, WaitingText.Term) = (MapPins.CallIcon(call), MapPins.CallTerm(call));
         IdleNumber reqSpend = next?.ReqSpend;
         var isReached = currentSpend >= reqSpend;
         (TravelButton.Node.IsActive, AlreadyHereButton.Node.IsActive) = (!isHere, isHere);

@@ -23,6 +23,12 @@ static class MapPins
         (characterId == Portraits.Mirla ? Girl.Head(size * 0.84f)?.Pinned(Anchor.Center) : null)
         ?? new Image(Portraits.PathOf(characterId, "face")).Filling(size * 0.08f).Node;
 
+    /// <summary>The icon of what a room left behind calls the player back for: its furniture, or a new outfit.</summary>
+    public static Sprite? CallIcon(CallBack call) => Sprite.Load(call == CallBack.Outfit ? "Icons/outfits" : "Icons/decorate");
+
+    /// <summary>What the room's card says of it.</summary>
+    public static string CallTerm(CallBack call) => call == CallBack.Outfit ? "Map.OutfitSooner" : "Map.FurnitureWaiting";
+
     public static Box NamePlate(string term)
     {
         var face = new Box(Palette.Cream, Box.Round).Filling(new Edges(0, -3, 0, 5));

@@ -12,12 +12,15 @@ public sealed class MapRoomButton : Component
     public required Particles UnlockVFX { get; init; }
     public INotifyIcon? NotifyIcon { get; init; }
 
-    /// <summary>Furniture waiting in a room left behind (see <see cref="RoomsUtils.IsCallingBack"/>).</summary>
+    /// <summary>Furniture, or a new outfit sooner, waiting in a room left behind (see <see cref="RoomsUtils.CallingBack"/>).</summary>
     public required Node Waiting { get; init; }
+
+    public required Image WaitingIcon { get; init; }
 
     public static MapRoomButton Build(RoomDefinition room, Drawing.Piece house, bool isHere)
     {
         var plate = MapPins.NamePlate(room.Name).Pinned(Anchor.Bottom, 0, -22);
+        var waitingIcon = Ui.Icon("decorate", 46);
         var marker = new MapRoomButton
         {
             RoomId = room.IdInt,
@@ -26,7 +29,8 @@ public sealed class MapRoomButton : Component
             Padlock = new Box(Palette.Shade, Box.Round).Named("Lock").Sized(116).At(0, -20).Holding(Ui.Icon("lock", 80)).Node,
             UnlockVFX = Effects.Burst(count: 36).Sized(house.Place.Size / 2),
             Waiting = plate.Node.Add(new Box(Palette.Cream, Box.Round).Node.Named("Furniture Waiting").Sized(58)
-                .Pinned(Anchor.TopLeft, 2, 4).Holding(Ui.Icon("decorate", 46)).Hidden()),
+                .Pinned(Anchor.TopLeft, 2, 4).Holding(waitingIcon).Hidden()),
+            WaitingIcon = waitingIcon,
 
             // The room that the player starts in is never news.
             NotifyIcon = room.ParsedPrerequisites is [] ? null : plate.Node.Add(Ui.NewDot().At(2, 4)),
@@ -42,7 +46,9 @@ public sealed class MapRoomButton : Component
         House.SetGrey(false);
         Padlock.IsActive = false;
         NotifyIcon?.Refresh(RoomDefinition.IdOf(RoomId));
-        Waiting.IsActive = RoomsUtils.IsCallingBack(RoomId, App.CurrentSave, App.CurrentTables);
+        var call = RoomsUtils.CallingBack(RoomId, App.CurrentSave, App.CurrentTables);
+        Waiting.IsActive = call != CallBack.None;
+        WaitingIcon.Sprite = MapPins.CallIcon(call);
     }
 
     public void Lock()

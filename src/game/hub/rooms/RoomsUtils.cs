@@ -61,23 +61,38 @@ public static class RoomsUtils
             ?.GetPrice(0);
 
     /// <summary>
-    /// Whether a room that the player has lived in and left calls them back: it has furniture left, and this one has nothing
-    /// to save for (no piece, nor an outfit that no room has yet), or only what takes <see cref="CallBackShare"/> times as long
-    /// to save for here as the piece waiting there does with that room's own income. Rooms open before the last is finished,
-    /// and nothing else on screen says that one is left half done.
+    /// Whether a room that the player has lived in and left calls them back, and for what. It calls for its furniture while this
+    /// one has nothing to save for (no piece, nor an outfit that no room has yet), or only what takes
+    /// <see cref="CallBackShare"/> times as long to save for here as the piece waiting there does with that room's own income.
+    /// Rooms open before the last is finished, and nothing else on screen says that one is left half done. Once this one is
+    /// furnished, a room also calls for the new outfit that is saved for here, if its income saves for it in
+    /// <see cref="OutfitCallShare"/> of the time: the outfits are dear, and would keep the player for visits on end in a room
+    /// that earns a fraction of another, with nothing else to buy.
     /// </summary>
-    public static bool IsCallingBack(int roomId, SaveData save, DefinitionsData definitions)
+    public static CallBack CallingBack(int roomId, SaveData save, DefinitionsData definitions)
     {
-        if (roomId == save.CurrentRoom || !save.VisitedRooms.Contains(roomId)) return false;
-        if (NextPiecePrice(roomId, save, definitions) is not { } there) return false;
-        if ((NextPiecePrice(save.CurrentRoom, save, definitions) ?? CheapestNewOutfit(save, definitions)) is not { } here)
-            return true;
+        if (roomId == save.CurrentRoom || !save.VisitedRooms.Contains(roomId)) return CallBack.None;
+        var pieceHere = NextPiecePrice(save.CurrentRoom, save, definitions);
+        var outfit = pieceHere is null ? CheapestNewOutfit(save, definitions) : null;
+        if (NextPiecePrice(roomId, save, definitions) is { } there)
+        {
+            if ((pieceHere ?? outfit) is not { } here || IsSooner(there * CallBackShare, here)) return CallBack.Furniture;
+        }
 
-        var (incomeThere, incomeHere) = (Income(roomId), Income(save.CurrentRoom));
-        return incomeThere > 0 && there * incomeHere * CallBackShare < here * incomeThere;
+        return outfit is { } own && IsSooner(own, own * OutfitCallShare) ? CallBack.Outfit : CallBack.None;
+
+        // Whether saving for the first there takes less time than for the second here, each with its own room's income.
+        bool IsSooner(IdleNumber there, IdleNumber here)
+        {
+            var (incomeThere, incomeHere) = (Income(roomId), Income(save.CurrentRoom));
+            return incomeThere > 0 && there * incomeHere < here * incomeThere;
+        }
 
         IdleNumber Income(int room) => CurrencyManager.RoomIncome(save.GetRoomData(room), definitions);
     }
+
+    public static bool IsCallingBack(int roomId, SaveData save, DefinitionsData definitions) =>
+        CallingBack(roomId, save, definitions) != CallBack.None;
 
     /// <summary>
     /// The price of the cheapest outfit in the wardrobe here that no room has yet. A finished room keeps the player for that as
@@ -90,6 +105,11 @@ public static class RoomsUtils
 
     /// <summary>So that the player does not go back and forth for each piece.</summary>
     const double CallBackShare = 10;
+
+    /// <summary>
+    /// An outfit that no room has is as new wherever it is bought, so a room that saves for it in half the time is worth the walk.
+    /// </summary>
+    const double OutfitCallShare = 0.5;
 
     /// <summary>What only one room has: nothing, so far.</summary>
     public static List<string>[] GetAllSpecificRoomContent() =>
@@ -105,4 +125,12 @@ public static class RoomsUtils
 
     static IdleNumber PetSpend(AnimalDefinition? pet, int level) =>
         pet is null ? 0 : pet.GetPrice(0) + pet.UpgradeBalance.EvaluateCumulative(level - 1, ignoreFirst: true);
+}
+
+/// <summary>What a room left behind calls the player back for, if anything.</summary>
+public enum CallBack
+{
+    None,
+    Furniture,
+    Outfit,
 }

@@ -109,6 +109,19 @@ public sealed class AnimalTests
         Assert.Equal([5], game.Save.GetCurrentRoomData().UnlockedAnimalRewards.Single());
     }
 
+    // Energy near its limit: what the balance has no room for is kept over it, as bought energy is.
+    [Fact]
+    public void AGiftOfEnergyNearTheLimitIsPaidInFull()
+    {
+        using var game = InTheAttic();
+        Own((Cat, 5));
+        var limit = Wallet.Limit(Currency.Energy).ToDouble();
+        game.Give(Currency.Energy, limit - 3 - game.Has(Currency.Energy));
+        HubEvents.ClaimAnimalReward!(Cat, 5, RewardFactory.GetReward("currencyReward(energy, 5)", Cat)!);
+
+        Assert.Equal((limit + 2, limit), (game.Has(Currency.Energy), Wallet.Amount(Currency.Energy).ToDouble()));
+    }
+
     [Fact]
     public void ASlotIsPaidForOnceAndShowsAndOneThatTheLevelGivesIsFree()
     {

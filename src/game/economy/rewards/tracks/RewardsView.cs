@@ -41,15 +41,20 @@ public abstract class RewardsView<T> : Component where T : Definition
 
         var (level, claimed) = GetProgress(id);
         var previous = 0;
+        var hasJustReached = false;
         foreach (var (row, goal) in _list.Zip(_rewardLevels))
         {
             var hasJustGrown = _upgradedId == id && previous < level && level <= goal;
             row.Init(id, goal, Progress(level, previous, goal), claimed.Contains(goal), animate: hasJustGrown);
+            hasJustReached |= hasJustGrown && level == goal;
             previous = goal;
         }
 
+        // The list comes to the first reward that waits to be claimed, where none may sit out of view below the rows shown.
+        var waiting = _list.Zip(_rewardLevels).FirstOrDefault(pair => level >= pair.Second && !claimed.Contains(pair.Second)).First;
         var lastClaimedInARow = _rewardLevels.Skip(1).TakeWhile(claimed.Contains).Count();
-        if (_upgradedId == "" && _list.Count > 0) SetScrollPosition(_list[lastClaimedInARow]);
+        if (_upgradedId == "" && _list.Count > 0) SetScrollPosition(waiting ?? _list[lastClaimedInARow]);
+        else if (hasJustReached && waiting is not null) SetScrollPosition(waiting);
         _upgradedId = "";
     }
 
