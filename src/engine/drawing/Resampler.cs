@@ -15,9 +15,20 @@ static unsafe class Resampler
 {
     const ushort LowByte = 0x00ff;
 
-    // Pictures are made once and shown for long: how to read each, and its margins, are found on its first showing. Asking a
-    // picture or a pixmap for its layout is a call into the canvas's library each time, which cost more than a short row.
+    // Pictures are made once and shown for long: how to read each, and its margins, are found as it is made, or else on its
+    // first showing. Asking a picture or a pixmap for its layout is a call into the canvas's library each time, which cost
+    // more than a short row.
     static readonly ConditionalWeakTable<SKImage, Picture> Pictures = [];
+
+    /// <summary>
+    /// Reads a picture as it is made, off the main thread where it is made there, rather than on its first showing: a raster
+    /// made ahead and first turned in a room at rest, as a figure's rarer pose is, then makes no garbage.
+    /// </summary>
+    public static SKImage Prepare(SKImage image)
+    {
+        PictureOf(image);
+        return image;
+    }
 
     /// <param name="target">The canvas's pixels; none for a canvas that is not in memory.</param>
     /// <param name="areas">Where to paint, in rectangles that do not overlap.</param>
