@@ -158,6 +158,26 @@ public sealed class TextTests : IDisposable
         }
     }
 
+    // A judgement of the rhythm game flies as a picture of itself, made once, rim and all.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(20f)]
+    public void APicturedWordLiesWhereItsLettersWouldAndLooksAsTheyDo(float degrees)
+    {
+        var label = _stage.Ui.Add(
+            new Text { Size = 120, Color = Color.Hex(0xf4a259), OutlineColor = Color.Black, OutlineWidth = 15 }.Sized(900, 200));
+        label.Node.Rotation = degrees;
+        label.Value = "Perfect!";
+        var letters = Picture();
+        label.IsPictured = true;
+        var pictured = Picture();
+
+        // Only the smoothed edges of the letters come out a shade apart.
+        var differences = letters.Zip(pictured, (a, b) => Math.Abs(a - b)).ToList();
+        Assert.InRange(differences.Average(), 0, 0.5);
+        Assert.InRange(differences.Count(difference => difference > 64), 0, differences.Count / 2000);
+    }
+
     static byte[] Picture()
     {
         using var picture = Screen.Capture(Screen.Width / 2);
