@@ -80,6 +80,35 @@ public sealed class ResamplerTests
         AssertAlike(expected, actual, largest: 12);
     }
 
+    // A backdrop at its true size is copied: exactly as the canvas has it, cut by the clip, the damage and the canvas's edge.
+    [Theory]
+    [InlineData(20, 30)]
+    [InlineData(110, -25)]
+    public void AnOpaquePictureAtItsTrueSizeIsCopiedAsTheCanvasHasIt(int left, int top)
+    {
+        using var picture = Blob(isOpaque: true);
+        var mark = new Mark(MarkShape.Picture, new Rect(0, 0, 80, 60), Color.White)
+        {
+            Source = picture,
+            ToPixels = Matrix3x2.CreateTranslation(left, top),
+            Clip = new Rect(0, 4, 150, 116),
+        };
+        List<SKRectI> damage = [new(0, 0, 160, 40), new(30, 40, 100, 120)];
+
+        using var expected = Painted((canvas, _) =>
+        {
+            using var region = new SKRegion();
+            region.SetRects(damage.ToArray());
+            canvas.ClipRegion(region);
+            Brush.Draw(canvas, mark);
+        });
+        using var actual = Painted((_, pixels) => Assert.True(Resampler.TryDraw(pixels, damage, mark)));
+
+        AssertAlike(expected, actual, largest: 0);
+        using var pixels = actual.PeekPixels();
+        Assert.False(Resampler.TryDraw(pixels, damage, mark with { ToPixels = Matrix3x2.CreateTranslation(left + 0.5f, top) }));
+    }
+
     [Fact]
     public void WhatItCannotPaintIsLeftToTheCanvas()
     {
