@@ -35,13 +35,7 @@ public sealed class ResamplerTests
         };
         List<SKRectI> damage = [new(0, 0, 160, 56), new(16, 56, 120, 120)];
 
-        using var expected = Painted((canvas, _) =>
-        {
-            using var region = new SKRegion();
-            region.SetRects(damage.ToArray());
-            canvas.ClipRegion(region);
-            Brush.Draw(canvas, mark);
-        });
+        using var expected = ByCanvas(damage, mark);
         using var actual = Painted((_, pixels) => Assert.True(Resampler.TryDraw(pixels, damage, mark)));
 
         // The canvas weighs the neighbours of an upright picture in sixteenths only, which shows at the sharpest edges.
@@ -95,13 +89,7 @@ public sealed class ResamplerTests
         };
         List<SKRectI> damage = [new(0, 0, 160, 40), new(30, 40, 100, 120)];
 
-        using var expected = Painted((canvas, _) =>
-        {
-            using var region = new SKRegion();
-            region.SetRects(damage.ToArray());
-            canvas.ClipRegion(region);
-            Brush.Draw(canvas, mark);
-        });
+        using var expected = ByCanvas(damage, mark);
         using var actual = Painted((_, pixels) => Assert.True(Resampler.TryDraw(pixels, damage, mark)));
 
         AssertAlike(expected, actual, largest: 0);
@@ -182,6 +170,14 @@ public sealed class ResamplerTests
 
         return surface.Snapshot().ToRasterImage(ensurePixelData: true);
     }
+
+    static SKBitmap ByCanvas(List<SKRectI> damage, Mark mark) => Painted((canvas, _) =>
+    {
+        using var region = new SKRegion();
+        region.SetRects(damage.ToArray());
+        canvas.ClipRegion(region);
+        Brush.Draw(canvas, mark);
+    });
 
     static SKBitmap Painted(Action<SKCanvas, SKPixmap> paint)
     {
