@@ -56,7 +56,8 @@ sealed unsafe class CpuSurface : IWindowSurface
     {
         var screen = SDL_GetWindowSurface(_window);
         if (screen is null || _picture is not { } picture) return;
-        if (_areas.Length < changed.Count) _areas = new SDL_Rect[changed.Count];
+        // As many as the list has room for, so that a frame with more changes than any before is no new array.
+        if (_areas.Length < changed.Count) _areas = new SDL_Rect[changed.Capacity];
 
         // Pixels that the window has let go of are neither drawn on nor copied from again.
         if (_windowPixels != 0 && (nint)screen->pixels != _windowPixels)

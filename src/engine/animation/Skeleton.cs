@@ -8,6 +8,7 @@ public sealed class Skeleton : Renderer
     readonly Queue<Playback> _queued = new();
     readonly Dictionary<string, string?> _skin = [];
     readonly Dictionary<string, Sprite?> _sprites = [];
+    Drawing? _art;
 
     // Kept by value: a figure goes on to another animation every few seconds for as long as the game is open.
     Playback _current, _fading;
@@ -24,7 +25,12 @@ public sealed class Skeleton : Renderer
         set
         {
             field = value;
+            _art = null;
             _bones = new Matrix3x2[value?.Bones.Length ?? 0];
+
+            // Each picture is looked up as it is first shown, which may be at any time: a pose that comes round now and then
+            // is then found without making garbage.
+            _sprites.EnsureCapacity(value?.Pictures.Count() ?? 0);
             _current = _fading = default;
             _queued.Clear();
             SetSkins("default");
@@ -120,7 +126,7 @@ public sealed class Skeleton : Renderer
     {
         if (_sprites.TryGetValue(picture, out var sprite)) return sprite;
         var group = _skin.GetValueOrDefault(picture, picture);
-        return _sprites[picture] = group is null ? null : Drawing.Load(Rig!.Art)?.Find(group)?.Sprite;
+        return _sprites[picture] = group is null ? null : (_art ??= Drawing.Load(Rig!.Art))?.Find(group)?.Sprite;
     }
 
     /// <summary>An animation as far as it has played. The default is none, and never plays through.</summary>

@@ -11,7 +11,12 @@ sealed class DamageGrid
 {
     const int Cell = 8;
 
-    readonly List<SKRectI> _rects = [];
+    /// <summary>
+    /// Room for the rectangles of a busy frame, a few dozen, many times over: a room left open all day never grows the lists.
+    /// </summary>
+    internal const int RoomForRects = 256;
+
+    readonly List<SKRectI> _rects = new(RoomForRects);
     List<int> _open = [], _next = [];
     bool[] _cells = [];
     int _columns;
@@ -28,8 +33,18 @@ sealed class DamageGrid
         _place = place;
         _columns = (place.Right + Cell - 1) / Cell;
         var count = _columns * ((place.Bottom + Cell - 1) / Cell);
-        if (_cells.Length != count) _cells = new bool[count];
-        else Array.Clear(_cells);
+        if (_cells.Length != count)
+        {
+            _cells = new bool[count];
+
+            // A line of cells holds at most one run in two.
+            _open.EnsureCapacity(_columns);
+            _next.EnsureCapacity(_columns);
+        }
+        else
+        {
+            Array.Clear(_cells);
+        }
         _rects.Clear();
     }
 

@@ -45,6 +45,9 @@ public sealed class Particles : Renderer
     public void Play()
     {
         IsPlaying = Rate > 0;
+
+        // Room for as many as can be alive at once, so that a steady stream never grows the list in a room at rest.
+        _alive.EnsureCapacity(Burst + (int)MathF.Ceiling(Rate * Lifetime.Max) + 1);
         for (var i = 0; i < Burst; i++) Emit(Node.Rect.PointAt(new Vector2(_dice.NextSingle(), _dice.NextSingle())));
     }
 

@@ -149,13 +149,15 @@ sealed class RasterCache(Func<SKSizeI, SKImage> rasterise, Func<bool> isParsed)
         if (entry.Packed is { } packed)
         {
             (entry.Packed, entry.HasComeBack) = (null, true);
-            return entry.Work = Task.FromResult(packed.Unpack());
+            return entry.Work = Task.FromResult(Resampler.Prepare(packed.Unpack()));
         }
 
-        return entry.Work = isUrgent ? Task.FromResult(rasterise(entry.Size)) : MakeLater(entry.Size);
+        return entry.Work = isUrgent ? Task.FromResult(Rasterise(entry.Size)) : MakeLater(entry.Size);
     }
 
-    Task<SKImage> MakeLater(SKSizeI size) => Background.StartPicture(() => rasterise(size));
+    Task<SKImage> MakeLater(SKSizeI size) => Background.StartPicture(() => Rasterise(size));
+
+    SKImage Rasterise(SKSizeI size) => Resampler.Prepare(rasterise(size));
 
     sealed class Entry(RasterCache owner)
     {

@@ -8,16 +8,27 @@ namespace Nooklane.Engine;
 /// <summary>
 /// Paints a turned or stretched picture straight into the pixels of a canvas in memory, eight at a time, smoothed between its
 /// pixels as the canvas would. The canvas takes nearly three times as long over a turned picture, and the turned and breathing
-/// parts of figures are most of what a room at rest paints. Only a picture at its true size is quicker left to the canvas.
-/// The clear margins of a picture, often half of it, are passed over.
+/// parts of figures are most of what a room at rest paints. Only a picture at its true size is quicker left to the canvas,
+/// unless it is opaque, as a backdrop is, and only copied. The clear margins of a picture, often half of it, are passed over.
 /// </summary>
 static unsafe class Resampler
 {
     const ushort LowByte = 0x00ff;
 
-    // Pictures are made once and shown for long: how to read each, and its margins, are found on its first showing. Asking a
-    // picture or a pixmap for its layout is a call into the canvas's library each time, which cost more than a short row.
+    // Pictures are made once and shown for long: how to read each, and its margins, are found as it is made, or else on its
+    // first showing. Asking a picture or a pixmap for its layout is a call into the canvas's library each time, which cost
+    // more than a short row.
     static readonly ConditionalWeakTable<SKImage, Picture> Pictures = [];
+
+    /// <summary>
+    /// Reads a picture as it is made, off the main thread where it is made there, rather than on its first showing: a raster
+    /// made ahead and first turned in a room at rest, as a figure's rarer pose is, then makes no garbage.
+    /// </summary>
+    public static SKImage Prepare(SKImage image)
+    {
+        PictureOf(image);
+        return image;
+    }
 
     /// <param name="target">The canvas's pixels; none for a canvas that is not in memory.</param>
     /// <param name="areas">Where to paint, in rectangles that do not overlap.</param>
@@ -25,7 +36,9 @@ static unsafe class Resampler
     public static bool TryDraw(SKPixmap? target, List<SKRectI> areas, in Mark mark)
     {
         var isTrueSize = mark.ToPixels is { M12: 0, M21: 0, M11: 1 or -1, M22: 1 or -1 };
-        if (!Avx2.IsSupported || isTrueSize || target is null) return false;
+        if (target is null) return false;
+        if (isTrueSize) return TryCopy(target, areas, mark);
+        if (!Avx2.IsSupported) return false;
         if (mark is not { Shape: MarkShape.Picture, Source: SKImage image } || mark.Material != default) return false;
         if (mark.Color is not { R: 1, G: 1, B: 1 } || PictureOf(image) is not { CanResample: true } picture) return false;
         var info = target.Info;
@@ -46,6 +59,33 @@ static unsafe class Resampler
                 var row = pixels + (long)y * stride + part.Left;
                 var start = Vector2.Transform(new Vector2(part.Left + 0.5f, y + 0.5f), back);
                 Paint(row, part.Width, info.Width - part.Left, picture, start, back, opacity);
+            }
+        }
+
+        return true;
+    }
+
+    // An opaque picture upright at its true size and on whole pixels, such as a room's backdrop, is its rows copied as they
+    // stand: the canvas would blend every pixel with what it covers.
+    static bool TryCopy(SKPixmap target, List<SKRectI> areas, in Mark mark)
+    {
+        if (mark is not { Shape: MarkShape.Picture, Source: SKImage image, ToPixels: { M11: 1, M22: 1 } place }) return false;
+        if (mark.Material != default || mark.Color != Color.White || target.Info.ColorType != SKColorType.Bgra8888) return false;
+        if (place.Translation != Vector2.Round(place.Translation) || PictureOf(image) is not { IsOpaque: true } picture)
+            return false;
+
+        var (left, top) = ((int)place.M31, (int)place.M32);
+        var clip = SKRectI.Intersect(SKRectI.Round(mark.Clip.ToSkia()), SKRectI.Create(left, top, picture.Width, picture.Height));
+        clip = SKRectI.Intersect(clip, SKRectI.Create(target.Width, target.Height));
+        var pixels = (uint*)target.GetPixels();
+        var stride = target.RowBytes / 4;
+        foreach (var area in areas)
+        {
+            var part = SKRectI.Intersect(area, clip);
+            for (var y = part.Top; y < part.Bottom; y++)
+            {
+                var from = picture.Pixels + (long)(y - top) * picture.Stride + (part.Left - left);
+                Buffer.MemoryCopy(from, pixels + (long)y * stride + part.Left, 4L * part.Width, 4L * part.Width);
             }
         }
 
@@ -258,6 +298,7 @@ static unsafe class Resampler
             (Width, Height, Stride) = (source.Width, source.Height, source.RowBytes / 4);
             Margins = new Margins(source);
             CanResample = source.ColorType == SKColorType.Bgra8888 && alphaType == SKAlphaType.Premul && Width >= 2;
+            IsOpaque = source.ColorType == SKColorType.Bgra8888 && alphaType == SKAlphaType.Opaque;
         }
 
         public uint* Pixels { get; }
@@ -268,6 +309,9 @@ static unsafe class Resampler
 
         /// <summary>Whether its pixels are laid out as the canvas's, smoothed as they are mixed here.</summary>
         public bool CanResample { get; }
+
+        /// <summary>Whether its pixels are laid out as the canvas's, and hide all that they cover.</summary>
+        public bool IsOpaque { get; }
     }
 
     /// <summary>Where each row of a picture holds anything that is not clear.</summary>

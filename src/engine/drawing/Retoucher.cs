@@ -63,6 +63,7 @@ sealed class Retoucher
         if (easel is { HoldsLastFrame: true, Changes: { } changes })
         {
             changes.Clear();
+            changes.EnsureCapacity(DamageGrid.RoomForRects);
             changes.AddRange(_grid.Rects);
         }
         if (_grid.IsEmpty) return;

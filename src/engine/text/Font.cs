@@ -38,6 +38,9 @@ public sealed class Font
 
     bool Has(System.Text.Rune letter) => _font.ContainsGlyph(letter.Value);
 
+    /// <summary>The glyphs of the ten figures, as a line is shaped.</summary>
+    internal ushort[] Figures => field ??= FiguresShaped();
+
     /// <summary>The height of a capital letter, by which lines are centred.</summary>
     internal static float CapHeight => 0.71f;
 
@@ -83,6 +86,13 @@ public sealed class Font
         }
 
         return (float)pen / LineScale;
+    }
+
+    ushort[] FiguresShaped()
+    {
+        List<Glyph> glyphs = [];
+        ShapeInto("0123456789", glyphs);
+        return [.. glyphs.Select(glyph => glyph.Id)];
     }
 
     /// <param name="Index">The place in the word of the character it stands for.</param>

@@ -47,6 +47,12 @@ public sealed class Text : Renderer, IMeasurable
     public Color OutlineColor { get; set; }
     public float OutlineWidth { get; set; }
 
+    /// <summary>
+    /// Whether it is drawn as a picture, fill and rim made once: for a word that flies, turns and fades over a busy screen,
+    /// such as a rhythm game's judgement. It then fades as one, its rim no longer showing through its fading letters.
+    /// </summary>
+    public bool IsPictured { get; set; }
+
     public int VisibleCharacters
     {
         get;
@@ -124,8 +130,18 @@ public sealed class Text : Renderer, IMeasurable
             var size = LineSize;
             _line.Draw(painter, Font, size, LineBounds(size), VisibleCharacters, Color, OutlineColor, OutlineWidth);
         }
-        else if (!_isLine && _value != "" && Alpha > 0) Block.Draw(painter, Color, OutlineColor, OutlineWidth);
+        else if (!_isLine && _value != "" && Alpha > 0)
+        {
+            if (IsPictured && Block.IsPlain && Picture() is var picture)
+                painter.DrawSprite(picture, picture.Place, Color.White.WithAlpha(Color.A));
+            else Block.Draw(painter, Color, OutlineColor, OutlineWidth);
+        }
     }
+
+    TextPicture Picture() => TextPicture.For(
+        new TextPicture.Look(
+            _value, Font, Size, Node.Rect, Align, VisibleCharacters, Color.WithAlpha(1), OutlineColor, OutlineWidth),
+        Block);
 
     // An axis without a size sets no limit.
     static bool Fits(Vector2 extent, Rect frame) =>

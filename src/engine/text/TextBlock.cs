@@ -45,6 +45,12 @@ sealed class TextBlock
 
     public Rect Bounds { get; }
 
+    /// <summary>How far accents and tails may reach beyond the lines.</summary>
+    public float Overhang => _overhang;
+
+    /// <summary>Whether it holds only letters and strikes, which can be painted straight on to a canvas.</summary>
+    public bool IsPlain => _sprites.Count == 0;
+
     public void Draw(Painter painter, Color color, Color outline, float outlineWidth)
     {
         // Accents and tails reach a little beyond the lines.
@@ -59,6 +65,34 @@ sealed class TextBlock
             painter.Draw(glyphs with { Source = blob, Color = own?.WithAlpha(color.A) ?? color }, Flip);
         foreach (var (bar, own) in _strikes) painter.Draw(new Mark(MarkShape.RoundRect, bar, own?.WithAlpha(color.A) ?? color));
         foreach (var (sprite, place) in _sprites) painter.DrawSprite(sprite, place, Color.White.WithAlpha(color.A));
+    }
+
+    /// <summary>
+    /// Paints it opaque on a canvas whose y points down, as <see cref="Draw"/> would on the screen: the rim under every run,
+    /// then the runs and strikes. Any thread may paint it.
+    /// </summary>
+    public void Paint(SKCanvas canvas, Color color, Color outline, float outlineWidth)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        if (outlineWidth > 0)
+        {
+            (paint.Style, paint.StrokeWidth, paint.Color) = (SKPaintStyle.Stroke, 2 * outlineWidth, outline.ToSkia());
+            (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
+            foreach (var (blob, _) in _blobs) canvas.DrawText(blob, 0, 0, paint);
+            paint.Style = SKPaintStyle.Fill;
+        }
+
+        foreach (var (blob, own) in _blobs)
+        {
+            paint.Color = (own ?? color).ToSkia();
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+
+        foreach (var (bar, own) in _strikes)
+        {
+            paint.Color = (own ?? color).ToSkia();
+            canvas.DrawRect(bar.Transformed(Flip).ToSkia(), paint);
+        }
     }
 
     void Set(Paragraph.Piece piece, Vector2 pen, float size, int visible)

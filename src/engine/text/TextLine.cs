@@ -66,8 +66,22 @@ sealed class TextLine
     SKTextBlob Blob(ushort id, Font font, float size)
     {
         if (_blobs.TryGetValue((size, id), out var blob)) return blob;
-        using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun([id], font.At(size), [SKPoint.Empty]);
-        return _blobs[(size, id)] = builder.Build()!;
+
+        // A line mostly counts, and meets every figure within minutes: a size shown for the first time gets all ten at once,
+        // so that a counter left counting in a quiet room makes no garbage.
+        if (!_blobs.ContainsKey((size, font.Figures[0])))
+        {
+            foreach (var figure in font.Figures) Make(figure);
+            if (_blobs.TryGetValue((size, id), out blob)) return blob;
+        }
+
+        return Make(id);
+
+        SKTextBlob Make(ushort glyph)
+        {
+            using var builder = new SKTextBlobBuilder();
+            builder.AddPositionedRun([glyph], font.At(size), [SKPoint.Empty]);
+            return _blobs[(size, glyph)] = builder.Build()!;
+        }
     }
 }

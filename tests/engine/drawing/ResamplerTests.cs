@@ -35,13 +35,7 @@ public sealed class ResamplerTests
         };
         List<SKRectI> damage = [new(0, 0, 160, 56), new(16, 56, 120, 120)];
 
-        using var expected = Painted((canvas, _) =>
-        {
-            using var region = new SKRegion();
-            region.SetRects(damage.ToArray());
-            canvas.ClipRegion(region);
-            Brush.Draw(canvas, mark);
-        });
+        using var expected = ByCanvas(damage, mark);
         using var actual = Painted((_, pixels) => Assert.True(Resampler.TryDraw(pixels, damage, mark)));
 
         // The canvas weighs the neighbours of an upright picture in sixteenths only, which shows at the sharpest edges.
@@ -78,6 +72,29 @@ public sealed class ResamplerTests
 
         // Light that saturates a channel is not quite the same mixed before and after.
         AssertAlike(expected, actual, largest: 12);
+    }
+
+    // A backdrop at its true size is copied: exactly as the canvas has it, cut by the clip, the damage and the canvas's edge.
+    [Theory]
+    [InlineData(20, 30)]
+    [InlineData(110, -25)]
+    public void AnOpaquePictureAtItsTrueSizeIsCopiedAsTheCanvasHasIt(int left, int top)
+    {
+        using var picture = Blob(isOpaque: true);
+        var mark = new Mark(MarkShape.Picture, new Rect(0, 0, 80, 60), Color.White)
+        {
+            Source = picture,
+            ToPixels = Matrix3x2.CreateTranslation(left, top),
+            Clip = new Rect(0, 4, 150, 116),
+        };
+        List<SKRectI> damage = [new(0, 0, 160, 40), new(30, 40, 100, 120)];
+
+        using var expected = ByCanvas(damage, mark);
+        using var actual = Painted((_, pixels) => Assert.True(Resampler.TryDraw(pixels, damage, mark)));
+
+        AssertAlike(expected, actual, largest: 0);
+        using var pixels = actual.PeekPixels();
+        Assert.False(Resampler.TryDraw(pixels, damage, mark with { ToPixels = Matrix3x2.CreateTranslation(left + 0.5f, top) }));
     }
 
     [Fact]
@@ -153,6 +170,14 @@ public sealed class ResamplerTests
 
         return surface.Snapshot().ToRasterImage(ensurePixelData: true);
     }
+
+    static SKBitmap ByCanvas(List<SKRectI> damage, Mark mark) => Painted((canvas, _) =>
+    {
+        using var region = new SKRegion();
+        region.SetRects(damage.ToArray());
+        canvas.ClipRegion(region);
+        Brush.Draw(canvas, mark);
+    });
 
     static SKBitmap Painted(Action<SKCanvas, SKPixmap> paint)
     {

@@ -37,6 +37,22 @@ public sealed class RetouchingTests
         }
     }
 
+    // Now and then a room left open all day meets a frame with more changes in it than any before.
+    [Fact]
+    public void AFrameWithMoreChangesThanAnyBeforeMakesNoGarbage()
+    {
+        using var region = new SKRegion();
+        var grid = new DamageGrid();
+        Assert.Equal(0, Garbage.Made(Scatter, prepare: () => (grid = new DamageGrid()).Clear(SKRectI.Create(540, 960))));
+        Assert.Equal(100, grid.Rects.Count);
+
+        void Scatter()
+        {
+            for (var i = 0; i < 100; i++) grid.Add(SKRectI.Create(i % 10 * 50, i / 10 * 90, 8, 8));
+            grid.Finish(region);
+        }
+    }
+
     // A counter that counts changes its letters or its glow every frame, and shows them on every other; a line that grows
     // shows at once, never new letters beside old ones.
     [Theory]

@@ -134,6 +134,50 @@ public sealed class TextTests : IDisposable
         }
     }
 
+    // A counter in a room at rest goes on to figures that it has not shown before, at the size it came to rest at.
+    [Fact]
+    public void AWrittenLineMakesNoGarbageForFiguresItHasNotShownYet()
+    {
+        var label = _stage.Ui.Add(new Text { Size = 80 }.Sized(600, 100));
+        using var bitmap = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(360, 640, SkiaSharp.SKColorType.Bgra8888));
+        using var canvas = new SkiaSharp.SKCanvas(bitmap);
+        var easel = new Easel(canvas, bitmap.Info.Rect, HoldsLastFrame: true);
+        Queue<string> unseen = new(["23.4K", "56.7K", "89.0K"]);
+
+        Show("1.1K");
+        Assert.Equal(0, Garbage.Made(() => Show(unseen.Dequeue())));
+
+        void Show(string line)
+        {
+            label.Write(line);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                _stage.Step();
+                _stage.Runtime.Draw(easel);
+            }
+        }
+    }
+
+    // A judgement of the rhythm game flies as a picture of itself, made once, rim and all.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(20f)]
+    public void APicturedWordLiesWhereItsLettersWouldAndLooksAsTheyDo(float degrees)
+    {
+        var label = _stage.Ui.Add(
+            new Text { Size = 120, Color = Color.Hex(0xf4a259), OutlineColor = Color.Black, OutlineWidth = 15 }.Sized(900, 200));
+        label.Node.Rotation = degrees;
+        label.Value = "Perfect!";
+        var letters = Picture();
+        label.IsPictured = true;
+        var pictured = Picture();
+
+        // Only the smoothed edges of the letters come out a shade apart.
+        var differences = letters.Zip(pictured, (a, b) => Math.Abs(a - b)).ToList();
+        Assert.InRange(differences.Average(), 0, 0.5);
+        Assert.InRange(differences.Count(difference => difference > 64), 0, differences.Count / 2000);
+    }
+
     static byte[] Picture()
     {
         using var picture = Screen.Capture(Screen.Width / 2);

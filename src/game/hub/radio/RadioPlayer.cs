@@ -166,21 +166,22 @@ public sealed class RadioPlayer : BaseBehaviour
 
     void OnPauseFade() => SoundPlayer.PauseFade();
 
-    void OnNext() => Skip(static (from, count) => (from + 1) % count);
+    void OnNext() => Skip(1);
 
-    void OnPrevious() => Skip(static (from, count) => from > 0 ? from - 1 : count - 1);
+    void OnPrevious() => Skip(-1);
 
     /// <param name="step">
-    /// From the current song's place in the rotation, -1 if it has none, and the rotation's length to the place to play.
+    /// 1 for the next song in the rotation, -1 for the one before; from a song that the rotation lacks, the first or the last.
     /// </param>
-    void Skip(Func<int, int, int> step)
+    void Skip(int step)
     {
         if (Rotation is []) return;
         var others = 0;
         foreach (var song in Rotation) others += song != CurrentPlayingSong ? 1 : 0;
+        var (from, count) = (Rotation.IndexOf(CurrentPlayingSong), Rotation.Count);
         PlaySong(IsShuffling && others > 0
             ? PickOther(Rng.Range(0, others))
-            : Rotation[step(Rotation.IndexOf(CurrentPlayingSong), Rotation.Count)]);
+            : Rotation[from < 0 ? (step > 0 ? 0 : count - 1) : (from + step + count) % count]);
     }
 
     // Counted rather than listed: the radio moves on every few minutes for as long as the game is open.

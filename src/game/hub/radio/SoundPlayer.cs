@@ -19,7 +19,8 @@ public sealed class SoundPlayer : BaseBehaviour, IMutedByAdverts
 {
     const float NearEnough = 0.01f;
 
-    readonly List<AudioClip> _unusedClips = [];
+    // Made with room for the clip set aside and the one still on the source, which the first change of song would grow.
+    readonly List<AudioClip> _unusedClips = new(2);
     readonly Dictionary<string, float> _volumeOverrides = [];
     readonly SongLoad _load = new();
     AudioClip? _currentClip;

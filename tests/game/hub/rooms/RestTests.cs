@@ -27,9 +27,9 @@ public sealed class RestTests
         RadioEvents.Pause!();
         HubEvents.UnlockMinigameBonus!(MinigameIds.Drawing);
 
+        // What a room meets in its first minute, it meets again and again: it is met as the room loads, not while it rests.
         using var window = new Window(game);
-        // The counters keep a blob for each glyph at each size they show it, and meet the last of them within a few minutes.
-        window.Live(2 * Minute);
+        window.Live(Minute);
 
         Assert.Equal(0, Garbage.Made(() => window.Live(Minute)));
         Assert.True(game.IsOnScreen("Boosted Drawing"));

@@ -20,6 +20,7 @@ public sealed class FeedbackLabel : Component
     public static FeedbackLabel Build(string term, Color color)
     {
         var text = Ui.Strong(term, 60).OnPicture(color).Named("Feedback");
+        text.IsPictured = true;
         return text.Node.Attach(new FeedbackLabel { Text = text });
     }
 
