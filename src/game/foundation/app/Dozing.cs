@@ -1,13 +1,11 @@
-using Nooklane.Foundation;
-
-namespace Nooklane.Hub;
+namespace Nooklane.Foundation;
 
 /// <summary>
-/// Once the room has settled, Mirla and the pets doze, and take turns at a short burst of their livelier moves: a wag, a
-/// look round, a tap of the foot. In between only slow things move, a breath, a blink, a sway of the head. A touch wakes them
-/// all at once.
+/// Once the game has settled (see <see cref="Settling"/>), the figures of the scene, Mirla and the pets, doze, and take turns
+/// at a short burst of their livelier moves: a wag, a look round, a tap of the foot. In between only slow things move, a
+/// breath, a blink, a sway of the head. A touch wakes them all at once.
 /// </summary>
-public sealed class RoomRest : BaseBehaviour
+public sealed class Dozing : BaseBehaviour
 {
     static readonly (double Least, double Most) Burst = (3, 5), Rest = (20, 45);
 
