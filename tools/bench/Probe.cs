@@ -115,7 +115,7 @@ sealed class Probe : IDisposable
         if (!Xdotool("windowsize", window, $"{size.Width}", $"{size.Height}") || WindowSize(window) != size) return null;
 
         // Long enough for the runtime to have finished optimising what a frame calls, and for the game to have settled.
-        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(20, Settling.After + 5 - probe._age.Elapsed.TotalSeconds)));
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(20, Foundation.Settling.After + 5 - probe._age.Elapsed.TotalSeconds)));
         return probe.PercentOfCore(TimeSpan.FromSeconds(20));
     }
 
