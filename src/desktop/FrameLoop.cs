@@ -77,6 +77,7 @@ sealed class FrameLoop(Runtime runtime, GameWindow window, SoundOutput sound, Qu
     unsafe void Rest()
     {
         var frames = _clock.Elapsed - _lastEvent < Attentive ? 1 : runtime.Calm;
+        sound.IsRelaxed = frames > 1;
         _nextFrame += frames * TimeSpan.FromSeconds(1.0 / Math.Max(1, Time.TargetFrameRate));
         var spare = _nextFrame - _clock.Elapsed;
         if (spare <= TimeSpan.Zero)

@@ -162,7 +162,13 @@ public sealed class WardrobeJourneys
 
         game.Tap("Mirla");
         game.Photo("girl-wave");
-        game.Run(300);
+
+        // A player at the game, with a hand on the mouse, so that the room does not settle and she keeps her whole chain.
+        for (var second = 0; second < 300; second += 10)
+        {
+            game.MoveTo(new Vector2(100 + second, 300));
+            game.Run(10);
+        }
 
         Assert.Equal("wave", played[0]);
         Assert.Equal(animations.IdleAnimations.Concat(animations.RandomAnimations).Order(), played.Distinct().Order());

@@ -104,7 +104,8 @@ sealed class Probe : IDisposable
 
     /// <summary>
     /// The share of a core that a window takes while nobody touches it, at a size in pixels: the game in its furnished room,
-    /// or on the first screen of a mini-game. None when the window cannot have that size here.
+    /// or on the first screen of a mini-game, once it has settled as it is for most of a day. None when the window cannot have
+    /// that size here.
     /// </summary>
     public static double? PercentOfCoreAtRest(string kind, SKSizeI size, string? miniGame = null)
     {
@@ -113,8 +114,8 @@ sealed class Probe : IDisposable
             return null;
         if (!Xdotool("windowsize", window, $"{size.Width}", $"{size.Height}") || WindowSize(window) != size) return null;
 
-        // Long enough for the runtime to have finished optimising what a frame calls.
-        Thread.Sleep(TimeSpan.FromSeconds(20));
+        // Long enough for the runtime to have finished optimising what a frame calls, and for the game to have settled.
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(20, Foundation.Settling.After + 5 - probe._age.Elapsed.TotalSeconds)));
         return probe.PercentOfCore(TimeSpan.FromSeconds(20));
     }
 

@@ -17,17 +17,30 @@ sealed class SoundOutput : IDisposable
     // a song for a few milliseconds.
     static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(16);
 
+    // While nobody touches the game and the picture is calm, only the radio plays, and nobody would hear a tap's sound come a
+    // little late: it mixes further ahead and wakes a quarter as often. A touch brings the quick pace back, and what was mixed
+    // ahead plays off within the lead.
+    const double RelaxedLead = 0.15;
+    static readonly TimeSpan RelaxedNap = TimeSpan.FromMilliseconds(64);
+
     readonly ISpeaker _speaker = (ISpeaker?)DeviceSpeaker.TryOpen() ?? new SilentSpeaker();
     readonly ManualResetEventSlim _awake = new(initialState: true);
     readonly Stopwatch _clock = new();
     Mixer? _mixer;
     Thread? _feeder;
     double _heardAtClockZero;
-    volatile bool _isClosing;
+    volatile bool _isClosing, _isRelaxed;
 
     /// <summary>Seconds of sound that were mixed and have not been heard yet.</summary>
     public double Lag =>
         _mixer is null ? 0 : Math.Max(0, _mixer.Mixed - Volatile.Read(ref _heardAtClockZero) - _clock.Elapsed.TotalSeconds);
+
+    /// <summary>Whether sound may be mixed further ahead, as it may while nobody is at the game.</summary>
+    public bool IsRelaxed
+    {
+        get => _isRelaxed;
+        set => _isRelaxed = value;
+    }
 
     public bool IsPaused
     {
@@ -72,14 +85,15 @@ sealed class SoundOutput : IDisposable
             _speaker.SetPaused(false);
             while (!_isClosing && !IsPaused)
             {
-                while (_speaker.Queued < Lead + _speaker.Latency && !_isClosing)
+                var isRelaxed = _isRelaxed;
+                while (_speaker.Queued < (isRelaxed ? RelaxedLead : Lead) + _speaker.Latency && !_isClosing)
                 {
                     mixer.Mix(chunk);
                     _speaker.Push(chunk);
                 }
 
                 Correct(heard: mixer.Mixed - _speaker.Queued - _speaker.Latency);
-                Thread.Sleep(Nap);
+                Thread.Sleep(isRelaxed ? RelaxedNap : Nap);
             }
 
             _speaker.SetPaused(true);

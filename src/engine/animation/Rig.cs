@@ -70,13 +70,21 @@ public sealed class Rig
     /// <summary>Keys are <c>[seconds, values...]</c>; moves are offsets from the rest pose.</summary>
     public sealed class BoneKeys(float[][]? rotate, float[][]? move, float[][]? scale)
     {
+        // What a dozing figure goes on doing, in degrees, drawing units and scale a second: what would cross less than a third
+        // of a pixel a frame on the largest screen, for a part the size of a head. Quicker moves, a wag or a tilt, hold still
+        // as they start.
+        const float SlowAngle = 5, SlowMove = 10, SlowScale = 0.08f;
+
         readonly Curve _angle = Column(rotate, 1, 0), _x = Column(move, 1, 0), _y = Column(move, 2, 0);
         readonly Curve _width = Column(scale, 1, 1), _height = Column(scale, 2, 1);
 
-        internal BonePose At(float time) => new(
-            _angle.Evaluate(time),
-            new Vector2(_x.Evaluate(time), _y.Evaluate(time)),
-            new Vector2(_width.Evaluate(time), _height.Evaluate(time)));
+        internal BonePose At(float time, bool dozes = false) => new(
+            At(_angle, time, dozes, SlowAngle),
+            new Vector2(At(_x, time, dozes, SlowMove), At(_y, time, dozes, SlowMove)),
+            new Vector2(At(_width, time, dozes, SlowScale), At(_height, time, dozes, SlowScale)));
+
+        static float At(Curve curve, float time, bool dozes, float slow) =>
+            curve.Evaluate(dozes && curve.Pace > slow ? float.NegativeInfinity : time);
     }
 
     public sealed class SlotKeys(object[][]? show, float[][]? alpha)

@@ -3,7 +3,7 @@ namespace Nooklane.Engine;
 /// <summary>Draws and animates a <see cref="Engine.Rig"/>, standing on its node's pivot, in the world or in the UI.</summary>
 public sealed class Skeleton : Renderer
 {
-    const float DefaultMix = 0.2f;
+    const float DefaultMix = 0.2f, DozeMix = 0.6f;
 
     readonly Queue<Playback> _queued = new();
     readonly Dictionary<string, string?> _skin = [];
@@ -12,7 +12,8 @@ public sealed class Skeleton : Renderer
 
     // Kept by value: a figure goes on to another animation every few seconds for as long as the game is open.
     Playback _current, _fading;
-    float _mix;
+    float _mix, _mixed;
+    bool _isDozing;
     Matrix3x2[] _bones = [];
 
     /// <summary>Raised with an animation's name each time it has played through.</summary>
@@ -38,6 +39,21 @@ public sealed class Skeleton : Renderer
     }
 
     public string? CurrentAnimation => _current.Name;
+
+    /// <summary>
+    /// While it dozes, the quick moves of its animations hold still, and only the slow ones, such as a breath, and its changes
+    /// of picture, such as a blink, play on. It eases into a doze and out of it wherever the animation is.
+    /// </summary>
+    public bool IsDozing
+    {
+        get => _isDozing;
+        set
+        {
+            if (value == _isDozing) return;
+            _isDozing = value;
+            if (_current.IsPlaying) Begin(_current with { Dozes = value }, DozeMix);
+        }
+    }
 
     /// <summary>Wears these skins together, later ones over earlier ones. Names that the rig lacks are skipped.</summary>
     public void SetSkins(params IEnumerable<string> names)
@@ -79,7 +95,7 @@ public sealed class Skeleton : Renderer
         if (!_current.IsPlaying) return;
         _fading.Advance(Time.Delta);
         var isThrough = _current.Advance(Time.Delta);
-        if (isThrough || _current.Time >= _mix) _fading = default;
+        if ((_mixed += Time.Delta) >= _mix || !_current.IsPlaying) _fading = default;
         if (!isThrough) return;
 
         var played = _current.Name!;
@@ -93,7 +109,7 @@ public sealed class Skeleton : Renderer
     internal override void Draw(Painter painter)
     {
         if (Rig is not { } rig) return;
-        var weight = _fading.Animation is null ? 1 : _current.Time / _mix;
+        var weight = _fading.Animation is null ? 1 : Math.Min(_mixed / _mix, 1);
 
         for (var i = 0; i < _bones.Length; i++)
         {
@@ -112,12 +128,13 @@ public sealed class Skeleton : Renderer
         }
     }
 
-    void Begin(Playback playback, float mix) => (_fading, _current, _mix) = (mix > 0 ? _current : default, playback, mix);
+    void Begin(Playback playback, float mix) =>
+        (_fading, _current, _mix, _mixed) = (mix > 0 ? _current : default, playback, mix, 0);
 
     Playback? Find(string name, bool loops)
     {
         if (Rig is null) return null;
-        if (Rig.Animations.TryGetValue(name, out var animation)) return new Playback(name, animation, loops);
+        if (Rig.Animations.TryGetValue(name, out var animation)) return new Playback(name, animation, loops) { Dozes = _isDozing };
         Log.Fault($"The rig of {Rig.Art} has no animation \"{name}\".");
         return null;
     }
@@ -137,8 +154,9 @@ public sealed class Skeleton : Renderer
         public readonly bool IsPlaying => Animation is not null && !HasEnded;
         public float Time { readonly get; private set; }
         public bool HasEnded { readonly get; private set; }
+        public bool Dozes { readonly get; init; }
 
-        public readonly BonePose? Pose(Rig.Bone bone) => Animation?.Bones?.GetValueOrDefault(bone.Name)?.At(Time);
+        public readonly BonePose? Pose(Rig.Bone bone) => Animation?.Bones?.GetValueOrDefault(bone.Name)?.At(Time, Dozes);
 
         /// <summary>Answers whether the animation played through.</summary>
         public bool Advance(float seconds)

@@ -42,6 +42,9 @@ public sealed class Particles : Renderer
 
     public bool IsPlaying { get; set; }
 
+    /// <summary>How fast its particles live, as a share of the clock's pace: at a half, they are born, fly and fade at half speed.</summary>
+    public float Pace { get; set; } = 1;
+
     public void Play()
     {
         IsPlaying = Rate > 0;
@@ -70,7 +73,7 @@ public sealed class Particles : Renderer
 
     protected override void OnFrame()
     {
-        var step = Math.Min(Time.Delta, LongestStep);
+        var step = Math.Min(Time.Delta, LongestStep) * Pace;
         if (IsPlaying) _owed += Rate * step;
         for (; _owed >= 1; _owed--) Emit(Node.Rect.PointAt(new Vector2(_dice.NextSingle(), _dice.NextSingle())));
 

@@ -20,6 +20,9 @@ public static class Input
     /// <summary>When the pointer last went down, in real time; long ago before the first press.</summary>
     public static double LastPressAt { get; private set; } = double.NegativeInfinity;
 
+    /// <summary>When the player last did anything, in real time: moved the pointer, pressed, turned the wheel or typed.</summary>
+    public static double LastTouchAt { get; private set; }
+
     public static void Post(InputEvent input) => Pending.Enqueue(input);
 
     /// <summary>Whether a key went down since the last frame.</summary>
@@ -81,12 +84,13 @@ public static class Input
     {
         Pending.Clear();
         PressedKeys.Clear();
-        (_router, PointerPressed, PointerMoved, PointerPosition, IsPointerDown, LastPressAt) =
-            (new PointerRouter(), null, null, default, false, double.NegativeInfinity);
+        (_router, PointerPressed, PointerMoved, PointerPosition, IsPointerDown, LastPressAt, LastTouchAt) =
+            (new PointerRouter(), null, null, default, false, double.NegativeInfinity, 0);
     }
 
     static void Handle(InputEvent input)
     {
+        LastTouchAt = Time.RealNow;
         switch (input)
         {
             case InputEvent.Move(var point):

@@ -24,7 +24,7 @@ public sealed record RoomScene(int Id, string Art, IdleNumber StartingCoins)
         var hub = new Node("Room Hub");
         var room = new Room { Id = Id, Hub = hub, StartingRoomData = StartingContent() };
 
-        return room.Node.Holding(hub.Holding(
+        return room.Node.With(new Dozing()).Holding(hub.Holding(
             art.Fixtures(),
             UpgradesManager.Build(art, Id),
             OpenIncomeBoostOnClick.Build(art),

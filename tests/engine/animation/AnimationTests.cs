@@ -98,6 +98,16 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(["tap1", "idle", "idle"], completed);
     }
 
+    // The dog's idle wags its tail briskly and breathes slowly: dozing, it breathes on and holds its tail as the wag starts.
+    [Fact]
+    public void ADozingFigureHoldsItsQuickMovesAndBreathesOn()
+    {
+        var idle = Rig.Load("DogCarpet")!.Animations["idle"].Bones!;
+        Assert.Equal((14, 0), (idle["tail"].At(0.25f).Angle, idle["tail"].At(0.25f, dozes: true).Angle));
+        Assert.Equal(idle["body"].At(1).Scale, idle["body"].At(1, dozes: true).Scale);
+        Assert.NotEqual(Vector2.One, idle["body"].At(1, dozes: true).Scale);
+    }
+
     [Theory]
     [InlineData("{}")]
     [InlineData("""{"art":"a","bones":[{"name":"root","at":[0,0]}],"slots":[{"name":"s","bone":"tail"}],"animations":{}}""")]

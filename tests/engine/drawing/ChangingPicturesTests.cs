@@ -7,17 +7,22 @@ public sealed class ChangingPicturesTests
 {
     static readonly SKImageInfo Format = new(360, 640, SKColorType.Bgra8888);
 
+    public static TheoryData<string, bool> Changes()
+    {
+        var changes = new TheoryData<string, bool>();
+        foreach (var change in (string[])["colour", "picture", "place", "parent", "size", "fill", "fade", "grey", "hidden"])
+        {
+            changes.Add(change, false);
+            changes.Add(change, true);
+        }
+
+        return changes;
+    }
+
+    // Calm, the frames come as far apart as the window lets them while nothing moves, as in a room left alone.
     [Theory]
-    [InlineData("colour")]
-    [InlineData("picture")]
-    [InlineData("place")]
-    [InlineData("parent")]
-    [InlineData("size")]
-    [InlineData("fill")]
-    [InlineData("fade")]
-    [InlineData("grey")]
-    [InlineData("hidden")]
-    public void APictureThatChangesIsShownAsItIsNow(string change)
+    [MemberData(nameof(Changes))]
+    public void APictureThatChangesIsShownAsItIsNow(string change, bool isCalm)
     {
         Image glow = null!, rays = null!;
         var setup = new GameSetup("Pictures", new Dictionary<string, Func<Node>>
@@ -64,7 +69,7 @@ public sealed class ChangingPicturesTests
         {
             for (var frame = 0; frame < 8; frame++, RasterCache.Finish())
             {
-                pilot.Step();
+                pilot.Frame((isCalm ? pilot.Runtime.Calm : 1) / (float)Time.TargetFrameRate);
                 pilot.Runtime.Draw(easel);
             }
         }

@@ -10,7 +10,8 @@ namespace Nooklane.Hub;
 public sealed class QuickUpgradeButton : BaseBehaviour
 {
     const double UpgradeCooldown = 1;
-    const float BumpEvery = 2.5f;
+    // In a room left alone the card only nudges now and then, as a reminder that does not fidget all day.
+    const float BumpEvery = 2.5f, SettledBumpEvery = 45;
 
     QuickUpgradeData? _currentData;
     string? _advisedName;
@@ -110,7 +111,8 @@ public sealed class QuickUpgradeButton : BaseBehaviour
     protected override void OnFrame()
     {
         if (Node.Scale != Vector2.One && !Button.IsHolding && !Tween.IsAnyOwnedBy(Node)) Node.Scale = Vector2.One;
-        if (!IsGlowing || (_sinceBump += Time.Delta) < BumpEvery || Button.IsHolding) return;
+        var every = Settling.IsSettled ? SettledBumpEvery : BumpEvery;
+        if (!IsGlowing || (_sinceBump += Time.Delta) < every || Button.IsHolding) return;
         _sinceBump = 0;
         BumpSlowly();
     }

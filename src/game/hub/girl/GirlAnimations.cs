@@ -35,9 +35,12 @@ public sealed class GirlAnimations : BaseBehaviour
 
     static bool GetProbability(float probability) => probability >= Rng.Value;
 
+    // While she dozes in a room left alone, she keeps to her idle ones. The dice are thrown all the same, so that they
+    // throw the same for everything else.
     void OnAnimationStateComplete(string animation)
     {
-        if (_currentState == AnimationState.Idle && GetProbability(IdleToRandomProbability)) PlayRandom(animation);
+        var isLively = _currentState == AnimationState.Idle && GetProbability(IdleToRandomProbability);
+        if (isLively && !Skeleton.IsDozing) PlayRandom(animation);
         else PlayIdle(animation);
     }
 

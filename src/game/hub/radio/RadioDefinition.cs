@@ -7,6 +7,8 @@ public sealed class RadioDefinition : DeviceDefinition
 {
     public const string DeviceId = "UnlockableDeviceRadio";
 
+    const float SettledPace = 0.3f;
+
     bool _isOpening;
 
     public required Node ZoomTarget { get; init; }
@@ -37,7 +39,14 @@ public sealed class RadioDefinition : DeviceDefinition
 
     protected override void OnClick() => Open();
 
-    protected override void OnFrame() => Notes.IsPlaying = RadioPlayer.Instance.IsPlaying;
+    // In a room left alone the notes drift up slowly, and are brought up to date every other frame, as a glow is: one that
+    // fades out hands its place to the next, which would otherwise count as a leap.
+    protected override void OnFrame()
+    {
+        Notes.IsPlaying = RadioPlayer.Instance.IsPlaying;
+        Notes.Pace = Settling.Eased(Notes.Pace, Settling.IsSettled ? SettledPace : 1);
+        Notes.IsSoft = Notes.Pace < 1;
+    }
 
     // The room stays in view until the radio's pictures are ready: no cover hides the change.
     async void ShowScene()

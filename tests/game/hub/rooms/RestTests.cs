@@ -86,6 +86,42 @@ public sealed class RestTests
         Assert.True(RadioPlayer.Instance.IsPlaying);
     }
 
+    // Left alone, the room settles: the figures doze but for one at a time, so that most frames the window may leave out the
+    // next one, while the breaths, the blinks and the twinkles go on. A move of the mouse wakes every figure at once.
+    [Fact]
+    public void ARoomLeftAloneSettlesAndATouchWakesItAtOnce()
+    {
+        using var game = TestGame.Completed(new HeadlessHost { MakesPicturesAhead = true });
+        game.RunUntil(() => RoomEvents.IsRoomLoaded);
+        using var window = new Window(game);
+        var figures = Scenes.FindAll<Skeleton>().Where(figure => figure.Node.IsActiveInTree).ToList();
+        Assert.True(figures.Count >= 5, $"The room has {figures.Count} figures on show.");
+        var middle = new Vector2(Screen.Width / 2, Screen.Height / 2);
+        game.MoveTo(middle);
+
+        window.Live((int)(Settling.After - 1) * 30);
+        Assert.DoesNotContain(figures, figure => figure.IsDozing);
+        Assert.Equal(1, game.Runtime.Calm);
+
+        window.Live(2 * 30);
+        var (calmFrames, awakeAtMost) = (0, 0);
+        for (var frame = 0; frame < Minute; frame++)
+        {
+            window.Live(1);
+            calmFrames += game.Runtime.Calm > 1 ? 1 : 0;
+            awakeAtMost = Math.Max(awakeAtMost, figures.Count(figure => !figure.IsDozing));
+        }
+
+        Assert.InRange(calmFrames, 0.8 * Minute, Minute);
+        Assert.Equal(1, awakeAtMost);
+
+        game.MoveTo(middle + Vector2.One);
+        window.Live(1);
+        Assert.DoesNotContain(figures, figure => figure.IsDozing);
+        window.Live(10);
+        Assert.Equal(1, game.Runtime.Calm);
+    }
+
     /// <summary>Frames stepped and drawn as the window draws them, on a picture a quarter of the screen's size.</summary>
     sealed class Window : IDisposable
     {
