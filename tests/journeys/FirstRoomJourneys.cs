@@ -60,6 +60,7 @@ public sealed class FirstRoomJourneys
         game.Tap("Decorate Window/Close");
         game.RunUntil(() => game.IsOnScreen("Unlock Card") && TestGame.Seen(game.Find("Unlock Card")) > 0.99f, 3);
         Assert.Equal(card, game.Read("Unlock Card"));
+        game.Photo("level-up-after-a-window", settleSeconds: 0);
 
         game.Tap("Diary");
         game.RunUntil(() => game.IsOnScreen("Levels Controls") && !game.IsOnScreen("Cover"), 2);
