@@ -34,6 +34,7 @@ public sealed class CardGameJourneys
             var spot = game.Carry(isRight: move == '+');
             if (Rules.CurrentMoveIndex == 4) game.Photo($"cards-carry-{score}");
             Assert.True(game.IsOnScreen("Gap"));
+            Assert.False(card.YearTag.Node.IsActiveInTree, "The carried card's tag lies on the ribbon's years.");
             game.Release(spot);
             // A miss is told at once, and the card is named, but not its year.
             if (move == '+') Assert.Equal(card.CardData.Description, game.Read("Album Text"));

@@ -66,7 +66,8 @@ public sealed partial class CardController : TouchableObject, IDragHandler, ICli
     public void Hang(int side)
     {
         Side = side;
-        YearTag.Node.IsActive = side != 0;
+        // A carried card's year is still to be guessed, and its blank tag would lie on the ribbon's years.
+        YearTag.Node.IsActive = side != 0 && !Draggable;
         Content.KillTweens();
         Content.MoveTo(new Vector2(0, side * CordLength), GlideSeconds).Eased(Ease.OutCubic);
     }
