@@ -49,6 +49,10 @@ public sealed class CardGameJourneys
         game.Tap(Board[0].Content);
         game.Photo($"cards-results-{score}", settleSeconds: 2);
 
+        // The six years on the full ribbon stand apart, a short one beside a long one too.
+        var tags = Board.Select(card => Screen.RectOf(card.YearTag)).ToList();
+        Assert.All(tags.Zip(tags.Skip(1)), pair => Assert.True(pair.Second.Left - pair.First.Right > 16, $"Two years touch: {pair.Second.Left - pair.First.Right}"));
+
         Assert.Equal(Board[0].CardData.Description, game.Read("Album Text"));
         Assert.Equal(6, Board.Count);
         Assert.Equal(Board.OrderBy(card => card.Year), Board.OrderBy(card => Screen.RectOf(card).Center.X));

@@ -41,6 +41,9 @@ public sealed partial class CardController : TouchableObject, IDragHandler, ICli
     {
         LeaveFor(board);
         YearText.Value = Year < 0 ? Loc.Format("Guesser.YearBC", -Year) : $"{Year}";
+
+        // A short year takes a short tag, which leaves a gap beside it on a full ribbon, where "80" all but touched "1610".
+        YearTag.Wide(Math.Clamp(YearText.WidthOf(YearText.Value) + ShortTagPadding, ShortestTag, TagSize.X));
     }
 
     public void ShowFailedBorder()
