@@ -34,6 +34,7 @@ public sealed class CardGameJourneys
             var spot = game.Carry(isRight: move == '+');
             if (Rules.CurrentMoveIndex == 4) game.Photo($"cards-carry-{score}");
             Assert.True(game.IsOnScreen("Gap"));
+            Assert.False(card.YearTag.Node.IsActiveInTree, "The carried card's tag lies on the ribbon's years.");
             game.Release(spot);
             // A miss is told at once, and the card is named, but not its year.
             if (move == '+') Assert.Equal(card.CardData.Description, game.Read("Album Text"));
@@ -47,6 +48,10 @@ public sealed class CardGameJourneys
         game.Run(3);
         game.Tap(Board[0].Content);
         game.Photo($"cards-results-{score}", settleSeconds: 2);
+
+        // The six years on the full ribbon stand apart, a short one beside a long one too.
+        var tags = Board.Select(card => Screen.RectOf(card.YearTag)).ToList();
+        Assert.All(tags.Zip(tags.Skip(1)), pair => Assert.True(pair.Second.Left - pair.First.Right > 16, $"Two years touch: {pair.Second.Left - pair.First.Right}"));
 
         Assert.Equal(Board[0].CardData.Description, game.Read("Album Text"));
         Assert.Equal(6, Board.Count);

@@ -51,6 +51,16 @@ public sealed class FirstRoomJourneys
 
         game.RunUntil(() => game.IsOnScreen("Unlock Card"), 4);
         game.Photo("level-up", settleSeconds: 0.7);
+        var card = game.Read("Unlock Card");
+
+        // A window opened over the card sends it away, and it comes back whole once the window has gone.
+        game.Tap("Dock/Decorate");
+        game.Run(0.6);
+        Assert.False(game.IsOnScreen("Unlock Card"));
+        game.Tap("Decorate Window/Close");
+        game.RunUntil(() => game.IsOnScreen("Unlock Card") && TestGame.Seen(game.Find("Unlock Card")) > 0.99f, 3);
+        Assert.Equal(card, game.Read("Unlock Card"));
+        game.Photo("level-up-after-a-window", settleSeconds: 0);
 
         game.Tap("Diary");
         game.RunUntil(() => game.IsOnScreen("Levels Controls") && !game.IsOnScreen("Cover"), 2);

@@ -36,7 +36,7 @@ public sealed class NewcomerJourneys
 
             if (eyes.Counter(Currency.Energy) >= cost && game.Level >= 2)
             {
-                Sketch(game, ++sketches);
+                Sketch(game, ++sketches, LookForTheNote);
                 continue;
             }
 
@@ -95,12 +95,13 @@ public sealed class NewcomerJourneys
         Assert.Equal(isFull, !game.IsOnScreen("Energy Counter/Extra") || game.Read("Energy Counter/Extra") == "");
         game.Photo("newcomer-06-bought-energy");
 
-        // The first time the coins run past a thousand, the counter says how it writes them.
+        // The first time the coins run past a thousand, or a game's prize comes to as much, the counter in view says how it writes
+        // them. In the room the note takes the income's place; a game's counter keeps its income, and the note hangs below.
         void LookForTheNote()
         {
             if (told || !game.IsOnScreen("Coin Counter/Thousands Note")) return;
             told = true;
-            Assert.False(game.IsOnScreen("Coin Counter/Income"));
+            if (!game.IsOnScreen("Go Home")) Assert.False(game.IsOnScreen("Coin Counter/Income"));
             Assert.Matches(Loc.Language == "es" ? @"(\d),(\d+)A = \1\2\d* " : @"(\d)\.(\d+)A = \1,\2\d* ", game.Read("Coin Counter/Thousands Note"));
             var note = game.Find("Coin Counter/Thousands Note").Get<Text>()!;
             Assert.False(note.Overflows, "The note runs on past its room.");
@@ -119,7 +120,7 @@ public sealed class NewcomerJourneys
     }
 
     // The first game that the menu offers, traced as an ordinary hand does: most strokes, not all.
-    static void Sketch(TestGame game, int count)
+    static void Sketch(TestGame game, int count, Action look)
     {
         game.Tap("Dock/Play");
         game.Run(0.6);
@@ -131,6 +132,7 @@ public sealed class NewcomerJourneys
         game.Trace(Moves.GuideLines().Where((_, index) => index % 3 != 2));
         game.Tap("Confirm");
         game.RunUntil(() => game.IsOnScreen("Go Home"), 15);
+        look();
         if (count == 1) game.Photo("newcomer-03-a-first-sketch");
         game.Run(2);
         game.Tap("Go Home");

@@ -45,10 +45,14 @@ public sealed class QuizJourneys
         Assert.Equal("10/10", game.Read("Right Answers"));
         Assert.StartsWith($"{Wallet.Income * factor} ", game.Read("Reward"));
 
-        // Points within a band pay alike, and the sheet says which band they reached and what the next one wants.
+        // The first prize in thousands is also the first amount in A that this player meets, and the game's counter says so.
+        var prize = Wallet.Income * factor;
+        Assert.Equal(Loc.Format("Counter.Coin.Thousands", prize, ThousandsNote.Whole(prize.ToDouble())), game.Read("Thousands Note"));
+
+        // Points within a band pay alike, and the sheet says which band they reached, what the next one wants and what it pays.
         var rows = MinigameVisit.RewardRowsOf(game.Definitions, MinigameIds.Quiz).ToList();
-        var (won, next) = (rows.Last(row => row.Score <= 2950).Score, rows.First(row => row.Score > 2950).Score);
-        Assert.Equal(Loc.Format("Quiz.Band.Next", won, next), game.Read("Prize Band"));
+        var (won, next) = (rows.Last(row => row.Score <= 2950), rows.First(row => row.Score > 2950));
+        Assert.Equal(Loc.Format("Quiz.Band.Next", won.Score, next.Score, Wallet.Income * next.Reward), game.Read("Prize Band"));
 
         var (coins, energy) = (game.Has(Currency.Coin), game.Has(Currency.Energy));
         game.Tap("Play Again");

@@ -267,6 +267,19 @@ public sealed class WardrobeJourneys
         Assert.True(game.IsOnScreen("Advice Note"));
     }
 
+    // Advice that comes up while the room is up, when a pet can earn more, steps aside as far as it reaches.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void AdviceThatComesWhileTheWardrobeIsUpIsAsideToo(string language)
+    {
+        using var game = TestGame.Journey(language, save => save.InRoom(1, coins: 30, pieces: 2));
+        game.Tap("Outfits");
+        game.Run(1);
+        HubEvents.UnlockAnimal!(game.Definitions.GetAnimalDefinition(StartupTutorialPath.Cat), true);
+        game.Photo("wardrobe-advice-comes-aside", settleSeconds: 2);
+        var advice = Scenes.Roots.SelectMany(root => root.Tree()).Single(node => node is { Name: "Advice Note", IsActiveInTree: true });
+        Assert.True(Screen.RectOf(advice).Right < 0, "The advice peeps in at the edge.");
+    }
+
     [Fact]
     public void EveryOutfitChangesHerLook()
     {

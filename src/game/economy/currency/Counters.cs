@@ -56,7 +56,11 @@ public static class Counters
             pill.Holding(income, Backing(counter.ExtraText), counter.ExtraText);
             if (currency == Currency.Coin) pill.Holding(Thousands(income));
         }
-        else pill.Holding(counter.GeneratorText, counter.ExtraText);
+        else
+        {
+            pill.Holding(counter.GeneratorText, counter.ExtraText);
+            if (currency == Currency.Coin) pill.Holding(Thousands(income: null));
+        }
         pill.Holding(counter.AdBoostEffect);
         if (gain is not null) pill.Holding(new Node("Gain").Filling().With(new Group()).Holding(Backing(gain, alpha: 0.9f), gain));
         if (counter.EmptyNote is not null) FitsUnderTheStories(counter.ExtraText);
@@ -119,12 +123,13 @@ public static class Counters
             .Pivoted(Anchor.TopLeft).Pinned(Anchor.BottomLeft, 78, -4).Aligned(Anchor.TopLeft)
         : Ui.Strong(size: 28).Tinted(Palette.Amber).Aligned(Anchor.Right).Filling(new Edges(22, 0));
 
-    static Node Thousands(Node income)
+    /// <summary>In the room it takes the income's place a while; in a game, where the income is in the pill, it hangs below.</summary>
+    static Node Thousands(Node? income)
     {
         // It shrinks rather than run into the energy's note, which may be up beside it.
         var note = Footnote(hangs: true).Named("Thousands Note").Sized(500, 0);
         (note.Wraps, note.MinSize) = (false, 22);
-        return new Node("Thousands").Filling().With(new ThousandsNote { Note = note, Income = income })
+        return new Node("Thousands").Filling().With(new ThousandsNote { Note = note, Income = income, IsInHub = income is not null })
             .Holding(Backing(note), note);
     }
 

@@ -4,10 +4,10 @@ using Nooklane.Foundation;
 namespace Nooklane.Economy;
 
 /// <summary>
-/// Says once, the first time the coins run past a thousand in play or the next piece costs as much, how the counter writes large
-/// amounts: "A is a thousand: 1.263A = 1,263 coins", with the amount in question, and once more when they run past a million,
-/// where the B begins. The note stands where the income does, which
-/// steps aside for it a while.
+/// Says once, the first time the coins run past a thousand in play, the next piece costs as much or a game's prize comes to as
+/// much, how the counter writes large amounts: "A is a thousand: 1.263A = 1,263 coins", with the amount in question, and once
+/// more when they run past a million, where the B begins. It says so on whichever coin counter is in view, the room's or a
+/// game's. In the room the note stands where the income does, which steps aside for it a while.
 /// </summary>
 public sealed class ThousandsNote : BaseBehaviour
 {
@@ -35,8 +35,16 @@ public sealed class ThousandsNote : BaseBehaviour
 
     public required Text Note { get; init; }
 
-    /// <summary>What steps aside while the note is up.</summary>
-    public required Node Income { get; init; }
+    /// <summary>What steps aside while the note is up, if anything.</summary>
+    public Node? Income { get; init; }
+
+    /// <summary>Whether it is the room's counter, which is out of view while a game is, rather than a game's own.</summary>
+    public bool IsInHub { get; init; } = true;
+
+    /// <summary>Raised by whatever shows an amount of coins outside the counters, such as a game's prize.</summary>
+    public static event Action<IdleNumber>? AmountShown;
+
+    public static void Showing(IdleNumber coins) => AmountShown?.Invoke(coins);
 
     /// <summary>A whole number as this language groups its digits: "1,024" and "1.024.000", or "1024" and "1 024 000".</summary>
     public static string Whole(double amount)
@@ -51,13 +59,15 @@ public sealed class ThousandsNote : BaseBehaviour
     protected override void RegisterEvents()
     {
         HubEvents.AddCurrency += Heard;
-        RoomEvents.ShowHubs += HubShown;
+        AmountShown += Seen;
+        if (IsInHub) RoomEvents.ShowHubs += HubShown;
     }
 
     protected override void UnRegisterEvents()
     {
         HubEvents.AddCurrency -= Heard;
-        RoomEvents.ShowHubs -= HubShown;
+        AmountShown -= Seen;
+        if (IsInHub) RoomEvents.ShowHubs -= HubShown;
         _showing?.Kill();
     }
 
@@ -103,12 +113,24 @@ public sealed class ThousandsNote : BaseBehaviour
         }
 
         // The next piece's price is often the first amount in thousands that a new player meets.
-        if (_hasBeenBelow[0] && SaveData.GetVariable(SaveKey) is null && NextPiecePrice() is { } price && price >= Steps[0].Mark)
-            ShowPrice(price);
+        if (IsInHub && _hasBeenBelow[0] && SaveData.GetVariable(SaveKey) is null && NextPiecePrice() is { } price && price >= Steps[0].Mark)
+            ShowPrice(0, price);
     }
 
     // Apart, so that the closure is made only for the note, and not at every gain.
-    void ShowPrice(IdleNumber price) => Show(0, () => price.Shown);
+    void ShowPrice(int step, IdleNumber price) => Show(step, () => price.Shown);
+
+    // A prize in thousands is news in itself, however many coins the counter holds.
+    void Seen(IdleNumber coins)
+    {
+        if (!_isHubShown || _showing is not null || !IsLoadingCompleted) return;
+        for (var step = 0; step < Steps.Length && coins >= Steps[step].Mark; step++)
+        {
+            if (SaveData.GetVariable(Steps[step].Key) is not null) continue;
+            ShowPrice(step, coins);
+            return;
+        }
+    }
 
     // Asked at every gain, so it is looked up again only when a piece has been bought or the room has changed.
     IdleNumber? NextPiecePrice()
@@ -136,7 +158,7 @@ public sealed class ThousandsNote : BaseBehaviour
         };
         Note.Bind(_line);
         Note.Node.IsActive = true;
-        Income.IsActive = false;
+        Income?.IsActive = false;
         SimpleAnimation.Create(Note);
         _showing = DelayedCall.To(() => Done(key), Seconds).OwnedBy(this);
     }
@@ -151,6 +173,6 @@ public sealed class ThousandsNote : BaseBehaviour
     void StepAside()
     {
         Note.Node.IsActive = false;
-        Income.IsActive = true;
+        Income?.IsActive = true;
     }
 }

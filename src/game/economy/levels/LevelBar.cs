@@ -36,7 +36,7 @@ public sealed class LevelBar : BaseBehaviour
             Icon = Ui.Medal(level, 96).Pinned(Anchor.Left, 48),
             IconShine = Effects.Glow(Palette.Amber.WithAlpha(0), 230).Pinned(Anchor.Left, 48),
             LevelText = level,
-            LevelUpText = Ui.Strong("Level.Up", 38).OnPicture(Palette.Amber).Pinned(Anchor.Bottom, 50, -4).Hidden(),
+            LevelUpText = Ui.Strong("Level.Up", 38).OnPicture(Palette.Amber).Pinned(Anchor.Bottom, 50, -24).Hidden(),
             Vfx =
             [
                 // Behind the medal and the bar, so they twinkle round their rims and never over the number or the share.

@@ -2,12 +2,16 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>Shows a card for each thing that a new level has opened, one after another, whenever no window is up.</summary>
+/// <summary>
+/// Shows a card for each thing that a new level has opened, one after another, whenever no window is up. A window opened while
+/// a card is up sends it away at once, to be shown whole once the window has gone, rather than fade out half-seen behind it.
+/// </summary>
 public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
 {
     static readonly PerRun<List<UnlockedLevelUnitOverlay>> Overlays = new(() => []);
 
-    readonly Queue<LevelUpUnlock> _unlocks = new();
+    readonly LinkedList<LevelUpUnlock> _unlocks = new();
+    (LevelUpUnlock Unlock, Routine Routine)? _showing;
 
     public required Group MainGroup { get; init; }
     public required Image Icon { get; init; }
@@ -58,19 +62,33 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
     {
         MainGroup.SetActive(false);
         _unlocks.Clear();
+        _showing = null;
     }
 
     protected override void OnFrame()
     {
-        if (_unlocks.Count > 0 && !MainGroup.Node.IsActive && !WindowEvents.IsWindowShowing!())
-            StartRoutine(ShowOverlay(_unlocks.Dequeue()));
+        var isWindowUp = WindowEvents.IsWindowShowing!();
+        if (_showing is var (shown, routine) && isWindowUp && routine.IsRunning)
+        {
+            routine.Stop();
+            MainGroup.KillTweens();
+            MainGroup.SetActive(false);
+            _unlocks.AddFirst(shown);
+            _showing = null;
+        }
+
+        if (_unlocks.First is { } next && !MainGroup.Node.IsActive && !isWindowUp)
+        {
+            _unlocks.RemoveFirst();
+            _showing = (next.Value, StartRoutine(ShowOverlay(next.Value)));
+        }
     }
 
     void LevelUpUICallback(int level)
     {
         foreach (var unit in Definitions.LevelUnits.Where(unit => level > 0 && unit.UnlockLevel == level
             && !LevelCategories.IsHad(unit, SaveData, Definitions)))
-            _unlocks.Enqueue(new LevelUpUnlock(unit, LevelCategories.GetIcon(unit)));
+            _unlocks.AddLast(new LevelUpUnlock(unit, LevelCategories.GetIcon(unit)));
     }
 
     void UpdateGroupContent(LevelUpUnlock unlock)
@@ -98,6 +116,7 @@ public sealed class UnlockedLevelUnitOverlay : BaseBehaviour
         MainGroup.FadeTo(0, 1);
         yield return Wait.Seconds(1);
         MainGroup.SetActive(false);
+        _showing = null;
     }
 
     sealed record LevelUpUnlock(LevelUnitDefinition Unit, Sprite? Icon);

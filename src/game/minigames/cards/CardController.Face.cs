@@ -6,7 +6,7 @@ public sealed partial class CardController
 {
     public static readonly Vector2 TagSize = new(132, 62);
 
-    const float Corner = 20, PictureSide = 228;
+    const float Corner = 20, PictureSide = 228, ShortestTag = 88, ShortTagPadding = 28;
 
     public static CardController Build(ICardData data)
     {

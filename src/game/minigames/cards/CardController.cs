@@ -41,6 +41,9 @@ public sealed partial class CardController : TouchableObject, IDragHandler, ICli
     {
         LeaveFor(board);
         YearText.Value = Year < 0 ? Loc.Format("Guesser.YearBC", -Year) : $"{Year}";
+
+        // A short year takes a short tag, which leaves a gap beside it on a full ribbon, where "80" all but touched "1610".
+        YearTag.Wide(Math.Clamp(YearText.WidthOf(YearText.Value) + ShortTagPadding, ShortestTag, TagSize.X));
     }
 
     public void ShowFailedBorder()
@@ -66,7 +69,8 @@ public sealed partial class CardController : TouchableObject, IDragHandler, ICli
     public void Hang(int side)
     {
         Side = side;
-        YearTag.Node.IsActive = side != 0;
+        // A carried card's year is still to be guessed, and its blank tag would lie on the ribbon's years.
+        YearTag.Node.IsActive = side != 0 && !Draggable;
         Content.KillTweens();
         Content.MoveTo(new Vector2(0, side * CordLength), GlideSeconds).Eased(Ease.OutCubic);
     }

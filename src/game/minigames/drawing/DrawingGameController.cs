@@ -86,7 +86,7 @@ public sealed class DrawingGameController : BaseBehaviour
     public bool StartGame()
     {
         if (CurrentState != GameState.Pregame || Drawings is not { Count: > 0 } drawings) return false;
-        var id = (Platform.IsEditor ? TestDrawing : null) ?? Order.Value.Deal(drawings.ConvertAll(drawing => drawing.Id));
+        var id = (Platform.IsEditor ? TestDrawing : null) ?? Order.Value.Deal(drawings.ConvertAll(drawing => drawing.Id), SaveData);
         if (Drawing.Build(id) is not { } template) return false;
 
         _currentDrawing = TemplateHolder.Add(template.Scaled(TemplateScale));

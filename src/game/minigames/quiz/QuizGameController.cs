@@ -1,4 +1,5 @@
 using Kestrelo;
+using Nooklane.Economy;
 using Nooklane.Foundation;
 using Nooklane.Hub;
 
@@ -62,6 +63,6 @@ public sealed class QuizGameController : BaseBehaviour
         var grade = (int)(_visit.AdBonus.GetMaxScore(MinigameIds.Quiz) * score / GameController.TotalScore);
         ResultsPanel.Set(reward, _visit.BonusFor(grade), _visit.Cost);
         var next = _visit.RewardRows.FirstOrDefault(row => row.Score > score);
-        ResultsPanel.SetBand((int)(won?.Score ?? 0), next is null ? null : (int)next.Score);
+        ResultsPanel.SetBand((int)(won?.Score ?? 0), next is null ? null : ((int)next.Score, Wallet.Income * next.Reward));
     }
 }

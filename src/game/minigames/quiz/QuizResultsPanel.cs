@@ -7,7 +7,10 @@ public sealed class QuizResultsPanel : Component
 {
     public required RewardLabel Reward { get; init; }
 
-    /// <summary>Which prize the points have reached, and how many the next wants: points within one band pay alike.</summary>
+    /// <summary>
+    /// Which prize the points have reached, and how many points the next one wants and what it pays: points within one band
+    /// pay alike.
+    /// </summary>
     public required Text Band { get; init; }
     public required Text PlayAgainText { get; init; }
     public required AdBonusOffer AdBonusPanel { get; init; }
@@ -30,11 +33,11 @@ public sealed class QuizResultsPanel : Component
     }
 
     /// <param name="reached">The fewest points of the prize won; 0 for the first.</param>
-    /// <param name="next">The fewest points of the next prize; none past the last.</param>
-    public void SetBand(int reached, int? next) => Band.Value = (reached, next) switch
+    /// <param name="next">The fewest points of the next prize, and that prize; none past the last.</param>
+    public void SetBand(int reached, (int Points, IdleNumber Prize)? next) => Band.Value = (reached, next) switch
     {
-        (0, { } more) => Loc.Format("Quiz.Band.First", more),
-        (_, { } more) => Loc.Format("Quiz.Band.Next", reached, more),
+        (0, { } more) => Loc.Format("Quiz.Band.First", more.Points, more.Prize),
+        (_, { } more) => Loc.Format("Quiz.Band.Next", reached, more.Points, more.Prize),
         _ => Loc.Format("Quiz.Band.Last", reached),
     };
 

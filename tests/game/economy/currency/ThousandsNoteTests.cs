@@ -1,5 +1,6 @@
 using Nooklane.Economy;
 using Nooklane.Foundation;
+using Nooklane.Minigames;
 
 namespace Nooklane.Tests.Economy;
 
@@ -49,5 +50,24 @@ public sealed class ThousandsNoteTests
         Wallet.Add(Currency.Coin, 1);
         game.Run(0.5);
         Assert.False(game.IsOnScreen("Thousands Note"));
+    }
+
+    // A game's counter is in view while the room's is not, and says it there, once.
+    [Fact]
+    public void AGameSaysItOnItsOwnCounter()
+    {
+        using var game = TestGame.Journey(prepare: save => save.Unlocking(MinigameIds.Quiz));
+        game.Tap("Play");
+        game.Tap("quiz/Play Game");
+        game.RunUntil(() => game.IsOnScreen("QuizAnimals") && !game.IsOnScreen("Cover"));
+        Wallet.Add(Currency.Coin, 990 - Wallet.Amount(Currency.Coin));
+        Wallet.Add(Currency.Coin, 20);
+        game.Run(0.5);
+        var coins = Wallet.Amount(Currency.Coin).Shown;
+        Assert.Equal(Loc.Format("Counter.Coin.Thousands", coins, ThousandsNote.Whole(coins.ToDouble())), game.Read("Thousands Note"));
+        game.Photo("quiz-menu-a-is-a-thousand");
+        game.Run(ThousandsNote.Seconds);
+        Assert.False(game.IsOnScreen("Thousands Note"));
+        Assert.NotNull(game.Save.GetVariable(ThousandsNote.SaveKey));
     }
 }

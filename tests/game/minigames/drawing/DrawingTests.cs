@@ -63,6 +63,23 @@ public sealed class DrawingTests
         Assert.Equal(rest.Order(), Enumerable.Range(0, rest.Count).Select(_ => order.Deal(all)).Order());
     }
 
+    // The game started again deals first what the last run did not, and nothing that is no longer shipped.
+    [Fact]
+    public void ARestartRemembersWhatWasDrawnLately()
+    {
+        using var game = TestGame.Core();
+        string[] all = [.. Enumerable.Range(0, 8).Select(i => $"D{i}")];
+        var first = new DrawingOrder();
+        var before = Enumerable.Range(0, 5).Select(_ => first.Deal(all, game.Save)).ToList();
+        game.Save.SetVariable(DrawingOrder.SaveKey, "Gone," + game.Save.GetVariable(DrawingOrder.SaveKey));
+
+        var again = new DrawingOrder();
+        var after = Enumerable.Range(0, 4).Select(_ => again.Deal(all, game.Save)).ToList();
+        Assert.Equal(all.Except(before).Order(), after.Take(3).Order());
+        Assert.Equal(before[0], after[3]);
+        Assert.DoesNotContain("Gone", Enumerable.Range(0, 20).Select(_ => again.Deal(all, game.Save)));
+    }
+
     [Fact]
     public void OnlyAStrokeBegunOnTheCanvasPaintsAndOnlyAsFarAsItsEdge()
     {

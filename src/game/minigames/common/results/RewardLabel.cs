@@ -1,3 +1,4 @@
+using Nooklane.Economy;
 using Nooklane.Foundation;
 
 namespace Nooklane.Minigames;
@@ -27,6 +28,7 @@ public sealed class RewardLabel : Component
         Tween.KillAll(this);
         BonusedRewardEffect.IsActive = AdWatchedIcon.IsActive = false;
         Write(coins);
+        ThousandsNote.Showing(coins);
     }
 
     public void CountUp(IdleNumber from, IdleNumber to)

@@ -18,7 +18,7 @@ public static partial class QuizGameScene
             Pill("Progress", new Mask().Filling(new Edges(20, 0)).Holding(progress), Pointer()).Growing(),
             Pill("Score", Ui.Icon("star", 60), player.ScoreText!).Wide(246));
 
-        card.Holding(new Box(Palette.Sand, Box.Round).Sized(800, 22).Pinned(Anchor.Bottom, 0, 56).Holding(timer.Bar!));
+        card.Holding(new Box(Palette.Sand, Box.Round).Named("Time Bar").Sized(800, 22).Pinned(Anchor.Bottom, 0, 56).Holding(timer.Bar!));
         var heading = new Node("Card Heading").Sized(BoardWidth, 0).Pinned(Anchor.Top, 0, -958).Holding(
             timer.Pinned(Anchor.Left, 110, -4),
             Ui.Chip(Tone.Gold, progress.Text!, 190).High(68),
