@@ -5,7 +5,7 @@ namespace Nooklane.Tutorial;
 
 /// <summary>
 /// The one pointing hand. It goes to the first <see cref="Cue"/> within reach, and shows a new player the way out of any window
-/// that has none. It takes no presses, and rests while Mirla is talking or a new level shows what it has opened.
+/// that has none. The hand takes no presses, and rests while Mirla is talking or a new level shows what it has opened.
 /// </summary>
 public sealed partial class Finger : Component
 {
