@@ -54,8 +54,7 @@ public sealed partial class MapController : BaseBehaviour
 
         var camera = CameraMover.Instance.Node;
         var nearest = waiting.MinBy(marker => Vector2.Distance(marker.Node.WorldPosition, camera.Position))!;
-        Tween.To(() => camera.Position, place => camera.Position = place, nearest.Node.WorldPosition, GlideSeconds, Vector2.Lerp)
-            .Eased(Ease.InOutSine).OwnedBy(this);
+        MapCameraController.GlideTo(nearest.Node.WorldPosition, GlideSeconds);
     }
 
     static bool IsInView(MapCharacterButton marker) => Screen.Rect.Grown(-InViewMargin).Contains(Screen.RectOf(marker).Center);

@@ -18,8 +18,6 @@ public sealed class BringIntoView : Component
         IsEnabled = TutorialManager.Instance!.IsTutorialRunning(TutorialType.Startup);
         if (Screen.Rect.Grown(-Margin).Contains(Screen.RectOf(this).Center)) return;
 
-        var camera = CameraMover.Instance.Node;
-        Tween.To(() => camera.Position, place => camera.Position = place, Node.WorldPosition, Seconds, Vector2.Lerp)
-            .Eased(Ease.InOutSine).OwnedBy(this);
+        MapCameraController.GlideTo(Node.WorldPosition, Seconds);
     }
 }
