@@ -166,7 +166,7 @@ public sealed class MusicJourneys
     public void OneClickOnPlayPlaysTheSongOnTheStand(string language)
     {
         using var game = TestGame.OnStage(language);
-        var first = game.Definitions.MinigameMusic[0];
+        var (first, paid) = (game.Definitions.MinigameMusic[0], game.Has(Currency.Energy));
         game.RunUntil(() => game.Read("Song Name") == Loc.Get(first.Name), 5);
         game.Photo("music-stage-ready");
         game.Tap("Start Song");
@@ -174,8 +174,12 @@ public sealed class MusicJourneys
         Assert.True(MusicGameEvents.IsSongPlaying!(), "The first click on Play did not play the song on the stand.");
         Assert.False(game.IsOnScreen("Songs Window"));
 
-        game.Tap("Leave");
+        // The energy was taken at the door, and the interval says that going home before the end gives it back, as it does.
+        game.Tap("Start Song");
+        game.Photo("music-paused");
+        game.Tap("Pause Window/Go Home");
         game.WaitForRoom();
+        Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
         game.Tap("Dock/Play");
         game.Tap("music/Play Game");
         game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
