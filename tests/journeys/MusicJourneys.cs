@@ -180,16 +180,12 @@ public sealed class MusicJourneys
         game.Tap("Pause Window/Go Home");
         game.WaitForRoom();
         Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
-        game.Tap("Dock/Play");
-        game.Tap("music/Play Game");
-        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.GoOnStage();
         game.StartSong(Song);
         game.Run(1);
         game.Tap("Leave");
         game.WaitForRoom();
-        game.Tap("Dock/Play");
-        game.Tap("music/Play Game");
-        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.GoOnStage();
         var picked = game.Definitions.Get<MinigameMusicDefinition>(Song);
         game.RunUntil(() => game.Read("Song Name") == Loc.Get(picked.Name), 5);
     }
@@ -205,25 +201,19 @@ public sealed class MusicJourneys
         game.WaitForRoom();
         Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
 
-        game.Tap("Dock/Play");
-        game.Tap("music/Play Game");
-        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.GoOnStage();
         game.Reboot();
         game.Loaded();
         Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
 
-        game.Tap("Dock/Play");
-        game.Tap("music/Play Game");
-        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.GoOnStage();
         game.StartSong(Song);
         game.Run(2);
         game.Tap("Leave");
         game.WaitForRoom();
         Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
 
-        game.Tap("Dock/Play");
-        game.Tap("music/Play Game");
-        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.GoOnStage();
         game.StartSong(Song);
         game.AwaitStars();
         game.Tap("Results/Go Home");
