@@ -111,9 +111,9 @@ public sealed class TutorialJourneys
         Assert.NotEqual(first, bubble.Text.Value);
     }
 
-    // Her card and her note lie over the badger's bell: a tap on them, however early and however quick the second, is hers.
+    // Her card lies over the badger's bell: a tap on it, however early and however quick the second, is hers.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
-    public void ATapOnHerWordsNeverReachesTheBellBehindThem(string language)
+    public void ATapOnHerCardNeverReachesTheBellBehindIt(string language)
     {
         using var game = TestGame.NewPlayer();
         Loc.Language = language;
@@ -139,16 +139,6 @@ public sealed class TutorialJourneys
             AssertNoBadger(game);
         }
 
-        game.Run(Afterimage.Seconds);
-        game.RunUntil(() => game.IsOnScreen("Guide/Finger/Note"), 10);
-        var note = Screen.RectOf(game.Find("Guide/Finger/Note"));
-        Assert.True(note.Contains(bell), "Her note no longer lies over the bell.");
-        game.Photo("tutorial-note-over-the-bell");
-        game.Tap(bell);
-        game.Run(0.25);
-        game.Tap(bell);
-        AssertNoBadger(game);
-        Assert.True(game.IsOnScreen("Guide/Finger/Note"));
 
         static void AssertNoBadger(TestGame game)
         {

@@ -18,7 +18,7 @@ public sealed partial class Finger
         var text = Ui.Body();
         var face = new Image(Talk.Portrait("face")).Sized(164).Turned(6).Pinned(Anchor.Left, 62, 14);
         var tail = new Node("Tail").Filling().Holding(Talk.Tail(Palette.Gold, drop: 16), Talk.Tail(Palette.Cream, drop: 0));
-        var note = new Node("Note").Sized(NoteSize).Hidden().With(new HitArea()).Holding(
+        var note = new Node("Note").Sized(NoteSize).Hidden().Holding(
             new Box(Palette.Gold, 52).Filling(new Edges(-6, -6, -6, -14)),
             tail,
             new Box(Palette.Cream, 46).Filling(),

@@ -5,7 +5,7 @@ namespace Nooklane.Tutorial;
 
 /// <summary>
 /// The one pointing hand. It goes to the first <see cref="Cue"/> within reach, and shows a new player the way out of any window
-/// that has none. The hand takes no presses, and rests while Mirla is talking or a new level shows what it has opened.
+/// that has none. It takes no presses, and rests while Mirla is talking or a new level shows what it has opened.
 /// </summary>
 public sealed partial class Finger : Component
 {
@@ -105,9 +105,6 @@ public sealed partial class Finger : Component
         NoteFace.IsActive = !remark.IsInRoom;
         if (!remark.IsInRoom) Dress();
         NoteTail.IsActive = remark.IsInRoom;
-        // Over her head her note is solid, a tap on it being a tap on her words, as the bell or a shelf may lie beneath. Beside
-        // a hand elsewhere it lets taps through, as a pin or a button that is wanted may lie beneath.
-        Note.Get<HitArea>()!.IsEnabled = remark.IsInRoom;
         NoteText.Aligned(remark.IsInRoom ? Anchor.Center : Anchor.Left)
             .Filling(new Edges(remark.IsInRoom ? 28 : 150, 12, 28, 12));
         if (remark.IsInRoom) _overHead = Talk.OverHead(Note.Size, Note.Size.X).Center - Screen.Size / 2;
