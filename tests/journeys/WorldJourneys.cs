@@ -150,13 +150,6 @@ public sealed class WorldJourneys
         Slide(game, from, from + new Vector2(counters.Right - 40, counters.Center.Y) - Screen.RectOf(plate).Center);
     }
 
-    // A press on the lane while it slides only stops it, so the lane comes to rest before a pin is tapped.
-    static void FlingEast(TestGame game)
-    {
-        game.Drag(new Vector2(200, 400), new Vector2(700, 400));
-        game.Run(1);
-    }
-
     // Slowly, so that the lane does not glide on.
     static void Slide(TestGame game, Vector2 from, Vector2 to)
     {
@@ -424,7 +417,7 @@ public sealed class WorldJourneys
         using var game = TestGame.Journey(language);
         game.Give(Currency.Story, -game.Has(Currency.Story));
         OpenMap(game);
-        FlingEast(game);
+        game.Drag(new Vector2(200, 400), new Vector2(700, 400));
         game.Tap("char_zoe Marker");
         game.Photo("character-away");
         Assert.Null(Input.PointOn(game.Find("Unlock Episode")));
@@ -439,7 +432,7 @@ public sealed class WorldJourneys
         var affection = zoe.TotalExp;
         Assert.Equal(1, zoe.Level);
 
-        FlingEast(game);
+        game.Drag(new Vector2(200, 400), new Vector2(700, 400));
         game.Tap("char_zoe Marker");
         game.Give(Currency.Story, -game.Has(Currency.Story));
         game.Tap("Unlock Episode");
@@ -609,35 +602,6 @@ public sealed class WorldJourneys
         Assert.True(game.IsOnScreen("char_otto Marker/Story Mark/Story Ready"));
         game.Tap("char_otto Marker");
         Assert.True(game.IsOnScreen("Unlock Episode"));
-    }
-
-    // As the lane glides to Otto, whatever pin it carries under the finger was not aimed at: the press stops the lane, and
-    // opens nothing until it has come to rest.
-    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
-    public void APinThatTheGlideCarriesUnderTheFingerIsNotPressed(string language)
-    {
-        using var game = TestGame.Journey(language);
-        var granny = game.Definitions.Episodes.Where(episode => episode.Character == "char_granny").ToList();
-        game.Save.StoryData.CompletedEpisodes.AddRange(granny.Select(episode => episode.Id));
-        game.Give(Currency.Story, new IdleNumber(game.Definitions.Get<EpisodeDefinition>("ep_s1e1c3").Cost) - game.Has(Currency.Story));
-        game.Tap("Dock/Map");
-        var camera = CameraMover.Instance.Node;
-        var last = camera.Position;
-        game.RunUntil(() => game.IsOnScreen("Map Controls") && Vector2.Distance(last, last = camera.Position) > 4, 5);
-
-        // A pin that has slid into view, where the finger comes down.
-        var pin = Scenes.FindAll<MapCharacterButton>().Select(marker => marker.Node)
-            .FirstOrDefault(marker => Screen.Rect.Grown(-150).Contains(Screen.RectOf(marker).Center))
-            ?? throw new PilotException("No pin slid into view.");
-        game.Tap(Screen.RectOf(pin).Center);
-        var stopped = camera.Position;
-        game.Run(1);
-        Assert.False(game.IsOnScreen("Character Card"), $"The glide pressed {pin.Name}.");
-        Assert.Equal(stopped, camera.Position);
-
-        game.Tap(Screen.RectOf(pin).Center);
-        game.Run(0.5);
-        Assert.True(game.IsOnScreen("Character Card"), $"{pin.Name} at rest took no press.");
     }
 
     [Fact]

@@ -54,7 +54,8 @@ public sealed partial class MapController : BaseBehaviour
 
         var camera = CameraMover.Instance.Node;
         var nearest = waiting.MinBy(marker => Vector2.Distance(marker.Node.WorldPosition, camera.Position))!;
-        MapCameraController.GlideTo(nearest.Node.WorldPosition, GlideSeconds);
+        Tween.To(() => camera.Position, place => camera.Position = place, nearest.Node.WorldPosition, GlideSeconds, Vector2.Lerp)
+            .Eased(Ease.InOutSine).OwnedBy(this);
     }
 
     static bool IsInView(MapCharacterButton marker) => Screen.Rect.Grown(-InViewMargin).Contains(Screen.RectOf(marker).Center);

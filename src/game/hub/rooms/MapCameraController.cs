@@ -9,11 +9,8 @@ public sealed class MapCameraController : PlayerInputHandler
     const float Acceleration = 3600;
     static readonly float Diagonal = Screen.Size.Length();
 
-    /// <summary>World units a frame below which the lane counts as still.</summary>
-    const float Stillness = 1.5f;
-
     bool _canDrag;
-    Vector2 _dragDelta, _cameraStartPosition, _lastPlace;
+    Vector2 _dragDelta, _cameraStartPosition;
     Vector2? _dragged;
 
     /// <summary>What the view stays inside.</summary>
@@ -41,22 +38,10 @@ public sealed class MapCameraController : PlayerInputHandler
 
     static CameraMover Mover => CameraMover.Instance;
 
-    /// <summary>Glides the lane to a place; a press on the way stops it where it is.</summary>
-    public static void GlideTo(Vector2 place, float seconds)
-    {
-        var camera = Mover.Node;
-        camera.KillTweens();
-        Tween.To(() => camera.Position, to => camera.Position = to, place, seconds, Vector2.Lerp).Eased(Ease.InOutSine)
-            .OwnedBy(camera);
-    }
-
     public override void Press(bool isDown)
     {
         _canDrag = isDown;
-        if (!isDown) return;
-        if (Tween.IsAnyOwnedBy(Mover.Node)) ButtonNonCanvas.WorldMoved();
-        _dragDelta = Vector2.Zero;
-        Mover.Node.KillTweens();
+        if (isDown) _dragDelta = Vector2.Zero;
     }
 
     // A mouse reports many small moves in a frame; they count together.
@@ -68,14 +53,10 @@ public sealed class MapCameraController : PlayerInputHandler
     protected override void OnCreate()
     {
         Mover.Translate(DefaultTranslation);
-        _cameraStartPosition = _lastPlace = Mover.Node.Position;
+        _cameraStartPosition = Mover.Node.Position;
     }
 
-    protected override void OnDestroy()
-    {
-        Mover.Node.KillTweens();
-        Mover.ResetMovement();
-    }
+    protected override void OnDestroy() => Mover.ResetMovement();
 
     protected override void OnFrame()
     {
@@ -90,10 +71,6 @@ public sealed class MapCameraController : PlayerInputHandler
         if (!_canDrag && !Vertical) place = Towards(place, place with { Y = _cameraStartPosition.Y }, YSensitivity);
         if (!_canDrag && !Horizontal) place = Towards(place, place with { X = _cameraStartPosition.X }, XSensitivity);
         Mover.Node.Position = place;
-
-        // Measured from frame to frame, so that a glide counts as well as a fling.
-        if (Vector2.Distance(place, _lastPlace) > Stillness) ButtonNonCanvas.WorldMoved();
-        _lastPlace = place;
     }
 
     static Vector2 Towards(Vector2 from, Vector2 to, float rate) =>

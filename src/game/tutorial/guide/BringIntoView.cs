@@ -18,6 +18,8 @@ public sealed class BringIntoView : Component
         IsEnabled = TutorialManager.Instance!.IsTutorialRunning(TutorialType.Startup);
         if (Screen.Rect.Grown(-Margin).Contains(Screen.RectOf(this).Center)) return;
 
-        MapCameraController.GlideTo(Node.WorldPosition, Seconds);
+        var camera = CameraMover.Instance.Node;
+        Tween.To(() => camera.Position, place => camera.Position = place, Node.WorldPosition, Seconds, Vector2.Lerp)
+            .Eased(Ease.InOutSine).OwnedBy(this);
     }
 }
