@@ -24,9 +24,14 @@ public sealed class BruceJourneys
         }
 
         Assert.Equal(lines.Select(row => Loc.Get(row.String)).Order(), heard.Order());
-        game.Tap("Watch Advert");
         game.Run(5);
         Assert.False(HubEvents.IsIncomeBoostActive!() || game.IsOnScreen("Booster Window/Speech Bubble"));
+
+        // With no advert to be had, he offers no tonic that could not be taken, and no button that would only shake.
+        Assert.DoesNotContain(["Booster Window/Offer Row", "Booster Window/Watch Advert"], game.IsOnScreen);
+        game.Tap("Booster Window/Close");
+        game.Run(1);
+        Assert.False(game.IsOnScreen("Booster Window"));
     }
 
     [Fact]

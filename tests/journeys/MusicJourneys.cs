@@ -21,7 +21,10 @@ public sealed class MusicJourneys
         game.Tap("Help");
         game.Photo("music-hint");
         game.Tap("Hint Window/OK");
-        game.Tap("Start Song");
+
+        // A song stands ready as the stage opens; the list beside the button picks another.
+        game.RunUntil(() => game.Read("Song Name") == Loc.Get(game.Definitions.MinigameMusic[0].Name), 5);
+        game.Tap("Songs");
         game.Photo("music-songs");
 
         // The rhythms open by level alone, which the list says, as the radio's songs are bought apart.
@@ -100,7 +103,7 @@ public sealed class MusicJourneys
     public void AFirstSongIsShownHowToPlayAndItsFirstNotesForgiveANewcomer(string language)
     {
         using var game = TestGame.OnStage(language);
-        game.Tap("Start Song");
+        game.Tap("Songs");
         game.Tap(Song);
         game.RunUntil(() => game.IsOnScreen("Swipe Lesson/Lesson Words"), 3);
         game.Run(1.7);
@@ -158,36 +161,59 @@ public sealed class MusicJourneys
         Assert.Equal((coins, energy), (game.Has(Currency.Coin), game.Has(Currency.Energy)));
     }
 
+    // The stage opens with the first open song on its stand, and again with the one last picked: one click on Play plays it.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void OneClickOnPlayPlaysTheSongOnTheStand(string language)
+    {
+        using var game = TestGame.OnStage(language);
+        var (first, paid) = (game.Definitions.MinigameMusic[0], game.Has(Currency.Energy));
+        game.RunUntil(() => game.Read("Song Name") == Loc.Get(first.Name), 5);
+        game.Photo("music-stage-ready");
+        game.Tap("Start Song");
+        game.Run(1);
+        Assert.True(MusicGameEvents.IsSongPlaying!(), "The first click on Play did not play the song on the stand.");
+        Assert.False(game.IsOnScreen("Songs Window"));
+
+        // The energy was taken at the door, and the interval says that going home before the end gives it back, as it does.
+        game.Tap("Start Song");
+        game.Photo("music-paused");
+        game.Tap("Pause Window/Go Home");
+        game.WaitForRoom();
+        Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
+        game.GoOnStage();
+        game.StartSong(Song);
+        game.Run(1);
+        game.Tap("Leave");
+        game.WaitForRoom();
+        game.GoOnStage();
+        var picked = game.Definitions.Get<MinigameMusicDefinition>(Song);
+        game.RunUntil(() => game.Read("Song Name") == Loc.Get(picked.Name), 5);
+    }
+
     [Fact]
     public void AStageLeftOrClosedBeforeASongEndedGivesItsEnergyBackAndAFinishedSongKeepsIt()
     {
         using var game = TestGame.OnStage();
         var paid = game.Has(Currency.Energy);
-        game.Tap("Start Song");
+        game.Tap("Songs");
         game.Tap("Songs Window/Close");
         game.Tap("Leave");
         game.WaitForRoom();
         Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
 
-        game.Tap("Dock/Play");
-        game.Tap("music/Play Game");
-        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.GoOnStage();
         game.Reboot();
         game.Loaded();
         Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
 
-        game.Tap("Dock/Play");
-        game.Tap("music/Play Game");
-        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.GoOnStage();
         game.StartSong(Song);
         game.Run(2);
         game.Tap("Leave");
         game.WaitForRoom();
         Assert.Equal(paid + Cost(game), game.Has(Currency.Energy));
 
-        game.Tap("Dock/Play");
-        game.Tap("music/Play Game");
-        game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
+        game.GoOnStage();
         game.StartSong(Song);
         game.AwaitStars();
         game.Tap("Results/Go Home");

@@ -111,6 +111,42 @@ public sealed class TutorialJourneys
         Assert.NotEqual(first, bubble.Text.Value);
     }
 
+    // Her card lies over the badger's bell: a tap on it, however early and however quick the second, is hers.
+    [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void ATapOnHerCardNeverReachesTheBellBehindIt(string language)
+    {
+        using var game = TestGame.NewPlayer();
+        Loc.Language = language;
+        game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);
+        var (bubble, bell) = (Talk.OpenBubble!, Screen.RectOf(game.Find("Booster")).Center);
+        var first = bubble.Text.Value;
+
+        // Just as it pops up: she keeps the tap, which moves nothing on.
+        game.Run(Talk.ReactionSeconds / 3);
+        game.Tap(bell);
+        game.Run(0.1);
+        Assert.Equal((true, first), (bubble.IsShowing(), bubble.Text.Value));
+        AssertNoBadger(game);
+        Assert.True(Screen.RectOf(bubble.BubbleRect).Contains(bell), "Her card no longer lies over the bell.");
+
+        // Through her lines with quick pairs of taps; the pair that puts her away does not ring the bell with its second.
+        while (bubble.IsShowing())
+        {
+            game.Run(SpeechBubbleHub.GlanceSeconds);
+            game.Tap(bell);
+            game.Run(0.25);
+            game.Tap(bell);
+            AssertNoBadger(game);
+        }
+
+
+        static void AssertNoBadger(TestGame game)
+        {
+            game.Run(0.5);
+            Assert.False(game.IsOnScreen("Booster Window"), "A tap on her words rang the bell behind them.");
+        }
+    }
+
     // A press begun while her line types finishes it, even when the line is done by the time the button comes up.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void APressWhileHerLineTypesOnlyFinishesIt(string language)
@@ -413,6 +449,14 @@ public sealed class TutorialJourneys
         game.Run(1);
         Assert.True(game.IsOnScreen("Pets Window"), "The bubble took a click begun before it came up.");
         Assert.False(Talk.OpenBubble?.IsShowing() ?? false, "Her line stands over the window that the click opened.");
+
+        // A click on the dock is aimed at the dock for as long as her line has not been seen, however often she comes up.
+        game.Tap("Pets Window/Close");
+        game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);
+        game.Run(Talk.ReactionSeconds + (SpeechBubbleHub.GlanceSeconds - Talk.ReactionSeconds) / 2);
+        game.Tap(pets);
+        game.Run(1);
+        Assert.True(game.IsOnScreen("Pets Window"), "Her line, come up again, swallowed a click on the dock.");
 
         game.Tap("Pets Window/Close");
         game.RunUntil(() => Talk.OpenBubble is { } open && open.IsShowing(), 10);

@@ -17,12 +17,15 @@ public sealed partial class TestGame
             save.InRoom(1).Unlocking(MinigameIds.Music);
             prepare?.Invoke(save);
         }, host);
-        return game.OrDispose(() =>
-        {
-            game.Tap("Dock/Play");
-            game.Tap("music/Play Game");
-            game.RunUntil(() => game.IsOnScreen("Start Song") && !game.IsOnScreen("Cover"));
-        });
+        return game.OrDispose(game.GoOnStage);
+    }
+
+    /// <summary>From the room, through the games' menu, pays and waits for the stage.</summary>
+    public void GoOnStage()
+    {
+        Tap("Dock/Play");
+        Tap("music/Play Game");
+        RunUntil(() => IsOnScreen("Start Song") && !IsOnScreen("Cover"));
     }
 
     public IReadOnlyList<Timing> StartSong(string id)

@@ -22,18 +22,22 @@ public sealed partial class IncomeBoosterMenu
         };
         var lights = Effects.Rays(Palette.Cream.WithAlpha(0.5f), 640, speed: -10).Named("Lights").Pinned(Anchor.Bottom, 200, 350);
 
+        var offer = Ui.ListRow(Ui.Icon(icon, 104), menu.OfferText).Named("Offer Row");
+        menu.OfferRow = offer.Node;
         var view = Ui.Window(plan, menu,
             Ui.Picture("Store/barrow").Named("Main Panel")
                 .Holding(new Mask().Filling().Holding(lights), menu.Character, menu.CharacterButton, menu.SpeechBubble),
-            Ui.ListRow(Ui.Icon(icon, 104), menu.OfferText),
+            offer,
             menu.BoostButton);
         menu.TitleText = view.Title;
         return view;
     }
 
+    // Where no advert can come, the barrow is a visit: Bruce chats, and offers nothing that could not be had.
     void Refresh()
     {
         BoostButton.SetActive(IsOnOffer);
+        OfferRow.IsActive = IsOnOffer || (IsBoost && HubEvents.IsIncomeBoostActive!());
         if (IsBoost)
         {
             var factor = Definitions.GetVariable(Constants.VAR_INCOME_BOOST_CURRENCY_MULTIPLIER).Float;

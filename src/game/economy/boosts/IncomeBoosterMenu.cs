@@ -2,7 +2,7 @@ using Nooklane.Foundation;
 
 namespace Nooklane.Economy;
 
-/// <summary>Bruce's barrow, where he chats and offers one of the two advert rewards.</summary>
+/// <summary>Bruce's barrow, where he chats and, where an advert can be had, offers one of the two advert rewards.</summary>
 public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
 {
     const float OpeningDelay = 0.35f, SecondsBetweenClicks = 0.5f, BubbleSeconds = 5, Mix = 0.5f;
@@ -28,8 +28,14 @@ public sealed partial class IncomeBoosterMenu : WindowController, IAdsListener
     public required ISpeechBubble SpeechBubble { get; init; }
     public Text? TitleText { get; private set; }
 
+    /// <summary>What is offered, shown while it can be had or runs.</summary>
+    public Node OfferRow { get; private set; } = null!;
+
     bool IsBoost => RewardType == IncomeRewardType.Boost;
-    bool IsOnOffer => IsBoost ? !HubEvents.IsIncomeBoostActive!() : AdCurrencyManager.IsFlatIncomeReady;
+
+    // Only while an advert could pay for it: with none to be had, the button would only shake.
+    bool IsOnOffer => AdvertButton.IsAdvertReady
+        && (IsBoost ? !HubEvents.IsIncomeBoostActive!() : AdCurrencyManager.IsFlatIncomeReady);
 
     protected override void RegisterEvents()
     {

@@ -19,6 +19,8 @@ public sealed class MusicGameController : BaseBehaviour
     const float ForgivingTimeOffset = 1;
 
     MinigameVisit _visit = null!;
+    static readonly PerRun<string?> LastPicked = new(() => null);
+
     string? _currentSongIdentifier;
     IReadOnlyList<Timing> _timings = [];
     int _currentTimingIndex;
@@ -91,6 +93,15 @@ public sealed class MusicGameController : BaseBehaviour
         ResetGame();
     }
 
+    // A song stands ready as the stage opens, so that one click on Play plays it: the last one picked in this sitting, or
+    // the first that is open. The list beside the button picks another.
+    protected override void OnLoadingCompletedLate()
+    {
+        var songs = MusicGameEvents.GetSongsList!();
+        var open = songs.Find(song => song.Identifier == LastPicked.Value && !song.IsLocked) ?? songs.Find(song => !song.IsLocked);
+        if (open is not null) MusicGameEvents.OnLoadSong?.Invoke(open.Identifier);
+    }
+
     protected override void OnFrame()
     {
         // Escape brings up the quit prompt, under which nobody can swipe.
@@ -116,7 +127,7 @@ public sealed class MusicGameController : BaseBehaviour
     {
         _timings = MusicGameEvents.GetSongTimings!();
         _speed = MusicGameEvents.GetSongSpeed!();
-        _currentSongIdentifier = song.Identifier;
+        _currentSongIdentifier = LastPicked.Value = song.Identifier;
         _isForgiving = song.Difficulty == 0 && SwipeLesson.IsWanted;
         _currentTimingIndex = 0;
         _cumulativeCorrectPercent = 0;

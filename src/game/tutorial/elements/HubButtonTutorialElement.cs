@@ -12,6 +12,9 @@ public sealed class HubButtonTutorialElement(TutorialStep step) : TutorialElemen
     /// <summary>The tint of the button's pictures while it is grey.</summary>
     public Color DisabledColor { get; init; } = new(0.5f, 0.5f, 0.5f, 1);
 
+    /// <summary>Whether the button is grey and waits for its step.</summary>
+    public bool IsHeldBack => _isHeldBack;
+
     /// <summary>Hides the button altogether, with no hint.</summary>
     public bool SetInvisible { get; init; }
 

@@ -30,7 +30,8 @@ public sealed class Talk : Component
 
     float _quiet, _rise;
     double _cameUpAt = double.NegativeInfinity;
-    bool _steppedBack;
+    bool _steppedBack, _wasShowing;
+    Rect _card;
 
     // She steps back from an early press once: a player who clicks steadily would otherwise meet her coming up just before
     // each click, and never see her line.
@@ -132,11 +133,13 @@ public sealed class Talk : Component
     protected override void OnDisable()
     {
         Input.PointerPressed -= StepBackFromAnEarlyPress;
+        LeaveAfterimage();
         GiveWay();
     }
 
     protected override void OnFrame()
     {
+        if (!Bubble.IsShowing()) LeaveAfterimage();
         var isBusy = WindowEvents.IsWindowShowing!() || !RoomEvents.IsRoomLoaded || UnlockedLevelUnitOverlay.IsAnyUp;
         if (!Bubble.IsShowing() && (isBusy || TutorialStateKeyCompletable.WasHandedIn(Key)))
         {
@@ -150,7 +153,7 @@ public sealed class Talk : Component
         _quiet += Time.Delta;
         if (_quiet < QuietSeconds || Time.RealNow - Input.LastPressAt < QuietSeconds || Bubble.IsShowing()) return;
         Stand();
-        _cameUpAt = Time.RealNow;
+        (_cameUpAt, _card, _wasShowing) = (Time.RealNow, CardAtRest(), true);
         if (!_steppedBack)
         {
             Bubble.SetActive(true);
@@ -161,14 +164,55 @@ public sealed class Talk : Component
         Bubble.Show();
     }
 
-    // Heard before the press finds what it lands on, so that a bubble gone from the screen no longer shields it.
+    // Heard before the press finds what it lands on, so that a bubble gone from the screen no longer shields it. A press on her
+    // card is hers, however early: it was aimed at the card, and what lies under it must not have it. One on the dock is
+    // aimed at the dock until her line has had its glance, which it would only have been spent on.
     void StepBackFromAnEarlyPress(bool isDown)
     {
-        if (!isDown || _hasGivenWay || Speaker.Value != this || !Bubble.IsShowing() || Time.RealNow - _cameUpAt >= ReactionSeconds)
-            return;
+        if (!isDown || Speaker.Value != this || !Bubble.IsShowing()) return;
+        var (since, point) = (Time.RealNow - _cameUpAt, Input.PointerPosition);
+        if (_card.Contains(point)) return;
+        var isEarly = since < ReactionSeconds && !_hasGivenWay;
+        if (!isEarly && !(since < SpeechBubbleHub.GlanceSeconds && IsOnTheDock(point))) return;
         Bubble.Hide();
         _steppedBack = _hasGivenWay = true;
+        _wasShowing = false;
         _quiet = 0;
+    }
+
+    // Whether the press would land on one of the dock's buttons without her, and one that is not yet held back for its step.
+    bool IsOnTheDock(Vector2 point)
+    {
+        var shield = Bubble.Node.Get<HitArea>()!;
+        shield.IsEnabled = false;
+        var hit = Input.HitTest(point);
+        shield.IsEnabled = true;
+        for (var at = hit; at is not null; at = at.Parent)
+        {
+            if (at.Get<HubButtonTutorialElement>() is { IsHeldBack: true }) return false;
+            if (at.Name == "Dock") return true;
+        }
+
+        return false;
+    }
+
+    // A tap that put her bubble away leaves its place solid for a moment, for the second tap of a quick pair.
+    void LeaveAfterimage()
+    {
+        if (_wasShowing && Time.RealNow - Input.LastPressAt < Afterimage.Seconds) Afterimage.Leave(_card);
+        _wasShowing = false;
+    }
+
+    // Where the card stands once it has popped up.
+    Rect CardAtRest()
+    {
+        var card = Bubble.BubbleRect;
+        var scale = card.Scale;
+        card.Scale = Vector2.One;
+        Layout.Flush();
+        var rect = Screen.RectOf(card);
+        card.Scale = scale;
+        return rect;
     }
 
     /// <param name="behind">Shows from behind the paper, which is second.</param>

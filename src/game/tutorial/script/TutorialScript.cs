@@ -36,7 +36,7 @@ public sealed partial class TutorialScript : BaseBehaviour
         ];
 
         return new Node("Tutorial").With(new TutorialManager { Paths = [.. paths] }, new TutorialEvents(), new TutorialScript())
-            .Holding(paths).Holding(Ui.Canvas("Guide", UiOrder.Tutorial, Finger.Build()), HintWindow());
+            .Holding(paths).Holding(Ui.Canvas("Guide", UiOrder.Tutorial, Finger.Build(), Afterimage.Build()), HintWindow());
     }
 
     protected override void RegisterEvents() => Scenes.SceneLoaded += Dress;
