@@ -96,9 +96,9 @@ public sealed class MusicJourneys
         Assert.True(RadioPlayer.Instance.IsPlaying);
     }
 
-    // Before a first song, a hand shows how a note is played, with words that say where a swipe starts, which way it goes and
-    // when it ends; the first notes of an easy song let a newcomer's late or hasty swipes land; once a song has been played
-    // through, the hand has done its work.
+    // Before a first song, a hand shows a few times how a note is played, with words that say where a swipe starts, which way
+    // it goes and when it ends; the first notes of an easy song let a newcomer's late or hasty swipes land; once a song has
+    // been played through, the hand has done its work.
     [Theory, MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void AFirstSongIsShownHowToPlayAndItsFirstNotesForgiveANewcomer(string language)
     {
@@ -115,6 +115,11 @@ public sealed class MusicJourneys
         Assert.True(game.FindAll("Lesson Hand").Any(hand => hand.Get<Image>()!.Alpha > 0.5f), "No hand shows the swipe.");
         game.Run(2.3);
         game.Photo("music-lesson-right", settleSeconds: 0);
+
+        // Having shown it a few times, the hand rests, and the stage settles with it; the words stay.
+        game.Run(12);
+        Assert.False(game.IsOnScreen("Swipe Lesson/Demonstration"), "The hand goes on showing the swipe for ever.");
+        Assert.True(game.IsOnScreen("Swipe Lesson/Lesson Words"));
 
         var (hit, missed) = (new List<int>(), new List<int>());
         MusicGameEvents.OnCorrect += (index, _) => hit.Add(index);

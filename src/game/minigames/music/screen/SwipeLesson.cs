@@ -5,7 +5,8 @@ namespace Nooklane.Minigames.Music;
 /// <summary>
 /// Before a player's first song, while a picked song waits for its start, a hand shows on the stage how a note is played: two
 /// ghost notes rise to the ring, and for each the hand presses below it, drags the way it points and lets go as it arrives.
-/// The words beside it say the same. It comes back for each song until one has been played to its end.
+/// The words beside it say the same. The hand shows it a few times and then rests, and the lesson comes back for each song
+/// until one has been played to its end.
 /// </summary>
 public sealed class SwipeLesson : Component
 {
@@ -13,6 +14,11 @@ public sealed class SwipeLesson : Component
     public const string SongFinishedKey = "music.songFinished";
 
     const float Loop = 4.6f, Rise = 700, Arrival = 1.9f;
+
+    /// <summary>How many times the hand plays both notes before it rests, and the stage with it.</summary>
+    const int Showings = 3;
+
+    float _shown;
 
     public required Node Demonstration { get; init; }
     public required Node Words { get; init; }
@@ -51,7 +57,16 @@ public sealed class SwipeLesson : Component
     void OnLoaded(Song song)
     {
         Node.IsActive = IsWanted;
+        Demonstration.IsActive = true;
+        _shown = 0;
         foreach (var player in Demonstration.GetAll<ClipPlayer>()) player.Elapsed = 0;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Demonstration.IsActive) return;
+        _shown += Time.Delta;
+        if (_shown >= Showings * Loop) Demonstration.IsActive = false;
     }
 
     void Hide() => Node.IsActive = false;
